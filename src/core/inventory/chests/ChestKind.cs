@@ -1,0 +1,35 @@
+namespace Velmora;
+
+/// <summary>The kinds of chest. A <c>sys</c> value only marks where a group starts.</summary>
+public enum ChestKind
+{
+    None = 0,
+    EmptySlot = 1,
+    sysSpecial = 10,
+    Wooden = 11,
+    Crown = 12,
+    Monthly = 13,
+    PiggyBank = 14,
+    BattlePass = 15,
+    ShopOne = 16,
+    ShopTwo = 17,
+    ShopThree = 18,
+    sysBattle = 20,
+    Silver = 21,
+    Golden = 22,
+    Magic = 23,
+    Giant = 24,
+    Supermagic = 25,
+    Legendary = 26,
+    sysSpecial2 = 40,
+    ShopChoose = 41,
+    ShopFortune = 42,
+    ShopReroll = 43,
+    ShopRerollSmall = 44,
+    ShopRerollLarge = 45,
+    ShopChooseSmall = 46,
+    ShopChooseLarge = 47,
+    sysChallenges = 50,
+    ChallengeSmall = 51,
+    ChallengeGrand = 52,
+}

@@ -1,0 +1,36 @@
+namespace Velmora;
+
+/// <summary>What a mission counts. A <c>sys</c> value only marks where a group starts.</summary>
+public enum MissionType
+{
+    None = 0,
+    sysFightGeneric = 10,
+    EliminateSquad = 11,
+    UseAbility = 12,
+    StealSquad = 13,
+    Win = 14,
+    HealBase = 15,
+    StealAbility = 16,
+    DamageEnemyBase = 18,
+    sysMatchColor = 20,
+    MatchColorRed = 21,
+    MatchColorGreen = 22,
+    MatchColorBlue = 23,
+    MatchColorYellow = 24,
+    MatchWildcard = 25,
+    sysSpawnSquad = 30,
+    SpawnSquadCommon = 31,
+    SpawnSquadRare = 32,
+    SpawnSquadLegendary = 33,
+    sysOther = 40,
+    ChestDrop = 41,
+    ObtainCard = 42,
+    MysticHouseCompleteDeals = 44,
+    sysFightHard = 50,
+    WinsStreak = 55,
+    OneFightCreateSquads = 61,
+    WinNoStealsFromMe = 62,
+    CreateLongMatch = 63,
+    UseEnemyAbility = 64,
+    OneFightEliminateSquad = 65,
+}
