@@ -1,0 +1,142 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>What a node hands down to its descendants while they are drawn.</summary>
+/// <param name="Alpha">The product of the opacities so far.</param>
+/// <param name="Styled">The nearest node that has a look.</param>
+readonly record struct Inherited(float Alpha, Node? Styled)
+{
+    public Inherited Through(Node node) => new(Alpha * node.Alpha, node.Look is null ? Styled : node);
+}
+
+/// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
+sealed class Painter : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly Bakery bakery = new();
+    readonly ColorFilters filters = new();
+    readonly SKPaint paint = new();
+    LookShader? lookShader;
+    Node? styled;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Matrix3x2 WorldToPixels { get; private set; }
+
+    /// <summary>From the current graphic's space to the target's pixels.</summary>
+    public Matrix3x2 ToPixels { get; private set; }
+
+    /// <summary>Pixels to a unit of the layer being drawn, world or canvas, before any node's scale.</summary>
+    public float LayerScale { get; set; }
+
+    /// <summary>The graphic's tint, with the inherited opacity in its alpha.</summary>
+    public Color Tint { get; private set; }
+
+    /// <summary>Pixels to a unit of the current graphic's space, along the axis that has more.</summary>
+    public float PixelScale =>
+        MathF.Max(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
+
+    /// <summary>
+    /// The scale to bake for. It stays that of the layer while a node pops, pulses or shrinks away, and otherwise
+    /// moves in steps, so that an animated scale does not bake in every frame.
+    /// </summary>
+    public float BakeScale
+    {
+        get
+        {
+            float ratio = PixelScale / LayerScale;
+            return LayerScale
+                * ratio switch
+                {
+                    > 1.25f => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(ratio)) / 2),
+                    // Not a passing pose, but something laid out in canvas units and scaled into the world.
+                    < 0.02f => 1 / 128f,
+                    _ => 1,
+                };
+        }
+    }
+
+    public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    public static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels) =>
+        (Canvas, WorldToPixels) = (canvas, worldToPixels);
+
+    public void EndFrame() => bakery.EndFrame();
+
+    public void Begin(Matrix3x2 toPixels, Color tint, Blend blend = Blend.Normal, Node? withLook = null)
+    {
+        (ToPixels, Tint, styled) = (toPixels, tint, withLook);
+        paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    /// <summary>The sprite in pixels, for a size of this many node units to a unit of its view box.</summary>
+    public SKImage Bake(Sprite sprite, float unitsPerArtUnit) => bakery.Get(sprite, unitsPerArtUnit * BakeScale);
+
+    /// <summary>Draws a part of an image (in its pixels, y down) into a rectangle of the node's space.</summary>
+    public void DrawImage(SKImage image, SKRect source, Rect target)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
+            return;
+        var stretch = target.Size / new Vector2(source.Width, -source.Height);
+        var shift = new Vector2(target.Min.X, target.Max.Y) - new Vector2(source.Left, source.Top) * stretch;
+        var imageToPixels = new Matrix3x2(stretch.X, 0, 0, stretch.Y, shift.X, shift.Y) * ToPixels;
+        var sampling = MathF.Max(stretch.X, -stretch.Y) * PixelScale < 0.55f ? Shrunk : Smooth;
+
+        Canvas.SetMatrix(ToSkia(imageToPixels));
+        var look = styled?.Look;
+        Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, look));
+        if (look is { Kind: >= LookKind.Shine, Amount: > 0 } and not { Kind: LookKind.Shine, Amount: >= 1 })
+            DrawWithShader(image, source, sampling, look, imageToPixels);
+        else
+            Canvas.DrawImage(image, source, source, sampling, paint);
+    }
+
+    public void DrawImage(SKImage image, Rect target) => DrawImage(image, new(0, 0, image.Width, image.Height), target);
+
+    /// <summary>Fills a rectangle of the node's space with the tint.</summary>
+    public void Fill(Rect target) => Canvas.DrawRect(ToSkia(target), Brush(ToPixels, Color.White));
+
+    /// <summary>Sets the canvas to a space, and gives a paint for shapes in a colour, tinted and with the look applied.</summary>
+    public SKPaint Brush(in Matrix3x2 toPixels, Color color, bool smoothEdges = false)
+    {
+        Canvas.SetMatrix(ToSkia(toPixels));
+        Prepare(color * Tint, filters.Get(Color.White, styled?.Look));
+        paint.IsAntialias = smoothEdges;
+        return paint;
+    }
+
+    public void Dispose()
+    {
+        bakery.Dispose();
+        filters.Dispose();
+        lookShader?.Dispose();
+        paint.Dispose();
+    }
+
+    void Prepare(Color color, SKColorFilter? filter)
+    {
+        paint.Color = color.ToArgb();
+        paint.ColorFilter = filter;
+        paint.IsAntialias = false;
+    }
+
+    void DrawWithShader(SKImage image, SKRect source, SKSamplingOptions sampling, Look look, Matrix3x2 imageToPixels)
+    {
+        // A node without a size, such as a figure in the world, counts as one unit around its origin.
+        var area = styled!.Size is { X: > 0, Y: > 0 } ? styled.Rect : Rect.Around(default, Vector2.One);
+        var placeToPixels =
+            new Matrix3x2(area.Width, 0, 0, area.Height, area.Min.X, area.Min.Y) * styled.World.Flat() * WorldToPixels;
+        if (!Matrix3x2.Invert(placeToPixels, out var pixelsToPlace))
+            return;
+        using var pixels = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
+        using var shader = (lookShader ??= new()).Create(pixels, look, imageToPixels * pixelsToPlace);
+        paint.Shader = shader;
+        Canvas.DrawRect(source, paint);
+        paint.Shader = null;
+    }
+}

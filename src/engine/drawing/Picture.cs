@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>How a picture fills its node's rectangle.</summary>
+public enum PictureFit
+{
+    /// <summary>As large as fits, keeping its shape.</summary>
+    Contain,
+
+    /// <summary>To the very edges. A sprite with a border always does, and keeps that border's size.</summary>
+    Stretch,
+
+    /// <summary>Repeated at its own size, shifted by <see cref="Picture.TextureOffset"/>.</summary>
+    Tile,
+}
+
+/// <summary>Shows a sprite in its node's rectangle.</summary>
+public sealed class Picture(Sprite? sprite = null) : Graphic
+{
+    /// <summary>With none, nothing is drawn.</summary>
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public PictureFit Fit { get; set; }
+
+    /// <summary>The share that is shown, from the left or the bottom; the rest is cut off.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    public Axis FillAxis { get; set; }
+
+    /// <summary>In tiles.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>Node units to a unit of the view box, for borders, tiles and the native size.</summary>
+    public float ArtScale { get; set; } = 1;
+
+    public void UseNativeSize() => Node.Size = (Sprite?.Size ?? default) * ArtScale;
+
+    internal override void Draw(Painter painter)
+    {
+        var area = Node.Rect;
+        if (Sprite is not { } art || FillAmount <= 0 || area.Width <= 0 || area.Height <= 0)
+            return;
+        if (art.Border != default)
+            DrawSliced(painter, art, area);
+        else if (Fit == PictureFit.Tile)
+            DrawTiled(painter, art, area);
+        else
+            DrawWhole(painter, art, area);
+    }
+
+    void DrawWhole(Painter painter, Sprite art, Rect area)
+    {
+        var scale = area.Size / art.Size;
+        if (Fit == PictureFit.Contain)
+        {
+            scale = new(MathF.Min(scale.X, scale.Y));
+            area = Rect.Around(area.Center, art.Size * scale);
+        }
+        // A long beam or a wide band needs no more pixels than its geometric mean.
+        var image = painter.Bake(art, MathF.Sqrt(scale.X * scale.Y));
+        DrawPart(painter, image, new(0, 0, image.Width, image.Height), area, Shown(area));
+    }
+
+    void DrawTiled(Painter painter, Sprite art, Rect area)
+    {
+        var image = painter.Bake(art, ArtScale);
+        var tile = art.Size * ArtScale;
+        var first =
+            area.Min - (TextureOffset - new Vector2(MathF.Floor(TextureOffset.X), MathF.Floor(TextureOffset.Y))) * tile;
+        for (float y = first.Y; y < area.Max.Y; y += tile.Y)
+        for (float x = first.X; x < area.Max.X; x += tile.X)
+            DrawPart(painter, image, new(0, 0, image.Width, image.Height), new(new(x, y), tile), Shown(area));
+    }
+
+    void DrawSliced(Painter painter, Sprite art, Rect area)
+    {
+        var image = painter.Bake(art, ArtScale);
+        var border = art.Border;
+        var pixel = new Vector2(image.Width, image.Height) / art.Size;
+        // Borders give way in a rectangle too small for them.
+        var unit = Vector2.Min(new(ArtScale), area.Size / Vector2.Max(border.Total, new(float.Epsilon)));
+        ReadOnlySpan<float> sourceX = [0, border.Left * pixel.X, image.Width - border.Right * pixel.X, image.Width];
+        ReadOnlySpan<float> sourceY = [0, border.Top * pixel.Y, image.Height - border.Bottom * pixel.Y, image.Height];
+        ReadOnlySpan<float> x =
+        [
+            area.Min.X,
+            area.Min.X + border.Left * unit.X,
+            area.Max.X - border.Right * unit.X,
+            area.Max.X,
+        ];
+        ReadOnlySpan<float> y =
+        [
+            area.Max.Y,
+            area.Max.Y - border.Top * unit.Y,
+            area.Min.Y + border.Bottom * unit.Y,
+            area.Min.Y,
+        ];
+        var shown = Shown(area);
+        for (int row = 0; row < 3; row++)
+        for (int column = 0; column < 3; column++)
+        {
+            SKRect source = new(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
+            DrawPart(
+                painter,
+                image,
+                source,
+                Rect.Between(new(x[column], y[row]), new(x[column + 1], y[row + 1])),
+                shown
+            );
+        }
+    }
+
+    Rect Shown(Rect area)
+    {
+        float share = MathF.Min(FillAmount, 1);
+        return area with { Size = area.Size * (FillAxis == Axis.Horizontal ? new Vector2(share, 1) : new(1, share)) };
+    }
+
+    /// <summary>Draws as much of <paramref name="target"/> as lies within <paramref name="shown"/>.</summary>
+    static void DrawPart(Painter painter, SKImage image, SKRect source, Rect target, Rect shown)
+    {
+        if (!target.Overlaps(shown) || target.Width <= 0 || target.Height <= 0)
+            return;
+        var kept = Rect.Between(Vector2.Max(target.Min, shown.Min), Vector2.Min(target.Max, shown.Max));
+        var pixel = new Vector2(source.Width, source.Height) / target.Size;
+        var (before, after) = ((kept.Min - target.Min) * pixel, (target.Max - kept.Max) * pixel);
+        painter.DrawImage(
+            image,
+            new(source.Left + before.X, source.Top + after.Y, source.Right - after.X, source.Bottom - before.Y),
+            kept
+        );
+    }
+}

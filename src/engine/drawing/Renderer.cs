@@ -1,0 +1,141 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Draws a stage: the backdrop, the world from far to near, then each canvas in tree order.</summary>
+sealed class Renderer : IDisposable
+{
+    const float Invisible = 0.004f;
+
+    readonly Painter painter = new();
+    readonly List<WorldItem> world = [];
+    readonly List<Canvas> canvases = [];
+
+    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels)
+    {
+        var letterbox = Display.Letterbox(pixels);
+        var picture = new Rect(default, Display.Size).Transformed(letterbox);
+        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox);
+        canvas.Clear(SKColors.Black);
+        DrawBackdrop(stage.Backdrop, pixels);
+
+        Crop(picture);
+        painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;
+        DrawWorld(stage.Root, picture);
+        painter.LayerScale = letterbox.M11;
+        canvases.Clear();
+        Canvas.Gather(stage.Root, canvases);
+        foreach (var layer in canvases)
+            DrawInOrder(layer.Node, new(1, null), picture);
+        canvas.Restore();
+        painter.EndFrame();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void DrawBackdrop(Sprite? backdrop, Vector2 pixels)
+    {
+        if (backdrop is null)
+            return;
+        painter.LayerScale = 1;
+        painter.Begin(new(1, 0, 0, -1, 0, pixels.Y), Color.White);
+        painter.DrawImage(painter.Bake(backdrop, pixels.Y / backdrop.Size.Y), new(default, pixels));
+    }
+
+    void DrawWorld(Node root, Rect visible)
+    {
+        GatherWorld(root, new(1, null));
+        CollectionsMarshal.AsSpan(world).Sort();
+        foreach (var item in world)
+            DrawGraphic(item.Graphic, item.Inherited, visible);
+        world.Clear();
+    }
+
+    void GatherWorld(Node node, Inherited inherited)
+    {
+        inherited = inherited.Through(node);
+        if (!node.Active || node.Canvas is not null || inherited.Alpha < Invisible)
+            return;
+        foreach (var component in node.ComponentList)
+            if (component is Graphic { IsRunning: true } graphic)
+                world.Add(new(graphic, inherited, node.WorldPosition.Z, world.Count));
+        foreach (var child in node.ChildList)
+            GatherWorld(child, inherited);
+    }
+
+    void DrawInOrder(Node node, Inherited inherited, Rect visible)
+    {
+        inherited = inherited.Through(node);
+        if (!node.Active || inherited.Alpha < Invisible)
+            return;
+        foreach (var component in node.ComponentList)
+            if (component is Graphic { IsRunning: true } graphic)
+                DrawGraphic(graphic, inherited, visible);
+
+        if (!node.Crops)
+        {
+            DrawChildren(node, inherited, visible);
+            return;
+        }
+        var window = node.Rect.Transformed(node.World.Flat() * painter.WorldToPixels);
+        if (!window.Overlaps(visible))
+            return;
+        Crop(window);
+        DrawChildren(
+            node,
+            inherited,
+            Rect.Between(Vector2.Max(window.Min, visible.Min), Vector2.Min(window.Max, visible.Max))
+        );
+        painter.Canvas.Restore();
+    }
+
+    void DrawChildren(Node node, Inherited inherited, Rect visible)
+    {
+        var children = node.ChildList;
+        bool anyInFront = false;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsInFront)
+                anyInFront = true;
+            else
+                DrawInOrder(children[i], inherited, visible);
+        }
+        for (int i = 0; anyInFront && i < children.Count; i++)
+            if (children[i].IsInFront)
+                DrawInOrder(children[i], inherited, visible);
+    }
+
+    void DrawGraphic(Graphic graphic, Inherited inherited, Rect visible)
+    {
+        var tint = graphic.Tint.WithAlpha(graphic.Tint.A * inherited.Alpha);
+        var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
+        if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
+            return;
+        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled);
+        try
+        {
+            graphic.Draw(painter);
+        }
+        catch (Exception error)
+        {
+            // It would fail again in every frame.
+            graphic.Enabled = false;
+            Log.Exception(error);
+        }
+    }
+
+    void Crop(Rect pixels)
+    {
+        painter.Canvas.Save();
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.ClipRect(Painter.ToSkia(pixels));
+    }
+
+    readonly record struct WorldItem(Graphic Graphic, Inherited Inherited, float Depth, int Order)
+        : IComparable<WorldItem>
+    {
+        public int CompareTo(WorldItem other) =>
+            Depth == other.Depth ? Order - other.Order : other.Depth.CompareTo(Depth);
+    }
+}

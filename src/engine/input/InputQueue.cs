@@ -1,0 +1,66 @@
+namespace Velmora.Engine;
+
+/// <summary>The keys that the game reads.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+}
+
+/// <summary>
+/// Collects what the host reports and hands it to the frames: at most one press or release and one key a frame, so
+/// that even the quickest click is seen going down and then up. Positions are on the <see cref="Display"/>.
+/// </summary>
+public sealed class InputQueue
+{
+    readonly Queue<(Vector2 Position, bool? Down)> pointer = new();
+    readonly Queue<(Key? Key, string Text)> typing = new();
+    float wheel;
+
+    internal InputQueue() { }
+
+    internal Vector2 Position { get; private set; } = new(-1);
+    internal List<Vector2> Trail { get; } = [];
+    internal bool WentDown { get; private set; }
+    internal bool WentUp { get; private set; }
+    internal bool IsHeld { get; private set; }
+    internal float Wheel { get; private set; }
+    internal Key? Key { get; set; }
+    internal string Text { get; private set; } = "";
+
+    public void Move(Vector2 position) => pointer.Enqueue((position, null));
+
+    public void Press(Vector2 position) => pointer.Enqueue((position, true));
+
+    public void Release(Vector2 position) => pointer.Enqueue((position, false));
+
+    /// <summary>Notches of the wheel; positive is away from the player.</summary>
+    public void Scroll(float notches) => wheel += notches;
+
+    public void Strike(Key key) => typing.Enqueue((key, ""));
+
+    public void Type(string text) => typing.Enqueue((null, text));
+
+    internal void BeginFrame()
+    {
+        (Wheel, wheel) = (wheel, 0);
+        (Key, Text) = typing.TryDequeue(out var typed) ? typed : (null, "");
+        WentDown = WentUp = false;
+        Trail.Clear();
+        while (!WentDown && !WentUp && pointer.TryDequeue(out var report))
+        {
+            Position = report.Position;
+            WentDown = report.Down == true && !IsHeld;
+            WentUp = report.Down == false && IsHeld;
+            if (IsHeld || WentDown)
+                Trail.Add(Position);
+            IsHeld = report.Down ?? IsHeld;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Everything that is running: the tree of nodes, and the order of a frame. A thread has at most one.</summary>
+public sealed class Stage : IDisposable
+{
+    /// <summary>A longer frame slows the game down rather than making it jump.</summary>
+    const float LongestFrame = 1 / 3f;
+
+    [ThreadStatic]
+    static Stage? current;
+
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly List<(Node Node, double Time)> doomed = [];
+    readonly Renderer renderer = new();
+
+    public Stage(Host host)
+    {
+        current = this;
+        Host = host;
+        Random = new(host.Seed);
+        Root = Node.CreateRoot(this);
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage runs on this thread.");
+
+    public event Action<LogEntry>? Logged;
+
+    public Host Host { get; }
+
+    /// <summary>The parent of every scene. A node comes alive when it is put somewhere below it.</summary>
+    public Node Root { get; }
+
+    public Camera Camera { get; } = new();
+
+    /// <summary>Where the host puts what the player does.</summary>
+    public InputQueue Input { get; } = new();
+
+    /// <summary>Fills the window behind everything, the spare width beside the display included.</summary>
+    public Sprite? Backdrop { get; set; }
+
+    internal Random Random { get; }
+    internal Roster Starts { get; } = new(static component => component.Start());
+    internal Roster Updates { get; } = new(static component => component.Update());
+    internal Roster Animations { get; } = new(static component => ((IAnimated)component).Animate(Clock.Delta));
+    internal Roster LateUpdates { get; } = new(static component => component.LateUpdate());
+    internal RoutineRunner Routines { get; } = new();
+    internal LayoutQueue Layouts { get; } = new();
+    internal PointerRouter Router { get; } = new();
+    internal Physics Physics { get; } = new();
+
+    /// <summary>Scratch space: the components whose hooks a change of activity has yet to run.</summary>
+    internal List<Component> Affected { get; } = [];
+
+    internal long Frame { get; private set; }
+    internal float TimeScale { get; set; } = 1;
+    internal float Delta { get; private set; }
+    internal float RealDelta { get; private set; }
+    internal double Time { get; private set; }
+    internal double RealTime { get; private set; }
+
+    /// <summary>The first component of a type on an active node, in tree order.</summary>
+    public static T? Find<T>()
+        where T : class => Current.Root.Below<T>(activeOnly: true).FirstOrDefault();
+
+    /// <summary>Hands work to the main thread, which runs it at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    public void RunFrame(double elapsed, Action? draw = null)
+    {
+        AdvanceTime(elapsed);
+        Input.BeginFrame();
+        RunPosted();
+        Starts.Drain();
+        Physics.Advance(Delta);
+        Router.Dispatch(this);
+        Updates.Run();
+        Routines.Resume(this, endOfFrame: false);
+        Animations.Run();
+        LateUpdates.Run();
+        Layouts.Settle();
+        draw?.Invoke();
+        Routines.Resume(this, endOfFrame: true);
+        DestroyDoomed();
+    }
+
+    /// <summary>Tells every active component that the window was minimised or restored.</summary>
+    public void SetPaused(bool paused) => Broadcast(component => component.Pause(paused));
+
+    /// <summary>Announces the end to every active component, then takes the whole tree down.</summary>
+    public void Dispose()
+    {
+        Broadcast(component => component.Quit());
+        foreach (var scene in Root.Children.ToArray())
+            scene.DestroyNow();
+        renderer.Dispose();
+        current = null;
+    }
+
+    internal void Draw(SKCanvas canvas, Vector2 pixels)
+    {
+        Layouts.Settle();
+        renderer.Draw(this, canvas, pixels);
+    }
+
+    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    internal void Doom(Node node, float delay) => doomed.Add((node, Time + delay));
+
+    void AdvanceTime(double elapsed)
+    {
+        Frame++;
+        RealTime += elapsed;
+        RealDelta = MathF.Min((float)elapsed, LongestFrame);
+        Delta = RealDelta * TimeScale;
+        Time += Delta;
+    }
+
+    void RunPosted()
+    {
+        // What this work posts in turn waits for the next frame.
+        for (int left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
+            Log.Guard(work);
+    }
+
+    void DestroyDoomed()
+    {
+        int kept = 0;
+        for (int i = 0; i < doomed.Count; i++)
+        {
+            if (doomed[i].Time <= Time)
+                doomed[i].Node.DestroyNow();
+            else
+                doomed[kept++] = doomed[i];
+        }
+        doomed.RemoveRange(kept, doomed.Count - kept);
+    }
+
+    void Broadcast(Action<Component> notice)
+    {
+        foreach (var component in Root.Below<Component>(activeOnly: true).ToArray())
+            Log.Guard(component, notice);
+    }
+}
