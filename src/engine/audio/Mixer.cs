@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Engine;
+
+/// <summary>Runs the voices on the engine's real time and, while a device listens, sums them for it.</summary>
+public sealed class Mixer
+{
+    readonly List<Voice> voices = [];
+
+    // The only way from the main thread to the device's, so that neither ever waits for the other.
+    readonly ConcurrentQueue<Playback> started = [];
+    readonly List<Playback> unsent = [];
+    readonly List<Playback> sounding = [];
+    Limiter limiter = new();
+    volatile bool isPaused;
+
+    /// <summary>Holds every voice where it is. They still count as playing.</summary>
+    public bool IsPaused
+    {
+        get => isPaused;
+        set => isPaused = value;
+    }
+
+    /// <summary>Whether a device listens. While none does, nothing is synthesised.</summary>
+    internal bool IsHeard { get; set; }
+
+    /// <summary>Synthesises the clips in the background, in order, so that they sound at once when first played.</summary>
+    public void Prepare(IEnumerable<SoundClip> clips)
+    {
+        if (IsHeard)
+            Task.Factory.StartNew(
+                () => clips.ToList().ForEach(clip => clip.Synthesise()),
+                TaskCreationOptions.LongRunning
+            );
+    }
+
+    /// <summary>Moves the voices on by a frame's real time, and tells the device what has changed.</summary>
+    internal void Advance(double seconds)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+            voices[i].Advance(isPaused ? 0 : seconds);
+
+        // Sent only now, so that a voice which was started and paused in one frame is never heard.
+        foreach (var playback in unsent)
+            started.Enqueue(playback);
+        unsent.Clear();
+    }
+
+    /// <summary>Fills <paramref name="frames"/> with what comes next. Called on the device's thread.</summary>
+    internal void Mix(Span<Vector2> frames)
+    {
+        while (started.TryDequeue(out var playback))
+            sounding.Add(playback);
+
+        frames.Clear();
+        for (var i = sounding.Count - 1; i >= 0; i--)
+            if (!sounding[i].AddTo(frames, isPaused))
+                sounding.RemoveAt(i);
+        limiter.Apply(frames);
+    }
+
+    internal void Add(Voice voice) => voices.Add(voice);
+
+    internal void Remove(Voice voice) => voices.Remove(voice);
+
+    internal Playback? StartPlayback(Voice voice)
+    {
+        if (!IsHeard || voice.Clip is not { } clip)
+            return null;
+
+        if (clip.Ready is null)
+            Prepare([clip]);
+        unsent.Add(new(clip, voice));
+        return unsent[^1];
+    }
+}
