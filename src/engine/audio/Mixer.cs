@@ -13,6 +13,7 @@ public sealed class Mixer
     readonly List<Playback> sounding = [];
     Limiter limiter = new();
     volatile bool isPaused;
+    volatile bool isSuspended;
 
     /// <summary>Holds every voice where it is. They still count as playing.</summary>
     public bool IsPaused
@@ -24,6 +25,8 @@ public sealed class Mixer
     /// <summary>Whether a device listens. While none does, nothing is synthesised.</summary>
     internal bool IsHeard { get; set; }
 
+    bool IsHeld => isPaused || isSuspended;
+
     /// <summary>Synthesises the clips in the background, in order, so that they sound at once when first played.</summary>
     public void Prepare(IEnumerable<SoundClip> clips)
     {
@@ -34,11 +37,14 @@ public sealed class Mixer
             );
     }
 
+    /// <summary>The pause of a minimised window, kept apart so that restoring it does not end the game's own.</summary>
+    internal void Suspend(bool suspended) => isSuspended = suspended;
+
     /// <summary>Moves the voices on by a frame's real time, and tells the device what has changed.</summary>
     internal void Advance(double seconds)
     {
         for (var i = voices.Count - 1; i >= 0; i--)
-            voices[i].Advance(isPaused ? 0 : seconds);
+            voices[i].Advance(IsHeld ? 0 : seconds);
 
         // Sent only now, so that a voice which was started and paused in one frame is never heard.
         foreach (var playback in unsent)
@@ -54,7 +60,7 @@ public sealed class Mixer
 
         frames.Clear();
         for (var i = sounding.Count - 1; i >= 0; i--)
-            if (!sounding[i].AddTo(frames, isPaused))
+            if (!sounding[i].AddTo(frames, IsHeld))
                 sounding.RemoveAt(i);
         limiter.Apply(frames);
     }

@@ -22,9 +22,6 @@ sealed class Playback
         this.clip = clip;
         cursor = voice.Position * Samples.Rate;
         Follow(voice);
-
-        // A one-shot begins in silence and must keep its attack; anything else fades in.
-        gain = cursor == 0 && !clip.IsSeamless ? volume : 0;
     }
 
     public void Follow(Voice voice) =>
@@ -40,6 +37,11 @@ sealed class Playback
 
         var isHalted = isStopped || isPaused || isMixerPaused;
         var target = isHalted ? 0 : volume;
+
+        // A one-shot begins in silence and must keep its attack; anything else fades in.
+        if (cursor == 0 && !clip.IsSeamless)
+            gain = target;
+
         var frames = samples.Frames;
         foreach (ref var frame in mix)
         {

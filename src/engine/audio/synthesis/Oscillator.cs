@@ -26,12 +26,13 @@ struct Oscillator(Wave wave, float fm, Random random)
 
     static float Wrap(float phase) => phase - MathF.Floor(phase);
 
-    // The jump is rounded over two samples; a sharp one would fold its overtones back as whistles.
+    // It falls, so that its fundamental adds to a sine layered with it. The jump is rounded over two samples: a
+    // sharp one would fold its overtones back as whistles.
     static float Saw(float phase, float step)
     {
         var after = Math.Max(0, 1 - phase / step);
         var before = Math.Max(0, 1 - (1 - phase) / step);
-        return 2 * phase - 1 + after * after - before * before;
+        return 1 - 2 * phase - after * after + before * before;
     }
 
     float NextModulation(float step)

@@ -1,0 +1,27 @@
+namespace Velmora.Client;
+
+/// <summary>Gives the button on its node a click sound: one of its own, or the common one.</summary>
+sealed class UIButtonSound(SoundClip? pressedSound = null) : Component
+{
+    /// <summary>With neither this nor a sound of its own, the button is silent.</summary>
+    public bool UseDefault { get; init; }
+
+    /// <summary>For a button made after its screen woke, which is when a screen hooks up the sounds of its buttons.</summary>
+    public bool AutoSubscribe { get; init; }
+
+    public void Play()
+    {
+        if (UseDefault)
+            SfxController.PlaySound(SfxController.uiButtonPress);
+        else
+            SfxController.PlaySound(pressedSound);
+    }
+
+    protected override void OnWake()
+    {
+        if (!AutoSubscribe || Node.Get<Button>() is not { } button)
+            return;
+        button.Clicked -= Play;
+        button.Clicked += Play;
+    }
+}
