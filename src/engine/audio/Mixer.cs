@@ -40,13 +40,18 @@ public sealed class Mixer
     /// <summary>The pause of a minimised window, kept apart so that restoring it does not end the game's own.</summary>
     internal void Suspend(bool suspended) => isSuspended = suspended;
 
-    /// <summary>Moves the voices on by a frame's real time, and tells the device what has changed.</summary>
+    /// <summary>Moves the voices on by a frame's real time.</summary>
     internal void Advance(double seconds)
     {
         for (var i = voices.Count - 1; i >= 0; i--)
             voices[i].Advance(IsHeld ? 0 : seconds);
+    }
 
-        // Sent only now, so that a voice which was started and paused in one frame is never heard.
+    /// <summary>Tells the device what a frame has changed, all at once: a voice started and then paused is not heard.</summary>
+    internal void Flush()
+    {
+        foreach (var voice in voices)
+            voice.Flush();
         foreach (var playback in unsent)
             started.Enqueue(playback);
         unsent.Clear();

@@ -72,9 +72,10 @@ public sealed class Voice(Mixer mixer)
         position = 0;
     }
 
+    internal void Flush() => playback?.Follow(this);
+
     internal void Advance(double seconds)
     {
-        playback?.Follow(this);
         if (IsPaused || Clip is null)
             return;
 

@@ -35,6 +35,8 @@ public sealed class Stage : IDisposable
 
     public Camera Camera { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     /// <summary>Where the host puts what the player does.</summary>
     public InputQueue Input { get; } = new();
 
@@ -72,6 +74,7 @@ public sealed class Stage : IDisposable
     public void RunFrame(double elapsed, Action? draw = null)
     {
         AdvanceTime(elapsed);
+        Mixer.Advance(elapsed);
         Input.BeginFrame();
         RunPosted();
         Starts.Drain();
@@ -82,13 +85,18 @@ public sealed class Stage : IDisposable
         Animations.Run();
         LateUpdates.Run();
         Layouts.Settle();
+        Mixer.Flush();
         draw?.Invoke();
         Routines.Resume(this, endOfFrame: true);
         DestroyDoomed();
     }
 
     /// <summary>Tells every active component that the window was minimised or restored.</summary>
-    public void SetPaused(bool paused) => Broadcast(component => component.Pause(paused));
+    public void SetPaused(bool paused)
+    {
+        Mixer.Suspend(paused);
+        Broadcast(component => component.Pause(paused));
+    }
 
     /// <summary>Announces the end to every active component, then takes the whole tree down.</summary>
     public void Dispose()

@@ -131,9 +131,29 @@ public sealed class MixerTests
         mixer.IsHeard = true;
         Play(new(mixer) { Loop = true });
 
-        await Task.Run(() => SpinWait.SpinUntil(() => hum.Ready is not null, 30_000), TestContext.Current.CancellationToken);
+        await Task.Run(
+            () => SpinWait.SpinUntil(() => hum.Ready is not null, 30_000),
+            TestContext.Current.CancellationToken
+        );
 
         Assert.Equal(0.5, Hear(0.1).Max(), 0.02);
+    }
+
+    [Fact]
+    public void A_source_runs_on_real_time_until_its_node_is_deactivated_and_waits_while_minimised()
+    {
+        using HeadlessHost host = new();
+        var source = host.Stage.Root.Add(new SoundSource());
+        Play(source.Voice);
+        Clock.Scale = 0;
+
+        host.Run(0.5);
+        host.Stage.SetPaused(true);
+        host.Run(2);
+        Assert.Equal(0.5, source.Voice.Position, 1e-5);
+
+        source.Node.Active = false;
+        Assert.False(source.Voice.IsPlaying);
     }
 
     void Listen()
@@ -152,8 +172,9 @@ public sealed class MixerTests
     float[] Hear(double seconds)
     {
         var frames = new Vector2[Samples.FramesIn(seconds)];
-        mixer.Advance(seconds);
+        mixer.Flush();
         mixer.Mix(frames);
+        mixer.Advance(seconds);
         return [.. frames.Select(frame => frame.X)];
     }
 }

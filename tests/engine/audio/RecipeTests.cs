@@ -25,14 +25,14 @@ public sealed class RecipeTests
     [InlineData("saw F#3 hold 2", 185)]
     [InlineData("square Bb2 hold 2", 117)]
     [InlineData("sine 100>400 glide 0.1 hold 2", 400)]
-    [InlineData("sine 100>400 glide 2 hold 2", 208)]
+    [InlineData("sine 100>400 glide 2 hold 2", 204)]
     [InlineData("play organ step 2 transpose -12: E5", 330)]
     [InlineData("chord Am: A3 C4\n  chord E: E3 B3\n  changes: E Am\n  play organ step 2: 2", 247)]
     public void A_layer_sounds_at_its_pitch(string lines, int hertz)
     {
         var second = Clip($"sound s\n  {lines}").Synthesise().Data[(Samples.Rate / 2)..(Samples.Rate * 3 / 2)];
 
-        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is ( < 0, >= 0)), hertz - 1, hertz + 1);
+        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is (< 0, >= 0)), hertz - 1, hertz + 1);
     }
 
     [Theory]

@@ -24,7 +24,13 @@ sealed class Sound : Component, IPooledObject
     Voice Voice => source.Voice;
 
     /// <param name="callback">Runs once, however the sound comes to its end.</param>
-    public void Play(SoundClip clip, bool loop = false, float delay = 0, float volume = 1, Action<Sound>? callback = null)
+    public void Play(
+        SoundClip clip,
+        bool loop = false,
+        float delay = 0,
+        float volume = 1,
+        Action<Sound>? callback = null
+    )
     {
         Reset();
         (Voice.Clip, Voice.Loop, Voice.Volume) = (clip, loop, volume);

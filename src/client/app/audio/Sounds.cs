@@ -13,13 +13,9 @@ static class Sounds
     public static SoundClip[] Numbered(string stem, int count) =>
         [.. Enumerable.Range(1, count).Select(number => Named($"{stem}_{number}"))];
 
-    static IEnumerable<(string Name, string Text)> RecipeFiles()
-    {
-        var assembly = typeof(Sounds).Assembly;
-        foreach (var name in assembly.GetManifestResourceNames().Where(name => name.EndsWith(".sound")))
-        {
-            using StreamReader reader = new(assembly.GetManifestResourceStream(name)!);
-            yield return (name, reader.ReadToEnd());
-        }
-    }
+    static IEnumerable<(string Name, string Text)> RecipeFiles() =>
+        BuiltIn
+            .Files.Under("sounds/")
+            .Where(path => path.EndsWith(".sound"))
+            .Select(path => (path, BuiltIn.Files.Text(path)!));
 }
