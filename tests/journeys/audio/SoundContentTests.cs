@@ -40,10 +40,9 @@ public sealed class SoundContentTests
     {
         var clip = Sounds.Named(name);
         var wave = Wave(clip);
-        var end = wave[^200..];
 
         Assert.True(clip.IsSeamless && clip.Length >= leastSeconds);
-        Assert.InRange(Math.Abs(wave[0] - wave[^1]), 0, 1.5f * end.Zip(end.Skip(1), (a, b) => Math.Abs(b - a)).Max());
+        Assert.InRange(Math.Abs(wave[0] - wave[^1]), 0, Math.Max(LargestStep(wave[^40..]), LargestStep(wave[..40])));
     }
 
     [Theory]
@@ -74,6 +73,8 @@ public sealed class SoundContentTests
         var samples = clip.Synthesise();
         return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples[frame].X)];
     }
+
+    static float LargestStep(float[] wave) => wave.Zip(wave.Skip(1), (a, b) => Math.Abs(b - a)).Max();
 
     static double Decibels(float[] wave) => 10 * Math.Log10(wave.Average(sample => sample * sample));
 }
