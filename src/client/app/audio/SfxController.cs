@@ -153,7 +153,7 @@ sealed partial class SfxController : SceneSingleton<SfxController>
         SoundOn = PreferenceStore.GetBool(SoundKey, true);
         MusicOn = PreferenceStore.GetBool(MusicKey, true);
 
-        // Any other sound is made within a few milliseconds of first being played.
+        // Any other sound is made within about a frame of first being played.
         Stage.Current.Mixer.Prepare([MusicClipMenu, .. uiButtonPress, MusicClipIngame]);
     }
 
