@@ -1,0 +1,26 @@
+namespace Velmora;
+
+/// <summary>How far a chest's locks have been opened.</summary>
+public sealed record ChestUnlock(ChestLocks Locks)
+{
+    /// <summary>The server counts <see cref="Goal"/> and <see cref="Progression"/> in this many units a lock.</summary>
+    public const int UnitsPerLock = 100;
+
+    public int Goal { get; set; }
+    public int Progression { get; set; }
+
+    /// <summary>The lock that also opens its neighbours, if <see cref="HasPrizeLock"/>.</summary>
+    public int PrizeLock { get; set; }
+
+    public bool HasPrizeLock
+    {
+        get => Locks.HasPrizeLock;
+        set => Locks.HasPrizeLock = value;
+    }
+
+    public bool Equals(ChestUnlock? other) => Identity == other?.Identity;
+
+    public override int GetHashCode() => Identity.GetHashCode();
+
+    (int, int, int, int) Identity => (Goal, Progression, PrizeLock, Locks.ToInt());
+}

@@ -1,0 +1,22 @@
+namespace Velmora;
+
+/// <summary>One prize that the player has received.</summary>
+public abstract record ResourcesDrop;
+
+/// <summary>Gold received.</summary>
+public sealed record GoldDrop(int Quantity) : ResourcesDrop;
+
+/// <summary>Units of one colour received.</summary>
+public sealed record ColorDrop(int Quantity, CardColor Color) : ResourcesDrop;
+
+/// <summary>Cards of one hero received.</summary>
+public sealed record CardsDrop(int Quantity, int HeroId) : ResourcesDrop;
+
+/// <summary>What an opened chest held.</summary>
+public sealed record ChestDrop(int Level, int Gold, int Gems, CardsDictionary Cards) : ResourcesDrop
+{
+    public ChestDrop(int level, int gold, int gems)
+        : this(level, gold, gems, []) { }
+
+    public bool HasValue => Gold > 0 || Gems > 0 || Cards.Count > 0;
+}

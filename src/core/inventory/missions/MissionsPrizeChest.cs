@@ -1,0 +1,46 @@
+namespace Velmora;
+
+/// <summary>The crown chest, earned by completing one mission of each difficulty.</summary>
+public sealed class MissionsPrizeChest : IInventoryResource
+{
+    public int Arena { get; private set; }
+
+    /// <summary>True for each difficulty that has been done for this chest.</summary>
+    public InventoryMap<MissionSlot, bool> Locks { get; } = [];
+    public MetaChestDrop? Drop { get; private set; }
+
+    /// <summary>False while the player waits for the next chest.</summary>
+    public bool IsExists { get; private set; }
+
+    /// <summary>Seconds until the next chest.</summary>
+    public int NextChestTimeout { get; private set; }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Drop))]
+    public bool HasValue => Drop is not null;
+
+    public bool CanClaim => Locks.Count > 0 && !Locks.ContainsValue(false);
+
+    /// <summary>The gems that skip the wait.</summary>
+    public int NextChestPrice => Meta.Shop.MissionChestTimer.Cost(NextChestTimeout);
+
+    public void SetData(int arena, bool easy, bool medium, bool hard, bool exists = true, int nextChestTimeout = 0)
+    {
+        Drop =
+            Meta.FindChestDrop(ChestKind.Crown, arena)
+            ?? throw new ArgumentException($"Ivalid params for Missions Chest constructor Arena: {arena}");
+        (Arena, IsExists, NextChestTimeout) = (arena, exists, nextChestTimeout);
+        (Locks[MissionSlot.Easy], Locks[MissionSlot.Medium], Locks[MissionSlot.Hard]) = (easy, medium, hard);
+    }
+
+    public void Merge(MissionsPrizeChest sub)
+    {
+        if (!sub.HasValue)
+            return;
+        (Arena, Drop, IsExists, NextChestTimeout) = (sub.Arena, sub.Drop, sub.IsExists, sub.NextChestTimeout);
+        Locks.ReplaceWith(sub.Locks);
+    }
+
+    /// <summary>Compares all but the countdown.</summary>
+    public bool Same(MissionsPrizeChest other) =>
+        (Arena, IsExists) == (other.Arena, other.IsExists) && Locks.Equals(other.Locks);
+}

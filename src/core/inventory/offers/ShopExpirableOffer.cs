@@ -1,0 +1,26 @@
+namespace Velmora;
+
+/// <summary>An offer that lasts a limited time. Match on its class to reach what it sells.</summary>
+public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uniqueId)
+{
+    public ShopOfferKind Kind { get; } = kind;
+
+    /// <summary>The key of the offer's design row.</summary>
+    public int Id { get; } = id;
+
+    /// <summary>Tells this offer from an earlier one of the same row.</summary>
+    public int UniqueId { get; } = uniqueId;
+
+    /// <summary>Seconds left when it was received.</summary>
+    public int ExpireSeconds { get; } = Math.Max(0, seconds);
+
+    public bool IsAvailable => ExpireSeconds > 0;
+
+    (ShopOfferKind, int, int, int) Identity => (Kind, Id, UniqueId, ExpireSeconds);
+
+    public override bool Equals(object? obj) => obj is ShopExpirableOffer other && Identity == other.Identity;
+
+    public override int GetHashCode() => UniqueId;
+
+    public override string ToString() => $"{GetType()}, Expire: {ExpireSeconds}, Id: {Id}, UniqueId: {UniqueId}";
+}

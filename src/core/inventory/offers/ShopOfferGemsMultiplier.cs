@@ -1,0 +1,14 @@
+namespace Velmora;
+
+/// <summary>More gems in every gem pack, for a time.</summary>
+public sealed class ShopOfferGemsMultiplier(int id, int seconds, int uniqueId)
+    : ShopExpirableOffer(ShopOfferKind.GemsMultiplier, id, seconds, uniqueId)
+{
+    public MetaShopGemsMultiplier Info { get; } =
+        Meta.ShopGemsMultipliers.GetValueOrDefault(id)
+        ?? throw new ArgumentException($"Wrong id for gems multiplier: {id}");
+
+    public int Percents => Info.Percents;
+
+    public int XGems(MetaShopGemsDeal deal) => deal.Gems * Percents / 100;
+}

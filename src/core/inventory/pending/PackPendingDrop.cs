@@ -1,0 +1,23 @@
+namespace Velmora;
+
+/// <summary>A pack that the server hands out only once the player has decided about its chest.</summary>
+/// <param name="UniqueId">Sent back with the decision.</param>
+/// <param name="ChestDrop">Null when no pack is waiting.</param>
+public sealed record PackPendingDrop(int UniqueId, PendingChestDrop? ChestDrop) : IInventoryResource
+{
+    public static PackPendingDrop None => new(0, null);
+
+    public int Gold { get; init; }
+    public int Gems { get; init; }
+    public ResourceAvatar Avatar { get; init; } = ResourceAvatar.None;
+    public InventoryBoosters Boosts { get; init; } = [];
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(ChestDrop))]
+    public bool IsAvailable => ChestDrop is not null;
+
+    public int TotalGold => Gold + (ChestDrop?.Gold ?? 0);
+
+    public int GemsTotal => Gems + (ChestDrop?.Gems ?? 0);
+
+    bool IInventoryResource.HasValue => IsAvailable;
+}
