@@ -38,7 +38,7 @@ sealed class ColorFilters : IDisposable
     static SKColorFilter Create(Color tint, Look? look, float amount)
     {
         var own = tint.AsVector().AsVector3();
-        var grey = look?.Kind == LookKind.Grey ? new Vector3(0.3f, 0.59f, 0.11f) * own * amount : default;
+        var grey = look?.Kind == LookKind.Grey ? new Vector3(0.299f, 0.587f, 0.114f) * own * amount : default;
         var cover = look?.Kind == LookKind.Silhouette ? look.Color.AsVector().AsVector3() * amount : default;
         own *= 1 - amount;
         // csharpier-ignore

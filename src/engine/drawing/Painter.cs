@@ -19,6 +19,7 @@ sealed class Painter : IDisposable
     readonly Bakery bakery = new();
     readonly ColorFilters filters = new();
     readonly SKPaint paint = new();
+    readonly Dictionary<int, SpriteBatch> batches = [];
     LookShader? lookShader;
     Node? styled;
 
@@ -99,15 +100,41 @@ sealed class Painter : IDisposable
     public void DrawImage(SKImage image, Rect target) => DrawImage(image, new(0, 0, image.Width, image.Height), target);
 
     /// <summary>Fills a rectangle of the node's space with the tint.</summary>
-    public void Fill(Rect target) => Canvas.DrawRect(ToSkia(target), Brush(ToPixels, Color.White));
-
-    /// <summary>Sets the canvas to a space, and gives a paint for shapes in a colour, tinted and with the look applied.</summary>
-    public SKPaint Brush(in Matrix3x2 toPixels, Color color, bool smoothEdges = false)
+    public void Fill(Rect target)
     {
-        Canvas.SetMatrix(ToSkia(toPixels));
+        Canvas.SetMatrix(ToSkia(ToPixels));
+        Prepare(Tint, filters.Get(Color.White, styled?.Look));
+        Canvas.DrawRect(ToSkia(target), paint);
+    }
+
+    /// <summary>A straight stroke in a colour, which the tint multiplies.</summary>
+    public void Stroke(in Matrix3x2 toPixels, Vector2 from, Vector2 to, float width, Color color, bool roundEnds)
+    {
+        // As a rounded rectangle along the x axis, which Skia draws far faster than a stroked path.
+        var way = to - from;
+        float length = way.Length();
+        var along = length > 0 ? way / length : Vector2.UnitX;
+        float radius = roundEnds ? width / 2 : 0;
+        Canvas.SetMatrix(ToSkia(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels));
         Prepare(color * Tint, filters.Get(Color.White, styled?.Look));
-        paint.IsAntialias = smoothEdges;
-        return paint;
+        paint.IsAntialias = true;
+        Canvas.DrawRoundRect(new(-radius, -width / 2, length + radius, width / 2), radius, radius, paint);
+    }
+
+    /// <summary>An empty batch with room for this many copies, which carry their own colours.</summary>
+    public SpriteBatch BeginBatch(SKImage image, int count)
+    {
+        int capacity = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 4));
+        if (!batches.TryGetValue(capacity, out var batch))
+            batches[capacity] = batch = new(capacity);
+        batch.Begin(image);
+        return batch;
+    }
+
+    public void Draw(SpriteBatch batch, in Matrix3x2 toPixels)
+    {
+        Prepare(Color.White, filters.Get(Color.White, styled?.Look));
+        batch.Draw(Canvas, toPixels, paint);
     }
 
     public void Dispose()

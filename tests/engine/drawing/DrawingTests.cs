@@ -1,0 +1,100 @@
+namespace Velmora.Engine.Tests;
+
+public sealed class DrawingTests : StageTest
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Green = new(0, 1, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    /// <summary>Red above, white below.</summary>
+    readonly Sprite flag = new(
+        "flag",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><path d="M0 0h10v10H0z" fill="#fff"/><path d="M0 0h10v5H0z" fill="#f00"/></svg>"""
+    );
+
+    [Fact]
+    public void The_world_is_drawn_by_depth_beneath_canvases_in_their_order()
+    {
+        InWorld(new Shade(Red).Sized(6).Depth(-1));
+        InWorld(new Shade(Green).Sized(8).Depth(1));
+        InWorld(new Canvas(order: 1).Holding(new Shade(Blue).Sized(100)));
+        OnCanvas(new Node(new Shade(Color.White).Sized(200).Depth(-1), new Shade(Green).Sized(400)));
+        Assert.Equal(
+            ["#0000FF", "#FFFFFF", "#00FF00", "#FF0000", "#00FF00"],
+            ((float[])[0, 75, 150, 400, 650]).Select(x => PixelAt(x, 0))
+        );
+    }
+
+    [Theory]
+    [InlineData("plain", "#FF0000", "#FFFFFF")]
+    [InlineData("tinted", "#000000", "#00FF00")]
+    [InlineData("half filled", "#000000", "#FFFFFF")]
+    [InlineData("upside down", "#FFFFFF", "#FF0000")]
+    [InlineData("cropped", "#FF0000", "#000000")]
+    [InlineData("grey", "#4C4C4C", "#FFFFFF")]
+    [InlineData("silhouette", "#0000FF", "#0000FF")]
+    [InlineData("dissolved", "#000000", "#000000")]
+    [InlineData("faded", "#330000", "#333333")]
+    public void A_picture_is_drawn(string how, string top, string bottom)
+    {
+        var picture = new Picture(flag) { FillAxis = Axis.Vertical }
+            .Sized(400)
+            .At(0, -100);
+        var group = OnCanvas(new Node(picture).Sized(400, 200).At(0, 100));
+        picture.Tint = how == "tinted" ? Green : Color.White;
+        picture.FillAmount = how == "half filled" ? 0.5f : 1;
+        picture.Node.Angle = how == "upside down" ? 180 : 0;
+        group.Crops = how == "cropped";
+        group.Alpha = how == "faded" ? 0.2f : 1;
+        group.Look = how switch
+        {
+            "grey" => Look.Grey(),
+            "silhouette" => Look.Silhouette(Blue),
+            "dissolved" => Look.Dissolve(Blue, 1),
+            _ => null,
+        };
+        Assert.Equal((top, bottom), (PixelAt(0, 100), PixelAt(0, -100)));
+    }
+
+    [Fact]
+    public void A_particle_is_drawn_upright_where_it_has_flown_and_the_emitter_ends_with_it()
+    {
+        var spray = new Spray(flag)
+        {
+            Burst = 1,
+            Life = 2,
+            Heading = 90,
+            Speed = 500,
+            Size = 200,
+            FadeOut = 0,
+        };
+        var emitter = OnCanvas(new Particles(spray));
+        Host.Run(1);
+        Assert.Equal(["#FF0000", "#FFFFFF", "#000000"], ((float[])[550, 450, 0]).Select(y => PixelAt(0, y)));
+        Assert.True(emitter.IsPlaying);
+        Host.Run(1.1);
+        Assert.False(emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void Skipping_ahead_stopping_and_clearing_reach_the_emitters_below()
+    {
+        Particles inner = new(
+            new Spray(flag)
+            {
+                Rate = 10,
+                Life = 2,
+                Loops = true,
+            }
+        );
+        var outer = InWorld(new Particles(new Spray(flag)).Holding(inner));
+        outer.Skip(100);
+        Assert.InRange(inner.RemainingLives.Count(), 19, 21);
+
+        outer.Stop();
+        Host.Run(1);
+        Assert.InRange(inner.RemainingLives.Count(), 9, 11);
+        outer.Clear();
+        Assert.False(outer.IsPlaying);
+    }
+}
