@@ -2,12 +2,30 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>Runs a stage without a display, on a virtual clock, and draws only when asked for a picture.</summary>
+/// <summary>
+/// Runs a stage without a display, on a virtual clock, and draws only when asked for a picture. What the game asks of
+/// the system is recorded instead of done.
+/// </summary>
 public sealed class HeadlessHost : Host, IDisposable
 {
-    readonly DateTime start = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>A Monday noon.</summary>
+    public static readonly DateTime DefaultStart = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
 
-    public HeadlessHost() => Stage = new(this);
+    readonly DateTime start;
+    readonly string? keptFolder;
+    readonly List<Uri> opened = [];
+    DirectoryInfo? temporaryFolder;
+
+    /// <param name="dataFolder">Without one, files go to a temporary folder that ends with the host.</param>
+    /// <param name="start">The UTC time of the first frame.</param>
+    /// <param name="seed">For <see cref="Chance"/>.</param>
+    /// <param name="language">The system's.</param>
+    public HeadlessHost(string? dataFolder = null, DateTime? start = null, int seed = 1, string language = "en")
+    {
+        keptFolder = dataFolder is null ? null : Directory.CreateDirectory(dataFolder).FullName;
+        (this.start, Seed, Language) = (start ?? DefaultStart, seed, language);
+        Stage = new(this);
+    }
 
     public Stage Stage { get; }
 
@@ -15,7 +33,24 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 
-    public override int Seed => 1;
+    public override int Seed { get; }
+
+    public override string DataFolder =>
+        keptFolder ?? (temporaryFolder ??= Directory.CreateTempSubdirectory("velmora-")).FullName;
+
+    public override string Language { get; }
+
+    public IReadOnlyList<Uri> OpenedAddresses => opened;
+
+    public bool IsKeptAwake { get; private set; }
+
+    public int Flashes { get; private set; }
+
+    /// <summary>A field has the keyboard.</summary>
+    public bool IsTakingText { get; private set; }
+
+    /// <summary>The pointer would be a hand.</summary>
+    public bool ShowsPressable { get; private set; }
 
     public void Step(int frames = 1)
     {
@@ -25,15 +60,37 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public void Run(double seconds) => Step((int)Math.Round(seconds * FrameRate));
 
+    /// <summary>Minimises the window for a while, in which the clocks go on but no frame runs, and restores it.</summary>
+    public void Minimise(TimeSpan time)
+    {
+        Stage.SetPaused(true);
+        Stage.PassRealTime(time.TotalSeconds);
+        Stage.SetPaused(false);
+    }
+
     /// <summary>The stage as it stands, as a PNG file.</summary>
     public byte[] Picture(int width = 540, int height = 960)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Stage.Draw(surface.Canvas, new(width, height));
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
     }
 
-    public void Dispose() => Stage.Dispose();
+    public void Dispose()
+    {
+        Stage.Dispose();
+        temporaryFolder?.Delete(recursive: true);
+    }
+
+    internal override void ShowPressable(bool pressable) => ShowsPressable = pressable;
+
+    internal override void TakeText(Rect? field) => IsTakingText = field is not null;
+
+    internal override void Open(Uri address) => opened.Add(address);
+
+    internal override void KeepAwake(bool awake) => IsKeptAwake = awake;
+
+    internal override void Flash() => Flashes++;
 }

@@ -3,6 +3,8 @@ namespace Velmora.Engine;
 /// <summary>What a stage needs of the platform: a window, or nothing but memory.</summary>
 public abstract class Host
 {
+    private protected Host() { }
+
     public abstract DateTime UtcNow { get; }
 
     public abstract TimeZoneInfo TimeZone { get; }
@@ -10,9 +12,27 @@ public abstract class Host
     /// <summary>Seeds <see cref="Chance"/>.</summary>
     public abstract int Seed { get; }
 
-    /// <summary>Frames a second: 30 or 60.</summary>
+    /// <inheritdoc cref="App.DataFolder"/>
+    public abstract string DataFolder { get; }
+
+    /// <inheritdoc cref="App.Language"/>
+    public abstract string Language { get; }
+
+    /// <inheritdoc cref="App.FrameRate"/>
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>The game or the player has asked for the end.</summary>
+    public bool IsQuitting { get; internal set; }
+
     /// <summary>Tells the player whether the thing under the pointer can be pressed.</summary>
-    protected internal virtual void ShowPressable(bool pressable) { }
+    internal abstract void ShowPressable(bool pressable);
+
+    /// <summary>Takes text for a field at this place of the display; null ends the entry.</summary>
+    internal abstract void TakeText(Rect? field);
+
+    internal abstract void Open(Uri address);
+
+    internal abstract void KeepAwake(bool awake);
+
+    internal abstract void Flash();
 }

@@ -33,6 +33,7 @@ public sealed class InputQueue
     internal float Wheel { get; private set; }
     internal Key? Key { get; set; }
     internal string Text { get; private set; } = "";
+    internal string Composing { get; private set; } = "";
 
     public void Move(Vector2 position) => pointer.Enqueue((position, null));
 
@@ -45,7 +46,15 @@ public sealed class InputQueue
 
     public void Strike(Key key) => typing.Enqueue((key, ""));
 
-    public void Type(string text) => typing.Enqueue((null, text));
+    /// <summary>Finished text, which also ends a composition.</summary>
+    public void Type(string text)
+    {
+        typing.Enqueue((null, text));
+        Composing = "";
+    }
+
+    /// <summary>What an input method shows while the player is still choosing.</summary>
+    public void Compose(string text) => Composing = text;
 
     internal void BeginFrame()
     {

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Velmora.Engine;
 
@@ -8,7 +8,8 @@ namespace Velmora.Engine;
 /// </summary>
 public abstract class Component : IPlaceable
 {
-    static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> PerFrameHooks = new();
+    // Weak, so that it does not keep an unloaded client's types alive.
+    static readonly ConditionalWeakTable<Type, FrameHooks> PerFrameHooks = [];
 
     Node? node;
     List<Routine>? routines;
@@ -183,7 +184,7 @@ public abstract class Component : IPlaceable
         joinedSpell = Spell;
         var hooks = PerFrameHooks.GetOrAdd(
             GetType(),
-            static (_, self) => (IsOverridden(self.OnUpdate), IsOverridden(self.OnLateUpdate)),
+            static (_, self) => new(IsOverridden(self.OnUpdate), IsOverridden(self.OnLateUpdate)),
             this
         );
         if (hooks.Update)
@@ -205,4 +206,6 @@ public abstract class Component : IPlaceable
         built.Attach(this);
         return built;
     }
+
+    sealed record FrameHooks(bool Update, bool LateUpdate);
 }

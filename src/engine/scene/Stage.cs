@@ -15,6 +15,9 @@ public sealed class Stage : IDisposable
     readonly ConcurrentQueue<Action> posted = new();
     readonly List<(Node Node, double Time)> doomed = [];
     readonly Renderer renderer = new();
+    ValueFile? preferences;
+    ValueFile? credentials;
+    int awaited;
 
     public Stage(Host host)
     {
@@ -43,6 +46,11 @@ public sealed class Stage : IDisposable
     /// <summary>Fills the window behind everything, the spare width beside the display included.</summary>
     public Sprite? Backdrop { get; set; }
 
+    /// <summary>How many tasks given to <see cref="Await"/> are still running. A journey holds its clock for them.</summary>
+    public int OutsideWork => Volatile.Read(ref awaited);
+
+    internal ValueFile Preferences => preferences ??= new(this, "preferences.json");
+    internal ValueFile Credentials => credentials ??= new(this, "credentials.json", ownerOnly: true);
     internal Random Random { get; }
     internal Roster Starts { get; } = new(static component => component.Start());
     internal Roster Updates { get; } = new(static component => component.Update());
@@ -70,6 +78,25 @@ public sealed class Stage : IDisposable
     /// <summary>Hands work to the main thread, which runs it at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action work) => posted.Enqueue(work);
 
+    /// <summary>
+    /// Posts <paramref name="then"/> when a task has ended, however it did. For work that ends by itself, such as a
+    /// request; something that stays open, such as a stream, uses <see cref="Post"/>.
+    /// </summary>
+    public void Await(Task task, Action then)
+    {
+        Interlocked.Increment(ref awaited);
+        task.ContinueWith(
+            _ =>
+            {
+                Post(then);
+                Interlocked.Decrement(ref awaited);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+    }
+
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
     public void RunFrame(double elapsed, Action? draw = null)
     {
@@ -96,6 +123,7 @@ public sealed class Stage : IDisposable
     {
         Mixer.Suspend(paused);
         Broadcast(component => component.Pause(paused));
+        preferences?.Save();
     }
 
     /// <summary>Announces the end to every active component, then takes the whole tree down.</summary>
@@ -104,6 +132,7 @@ public sealed class Stage : IDisposable
         Broadcast(component => component.Quit());
         foreach (var scene in Root.Children.ToArray())
             scene.DestroyNow();
+        preferences?.Flush();
         renderer.Dispose();
         current = null;
     }
@@ -113,6 +142,9 @@ public sealed class Stage : IDisposable
         Layouts.Settle();
         renderer.Draw(this, canvas, pixels);
     }
+
+    /// <summary>Moves real time on while no frames run.</summary>
+    internal void PassRealTime(double seconds) => RealTime += seconds;
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
 

@@ -1,0 +1,16 @@
+namespace Velmora.Client;
+
+/// <summary>The client's one entrance: the window, the journeys and the gallery all come in here.</summary>
+public static class VelmoraApp
+{
+    internal static ClientOptions Options { get; private set; } = new();
+
+    /// <summary>Puts the first scene on this thread's stage. The client keeps static state, so it starts only once.</summary>
+    public static void Start(ClientOptions options)
+    {
+        Options = options;
+        Stage.Current.Root.Add(FirstScene());
+    }
+
+    static Node FirstScene() => new Node("Start").With(new Canvas());
+}

@@ -1,0 +1,41 @@
+namespace Velmora.Engine;
+
+/// <summary>The running program, and what it may ask of the system around it.</summary>
+public static class App
+{
+    /// <summary>Such as "1.0.0".</summary>
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The folder for this player's files. It exists.</summary>
+    public static string DataFolder => Host.DataFolder;
+
+    /// <summary>The system's language as a tag: "en", "pt-BR", "zh-TW".</summary>
+    public static string Language => Host.Language;
+
+    /// <summary>Frames a second: 30 or 60.</summary>
+    public static int FrameRate
+    {
+        get => Host.FrameRate;
+        set => Host.FrameRate = value;
+    }
+
+    static Host Host => Stage.Current.Host;
+
+    /// <summary>Shows a page in the browser. Anything but a web or mail address could start a program, and is refused.</summary>
+    public static void OpenWebAddress(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" or "mailto")
+            Host.Open(uri);
+        else
+            Log.Error($"\"{address}\" is not a web address.");
+    }
+
+    /// <summary>Whether the display is kept from going to sleep.</summary>
+    public static void KeepAwake(bool awake) => Host.KeepAwake(awake);
+
+    /// <summary>Asks for the player's attention while the window is not in front.</summary>
+    public static void FlashWindow() => Host.Flash();
+
+    /// <summary>Ends the program after this frame.</summary>
+    public static void Quit() => Host.IsQuitting = true;
+}

@@ -1,0 +1,25 @@
+namespace Velmora.Engine;
+
+/// <summary>
+/// Secrets, in a file of their own that only its owner can read. Losing one may lose an account, so every change is on
+/// the disk before the call returns.
+/// </summary>
+public static class CredentialStore
+{
+    static ValueFile Values => Stage.Current.Credentials;
+
+    public static IReadOnlyList<string> Keys => [.. Values.Keys];
+
+    /// <summary>Null when there is none.</summary>
+    public static string? Get(string key) => Values[key] as string;
+
+    public static void Set(string key, string secret) => Change(key, secret);
+
+    public static void Delete(string key) => Change(key, null);
+
+    static void Change(string key, string? secret)
+    {
+        Values[key] = secret;
+        Values.Flush();
+    }
+}

@@ -1,0 +1,122 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Velmora.Engine;
+
+/// <summary>Numbers and texts by key, kept in one JSON file that is written off the main thread.</summary>
+sealed class ValueFile
+{
+    const int LargestFile = 16 << 20;
+
+    readonly Stage stage;
+    readonly string path;
+    readonly bool ownerOnly;
+
+    /// <summary>Each value is a double or a string.</summary>
+    readonly Dictionary<string, object> values;
+
+    /// <summary>The newest snapshot that no write has taken yet; a burst of saves writes only its last.</summary>
+    Dictionary<string, object>? unwritten;
+    Task writing = Task.CompletedTask;
+    volatile bool hasChanges;
+
+    public ValueFile(Stage stage, string name, bool ownerOnly = false)
+    {
+        (this.stage, this.ownerOnly) = (stage, ownerOnly);
+        path = Path.Combine(stage.Host.DataFolder, name);
+        values = Load();
+    }
+
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>Null stands for no value.</summary>
+    public object? this[string key]
+    {
+        get => values.GetValueOrDefault(key);
+        set
+        {
+            if (Equals(this[key], value))
+                return;
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+            hasChanges = true;
+        }
+    }
+
+    public void Save()
+    {
+        if (!hasChanges)
+            return;
+        hasChanges = false;
+        if (Interlocked.Exchange(ref unwritten, new(values)) is null)
+            writing = writing.ContinueWith(_ => Write(), TaskScheduler.Default);
+    }
+
+    /// <summary>Saves, and returns only when the file is on the disk.</summary>
+    public void Flush()
+    {
+        Save();
+        writing.Wait();
+    }
+
+    static Dictionary<string, object> Parse(string path)
+    {
+        if (new FileInfo(path).Length > LargestFile)
+            throw new JsonException("The file is too large.");
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        Dictionary<string, object> parsed = [];
+        foreach (var entry in document.RootElement.EnumerateObject())
+            parsed[entry.Name] = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString()!,
+                JsonValueKind.Number when entry.Value.GetDouble() is var number && double.IsFinite(number) => number,
+                _ => throw new JsonException("A value is neither a number nor a text."),
+            };
+        return parsed;
+    }
+
+    static ReadOnlySpan<byte> Format(Dictionary<string, object> snapshot)
+    {
+        ArrayBufferWriter<byte> bytes = new();
+        using (Utf8JsonWriter json = new(bytes, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in snapshot)
+                if (value is double number)
+                    json.WriteNumber(key, number);
+                else
+                    json.WriteString(key, (string)value);
+            json.WriteEndObject();
+        }
+        return bytes.WrittenSpan;
+    }
+
+    Dictionary<string, object> Load()
+    {
+        try
+        {
+            return File.Exists(path) ? Parse(path) : [];
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            // The parser's own message may quote the content, which can be a secret.
+            Log.Warning($"{path} is damaged and was set aside as {WholeFile.SetAside(path)}.");
+            return [];
+        }
+    }
+
+    void Write()
+    {
+        try
+        {
+            WholeFile.Write(path, Format(Interlocked.Exchange(ref unwritten, null)!), ownerOnly);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            hasChanges = true;
+            stage.Post(() => Log.Error($"{path} could not be saved: {error.Message}"));
+        }
+    }
+}
