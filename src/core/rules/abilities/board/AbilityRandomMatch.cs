@@ -1,0 +1,33 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>Clears the longest paths from a few random tokens of the mover. They make no units, but do earn specials.</summary>
+public sealed class AbilityRandomMatch : AbstractAbility
+{
+    public const int MatchesCount = 3;
+
+    internal override void RunAfterMovingAndSpawnAction()
+    {
+        for (int attempt = 0; attempt < MatchesCount; attempt++)
+        {
+            if (game.Random.Pick([.. OwnTokens.Where(token => token.IsPlain)]) is not { } start)
+                return;
+            var paths = game.movesFinder.GetAllMovesForPoint(
+                MoverIsBottom,
+                start.Position,
+                minLength: 1,
+                justTokens: true
+            );
+            if (paths is [var longest, ..])
+                Clear(longest);
+        }
+    }
+
+    void Clear(Move path)
+    {
+        View?.ShowRandomMatch(path);
+        int color = game.MatchMove(path, spawnTank: false, useAbils: false);
+        game.ReplaceTokens();
+        BoardView?.WaitMovingEnd();
+        game.SpawnSpecials(path, color);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>The new unit gains the hit points that its shots take from other units.</summary>
+public sealed class AbilityVampire : AbstractAbilityTankEffect<TankEffectVampire>
+{
+    /// <summary>The share of the target's loss that it gains. Armour gives nothing.</summary>
+    public const float VampiricRatio = 1f;
+}
+
+/// <summary>Feeds its unit on every shot at another.</summary>
+public sealed class TankEffectVampire : AbstractTankEffect
+{
+    internal override void OnDealtDamage(TokenData target, ShotData shotData)
+    {
+        int drained = shotData.targetTank.hpBefore - target.healthPoints;
+        token.healthPoints += Fraction.Of(drained, AbilityVampire.VampiricRatio);
+        shotData.tankHit.effects.triggeredVampire = true;
+    }
+}

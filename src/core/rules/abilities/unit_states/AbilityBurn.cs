@@ -1,0 +1,42 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>Sets the opponent's units alight: they take damage now, and whenever their owner's opponent begins a turn.</summary>
+public sealed class AbilityBurn : AbstractAbility
+{
+    /// <summary>Damage each time, for each point of power.</summary>
+    public const int DamageMultiplier = 1;
+
+    internal override bool Stacks => false;
+
+    internal override void RunAfterMovingAndSpawnAction()
+    {
+        if (!WasFired)
+            return;
+        List<AbstractTokenEffect> burns = [];
+        foreach (var unit in EnemyUnits.Where(IsUnaffected))
+        {
+            burns.Add(AddEffect<TankEffectBurn>(unit, AbstractTokenEffect.Permanent));
+            View?.BurnEffectAdd(unit);
+        }
+        BulkOnTurnStart(burns);
+    }
+
+    internal override void BulkOnTurnStart(List<AbstractTokenEffect> effects)
+    {
+        var burning = effects.Where(burn => burn.token is { IsLivingUnit: true, IsInMoverHalf: false });
+        foreach (var burn in burning)
+            View?.BurnDamage(burn.token);
+        foreach (var burn in burning)
+        {
+            Fight.HitTank(burn.token, burn.abilityPower * DamageMultiplier);
+            Fight.AfterFight();
+        }
+        Fight.AfterFight();
+    }
+}
+
+/// <summary>Marks its unit for <see cref="AbilityBurn"/>.</summary>
+public sealed class TankEffectBurn : AbstractTankEffect
+{
+    internal override bool HasBulkActions => true;
+}

@@ -1,0 +1,36 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>After the fight, brings the opponent's strongest unit over, next to where the path ended.</summary>
+public sealed class AbilityStealUnit : AbstractAbility
+{
+    Point matchEnd;
+
+    internal override bool Stacks => false;
+
+    internal override void RunAfterMatchAction(TokenData spawnedTank, Move match) => matchEnd = spawnedTank.Position;
+
+    internal override void RunAfterFightAction()
+    {
+        if (Fight.StrongestEnemy() is not { } unit || game.Random.Pick(NearestTokens()) is not { } host)
+            return;
+        View?.PlayStealUnitFx(unit, host);
+        View?.DisableMatchFx(unit, instant: false);
+        View?.DisableMatchFx(host, instant: false);
+
+        game.MatchToken(unit);
+        game.MatchToken(host);
+        StealInto(host, unit);
+        BoardView?.SpawnTank(host, disableFx: true);
+        View?.DisableSpawnFx(host);
+        game.ReplaceTokens();
+    }
+
+    List<TokenData> NearestTokens() =>
+        [
+            .. OwnTokens
+                .Where(token => !token.isTank)
+                .GroupBy(token => token.Position.DistanceTo(matchEnd))
+                .MinBy(ring => ring.Key)
+                ?? Enumerable.Empty<TokenData>(),
+        ];
+}

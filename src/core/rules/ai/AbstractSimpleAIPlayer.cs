@@ -1,0 +1,47 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>An AI that judges a move by a short formula, without playing it.</summary>
+public abstract class AbstractSimpleAIPlayer : AbstractAIPlayer
+{
+    /// <summary>Which row counts as the one where a move's unit lands.</summary>
+    public enum BotSquadPosCheckMode
+    {
+        /// <summary>The row of the path's last cell.</summary>
+        Dummy,
+
+        /// <summary>The row to which the unit falls once the path is gone.</summary>
+        Normal,
+    }
+
+    public BotSquadPosCheckMode SquadPosCheckMode = BotSquadPosCheckMode.Normal;
+
+    /// <summary>Weigh a path's length by how strong the mover's hero of its colour is.</summary>
+    public bool UseCardsMultipliers;
+
+    protected MovesFinder2 Finder { get; private set; } = null!;
+
+    public override void Init(Gameplay battle)
+    {
+        base.Init(battle);
+        Finder = new(battle);
+    }
+
+    protected float WeightedLength(Move move)
+    {
+        var multipliers = game.currentPlayer.heroMultipliers;
+        return UseCardsMultipliers
+            ? (float)multipliers[game.ColorOf(move) ?? 0] / multipliers.Min() * move.Count
+            : move.Count;
+    }
+
+    /// <summary>How many rows behind the middle line the move's unit will stand.</summary>
+    protected int LandingDepth(Move move)
+    {
+        int depth = Depth(move.Last.y);
+        return SquadPosCheckMode == BotSquadPosCheckMode.Dummy
+            ? depth
+            : depth + move.points.Count(point => point.x == move.Last.x && Depth(point.y) > depth);
+    }
+
+    protected bool FiresSpecial(Move move) => move.points.Exists(point => game[point].isSpecial);
+}

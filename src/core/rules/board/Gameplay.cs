@@ -1,0 +1,193 @@
+using System.Globalization;
+using static Velmora.GameEngineM3.GameConfig;
+
+namespace Velmora.GameEngineM3;
+
+/// <summary>
+/// One battle. It owns all its state, its generator included, so any number can run side by side. Set one up with
+/// <see cref="SetPlayerConf"/>, <see cref="Init"/> and <see cref="GenerateBoard"/>, then call <see cref="DoTurn"/>.
+/// </summary>
+public sealed partial class Gameplay
+{
+    const string BalanceKey = "ge.random.balance";
+    const string BalanceLimitKey = "ge.random.balance.maxdiff";
+
+    /// <summary>By column, then row. A cell is empty only before the first board and inside a turn.</summary>
+    public readonly TokenData?[][] board = [.. Enumerable.Range(0, Columns).Select(_ => new TokenData?[Rows])];
+    public readonly Fight tankFight;
+    public readonly MovesFinder movesFinder;
+    public readonly BattleRandom Random = new();
+
+    public bool isBottomTurn = true;
+
+    /// <summary>Turns begun so far: 0 before the first.</summary>
+    public int turnNumber;
+
+    /// <summary>+1 when the bottom side is an easy bot, -1 when the top is: refills then favour the other side.</summary>
+    public int EasyBotFavour;
+
+    /// <summary>Told of every step of a turn. A battle plays out the same with or without it.</summary>
+    public IGameView? gameView;
+
+    /// <summary>While set, colours and the cells of specials come from this script instead of the generator.</summary>
+    public TutorialControllerAbstract? Tutorial;
+
+    /// <summary>For developers: when 0 or more, the colour of every generated token.</summary>
+    public int DEV_FORCE_COLOR = -1;
+
+    /// <summary>For developers: when set, the ability of every new special.</summary>
+    public AbilitiesEnum DEV_FORCE_ABILITY;
+
+    internal readonly AbilitiesManager abilsManager;
+    internal readonly TokensRandomizer randomizer;
+    internal bool randomBalanceEnabled = RandomColorBalanceEnable;
+    internal int randomBalanceMaxDiff = RandomColorBalanceMaxDiff;
+
+    readonly Refill refill;
+
+    public Gameplay()
+    {
+        tankFight = new(this);
+        movesFinder = new(this);
+        abilsManager = new(this);
+        randomizer = new(this);
+        refill = new(this);
+    }
+
+    public PlayerConfig playerBot { get; private set; } = new() { BaseHP = MaxHPBottom };
+    public PlayerConfig playerTop { get; private set; } = new() { BaseHP = MaxHPTop };
+    public MatchStats stats { get; private set; } = new();
+
+    public PlayerConfig currentPlayer => Player(isBottomTurn);
+    public PlayerConfig opponentPlayer => Player(!isBottomTurn);
+    public FightPlayerStats currentPlayerStats => stats.Side(isBottomTurn);
+    public FightPlayerStats enemyPlayerStats => stats.Side(!isBottomTurn);
+    public bool TutorialModeOn => Tutorial is not null;
+
+    public RowRange MoverRows => RowRange.Half(isBottomTurn);
+    public RowRange OpponentRows => RowRange.Half(!isBottomTurn);
+
+    internal IBoardView? BoardView => gameView?.BoardView;
+    internal IFightView? FightView => gameView?.FightView;
+    internal IAbilitiesView? AbilsView => gameView?.AbilsView;
+
+    /// <summary>The token of a cell that is known to hold one.</summary>
+    public TokenData this[int column, int row] => board[column][row]!;
+
+    /// <inheritdoc cref="this[int, int]"/>
+    public TokenData this[Point point] => board[point.x][point.y]!;
+
+    public PlayerConfig Player(bool isBottom) => isBottom ? playerBot : playerTop;
+
+    public bool IsBottomRow(int row) => row < EnemyLine;
+
+    public bool IsBottomRow(TokenData token) => IsBottomRow(token.row);
+
+    /// <summary>The tokens of some rows in scan order: column by column from the left, each from the bottom up.</summary>
+    public IEnumerable<TokenData> Tokens(RowRange rows)
+    {
+        foreach (var column in board)
+            for (int row = rows.First; row < rows.End; row++)
+                if (column[row] is { } token)
+                    yield return token;
+    }
+
+    /// <summary>The tokens of some rows that lie on or next to a cell, in scan order.</summary>
+    public IEnumerable<TokenData> TokensAround(Point centre, RowRange rows) =>
+        Tokens(rows).Where(token => token.Position.DistanceTo(centre) <= 1);
+
+    public void SetPlayerConf(PlayerConfig bottom, PlayerConfig top)
+    {
+        (playerBot, playerTop) = (bottom, top);
+        gameView?.SetupPlayerSpecific();
+    }
+
+    /// <summary>Readies a new battle between the current set-ups: full bases, no statistics, bottom to move.</summary>
+    public void Init()
+    {
+        stats = new();
+        tankFight.Init();
+        isBottomTurn = true;
+        turnNumber = 0;
+        EasyBotFavour = 0;
+        ApplyMetaConfig(null);
+    }
+
+    /// <summary>Reads the settings that the server may send with a match. Anything unreadable keeps its default.</summary>
+    public void ApplyMetaConfig(IReadOnlyDictionary<string, string>? config)
+    {
+        int? Setting(string key) =>
+            int.TryParse(config?.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value) ? value : null;
+
+        randomBalanceEnabled = Setting(BalanceKey) is { } balance ? balance > 0 : RandomColorBalanceEnable;
+        randomBalanceMaxDiff = Setting(BalanceLimitKey) is > 0 and var limit ? limit : RandomColorBalanceMaxDiff;
+    }
+
+    /// <summary>Lets refills favour whoever plays against <paramref name="bot"/>, if that is an easy one.</summary>
+    public void FavourOpponentOf(AbstractAIPlayer bot, bool botIsBottom)
+    {
+        if (bot.EasyBotFavour)
+            EasyBotFavour = botIsBottom ? 1 : -1;
+    }
+
+    /// <summary>Deals the start board. The seed and the moves decide everything that follows.</summary>
+    public void GenerateBoard(int seed)
+    {
+        Random.Seed(seed);
+        ClearBoard();
+        StartBoard.Deal(this);
+    }
+
+    /// <summary>Whether every cell holds a token, as it must between turns.</summary>
+    public bool VerifyBoard() => Array.TrueForAll(board, column => Array.IndexOf(column, null) < 0);
+
+    public void CleanUp()
+    {
+        gameView?.CleanUp();
+        ClearBoard();
+    }
+
+    public void ChangeTurn(bool isBotTurn) => isBottomTurn = isBotTurn;
+
+    /// <summary>
+    /// Makes this battle an unseen copy of another to try moves on, with fresh statistics. It keeps its own
+    /// generator, so that a series of trials runs on one sequence.
+    /// </summary>
+    public void CopyFrom(Gameplay from)
+    {
+        gameView = null;
+        stats = new();
+        (DEV_FORCE_COLOR, DEV_FORCE_ABILITY) = (from.DEV_FORCE_COLOR, from.DEV_FORCE_ABILITY);
+        CopyPosition(from);
+    }
+
+    /// <summary>Takes over all that a snapshot holds of a battle, except the generator.</summary>
+    internal void CopyPosition(Gameplay from)
+    {
+        (playerBot, playerTop) = (from.playerBot, from.playerTop);
+        turnNumber = from.turnNumber;
+        isBottomTurn = from.isBottomTurn;
+        EasyBotFavour = from.EasyBotFavour;
+        randomBalanceEnabled = from.randomBalanceEnabled;
+        randomBalanceMaxDiff = from.randomBalanceMaxDiff;
+        stats.WildsGeneratedBottom = from.stats.WildsGeneratedBottom;
+        stats.WildsGeneratedTop = from.stats.WildsGeneratedTop;
+        tankFight.CopyFrom(from.tankFight);
+        for (int column = 0; column < Columns; column++)
+        for (int row = 0; row < Rows; row++)
+            (board[column][row] ??= new(this)).CopyFrom(from[column, row]);
+    }
+
+    /// <summary>Stands a token in a cell. Whatever cell it came from is the caller's to empty or fill.</summary>
+    internal void Place(TokenData token, Point cell)
+    {
+        (token.column, token.row) = (cell.x, cell.y);
+        board[cell.x][cell.y] = token;
+    }
+
+    void ClearBoard()
+    {
+        foreach (var column in board)
+            Array.Clear(column);
+    }
+}

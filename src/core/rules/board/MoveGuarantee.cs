@@ -1,0 +1,36 @@
+namespace Velmora.GameEngineM3;
+
+/// <summary>Keeps a battle from locking up: turns tokens wild until each side has a move.</summary>
+static class MoveGuarantee
+{
+    /// <param name="preferred">Tokens to try first: nobody has planned around those that have only just fallen in.</param>
+    public static void Ensure(Gameplay game, List<TokenData> preferred)
+    {
+        Ensure(game, preferred, isBottom: true);
+        Ensure(game, preferred, isBottom: false);
+    }
+
+    static void Ensure(Gameplay game, List<TokenData> preferred, bool isBottom)
+    {
+        while (!game.movesFinder.HasMove(isBottom) && Choose(game, preferred, isBottom) is { } token)
+        {
+            token.color = GameConfig.UniversalColor;
+            token.isSpecial = false;
+            token.specialAbility = AbilitiesEnum.None;
+            // No snapshot holds the power of a plain token, so it must not linger here either.
+            token.specialPower = 0;
+            game.BoardView?.UpdateToken(token);
+        }
+    }
+
+    static TokenData? Choose(Gameplay game, List<TokenData> preferred, bool isBottom)
+    {
+        var behindFrontRow = game.Tokens(RowRange.AtEdge(isBottom, GameConfig.EnemyLine - 1));
+        return preferred
+            .Where(token => game.IsBottomRow(token) == isBottom && game[token.Position] == token)
+            .Concat(behindFrontRow)
+            .Where(token => token.IsPlain)
+            .Concat(behindFrontRow.Where(token => !token.isTank))
+            .FirstOrDefault(token => !token.IsWild);
+    }
+}
