@@ -18,10 +18,10 @@ sealed partial class Figure
     readonly Node hand = new("Hand");
     readonly Node arm = new("Arm");
 
-    readonly ClipPlayer idle = ClipPlayer.Auto();
-    readonly ClipPlayer attack = new();
-    readonly ClipPlayer hit = new();
-    readonly ClipPlayer life = new();
+    readonly ClipPlayer idle;
+    readonly ClipPlayer attack;
+    readonly ClipPlayer hit;
+    readonly ClipPlayer life;
 
     /// <summary>The tip of the weapon; it follows every motion.</summary>
     public Node Muzzle { get; } = new("Muzzle");
@@ -50,21 +50,17 @@ sealed partial class Figure
         );
         Shadow.With(new Picture(Art.Get("fx/shadow")) { Fit = PictureFit.Stretch, Tint = Color.Black.WithAlpha(0.4f) });
 
-        idle.Add(Breathing());
-        attack.Add(Attacking(layers.Motion));
-        hit.Add(Flinching());
-        life.Add(Spawning());
-        life.Add(Dying());
-
         return new Node(
             grow.At(0, -size / 2)
                 .Holding(
                     Shadow.Sized(72 * Unit, 17 * Unit),
                     fall.Holding(flinch.Holding(turn.Holding(lean.Holding(breath))))
-                )
-        )
-            .Sized(size)
-            .With(idle, attack, hit, life);
+                ),
+            idle,
+            attack,
+            hit,
+            life
+        ).Sized(size);
     }
 
     Vector2 ToNode(Vector2 kit) => new Vector2(kit.X, -kit.Y) * Unit;

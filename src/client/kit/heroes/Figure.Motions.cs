@@ -49,7 +49,7 @@ sealed partial class Figure
     Clip Spawning() =>
         Clip.Named(SpawnClip)
             .On(grow)
-            .Scale(new(0.3f, 0), new(0.8f, 1.3f), 0.16f)
+            .Scale(new Vector2(0.3f, 0), new(0.8f, 1.3f), 0.16f)
             .Then()
             .ScaleTo(new Vector2(1.18f, 0.82f), 0.14f)
             .Then()

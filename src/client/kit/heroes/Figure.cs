@@ -4,18 +4,29 @@ namespace Velmora.Client;
 /// A living hero, for the board and for menus alike. It breathes by itself. Attacks, hits and dying play side by side
 /// on nodes of their own, so none cuts another short: a figure that is killed in mid-swing still fires.
 /// </summary>
-/// <param name="look">Whom it shows.</param>
-/// <param name="size">The side of its square, on whose lower edge it stands: a cell in the world, canvas units in a menu.</param>
-sealed partial class Figure(HeroLook look, float size) : Component
+sealed partial class Figure : Component
 {
     /// <summary>A target further to the left than this share of its distance makes the figure turn round.</summary>
     const float TurnRoundShare = 0.25f;
 
+    readonly HeroLook look;
+    readonly float size;
     readonly Look flashLook = Look.Silhouette(Color.White, 0);
     readonly Look greyLook = Look.Grey(0);
 
     /// <summary>The direction of the current attack, of length 1.</summary>
     Vector2 aim = Vector2.UnitX;
+
+    /// <param name="look">Whom it shows.</param>
+    /// <param name="size">The side of its square, on whose lower edge it stands: a cell in the world, or canvas units.</param>
+    public Figure(HeroLook look, float size)
+    {
+        (this.look, this.size) = (look, size);
+        idle = ClipPlayer.Auto(Breathing());
+        attack = new(Attacking(look.Layers.Motion));
+        hit = new(Flinching());
+        life = new(Spawning(), Dying());
+    }
 
     /// <summary>Once in every attack, at the moment when the shot should leave <see cref="Muzzle"/>.</summary>
     public event Action? Fired;
