@@ -9,8 +9,9 @@ public static class VelmoraApp
     public static void Start(ClientOptions options)
     {
         Options = options;
+        GameController.RELEASE_BUILD = !options.IsDeveloper;
         Stage.Current.Root.Add(FirstScene());
     }
 
-    static Node FirstScene() => new Node("Start").With(new Canvas());
+    static Node FirstScene() => new(new SfxController(), Scenes.MainScene(), Scenes.IngameScene());
 }

@@ -1,0 +1,18 @@
+namespace Velmora.Client;
+
+/// <summary>What the running game is made of, in the order in which it is loaded.</summary>
+static class Scenes
+{
+    /// <summary>Every screen and popup, and the controllers that the boot reaches for.</summary>
+    public static Node MainScene() =>
+        new(
+            "MainScene",
+            new UINotificationsManager(),
+            new UIDelayedActionsRunner(),
+            new PingController(),
+            new UIController(new UIScreensContainer())
+        );
+
+    /// <summary>The battle, and the controller whose waking begins the boot.</summary>
+    public static Node IngameScene() => new("IngameScene", new GameController());
+}

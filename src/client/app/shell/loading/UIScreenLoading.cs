@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The empty screen behind the loading screen.</summary>
+sealed class UIScreenLoading : UIScreen;

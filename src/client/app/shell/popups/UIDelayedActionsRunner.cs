@@ -1,0 +1,36 @@
+namespace Velmora.Client;
+
+/// <summary>Holds back what must not interrupt the player, until the main screen shows with nothing over it.</summary>
+sealed class UIDelayedActionsRunner : SceneSingleton<UIDelayedActionsRunner>
+{
+    readonly List<UIDelayedAction> actions = [];
+
+    static bool IsMenuIdle =>
+        GameController.IsBootedUp
+        && !GameController.IsTutorialShowing
+        && UIPopup.Current is null
+        && UIScreensContainer.Instance.scrScroller.IsRunning
+        && UIController.Instance.Screen == UIScreensContainer.Instance.scrMain;
+
+    /// <param name="priority">The higher runs first.</param>
+    /// <param name="key">Unless empty, replaces a waiting action that has the same key.</param>
+    public void AddAction(Action? action, int priority, string key = "")
+    {
+        if (key.Length > 0)
+            actions.RemoveAll(waiting => waiting.Key == key);
+        actions.Insert(actions.FindLastIndex(waiting => waiting.Priority >= priority) + 1, new(action, priority, key));
+    }
+
+    public void AddPopup(UIPopup popup, int priority) => AddAction(popup.Show, priority, popup.Node.Name);
+
+    protected override void OnUpdate()
+    {
+        if (actions is not [var next, ..] || !IsMenuIdle)
+            return;
+        actions.RemoveAt(0);
+        Log.Info($"[UIDelayedAction] run action {next.Key} {next.Priority}");
+        next.Action?.Invoke();
+    }
+
+    sealed record UIDelayedAction(Action? Action, int Priority, string Key);
+}

@@ -1,0 +1,23 @@
+namespace Velmora.Client;
+
+/// <summary>Boots the application and runs its battles.</summary>
+sealed partial class GameController : SceneSingleton<GameController>
+{
+    /// <summary>False only under <c>--dev</c>.</summary>
+    public static bool RELEASE_BUILD { get; set; } = true;
+
+    public static bool IsBootedUp { get; private set; }
+
+    public static bool IsAppQuitting { get; private set; }
+
+    public static bool IsTutorialShowing => false;
+
+    protected override void OnWake()
+    {
+        UIController.Instance.Init();
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+        IsBootedUp = true;
+    }
+
+    protected override void OnQuit() => IsAppQuitting = true;
+}

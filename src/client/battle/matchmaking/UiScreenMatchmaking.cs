@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The wait for an opponent.</summary>
+sealed partial class UiScreenMatchmaking : UIScreen;

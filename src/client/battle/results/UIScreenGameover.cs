@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>What a finished online fight won or lost.</summary>
+sealed partial class UIScreenGameover : UIScreen;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>What lies over the board during a battle.</summary>
+sealed partial class UIScreenIngame : UIScreen;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The developer panel.</summary>
+sealed partial class UIDevPopup : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The arenas and the trophy road between them.</summary>
+sealed partial class UIScreenArenasTrophy : UIScreen;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The castle, the gold mine and the mystic house.</summary>
+sealed partial class UIScreenBase : UIScreenGrouped;

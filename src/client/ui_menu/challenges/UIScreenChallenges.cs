@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The battle challenges.</summary>
+sealed partial class UIScreenChallenges : UIScreenGrouped;

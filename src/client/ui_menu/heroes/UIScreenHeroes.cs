@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The deck, the collection and the stickers.</summary>
+sealed partial class UIScreenHeroes : UIScreenGrouped;

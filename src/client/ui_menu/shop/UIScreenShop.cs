@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The shop.</summary>
+sealed partial class UIScreenShop : UIScreenGrouped;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Asks before switching to a linked account.</summary>
+sealed partial class UIPopupGCLoginConfirm : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The choice of language.</summary>
+sealed partial class UIPopupLanguage : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Asks for the player's name.</summary>
+sealed partial class UIPopupNickname : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Asks whether to send reminders.</summary>
+sealed partial class UIPopupNotificationsAsk : UIPopup;

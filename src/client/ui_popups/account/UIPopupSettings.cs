@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The settings.</summary>
+sealed partial class UIPopupSettings : UIPopup;

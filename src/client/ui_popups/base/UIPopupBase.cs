@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The base and its experience.</summary>
+sealed partial class UIPopupBase : UIPopup;

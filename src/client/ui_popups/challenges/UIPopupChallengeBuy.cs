@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Offers a challenge's entry for gems.</summary>
+sealed partial class UIPopupChallengeBuy : UIPopup;

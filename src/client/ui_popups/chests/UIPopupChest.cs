@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Opens a battle chest's locks.</summary>
+sealed partial class UIPopupChest : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Says what went wrong.</summary>
+sealed partial class UIPopupError : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Asks before quitting.</summary>
+sealed partial class UIPopupExit : UIPopup;

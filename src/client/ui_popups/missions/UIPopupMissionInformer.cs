@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The toast that tells of a mission's progress.</summary>
+sealed partial class UIPopupMissionInformer : Component;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Offers to change a mission.</summary>
+sealed partial class UIPopupMissionsChange : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The achievements.</summary>
+sealed partial class UIPopupAchievements : UIPopup;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The best players.</summary>
+sealed partial class UIPopupRatings : UIPopup;

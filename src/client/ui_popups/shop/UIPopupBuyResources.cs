@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Offers missing resources for gems.</summary>
+sealed partial class UIPopupBuyResources : UIPopup;
