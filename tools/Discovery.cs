@@ -3,10 +3,13 @@ namespace Velmora.Tools;
 /// <summary>Finds this program's benchmarks and gallery pages, so that adding one takes only its own file.</summary>
 static class Discovery
 {
-    public static IEnumerable<T> All<T>() =>
+    public static IEnumerable<Type> TypesOf<T>() =>
         typeof(Discovery)
             .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
-            .OrderBy(type => type.Name, StringComparer.Ordinal)
-            .Select(type => (T)Activator.CreateInstance(type)!);
+            .OrderBy(type => type.Name, StringComparer.Ordinal);
+
+    public static IEnumerable<T> All<T>() => TypesOf<T>().Select(Create<T>);
+
+    public static T Create<T>(Type type) => (T)Activator.CreateInstance(type)!;
 }

@@ -21,6 +21,8 @@ public sealed class ScrollView(Node content, Axis axis = Axis.Vertical) : Compon
 
     public Node Content => content;
 
+    public Axis Axis => axis;
+
     /// <summary>Switched off, it takes no drags or wheel turns, but still settles. Disabled, it does nothing at all.</summary>
     public bool CanScroll { get; set; } = true;
 

@@ -49,6 +49,9 @@ public sealed class Stage : IDisposable
     /// <summary>How many tasks given to <see cref="Await"/> are still running. A journey holds its clock for them.</summary>
     public int OutsideWork => Volatile.Read(ref awaited);
 
+    /// <summary>Work has been posted for the next frame.</summary>
+    public bool HasPosts => !posted.IsEmpty;
+
     internal ValueFile Preferences => preferences ??= new(this, "preferences.json");
     internal ValueFile Credentials => credentials ??= new(this, "credentials.json", ownerOnly: true);
     internal Random Random { get; }

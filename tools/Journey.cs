@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+using Velmora.Client;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// Plays a script against a client of its own, whose singletons and static events no other script sees. The script runs
+/// beside that client and may use its types. It may capture variables and assign to them: strings, numbers and other
+/// objects of shared types cross as they are, while those of the core's, the tools' or the tests' types are copied.
+/// </summary>
+static class Journey
+{
+    /// <summary>Starts the whole client on a profile, plays, and quits.</summary>
+    public static void Play(Profile profile, Action<Game> script, [CallerMemberName] string name = "") =>
+        OnBareStage(
+            profile,
+            game =>
+            {
+                game.Boot();
+                script(game);
+            },
+            name
+        );
+
+    /// <summary>Gives the script fresh statics and an empty stage: for one widget, or to prepare a profile.</summary>
+    public static void OnBareStage(Profile profile, Action<Game> script, [CallerMemberName] string name = "") =>
+        Game.Run(name, profile, script);
+
+    /// <inheritdoc cref="OnBareStage(Profile, Action{Game}, string)"/>
+    public static void OnBareStage(Action<Game> script, [CallerMemberName] string name = "")
+    {
+        using Profile profile = new();
+        OnBareStage(profile, script, name);
+    }
+
+    /// <summary>Starts the whole client on a bare stage.</summary>
+    public static void Boot(this Game game) =>
+        VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
+}

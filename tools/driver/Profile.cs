@@ -1,0 +1,26 @@
+using System.Security.Cryptography.X509Certificates;
+
+namespace Velmora.Tools;
+
+/// <summary>One player's device: its files, its clock and its settings. Playing it again is a restart.</summary>
+public sealed class Profile : IDisposable
+{
+    public string Folder { get; } = Directory.CreateTempSubdirectory("velmora-profile-").FullName;
+
+    /// <summary>The device's UTC time. It runs while the profile is played; move it on to let time pass in between.</summary>
+    public DateTime Now { get; set; } = HeadlessHost.DefaultStart;
+
+    /// <summary>The system's, as a tag.</summary>
+    public string Language { get; set; } = "en";
+
+    /// <summary>For the chance in looks and sounds.</summary>
+    public int Seed { get; set; } = 1;
+
+    public Uri? Server { get; set; }
+
+    public X509Certificate2? Trusted { get; set; }
+
+    public bool IsDeveloper { get; set; }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
