@@ -69,6 +69,8 @@ sealed class HeroLook
     /// <summary>Makes a sprite of a drawing, in the hero's colour.</summary>
     public Sprite Paint(string piece, Drawing drawing) => drawing.ToSprite($"heroes/{Name}/{piece}", row["Color"]);
 
+    public override string ToString() => Name;
+
     static HeroLook[] Load()
     {
         string[][] lines =
