@@ -92,9 +92,12 @@ sealed partial class Figure
 
     Clip Shooting(Clip clip) =>
         Beat(clip, Point, 1, 1)
+            .At(0)
+            .Drive(Lunge, 0, 7, WindUp, Ease.Out)
+            .Drive(Reach, 0, 6, WindUp, Ease.Out)
             .At(FireSeconds)
-            .Drive(Reach, 0, -11, 0.05f, Ease.Out)
-            .Drive(Lunge, 0, -8, 0.07f, Ease.Out)
+            .Drive(Reach, 6, -11, 0.05f, Ease.Out)
+            .Drive(Lunge, 7, -8, 0.07f, Ease.Out)
             .Drive(Squash, 0, 0.09f, 0.2f, Ease.ThereAndBack)
             .At(FireSeconds + 0.08f)
             .Drive(Reach, -11, 0, Recover, Ease.InOut)
@@ -146,7 +149,7 @@ sealed partial class Figure
             .Scale(1, 0.82f, 0.38f)
             .MoveTo(20 * Unit, 38 * Unit, 0.2f, Ease.Out)
             .At(0.2f)
-            .MoveTo(36 * Unit, 16 * Unit, DeathSeconds - 0.2f, Ease.OutBounce)
+            .MoveTo(36 * Unit, 21 * Unit, DeathSeconds - 0.2f, Ease.OutBounce)
             .At(0.02f)
             .On(eyes)
             .Hide()

@@ -44,7 +44,7 @@ sealed class HeroLook
     /// <summary>The whole figure standing on its shadow, in a square.</summary>
     public Sprite Portrait => field ??= Paint("portrait", DrawPortrait());
 
-    /// <summary>Head and shoulders on a disc of the hero's colour.</summary>
+    /// <summary>Head and shoulders on a violet disc.</summary>
     public Sprite Avatar => field ??= Paint("avatar", DrawAvatar());
 
     /// <summary>The ability's white glyph alone.</summary>
@@ -100,8 +100,7 @@ sealed class HeroLook
         return new(
             $"""
             <clipPath id="disc"><circle r="{AvatarRadius}"/></clipPath>
-            <circle r="{AvatarRadius}" fill="url(#body)"/>
-            <circle r="{AvatarRadius}" fill="#150f2e" opacity=".45"/>
+            <circle r="{AvatarRadius}" fill="url(#violet)"/>
             <circle r="{AvatarRadius}" fill="url(#halo)"/>
             <g clip-path="url(#disc)">{Layers.Bust.At(centred).Markup}</g>
             <circle r="{AvatarRadius}" fill="none" stroke="#150f2e" stroke-width="4"/>
@@ -113,6 +112,6 @@ sealed class HeroLook
     Drawing DrawMedal() =>
         Drawing.Stack(
             new FigurePart("tokens/special").Drawing,
-            new FigurePart(EmblemPath).Drawing.At(new(new(50, 49), 0.64f))
+            new FigurePart(EmblemPath).Drawing.At(new(new(50, 49), 0.6f))
         );
 }
