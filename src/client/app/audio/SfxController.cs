@@ -119,6 +119,7 @@ sealed partial class SfxController : SceneSingleton<SfxController>
     {
         foreach (var sound in playingSounds.ToArray())
             sound.Finish();
+        InstanceOrNull?.SoundPlayer.Voice.Stop();
     }
 
     public static void RegisterSound(Sound sound)

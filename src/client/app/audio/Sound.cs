@@ -34,7 +34,7 @@ sealed class Sound : Component, IPooledObject
     {
         Reset();
         (Voice.Clip, Voice.Loop, Voice.Volume) = (clip, loop, volume);
-        this.callback = callback;
+        (this.callback, startedPlaying) = (callback, false);
         Node.Name = $"Sound {clip.Name}";
         if (delay > 0)
             Run(Timer.Start(delay, () => PlayOrPause(true)));
