@@ -31,7 +31,13 @@ static class LateGameInventory
     /// <summary>Two commons and a rare, with three rerolls.</summary>
     public static RerollCards RerollOffer()
     {
-        var offer = new RerollCards { Rerolls = 3, [0] = new(5, 20), [1] = new(2, 10), [2] = new(10, 4) };
+        var offer = new RerollCards
+        {
+            Rerolls = 3,
+            [0] = new(5, 20),
+            [1] = new(2, 10),
+            [2] = new(10, 4),
+        };
         offer.Replacements[CardRarity.Common] = [12, 31, 14];
         offer.Replacements[CardRarity.Rare] = [7, 8, 28];
         return offer;
@@ -42,7 +48,16 @@ static class LateGameInventory
         (inventory.Gold, inventory.Gems, inventory.ChestKeys) = (12_000, 340, 7);
         inventory.Colors = new(410, 320, 230, 140);
         inventory.Battle.Merge(new(Arena, Rating));
-        inventory.Timers.Merge(new() { NewDay = 9 * Hour, ChestKey = 1200, mhConversion = 90, mhNewDeals = 8 * Hour, WoodenChest = 60 });
+        inventory.Timers.Merge(
+            new()
+            {
+                NewDay = 9 * Hour,
+                ChestKey = 1200,
+                mhConversion = 90,
+                mhNewDeals = 8 * Hour,
+                WoodenChest = 60,
+            }
+        );
         (inventory.Base.Level, inventory.Base.Exp) = (8, 40);
         (inventory.GoldMine.Level, inventory.GoldMine.Gold, inventory.GoldMine.TimerNextDrop) = (5, 120, 300);
     }
@@ -83,7 +98,12 @@ static class LateGameInventory
         shop.FortuneCards[21] = 2;
         shop.Emotions[EmotionDealSlot.Slot1] = new(7, IsBought: true);
         offers.Arena = Arena;
-        offers[ShopOfferSlot.Slot1] = offers.Create(ShopOfferKind.GoldSpecial, (int)GoldDealKind.Special1Low, Hour, 901);
+        offers[ShopOfferSlot.Slot1] = offers.Create(
+            ShopOfferKind.GoldSpecial,
+            (int)GoldDealKind.Special1Low,
+            Hour,
+            901
+        );
         offers[ShopOfferSlot.Slot2] = offers.Create(ShopOfferKind.ChestAndBoosters, 1, 2 * Hour, 902);
         inventory.PiggyBank.SetData(display: true, level: 2, progression: 9, isAvailable: false, expireSeconds: Hour);
     }
@@ -104,13 +124,18 @@ static class LateGameInventory
         foreach (var (group, levels) in Meta.AchievementLevel)
         {
             foreach (var (level, row) in levels)
-                achievements.Add(new(group, level, row.Goal, 25, IsClaimed: level == 1, IsHidden: false, achievements.Count));
+                achievements.Add(
+                    new(group, level, row.Goal, 25, IsClaimed: level == 1, IsHidden: false, achievements.Count)
+                );
         }
         foreach (var id in Meta.OngoingBattleChallenge.Keys)
             inventory.BattleChallenges.Set(new(id, BattleChallengeStatus.Progressing, progression: 2, defeats: 1));
         inventory.TrophyRoad.MaxRating = Rating;
         foreach (var rating in Meta.TrophyRoad.Keys)
-            inventory.TrophyRoad[rating] = new(rating, rating <= Rating ? RatingRewardState.Claimed : RatingRewardState.Locked);
+            inventory.TrophyRoad[rating] = new(
+                rating,
+                rating <= Rating ? RatingRewardState.Claimed : RatingRewardState.Locked
+            );
     }
 
     static void AddBattlePass(InventoryBattlePass pass)
@@ -124,7 +149,17 @@ static class LateGameInventory
             new RewardEmotion(15),
             null,
         ];
-        pass.SetData(season: 3, isSeen: true, timeLeft: 99 * Hour, isPaid: true, false, progression: 2, goal: 5, canProgress: true, 0);
+        pass.SetData(
+            season: 3,
+            isSeen: true,
+            timeLeft: 99 * Hour,
+            isPaid: true,
+            false,
+            progression: 2,
+            goal: 5,
+            canProgress: true,
+            0
+        );
         for (var level = 0; level <= 30; level++)
         {
             var state = level < 12 ? BattlePassRewardState.Claimed : BattlePassRewardState.Locked;
@@ -137,6 +172,12 @@ static class LateGameInventory
         var gold = new ResourceConvertSimple(100, SimpleResourceKind.Gold);
         (house.RefreshTimer, house.DealConvertingTime) = (8 * Hour, Hour);
         house.Deals[MysticHouseSlot.Slot1] = new(90, true, false, gold, new ResourceConvertColor(30, CardColor.Red));
-        house.Deals[MysticHouseSlot.Slot2] = new(0, false, false, gold, new ResourceConvertCard(2, CardRarity.Rare, 202));
+        house.Deals[MysticHouseSlot.Slot2] = new(
+            0,
+            false,
+            false,
+            gold,
+            new ResourceConvertCard(2, CardRarity.Rare, 202)
+        );
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velmora;
 
 /// <summary>Carries a map through JSON as one flat array: key, value, key, value.</summary>
@@ -11,7 +13,7 @@ static class FlatPairs
     public static IEnumerable<(int Key, int Value)> Read(int[] flat) =>
         flat.Length % 2 == 0
             ? flat.Chunk(2).Select(pair => (pair[0], pair[1]))
-            : throw new System.Text.Json.JsonException("A list of pairs has an odd length.");
+            : throw new JsonException("A list of pairs has an odd length.");
 
     /// <summary>Always four pairs of id and level; an empty slot is two zeros.</summary>
     public static int[] WriteDeck(InventoryMap<CardColor, ResourceHero> deck)

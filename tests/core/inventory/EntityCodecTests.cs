@@ -139,11 +139,12 @@ public sealed class EntityCodecTests
     public void Random_bytes_give_a_record_or_a_clear_error()
     {
         Func<WireReader, object>[] readers =
- [
+        [
             r => r.ReadFightDrop(),
             r => r.ReadPackDrop(),
             r => r.ReadPackPendingDrop(),
-            r => r.ReadBattlePassReward()];
+            r => r.ReadBattlePassReward(),
+        ];
         // Mostly the small values that kinds and counts have, so that reads get past the first fields.
         var bytes = Gen.Frequency((5, Gen.Const((byte)0)), (4, Gen.Byte[1, 12]), (1, Gen.Byte)).Array[0, 80];
 

@@ -22,9 +22,13 @@ public sealed class JsonRecordTests
         var read = FightMatch.FromJSON(json);
 
         Assert.Equal(
-            """{"TopPlayer":{"DisplayName":"Top","Heroes":[202,3,0,0,0,0,0,0],"HP":30,"Rating":0,"AvatarId":1,"PublicId":"","IsColoredDisplayName":false,"IsBot":true},"""
-                + """ "BottomPlayer":{"DisplayName":"","Heroes":[5,1,2,1,3,1,4,1],"HP":0,"Rating":0,"AvatarId":0,"PublicId":"","IsColoredDisplayName":false,"IsBot":false},""".TrimStart()
-                + """ "BotDifficulty":2,"AVKeys":["a","b"],"AVValues":["1","2"]}""".TrimStart(),
+            """
+            {"TopPlayer":{"DisplayName":"Top","Heroes":[202,3,0,0,0,0,0,0],"HP":30,"Rating":0,"AvatarId":1,
+            "PublicId":"","IsColoredDisplayName":false,"IsBot":true},
+            "BottomPlayer":{"DisplayName":"","Heroes":[5,1,2,1,3,1,4,1],"HP":0,"Rating":0,"AvatarId":0,
+            "PublicId":"","IsColoredDisplayName":false,"IsBot":false},
+            "BotDifficulty":2,"AVKeys":["a","b"],"AVValues":["1","2"]}
+            """.ReplaceLineEndings(""),
             json
         );
         Assert.Equal([json, json], [match.GetJSON(), read.GetJSON()]);
@@ -71,6 +75,19 @@ public sealed class JsonRecordTests
         Assert.EndsWith(""","OverState":2,"IsDobleExpiredFightOver":false}""", json);
         Assert.Equal([1, 200], read.GameEngineData!);
         Assert.Equal(new(0, 0, 1, 0), read.TopPlayer.Kills);
+    }
+
+    [Fact]
+    public void A_replay_carries_its_turns_and_passes_but_not_its_journal_entry()
+    {
+        const string json = """
+            {"Turns":[{"TurnNo":1,"isExpired":false,"isFightOver":false,"Input":[1,0,1,2]},{"TurnNo":2,"isExpired":true,"isFightOver":true,"Input":[]}],"Context":[]}
+            """;
+
+        var replay = WireJson.Read<FightLogReplay>(json);
+
+        Assert.Equal([3, 0], replay.Turns.Select(turn => turn.PlayerInput.Move.points.Count));
+        Assert.Equal(json, WireJson.Write(replay));
     }
 
     [Fact]

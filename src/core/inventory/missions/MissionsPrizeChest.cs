@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora;
 
 /// <summary>The crown chest, earned by completing one mission of each difficulty.</summary>
@@ -15,7 +17,7 @@ public sealed class MissionsPrizeChest : IInventoryResource
     /// <summary>Seconds until the next chest.</summary>
     public int NextChestTimeout { get; private set; }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Drop))]
+    [MemberNotNullWhen(true, nameof(Drop))]
     public bool HasValue => Drop is not null;
 
     public bool CanClaim => Locks.Count > 0 && !Locks.ContainsValue(false);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora;
 
 /// <summary>A pack that the server hands out only once the player has decided about its chest.</summary>
@@ -12,7 +14,7 @@ public sealed record PackPendingDrop(int UniqueId, PendingChestDrop? ChestDrop) 
     public ResourceAvatar Avatar { get; init; } = ResourceAvatar.None;
     public InventoryBoosters Boosts { get; init; } = [];
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(ChestDrop))]
+    [MemberNotNullWhen(true, nameof(ChestDrop))]
     public bool IsAvailable => ChestDrop is not null;
 
     public int TotalGold => Gold + (ChestDrop?.Gold ?? 0);

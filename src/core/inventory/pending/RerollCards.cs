@@ -27,10 +27,14 @@ public sealed class RerollCards : InventoryMap<int, CardPending>, IPendingCards
         }
     }
 
-    public CardsDictionary? Resolve(ReadOnlySpan<byte> decision) =>
-        DecisionBytes.Read(decision, PlayerDecisionKind.RerollCards, Keys) is { } picks && IsReachable(picks)
+    public CardsDictionary? Resolve(ReadOnlySpan<byte> decision)
+    {
+        // The player rerolled through the padded lists.
+        PadReplacements();
+        return DecisionBytes.Read(decision, PlayerDecisionKind.RerollCards, Keys) is { } picks && IsReachable(picks)
             ? DecisionBytes.CardsOf(picks, index => this[index].Cnt)
             : null;
+    }
 
     public override bool Equals(object? obj) =>
         obj is RerollCards other

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora;
 
 /// <summary>A profile picture; id 0 is none.</summary>
@@ -9,6 +11,6 @@ public sealed record ResourceAvatar(int Id)
 
     public int PictureId => Info?.PictureId ?? 0;
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Info))]
+    [MemberNotNullWhen(true, nameof(Info))]
     public bool HasValue => Info is not null;
 }

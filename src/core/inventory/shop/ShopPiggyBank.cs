@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora;
 
 /// <summary>The piggy bank, which wins fill and gems open.</summary>
@@ -15,7 +17,7 @@ public sealed class ShopPiggyBank : IInventoryResource
 
     public int Goal => Info?.Goal ?? 0;
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Info))]
+    [MemberNotNullWhen(true, nameof(Info))]
     public bool HasValue => Info is not null;
 
     public void SetData(bool display, int level, int progression, bool isAvailable, int expireSeconds)

@@ -44,7 +44,6 @@ sealed class InventoryWriter(Inventory inventory, InventorySections sections)
         return [.. all.Union(deck.Select(hero => inventory.Heroes.GetValueOrDefault(hero.Id, hero)))];
     }
 
-    // The order is part of what stored streams look like, though the reader takes any.
     void WriteFeatures()
     {
         Item(InventorySections.ShopDeals, sysOffsetShopDeals, WriteShopDeals);
@@ -72,7 +71,7 @@ sealed class InventoryWriter(Inventory inventory, InventorySections sections)
         wire.Byte(shop.Arena);
         WriteMap(shop.Cards, deal => wire.Byte(deal.HeroId).Int(deal.Quantity).Enum(deal.Status).Enum(deal.DenyReason));
         wire.Byte(shop.FortuneCards.Count).WriteCards(shop.FortuneCards);
-        WriteMap(shop.Emotions, deal => wire.Bool(deal.IsBought).Int(deal.Emotion.Id));
+        WriteMap(shop.Emotions, deal => wire.Bool(deal.IsBought).Int(deal.Id));
     }
 
     void WriteMissionChest()
