@@ -13,6 +13,13 @@ static partial class Art
 
     public static bool Has(string path) => BuiltIn.Files.Has(FileOf(path));
 
+    /// <summary>The paths of the pictures in a folder such as "icons/", in order.</summary>
+    public static IEnumerable<string> Under(string folder) =>
+        BuiltIn
+            .Files.Under($"art/{folder}")
+            .Where(file => Path.GetExtension(file) == ".svg")
+            .Select(file => file["art/".Length..^".svg".Length]);
+
     /// <param name="path">Below <c>content/art</c>.</param>
     /// <param name="body">The palette gradient that stands for <c>url(#body)</c>: "red", "steel" and so on.</param>
     public static Sprite Get(string path, string? body = null)

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Velmora.Client;
 
 namespace Velmora.Journeys;
 
@@ -9,7 +10,7 @@ public sealed partial class ArtContentTests
     [Fact]
     public void Every_reference_in_a_picture_finds_exactly_one_definition()
     {
-        var pictures = PicturesUnder("").Where(path => path != "palette").ToList();
+        var pictures = Art.Under("").Where(path => path != "palette").ToList();
 
         Assert.NotEmpty(pictures);
         Assert.All(pictures, path => Assert.Empty(UnsoundReferences(Art.Complete(Art.Source(path)))));
@@ -18,7 +19,7 @@ public sealed partial class ArtContentTests
     [Fact]
     public void The_layers_of_a_chest_share_one_frame()
     {
-        var chests = PicturesUnder("chests/").Select(path => path[..path.LastIndexOf('-')]).Distinct().ToList();
+        var chests = Art.Under("chests/").Select(path => path[..path.LastIndexOf('-')]).Distinct().ToList();
 
         Assert.Equal(18, chests.Count);
         Assert.All(
@@ -31,12 +32,6 @@ public sealed partial class ArtContentTests
             }
         );
     }
-
-    static IEnumerable<string> PicturesUnder(string folder) =>
-        BuiltIn
-            .Files.Under($"art/{folder}")
-            .Where(file => Path.GetExtension(file) == ".svg")
-            .Select(file => file["art/".Length..^".svg".Length]);
 
     static IEnumerable<string> UnsoundReferences(string svg)
     {
