@@ -18,7 +18,7 @@ sealed record Drawing(string Markup, Rect Box)
                     )
             );
 
-    public Drawing At(Socket socket) =>
+    public Drawing At(FigureSocket socket) =>
         new(
             $"""<g transform="translate({socket.Place.X} {socket.Place.Y}) scale({socket.Scale})">{Markup}</g>""",
             new(socket.Place + Box.Min * socket.Scale, Box.Size * socket.Scale)
@@ -37,4 +37,4 @@ sealed record Drawing(string Markup, Rect Box)
 }
 
 /// <summary>Where a drawing's origin goes in another drawing, and how large it is drawn there.</summary>
-readonly record struct Socket(Vector2 Place, float Scale = 1);
+readonly record struct FigureSocket(Vector2 Place, float Scale = 1);

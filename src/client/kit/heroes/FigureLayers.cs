@@ -11,7 +11,7 @@ enum WeaponMotion
 }
 
 /// <summary>A piece of a figure that moves by itself: a drawing around its own origin, and where that origin goes.</summary>
-sealed record FigureLayer(Drawing Drawing, Socket Socket, Sprite Sprite)
+sealed record FigureLayer(Drawing Drawing, FigureSocket Socket, Sprite Sprite)
 {
     public Drawing Placed => Drawing.At(Socket);
 }
@@ -51,7 +51,7 @@ sealed class FigureLayers
 
         Drawing? Optional(string slot) => look.Part(slot)?.Drawing;
 
-        FigureLayer Layer(string name, Drawing drawing, Socket socket) =>
+        FigureLayer Layer(string name, Drawing drawing, FigureSocket socket) =>
             new(drawing, socket, look.Paint(name, drawing));
     }
 

@@ -23,7 +23,7 @@ sealed class FigurePart
     public string? Data(string name) => (string?)root.Attribute($"data-{name}");
 
     /// <summary>Reads "x y" or "x y scale".</summary>
-    public Socket Socket(string name) =>
+    public FigureSocket Socket(string name) =>
         Numbers(Data(name) ?? "") switch
         {
             [var x, var y] => new(new(x, y)),

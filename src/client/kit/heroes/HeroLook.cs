@@ -96,7 +96,7 @@ sealed class HeroLook
     Drawing DrawAvatar()
     {
         var head = Layers.Head.Socket;
-        Socket centred = new(new Vector2(0, 3) - head.Place / head.Scale, 1 / head.Scale);
+        FigureSocket centred = new(new Vector2(0, 3) - head.Place / head.Scale, 1 / head.Scale);
         return new(
             $"""
             <clipPath id="disc"><circle r="{AvatarRadius}"/></clipPath>

@@ -4,7 +4,7 @@ namespace Velmora.Client;
 /// A living hero, for the board and for menus alike. It breathes by itself. Attacks, hits and dying play side by side
 /// on nodes of their own, so none cuts another short: a figure that is killed in mid-swing still fires.
 /// </summary>
-sealed partial class Figure : Component
+sealed partial class HeroFigure : Component
 {
     /// <summary>A target further to the left than this share of its distance makes the figure turn round.</summary>
     const float TurnRoundShare = 0.25f;
@@ -19,7 +19,7 @@ sealed partial class Figure : Component
 
     /// <param name="look">Whom it shows.</param>
     /// <param name="size">The side of its square, on whose lower edge it stands: a cell in the world, or canvas units.</param>
-    public Figure(HeroLook look, float size)
+    public HeroFigure(HeroLook look, float size)
     {
         (this.look, this.size) = (look, size);
         idle = ClipPlayer.Auto(Breathing());

@@ -1,6 +1,6 @@
 namespace Velmora.Client;
 
-sealed partial class Figure
+sealed partial class HeroFigure
 {
     public const float SpawnSeconds = 0.5f;
 

@@ -1,6 +1,6 @@
 namespace Velmora.Client;
 
-sealed partial class Figure
+sealed partial class HeroFigure
 {
     // From the ground up, each motion has a node to itself.
     readonly Node grow = new("Grow");
