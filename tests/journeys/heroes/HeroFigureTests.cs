@@ -1,6 +1,7 @@
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
+using Velmora.Tools;
 
 namespace Velmora.Journeys;
 

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
+using Velmora.Tools;
 
 namespace Velmora.Journeys;
 
