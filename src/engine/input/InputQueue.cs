@@ -32,6 +32,7 @@ public sealed class InputQueue
     internal bool IsHeld { get; private set; }
     internal float Wheel { get; private set; }
     internal Key? Key { get; set; }
+    internal TextField? Focus { get; set; }
     internal string Text { get; private set; } = "";
     internal string Composing { get; private set; } = "";
 

@@ -25,9 +25,9 @@ public enum Fit
 /// Places its node's active children, before the next draw after anything changed. Disabled, it leaves them where
 /// they are. Children keep their own sizes; their scale is ignored, so a pulsing child moves no neighbour.
 /// </summary>
-public abstract class Arranger : Component
+public abstract class Arranger : Component, ILaidOut
 {
-    internal bool IsQueued { get; set; }
+    bool ILaidOut.IsQueued { get; set; }
 
     public Padding Padding { get; set; }
 
@@ -44,6 +44,8 @@ public abstract class Arranger : Component
         if (IsRunning)
             Node.Stage.Layouts.Add(this);
     }
+
+    void ILaidOut.Arrange() => Arrange();
 
     protected internal abstract void Arrange();
 
@@ -67,15 +69,25 @@ public abstract class Arranger : Component
         child.Position = new(bottomLeft + child.Size * child.Pivot, child.Position.Z);
 }
 
-/// <summary>The arrangers that have work to do.</summary>
+/// <summary>A component that sizes or places nodes in the frame's layout phase.</summary>
+interface ILaidOut : IPlaceable
+{
+    bool IsQueued { get; set; }
+
+    bool IsRunning { get; }
+
+    void Arrange();
+}
+
+/// <summary>The arrangers and labels that have work to do.</summary>
 sealed class LayoutQueue
 {
     /// <summary>Only layouts that keep resizing each other get this far.</summary>
     const int MostSteps = 100_000;
 
-    readonly Queue<Arranger> pending = new();
+    readonly Queue<ILaidOut> pending = new();
 
-    public void Add(Arranger arranger)
+    public void Add(ILaidOut arranger)
     {
         if (arranger.IsQueued)
             return;
