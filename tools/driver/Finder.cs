@@ -8,7 +8,7 @@ sealed class Finder(Node root)
     readonly Dictionary<(Type, string), FieldInfo?> fields = [];
 
     /// <summary>The text that a node itself shows, without its tags.</summary>
-    public static string? TextOf(Node node) => null;
+    public static string? TextOf(Node node) => node.Get<Label>() is { IsRunning: true } label ? label.PlainText : null;
 
     public List<Node> Find(Target target) =>
         target.Node is { } node ? (node.IsActiveInTree ? [node] : []) : [.. Find(root, target.Words!).Distinct()];

@@ -9,6 +9,14 @@ sealed class Shoot(Game game, string pathPrefix, WindowSize size)
     /// <summary>The language that was asked for. A booted client takes it for the system's.</summary>
     public string Language => game.Profile.Language;
 
+    /// <summary>Loads the tables, and the texts in the language that was asked for, as a booted client does by itself.</summary>
+    public void LoadContent()
+    {
+        Meta.EnsureLoaded();
+        if (Texting.Langs.ContainsKey(Language))
+            Texting.SetLang(Language);
+    }
+
     /// <inheritdoc cref="Game.Add"/>
     public T Add<T>(T item)
         where T : IPlaceable => game.Add(item);

@@ -75,11 +75,12 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
 
     void DrawSliced(Painter painter, Sprite art, Rect area)
     {
-        var image = painter.Bake(art, ArtScale);
         var border = art.Border;
+        float scale = border.Total.Y == 0 ? area.Height / art.Size.Y : ArtScale;
+        var image = painter.Bake(art, scale);
         var pixel = new Vector2(image.Width, image.Height) / art.Size;
         // Borders give way in a rectangle too small for them.
-        var unit = Vector2.Min(new(ArtScale), area.Size / Vector2.Max(border.Total, new(float.Epsilon)));
+        var unit = Vector2.Min(new(scale), area.Size / Vector2.Max(border.Total, new(float.Epsilon)));
         ReadOnlySpan<float> sourceX = [0, border.Left * pixel.X, image.Width - border.Right * pixel.X, image.Width];
         ReadOnlySpan<float> sourceY = [0, border.Top * pixel.Y, image.Height - border.Bottom * pixel.Y, image.Height];
         ReadOnlySpan<float> x =

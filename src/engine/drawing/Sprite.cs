@@ -17,7 +17,9 @@ public sealed partial class Sprite
         if (!box.Success)
             throw new FormatException($"The picture \"{name}\" has no viewBox.");
         Name = name;
-        Size = new(float.Parse(box.Groups[1].ValueSpan), float.Parse(box.Groups[2].ValueSpan));
+        Size = new(Number(box.Groups[1]), Number(box.Groups[2]));
+        if (BorderAttribute().Match(svg).Groups[1].Captures is [var left, var top, var right, var bottom])
+            Border = new(Number(left), Number(top), Number(right), Number(bottom));
         picture = new(() => Parse(svg));
     }
 
@@ -26,7 +28,10 @@ public sealed partial class Sprite
     /// <summary>The size of its view box.</summary>
     public Vector2 Size { get; }
 
-    /// <summary>The edges, in view-box units, that keep their size while the middle stretches.</summary>
+    /// <summary>
+    /// The edges, in view-box units, that keep their size while the middle stretches; a document gives them as
+    /// <c>data-border="left top right bottom"</c>. With only left and right, the ends grow with the height, as a pill's do.
+    /// </summary>
     public Padding Border { get; init; }
 
     /// <summary>Parses it on another thread, so that its first draw does not stall a frame.</summary>
@@ -47,6 +52,8 @@ public sealed partial class Sprite
         return surface.Snapshot();
     }
 
+    static float Number(Capture digits) => float.Parse(digits.ValueSpan);
+
     SKPicture Parse(string svg)
     {
         using var document = SKSvg.CreateFromSvg(svg);
@@ -60,4 +67,7 @@ public sealed partial class Sprite
 
     [GeneratedRegex("""viewBox=["']\s*[-\d.]+[\s,]+[-\d.]+[\s,]+([\d.]+)[\s,]+([\d.]+)""")]
     private static partial Regex ViewBox();
+
+    [GeneratedRegex("""^<svg[^>]*data-border="(?:([\d.]+) ?){4}""")]
+    private static partial Regex BorderAttribute();
 }

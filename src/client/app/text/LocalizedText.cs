@@ -1,0 +1,64 @@
+namespace Velmora.Client;
+
+/// <summary>A label that follows the language: always in its font, and in its text while it has a key or a format.</summary>
+sealed class LocalizedText(TextStyle style) : UIText(style)
+{
+    Func<string>? formatted;
+    TextingLang? appliedLang;
+
+    /// <summary>Empty when code sets the text.</summary>
+    public string key { get; private set; } = "";
+
+    /// <summary>Pins the font to one language, as for that language's own name.</summary>
+    public string? FontLanguage
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyFont();
+        }
+    }
+
+    /// <summary>A label that has a key goes back to the key's text when the language changes.</summary>
+    public override string text
+    {
+        set => (formatted, base.text) = (null, value);
+    }
+
+    public void SetKey(string newKey)
+    {
+        (key, formatted) = (newKey, null);
+        Apply();
+    }
+
+    public void SetText(string str) => text = str;
+
+    /// <summary>Shows a text with its placeholders filled, and fills them again in every other language.</summary>
+    public void Format(string formatKey, params object?[] args)
+    {
+        formatted = () => string.Format(LocalizationController.GetTextForKey(formatKey), args);
+        Apply();
+    }
+
+    public void Apply()
+    {
+        ApplyFont();
+        appliedLang = Texting.CurrentLang;
+        if (!LocalizationController.isInitialized)
+            return;
+        if (formatted is not null)
+            base.text = formatted();
+        else if (key.Length > 0)
+            base.text = LocalizationController.GetTextForKey(key);
+    }
+
+    // A change of language reaches only the labels that are on the stage.
+    protected override void OnWake()
+    {
+        if (appliedLang != Texting.CurrentLang)
+            Apply();
+    }
+
+    void ApplyFont() => Label.Font = Font.For(FontLanguage ?? LocalizationController.currentLangCode);
+}

@@ -1,0 +1,63 @@
+namespace Velmora.Client;
+
+/// <summary>How a countdown is written; see <see cref="UIUtils"/>.</summary>
+enum UITimerLabelFormat
+{
+    Default,
+    Short,
+    ColonShort,
+}
+
+/// <summary>Counts down to a moment on the wall clock, also while the game is paused. <see cref="Kit.Countdown"/> makes one.</summary>
+sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFormat.Default) : Component
+{
+    DateTime target;
+    double lastRefresh;
+    bool isOver = true;
+
+    public UIText Label => lbl;
+
+    /// <summary>In the last hour of a colon countdown these take the minutes and the seconds, so the colon stands still.</summary>
+    public (UIText Left, UIText Right)? Sides { get; init; }
+
+    public void SetTime(double secondsLeft)
+    {
+        target = Clock.UtcNow.AddSeconds(secondsLeft);
+        lastRefresh = Clock.RealTime;
+        Refresh();
+    }
+
+    public void SetColor(Color color)
+    {
+        lbl.color = color;
+        if (Sides is var (left, right))
+            left.color = right.color = color;
+    }
+
+    protected override Node Layout() => lbl;
+
+    protected override void OnUpdate()
+    {
+        if (isOver || Clock.RealTime - lastRefresh < 1)
+            return;
+        // On whole seconds, so that all countdowns tick together.
+        lastRefresh = Math.Floor(Clock.RealTime);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        isOver = target <= Clock.UtcNow;
+        var span = isOver ? TimeSpan.Zero : target - Clock.UtcNow;
+        bool isSplit = Sides is not null && format == UITimerLabelFormat.ColonShort && span.TotalHours < 1;
+        lbl.text = format switch
+        {
+            _ when isSplit => ":",
+            UITimerLabelFormat.Short => UIUtils.FormatTimeShort(span),
+            UITimerLabelFormat.ColonShort => UIUtils.FormatTimeColonShort(span),
+            _ => UIUtils.FormatTime(span),
+        };
+        if (Sides is var (left, right))
+            (left.text, right.text) = isSplit ? ($"{span.Minutes}", $"{span.Seconds:D2}") : ("", "");
+    }
+}

@@ -1,0 +1,68 @@
+namespace Velmora.Client;
+
+/// <summary>Adjusts the kit's pieces within a layout, and reaches their parts afterwards.</summary>
+static class Styling
+{
+    extension<T>(T label)
+        where T : UIText
+    {
+        /// <summary>Where the text sits in its box: one of <see cref="Anchor"/>.</summary>
+        public T Aligned(Vector2 anchor)
+        {
+            label.Label.Align = anchor;
+            return label;
+        }
+
+        /// <summary>Keeps it on one line, which shrinks rather than grow wider than this.</summary>
+        public T Within(float width)
+        {
+            (label.Label.MaxWidth, label.Label.Wraps) = (width, false);
+            return label;
+        }
+    }
+
+    extension<T>(T graphic)
+        where T : Graphic
+    {
+        public T Tinted(Color color)
+        {
+            graphic.Tint = color;
+            return graphic;
+        }
+    }
+
+    extension(Flow flow)
+    {
+        /// <summary>Where the children sit: <c>Anchor.Left</c> sets a column's flush left.</summary>
+        public Flow Flush(Vector2 anchor)
+        {
+            flow.Align = anchor;
+            return flow;
+        }
+    }
+
+    extension(Button button)
+    {
+        /// <summary>Its first label.</summary>
+        public LocalizedText Caption => button.Node.Below<LocalizedText>().First();
+
+        /// <summary>The first picture on its face.</summary>
+        public Picture Icon => button.Face.Content.Below<Picture>().First();
+
+        /// <summary>Its looks: the tone, and the node that sinks, on which a badge belongs.</summary>
+        public ButtonFace Face => button.Node.Below<ButtonFace>().First();
+
+        /// <summary>Gives it a sound of its own in place of the click; null makes it silent.</summary>
+        public Button Sounding(SoundClip? clip)
+        {
+            var sound = button.Node.Get<UIButtonSound>()!;
+            (sound.UseDefault, sound.PressedSound) = (false, clip);
+            return button;
+        }
+    }
+
+    extension(ProgressBar bar)
+    {
+        public void SetTone(Tone tone) => bar.Image.Sprite = Kit.Skin("fill", tone);
+    }
+}
