@@ -13,7 +13,7 @@ public static class FreshInventory
     const int EachColor = 20;
     const int DefaultAvatar = 1;
 
-    static readonly int[] StarterHeroes = [TutorialHero, 2, 3, 4];
+    public static readonly IReadOnlyList<int> StarterHeroes = [TutorialHero, 2, 3, 4];
 
     public static byte[] Bytes => Create().GetBytes(InventorySections.All);
 

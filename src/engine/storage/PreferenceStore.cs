@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velmora.Engine;
 
 /// <summary>
@@ -21,6 +23,16 @@ public static class PreferenceStore
     /// <summary>True is stored as the integer 1.</summary>
     public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) == 1;
 
+    public static int[] GetIntArray(string key) => GetArray<int>(key);
+
+    public static string[] GetStringArray(string key) => [.. GetArray<string?>(key).OfType<string>()];
+
+    public static void SetIntArray(string key, IEnumerable<int> values) =>
+        SetString(key, JsonSerializer.Serialize(values));
+
+    public static void SetStringArray(string key, IEnumerable<string> values) =>
+        SetString(key, JsonSerializer.Serialize(values));
+
     public static void SetInt(string key, int value) => Values[key] = (double)value;
 
     public static void SetFloat(string key, float value) =>
@@ -40,4 +52,17 @@ public static class PreferenceStore
 
     /// <summary>Returns at once; the file is written in the background.</summary>
     public static void Save() => Values.Save();
+
+    static T[] GetArray<T>(string key)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T[]>(GetString(key, "[]")) ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The preference {key} is not a list of {typeof(T).Name}.");
+            return [];
+        }
+    }
 }

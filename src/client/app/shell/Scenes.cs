@@ -10,6 +10,7 @@ static class Scenes
             new UINotificationsManager(),
             new UIDelayedActionsRunner(),
             new PingController(),
+            new MetaController(),
             new UIController(new UIScreensContainer())
         );
 

@@ -1,4 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>The shop.</summary>
-sealed partial class UIScreenShop : UIScreenGrouped;
+sealed partial class UIScreenShop : UIScreenGrouped
+{
+    public UINotificationPiggyBank notificationPiggyBank { get; } = new();
+}

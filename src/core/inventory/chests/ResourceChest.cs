@@ -58,6 +58,40 @@ public sealed record ResourceChest
     /// <summary>What clears a slot, since a merge never removes a chest. All such markers are equal.</summary>
     public static ResourceChest EmptySlot() => new(ChestKind.EmptySlot, level: 1, uniq: -1);
 
+    /// <summary>Does what one key does: opens a lock and, around the prize lock, its neighbours too.</summary>
+    /// <returns>False, with nothing changed, when the chest has no such closed lock.</returns>
+    public bool OpenLock(int number)
+    {
+        if (!OpenAlone(number))
+            return false;
+        if (Unlock.HasPrizeLock && number == Unlock.PrizeLock)
+            OpenNeighbours(number);
+        if (Unlock.Locks.Locked == 0)
+            State = ChestState.CanClaim;
+        return true;
+    }
+
     public override string ToString() =>
         $"{GetType()}, Uniq:{Uniq}, Level:{Level}, Kind:{Kind}, State:{State}, Unlock:{Unlock.Progression}/{Unlock.Goal}";
+
+    bool OpenAlone(int number)
+    {
+        if (!Unlock.Locks.GetValueOrDefault(number))
+            return false;
+        Unlock.Locks[number] = false;
+        Unlock.Progression += ChestUnlock.UnitsPerLock;
+        return true;
+    }
+
+    void OpenNeighbours(int number)
+    {
+        int perRow = Info.LocksPerRow;
+        int column = (number - 1) % perRow;
+        if (column > 0)
+            OpenAlone(number - 1);
+        if (column < perRow - 1)
+            OpenAlone(number + 1);
+        OpenAlone(number + perRow);
+        OpenAlone(number - perRow);
+    }
 }

@@ -3,6 +3,9 @@ namespace Velmora;
 /// <summary>The server's countdowns, in seconds left when the reply was decoded. Null means "not carried".</summary>
 public sealed record ResourceTimers : IInventoryResource
 {
+    /// <summary>How long a chest key takes to come back.</summary>
+    public const int SecondsPerKey = 3600;
+
     public int? NewDay { get; set; }
     public int? ChestKey { get; set; }
 

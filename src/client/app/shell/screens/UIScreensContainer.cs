@@ -96,6 +96,7 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
     public readonly UIPopupDiskFull popupDiskFull = Into(popups, new UIPopupDiskFull());
     public readonly UIPopupError popupError = Into(popups, new UIPopupError());
     public readonly UIPopupError popupErrorIngame = Into(popups, new UIPopupError());
+    public readonly UIPopupWait popupIAPApprove = Into(popups, new UIPopupWait());
     public readonly UIPopupExit popupExit = Into(popups, new UIPopupExit());
 
     public readonly UIDevPopup popupDev = Into(popups, new UIDevPopup());

@@ -1,0 +1,7 @@
+namespace Velmora.Client;
+
+/// <summary>Leads a new player through the first battles and the menu, on an inventory of its own.</summary>
+sealed class TutorialControllerMenu
+{
+    public static bool IsTutorialStarted { get; private set; }
+}

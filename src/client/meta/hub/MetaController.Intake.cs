@@ -1,0 +1,143 @@
+using static Velmora.Client.UINotificationsManager;
+
+namespace Velmora.Client;
+
+// How an inventory, or a part of one, becomes what the screens show.
+sealed partial class MetaController : IPlayerInventoryClientCallbacks
+{
+    /// <summary>The preference in which the avatars popup notes how many it has shown as owned.</summary>
+    public const string SeenAvatarsKey = "inv_avatarsCount";
+
+    readonly ReloadTimers timers;
+    int lastPiggyBankProgression;
+
+    // When each group of countdowns arrived, in UTC: their seconds count from then.
+    public DateTime lastTimersUpdateReceived { get; private set; }
+    public DateTime lastChestKeyTimersUpdateReceived { get; private set; }
+    public DateTime lastMissionsUpdateReceived { get; private set; }
+    public DateTime lastMHUpdateReceived { get; private set; }
+    public DateTime lastMineUpdateReceived { get; private set; }
+    public DateTime lastPiggyBankUpdateReceived { get; private set; }
+    public DateTime lastBattlePassUpdateReceived { get; private set; }
+    public DateTime lastSpecialOffersUpdateReceived { get; private set; }
+
+    public TimeSpan GetMissionRefreshTimeLeft() =>
+        lastMissionsUpdateReceived.AddSeconds(inventory.vmInventory.MissionsList.RefreshTimer + 1) - Clock.UtcNow;
+
+    public TimeSpan GetMHRefreshTimeLeft() =>
+        lastMHUpdateReceived.AddSeconds(inventory.vmInventory.MysticHouse.RefreshTimer + 1) - Clock.UtcNow;
+
+    /// <summary>Takes a full inventory, unless a tutorial is playing on one of its own.</summary>
+    public void onInventory(Inventory whole)
+    {
+        if (TutorialControllerMenu.IsTutorialStarted || TutorialControllerIngame.IsTutorialStarted)
+        {
+            Log.Warning("Cancel: Tutorial started");
+            return;
+        }
+        inventory.vmInventory = whole;
+        Log.Guard(() =>
+        {
+            TakeIn(whole);
+            if (WasInventoryLoaded)
+                return;
+            WasInventoryLoaded = true;
+            GameController.Instance.OnFirstInventoryLoaded();
+        });
+    }
+
+    public void onTutorialInventory(Inventory whole)
+    {
+        inventory.vmInventory = whole;
+        Log.Guard(whole, TakeIn);
+    }
+
+    public void onInventoryChanged(Inventory part) =>
+        Log.Guard(() =>
+        {
+            inventory.vmInventory.Merge(part);
+            TakeIn(part);
+        });
+
+    // A section that did not arrive leaves its timers and badges as they are.
+    void TakeIn(Inventory received)
+    {
+        inventory.ProcessCards();
+        TakeInOffers(received.Offers);
+        TakeInBadges(received);
+        if (received.Subscription.PrizeNextSeconds.Count > 0)
+            timers.Restart("Prize", [.. received.Subscription.PrizeNextSeconds.Values]);
+        if (received.Boosts.HasValue)
+            timers.Restart("Booster", [.. received.Boosts.Values]);
+        if (received.MissionChest is { HasValue: true } chest)
+            timers.Restart("MissionsChest", chest.IsExists ? null : chest.NextChestTimeout);
+        if (received.MissionsList.Count > 0)
+            TakeInMissions(received.MissionsList);
+        if (received.PiggyBank.HasValue)
+            TakeInPiggyBank(received.PiggyBank);
+        if (received.BattlePass is { HasValue: true } pass)
+            lastBattlePassUpdateReceived = timers.RestartSoonest(
+                "BattlePass",
+                [pass.NextProgressSeconds, pass.TimeLeft]
+            );
+        if (received.MysticHouse is { HasValue: true } house)
+            lastMHUpdateReceived = timers.RestartSoonest(
+                "MHTimer",
+                [house.RefreshTimer, .. house.Deals.Values.Select(deal => deal.Timer)]
+            );
+        if (received.GoldMine is { HasValue: true } mine)
+            lastMineUpdateReceived = timers.Restart("GoldMineTimer", mine.IsFull ? null : mine.TimerNextDrop);
+        if (received.Timers.HasValue)
+            TakeInTimers(received.Timers);
+        MetaInventory.Announce(received);
+    }
+
+    void TakeInOffers(InventoryShopOffers offers) =>
+        lastSpecialOffersUpdateReceived = timers.Restart(
+            "Offers",
+            [Math.Max(offers.Slot1?.ExpireSeconds ?? 0, offers.Slot2?.ExpireSeconds ?? 0)],
+            margin: 0
+        );
+
+    void TakeInBadges(Inventory received)
+    {
+        var badges = UINotificationsManager.Instance;
+        if (received.AchievementsList is { Count: > 0 } achievements)
+            badges.SetNotification(Screens.PopupAchievements, "ach", achievements.Any(each => each.CanClaim));
+        if (PreferenceStore.GetInt(SeenAvatarsKey, 1) < received.Avatars.Unlocked.Count)
+            badges.SetNotification(Screens.PopupAvatars, "avatars", true);
+        if (received.Emotions.HasValue)
+            inventory.ProcessStickers(received.Emotions);
+    }
+
+    void TakeInMissions(MissionsList missions)
+    {
+        lastMissionsUpdateReceived = timers.Restart("MissionsTimer", missions.RefreshTimer);
+        MissionProgressChecker.CompareMissions();
+        MissionProgressChecker.SaveState();
+    }
+
+    void TakeInPiggyBank(ShopPiggyBank bank)
+    {
+        lastPiggyBankUpdateReceived = timers.Restart("PiggyBank", bank.ExpireSeconds);
+        if (bank.Display && bank.Progression != lastPiggyBankProgression)
+            UI.scrShop.notificationPiggyBank.Prepare(lastPiggyBankProgression);
+        lastPiggyBankProgression = bank.Progression;
+    }
+
+    void TakeInTimers(ResourceTimers countdowns)
+    {
+        lastTimersUpdateReceived = timers.Restart(
+            "Timers",
+            [countdowns.ChestKey, countdowns.NewDay, countdowns.WoodenChest]
+        );
+        lastChestKeyTimersUpdateReceived = lastTimersUpdateReceived;
+
+        // So that the countdowns on screen reach zero as the reload is asked for.
+        countdowns.ChestKey = WithMargin(countdowns.ChestKey);
+        countdowns.NewDay = WithMargin(countdowns.NewDay);
+        countdowns.WoodenChest = WithMargin(countdowns.WoodenChest);
+
+        static int? WithMargin(int? seconds) => seconds > 0 ? seconds + ReloadTimers.Margin : seconds;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Velmora.Client;
+
+// The frame that every operation shares.
+sealed partial class MetaController
+{
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    public void onError(InventoryError error, string message)
+    {
+        // "No pending drop found" answers a repeated finish: the first one went through.
+        if (error == InventoryError.PendingDrop)
+        {
+            Runner.ReportOperationDone();
+            LoadInventory();
+        }
+        else
+        {
+            Runner.ReportOperationFailed($"Inv.{error}", message, silent: false);
+        }
+    }
+
+    /// <summary>Sends a request that the player waits for. Offline, nothing happens.</summary>
+    /// <param name="onSuccess">Runs once the reply is merged, while the operation is still the current one.</param>
+    /// <param name="onError">Runs instead when the request fails, is refused, or finds another operation under way.</param>
+    /// <param name="onResult">Runs after the operation has ended, so it may start another.</param>
+    /// <param name="gemsFor">What analytics book the gems to, if any were spent.</param>
+    void Perform<T>(
+        InventoryRequest<T> request,
+        Action? onSuccess,
+        Action? onError,
+        Action<T>? onResult = null,
+        string? gemsFor = null
+    )
+    {
+        if (!LoadInventoryFromServer)
+            return;
+        var exchange = NetworkController.Instance.inventoryClient.Prepare(request, Answer);
+        var operation = request.Operation;
+        Runner.Run(
+            new(operation.Name, exchange.Send, operation.IsRepeatable, onSuccess, onError)
+            {
+                FetchStoredReply = operation.IsRepeatable ? null : () => exchange.FetchStored(OnNotStored),
+            }
+        );
+
+        void Answer(T result)
+        {
+            Runner.ReportOperationDone();
+            if (onResult is not null)
+                Log.Guard(result, onResult);
+            if (gemsFor is not null)
+                AnalyticsDataHelper.LogGemsSpend(gemsFor);
+        }
+    }
+
+    void OnNotStored(bool wasProcessed)
+    {
+        if (!wasProcessed)
+        {
+            Runner.Resend();
+            return;
+        }
+        Runner.ReportOperationDone();
+        LoadInventory();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Velmora.Client;
+
+// What online fights bring: their prizes, and the challenges that they are fought in.
+sealed partial class MetaController
+{
+    /// <summary>Fetches what the finished online fight gave and shows it, or else leaves the fight.</summary>
+    public void GetFightDrop() =>
+        Perform(
+            InventoryRequests.GetLastFightPrize(),
+            null,
+            GameController.Instance.LeaveGame,
+            prize =>
+            {
+                if (prize is FightDrop drop)
+                    ShowFightDrop(drop);
+                else if (prize is FightResultBattleChallenge result)
+                    UI.scrIngame.ShowExitDialog(() => ReturnToChallenge(result));
+                else
+                    GameController.Instance.LeaveGame();
+            }
+        );
+
+    public void ChallengeJoin(BattleChallenge challenge, Action? onSuccess = null, Action? onError = null) =>
+        Perform(
+            InventoryRequests.JoinBattleChallenge(challenge),
+            onSuccess,
+            onError,
+            started =>
+            {
+                UI.popupChallengesBuy.OnClose();
+                UI.scrChallenges.SwitchToStarted(started);
+            },
+            gemsFor: "BattleChallenge"
+        );
+
+    public void ChallengeClaim(BattleChallenge challenge, Action? onSuccess = null, Action? onError = null)
+    {
+        RememberClaimedChest(challenge.CurrentPrize.ChestKind);
+        Perform(
+            InventoryRequests.ClaimBattleChallengeReward(challenge),
+            onSuccess,
+            onError,
+            prize => ShowPackDrop(prize, ClaimedChest(ChestKind.ChallengeSmall))
+        );
+    }
+
+    static void ShowFightDrop(FightDrop drop)
+    {
+        GameController.Instance.EndGame();
+        var screen = drop.IsWin ? UI.scrWin : UI.scrLose;
+        screen.SetDrop(drop);
+        UIController.Instance.ChangeScreenForce(screen);
+    }
+
+    static void ReturnToChallenge(FightResultBattleChallenge result)
+    {
+        GameController.Instance.EndGame();
+        UIController.Instance.ChangeScreenForce(UI.scrChallenges);
+        UI.scrChallenges.SwitchToStartedGameOver(result.Challenge, result.IsWin);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Velmora.Client;
+
+/// <summary>
+/// A queue of requests that nobody waits for. It sends the oldest, at most once a second and only while that disturbs
+/// nothing, until it is answered or has failed too often.
+/// </summary>
+abstract class AbstractNetAsyncController : Component
+{
+    const double SecondsBetweenTries = 1;
+    const double SecondsForAnswer = 30;
+
+    readonly Queue<Entry> queue = [];
+    double lastTryTime = double.NegativeInfinity;
+    bool isLoading;
+
+    protected virtual int MaxFatalErrors => 5;
+    protected virtual int MaxRetries => 500;
+
+    /// <summary>Leaves the connection to an online fight.</summary>
+    protected virtual bool WaitsForFights => true;
+
+    protected bool IsQueueEmpty => queue.Count == 0;
+
+    double SinceLastTry => Clock.RealTime - lastTryTime;
+
+    bool MustWait =>
+        SinceLastTry < (isLoading ? SecondsForAnswer : SecondsBetweenTries)
+        || !PingController.Instance.HasConnection
+        || (WaitsForFights && GameController.Instance is { IsGameStarted: true, offlineGame: false })
+        || NetworkController.Instance.IsSyncOpRunning
+        || PlayerNetController.Instance is { isInMaintenance: true };
+
+    public void StopAll()
+    {
+        isLoading = false;
+        queue.Clear();
+    }
+
+    public void OnRequestFailure(RequestFailure failure)
+    {
+        if (!isLoading)
+            return;
+        isLoading = false;
+        var entry = queue.Peek();
+        if (!failure.IsTransient && failure != RequestFailure.Maintenance)
+            entry.FatalErrors++;
+        if (entry.FatalErrors > MaxFatalErrors || entry.Tries > MaxRetries)
+            Log.Warning($"Gave up on {queue.Dequeue().Name}");
+    }
+
+    protected void Enqueue(string name, Action send) => queue.Enqueue(new(name, send));
+
+    /// <summary>The request that is out has been answered or refused.</summary>
+    protected void FinishCurrent()
+    {
+        if (isLoading)
+            queue.Dequeue();
+        isLoading = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!queue.TryPeek(out var entry) || MustWait)
+            return;
+        (lastTryTime, isLoading) = (Clock.RealTime, true);
+        entry.Tries++;
+        entry.Send();
+    }
+
+    sealed record Entry(string Name, Action Send)
+    {
+        public int Tries { get; set; }
+        public int FatalErrors { get; set; }
+    }
+}

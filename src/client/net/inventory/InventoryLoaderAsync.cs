@@ -1,0 +1,84 @@
+namespace Velmora.Client;
+
+/// <summary>Reloads the whole inventory in the background, trying until it has come.</summary>
+sealed class InventoryLoaderAsync : Component
+{
+    const double SecondsBetweenTries = 1;
+    const double SecondsForAnswer = 15;
+
+    double lastTryTime;
+    bool isLoading;
+
+    /// <summary>Something has been done since the request went out, so its reply may undo that on screen.</summary>
+    bool isOvertaken;
+
+    /// <summary>A reload has been asked for and has not arrived.</summary>
+    public bool NeedsUpdate { get; private set; }
+
+    /// <summary>No operation has been started since the last full load.</summary>
+    public bool NoUserActionsAfterLoadFlag { get; private set; }
+
+    static bool CanLoad =>
+        PlayerNetController.Instance is { isInMaintenance: false, playerAuth.isAuthorized: true }
+        && Meta.IsLoaded
+        && !GameController.Instance.IsGameStarted
+        && !TutorialControllerMenu.IsTutorialStarted;
+
+    bool MustWait =>
+        Clock.RealTime - lastTryTime < (isLoading ? SecondsForAnswer : SecondsBetweenTries)
+        || !PingController.Instance.HasConnection
+        || GameController.Instance.IsGameStarted
+        || NetworkController.Instance.IsSyncOpRunning;
+
+    /// <summary>Ignored in a battle, the tutorial or maintenance, and before the login: each ends in a load of its own.</summary>
+    public void LoadInventory()
+    {
+        if (NeedsUpdate || !CanLoad)
+            return;
+        NeedsUpdate = true;
+        if (!isLoading)
+            lastTryTime = double.NegativeInfinity;
+    }
+
+    public void Cancel() => NeedsUpdate = false;
+
+    public void NoteUserAction() => (NoUserActionsAfterLoadFlag, isOvertaken) = (false, true);
+
+    public void OnRequestFailure(RequestFailure failure)
+    {
+        isLoading = false;
+        if (failure == RequestFailure.Maintenance)
+            Cancel();
+    }
+
+    public void onError(InventoryError error, string message)
+    {
+        Log.Warning($"The inventory was refused: {error} {message}");
+        isLoading = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!NeedsUpdate || MustWait)
+            return;
+        if (
+            !MetaController.Instance.LoadInventoryFromServer
+            || PlayerNetController.Instance is { isInMaintenance: true }
+        )
+        {
+            Cancel();
+            return;
+        }
+        (lastTryTime, isLoading, isOvertaken) = (Clock.RealTime, true, false);
+        NetworkController.Instance.inventoryLoaderClient.GetInventory(OnInventory);
+    }
+
+    void OnInventory(Inventory whole)
+    {
+        isLoading = false;
+        if (isOvertaken)
+            return;
+        (NeedsUpdate, NoUserActionsAfterLoadFlag) = (false, true);
+        MetaController.Instance.onInventory(whole);
+    }
+}
