@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>The client's one entrance: the window, the journeys and the gallery all come in here.</summary>
 public static class VelmoraApp
 {
+    public static Sprite Icon => Art.Get("window-icon");
+
     internal static ClientOptions Options { get; private set; } = new();
 
     /// <summary>Puts the first scene on this thread's stage. The client keeps static state, so it starts only once.</summary>

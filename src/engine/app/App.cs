@@ -37,5 +37,5 @@ public static class App
     public static void FlashWindow() => Host.Flash();
 
     /// <summary>Ends the program after this frame.</summary>
-    public static void Quit() => Host.IsQuitting = true;
+    public static void Quit() => Host.Quit();
 }

@@ -64,7 +64,7 @@ public sealed class HeadlessHost : Host, IDisposable
     public void Minimise(TimeSpan time)
     {
         Stage.SetPaused(true);
-        Stage.PassRealTime(time.TotalSeconds);
+        Stage.PassPausedTime(time.TotalSeconds);
         Stage.SetPaused(false);
     }
 

@@ -3,6 +3,8 @@ namespace Velmora.Engine;
 /// <summary>What a stage needs of the platform: a window, or nothing but memory.</summary>
 public abstract class Host
 {
+    volatile bool isQuitting;
+
     private protected Host() { }
 
     public abstract DateTime UtcNow { get; }
@@ -22,7 +24,10 @@ public abstract class Host
     public int FrameRate { get; set; } = 60;
 
     /// <summary>The game or the player has asked for the end.</summary>
-    public bool IsQuitting { get; internal set; }
+    public bool IsQuitting => isQuitting;
+
+    /// <summary>Asks for the end after the running frame. Safe from any thread.</summary>
+    public void Quit() => isQuitting = true;
 
     /// <summary>Tells the player whether the thing under the pointer can be pressed.</summary>
     internal abstract void ShowPressable(bool pressable);

@@ -31,6 +31,9 @@ public sealed class Stage : IDisposable
 
     public event Action<LogEntry>? Logged;
 
+    /// <summary>Now and then while the window is minimised and no frames run: for a reminder that falls due.</summary>
+    public event Action? TickedWhilePaused;
+
     public Host Host { get; }
 
     /// <summary>The parent of every scene. A node comes alive when it is put somewhere below it.</summary>
@@ -147,7 +150,11 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Moves real time on while no frames run.</summary>
-    internal void PassRealTime(double seconds) => RealTime += seconds;
+    internal void PassPausedTime(double seconds)
+    {
+        RealTime += seconds;
+        Log.Guard(TickedWhilePaused);
+    }
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
 

@@ -1,0 +1,50 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velmora.Desktop;
+
+/// <summary>A player's folder, held by one game at a time. The system frees it when the game ends, however it does.</summary>
+sealed class ProfileFolder : IDisposable
+{
+    readonly FileStream claim;
+
+    ProfileFolder(string root, FileStream claim) => (Root, this.claim) = (root, claim);
+
+    public string Root { get; }
+
+    /// <exception cref="LaunchException">Another game holds it, or it cannot be written.</exception>
+    public static ProfileFolder Claim(string folder)
+    {
+        string root = Path.GetFullPath(folder);
+        string lockFile = Path.Combine(root, "lock");
+        try
+        {
+            Directory.CreateDirectory(root);
+            return new(root, new(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (IOException) when (File.Exists(lockFile))
+        {
+            throw new LaunchException($"Another game is using {root}; close it, or give this one its own --data.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The folder {root} cannot be written; choose another with --data.");
+        }
+    }
+
+    /// <summary>
+    /// The client's files for one server, so that visiting one never costs the account on another. Null stands for the
+    /// game's own local server, whatever its port.
+    /// </summary>
+    public string For(Uri? server) => Path.Combine(Root, "servers", server is null ? "local" : NameOf(server));
+
+    public void Dispose() => claim.Dispose();
+
+    /// <summary>The host is there to be read; the digest keeps apart addresses that a file name cannot.</summary>
+    static string NameOf(Uri server)
+    {
+        var host = server.IdnHost.Take(60).Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '-');
+        byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(server.AbsoluteUri.TrimEnd('/')));
+        return $"{string.Concat(host)}-{Convert.ToHexStringLower(digest.AsSpan(0, 8))}";
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+using Velmora.Client;
+using Velmora.Desktop;
+using Velmora.Engine;
+
+try
+{
+    return CommandLine.Run(args, Play);
+}
+catch (Exception error) when (error is LaunchException or WindowException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
+
+static void Play(Launch launch)
+{
+    using var profile = ProfileFolder.Claim(launch.DataFolder);
+    using WindowHost host = new(
+        new("Velmora", profile.For(launch.Client.Server))
+        {
+            Size = launch.Size,
+            Icon = VelmoraApp.Icon,
+            Log = entry => Print(entry, launch.Client.IsDeveloper),
+        }
+    );
+    using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+    using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+    VelmoraApp.Start(launch.Client);
+    host.Run();
+
+    void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal ends a game that no longer runs frames.
+        signal.Cancel = !host.IsQuitting;
+        host.Quit();
+    }
+}
+
+static void Print(LogEntry entry, bool everything)
+{
+    if (everything || entry.Kind > LogKind.Info)
+        Console.Error.WriteLine(entry.Trace is "" ? entry.Message : entry.Trace);
+}

@@ -1,0 +1,75 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmora.Engine;
+
+/// <summary>Draws through OpenGL.</summary>
+sealed unsafe class GlPane : Pane
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+
+    SDL_GLContextState* context;
+    GRGlInterface? functions;
+    GRContext? gpu;
+
+    GlPane(string title, WindowSize size)
+        : base(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL) { }
+
+    /// <summary>Null where OpenGL is missing or too old.</summary>
+    public static GlPane? Open(string title, WindowSize size, bool waitsForDisplay)
+    {
+        foreach (
+            var channel in (SDL_GLAttr[])
+                [SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE]
+        )
+            SDL_GL_SetAttribute(channel, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+
+        GlPane pane = new(title, size);
+        if (pane.Connect())
+        {
+            pane.IsSynchronised = SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0) && waitsForDisplay;
+            return pane;
+        }
+        pane.Dispose();
+        return null;
+    }
+
+    protected override SKSurface? CreateSurface(int width, int height)
+    {
+        using GRBackendRenderTarget target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override void Show(SKSurface drawn)
+    {
+        gpu!.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    protected override void Release()
+    {
+        gpu?.AbandonContext(releaseResources: true);
+        gpu?.Dispose();
+        functions?.Dispose();
+        if (context != null)
+            SDL_GL_DestroyContext(context);
+    }
+
+    bool Connect()
+    {
+        if (Window == null || (context = SDL_GL_CreateContext(Window)) == null)
+            return false;
+        // GLX answers every name with a stub, and Skia would crash calling those that belong to EGL.
+        functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
+        gpu = functions is null ? null : GRContext.CreateGl(functions);
+        using var trial = gpu is null ? null : CreateSurface(1, 1);
+        return trial is not null;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmora.Engine;
+
+/// <summary>What SDL knows of, and does for, the desktop as a whole.</summary>
+static unsafe class Platform
+{
+    /// <summary>Leaves room for the title bar and a little air.</summary>
+    const float HeightShare = 0.9f;
+    const int IconSide = 128;
+
+    public static void Connect(string title)
+    {
+        SDL_SetAppMetadata(title, App.Version, title.ToLowerInvariant());
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        // Without a display SDL may settle for a driver whose windows nobody sees.
+        if (
+            SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev")
+        )
+            return;
+        SDL_Quit();
+        throw new WindowException("There is no display to open a window on.");
+    }
+
+    public static WindowSize SuitableSize()
+    {
+        SDL_Rect room;
+        float height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? MathF.Min(room.h * HeightShare, room.w * Display.Height / Display.Width)
+            : 960;
+        return new((int)MathF.Round(height * Display.Width / Display.Height), (int)height);
+    }
+
+    public static string Language()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        string? country = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->country) : null;
+        SDL_free(locales);
+        return language is null or "" or "C" or "POSIX" ? "en" : $"{language}-{country}".TrimEnd('-');
+    }
+
+    /// <summary>Zero when it is not known.</summary>
+    public static float RefreshRate(SDL_Window* window)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return mode == null ? 0 : mode->refresh_rate;
+    }
+
+    public static void SetIcon(SDL_Window* window, Sprite icon)
+    {
+        using var image = icon.Bake(IconSide, IconSide);
+        var surface = SDL_CreateSurface(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32);
+        image.ReadPixels(
+            new(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+            surface->pixels,
+            surface->pitch
+        );
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmora.Engine;
+
+/// <summary>Runs a stage in a resizable desktop window, with sound. While the window is minimised, no frame runs.</summary>
+public sealed unsafe class WindowHost : Host, IDisposable
+{
+    const int PausedTickMilliseconds = 250;
+
+    readonly Stopwatch clock = new();
+    readonly Pane pane;
+    readonly WindowInput input;
+    readonly AudioDevice? audio;
+    readonly Action drawStage;
+    readonly SDL_Cursor* hand;
+    TimeSpan lastFrame;
+    TimeSpan nextFrame;
+    bool showsHand;
+
+    /// <exception cref="WindowException">There is no display, or it gives no window.</exception>
+    public WindowHost(WindowOptions options)
+    {
+        Platform.Connect(options.Title);
+        DataFolder = Directory.CreateDirectory(options.DataFolder).FullName;
+        Language = Platform.Language();
+        Stage = new(this);
+        Stage.Logged += options.Log;
+
+        pane = OpenPane(options);
+        input = new(pane, Stage.Input);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        audio = AudioDevice.Open(Stage.Mixer);
+        Action<SKCanvas, Vector2> draw = Stage.Draw;
+        drawStage = () => pane.Present(draw);
+    }
+
+    public Stage Stage { get; }
+
+    public override DateTime UtcNow => DateTime.UtcNow;
+
+    public override TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    public override int Seed { get; } = Random.Shared.Next();
+
+    public override string DataFolder { get; }
+
+    public override string Language { get; }
+
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>Runs frames at the frame rate until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!IsQuitting)
+        {
+            Step();
+            AwaitNextFrame();
+        }
+    }
+
+    /// <summary>Reads the system's events and runs one frame, unless the window is minimised.</summary>
+    public void Step()
+    {
+        clock.Start();
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Handle(happened);
+        if (IsMinimised)
+            Stage.PassPausedTime(TakeElapsed());
+        else
+            Stage.RunFrame(TakeElapsed(), drawStage);
+    }
+
+    /// <summary>Shows a picture drawn with Skia alone, to measure the engine against.</summary>
+    public void Present(Action<SKCanvas, Vector2> draw)
+    {
+        SDL_PumpEvents();
+        pane.Present(draw);
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        audio?.Dispose();
+        SDL_DestroyCursor(hand);
+        pane.Dispose();
+        SDL_Quit();
+    }
+
+    internal override void ShowPressable(bool pressable)
+    {
+        if (showsHand != pressable)
+            SDL_SetCursor(pressable ? hand : SDL_GetDefaultCursor());
+        showsHand = pressable;
+    }
+
+    internal override void TakeText(Rect? field)
+    {
+        if (field?.Transformed(Display.Letterbox(pane.Size)) is not { } area)
+        {
+            SDL_StopTextInput(pane.Window);
+            return;
+        }
+        SDL_Rect place = new()
+        {
+            x = (int)area.Min.X,
+            y = (int)area.Min.Y,
+            w = (int)area.Width,
+            h = (int)area.Height,
+        };
+        SDL_SetTextInputArea(pane.Window, &place, 0);
+        SDL_StartTextInput(pane.Window);
+    }
+
+    internal override void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+    }
+
+    internal override void KeepAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    internal override void Flash() => SDL_FlashWindow(pane.Window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    static Pane OpenPane(WindowOptions options)
+    {
+        var size = options.Size ?? Platform.SuitableSize();
+        Pane? pane = options.TriesOpenGl ? GlPane.Open(options.Title, size, options.WaitsForDisplay) : null;
+        if (pane is null)
+            Log.Info($"Drawing in memory, without OpenGL. {SDL_GetError()}");
+        pane ??= MemoryPane.Open(options.Title, size);
+
+        SDL_SetWindowMinimumSize(pane.Window, WindowSize.Shortest, WindowSize.Shortest);
+        if (options.Icon is { } icon)
+            Platform.SetIcon(pane.Window, icon);
+        SDL_ShowWindow(pane.Window);
+        return pane;
+    }
+
+    void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            default:
+                input.Report(happened);
+                break;
+        }
+    }
+
+    void SetMinimised(bool minimised)
+    {
+        if (IsMinimised == minimised)
+            return;
+        if (minimised)
+            input.LetGo();
+        else
+            Stage.PassPausedTime(TakeElapsed());
+        IsMinimised = minimised;
+        Stage.SetPaused(minimised);
+    }
+
+    double TakeElapsed()
+    {
+        var before = lastFrame;
+        lastFrame = clock.Elapsed;
+        return (lastFrame - before).TotalSeconds;
+    }
+
+    void AwaitNextFrame()
+    {
+        if (IsMinimised)
+        {
+            SDL_WaitEventTimeout(null, PausedTickMilliseconds);
+            return;
+        }
+
+        // A display of about the wanted rate sets the pace itself; the timer only backs it up, and must not fight it.
+        bool displayPaces = pane.IsSynchronised && MathF.Abs(Platform.RefreshRate(pane.Window) - FrameRate) < 1;
+        var now = clock.Elapsed;
+        nextFrame += TimeSpan.FromSeconds((displayPaces ? 0.97 : 1) / FrameRate);
+        if (nextFrame > now)
+            SDL_DelayNS((ulong)(nextFrame - now).TotalNanoseconds);
+        else
+            nextFrame = now;
+    }
+}

@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+/// <summary>These need an X display with a window manager, xdotool and ImageMagick, so only <c>.ci/run</c> asks for them.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly Vector2 OnButton = new(768, 2266);
+    static readonly Vector2 OnField = new(768, 1966);
+    static readonly Vector2 OnList = new(768, 866);
+
+    readonly string folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+
+    interface IPlayer
+    {
+        void Point(Vector2 place);
+        void Button(bool down);
+        void WheelDown();
+        void Type(string text);
+        void Enter();
+        void Resize(int width, int height);
+        void Rest();
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory(Explicit = true)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_script_ends_in_a_window_as_it_does_headless(bool openGl)
+    {
+        Form expected = new();
+        using var expectedPicture = PlayHeadless(expected);
+        Assert.Equal((2, "Ada 7"), (expected.Presses, expected.Name));
+        Assert.Equal(384 + 330, expected.Scrolled, tolerance: 1f);
+
+        List<LogEntry> log = [];
+        using var window = Open(openGl, log.Add);
+        var form = window.Stage.Root.Add(new Form());
+        RealPlayer player = new(window);
+        Play(player);
+
+        Assert.Equal(!openGl, log.Exists(entry => entry.Message.Contains("without OpenGL")));
+        Assert.DoesNotContain(log, entry => entry.Kind > LogKind.Info);
+        Assert.Equal((expected.Presses, expected.Name), (form.Presses, form.Name));
+        Assert.Equal(expected.Scrolled, form.Scrolled, tolerance: 6f);
+        Assert.InRange(ShareThatDiffers(expectedPicture, player.Picture(Path.Combine(folder, "window.png"))), 0, 0.02);
+        player.Do("key alt+F4");
+        player.RunUntil(() => window.IsQuitting);
+    }
+
+    [Fact(Explicit = true)]
+    public void A_minimised_window_pauses_and_runs_no_frame_while_real_time_goes_on()
+    {
+        using var window = Open(openGl: true, null);
+        var form = window.Stage.Root.Add(new Form());
+        RealPlayer player = new(window);
+
+        player.Do($"windowminimize {player.WindowId}");
+        player.RunUntil(() => form.IsPaused);
+        var (frame, time) = (Clock.Frame, Clock.RealTime);
+        player.RunUntil(() => Clock.RealTime > time + 0.5);
+        Assert.Equal(frame, Clock.Frame);
+
+        player.Do($"windowactivate {player.WindowId}");
+        player.RunUntil(() => !form.IsPaused && Clock.Frame > frame);
+    }
+
+    static SKBitmap PlayHeadless(Form form)
+    {
+        using HeadlessHost host = new();
+        host.Stage.Root.Add(form);
+        Play(new ScriptedPlayer(host));
+        return SKBitmap.Decode(host.Picture(900, 640));
+    }
+
+    static void Play(IPlayer player)
+    {
+        Click(OnButton);
+        player.Point(OnList);
+        player.Button(down: true);
+        player.Point(OnList + new Vector2(0, 384));
+        player.Rest();
+        player.Button(down: false);
+        player.WheelDown();
+        Click(OnField);
+        player.Type("Ada 7");
+        player.Enter();
+        player.Resize(900, 640);
+        Click(OnButton);
+        player.Rest();
+
+        void Click(Vector2 place)
+        {
+            player.Point(place);
+            player.Button(down: true);
+            player.Button(down: false);
+        }
+    }
+
+    static double ShareThatDiffers(SKBitmap expected, SKBitmap actual)
+    {
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        return expected
+            .Pixels.Zip(actual.Pixels, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Blue - b.Blue) > 40 ? 1 : 0)
+            .Average();
+    }
+
+    WindowHost Open(bool openGl, Action<LogEntry>? log) =>
+        new(
+            new("Velmora test", folder)
+            {
+                Size = new(540, 960),
+                TriesOpenGl = openGl,
+                Log = log,
+            }
+        );
+
+    sealed class Form : Component
+    {
+        ScrollView list = null!;
+
+        public int Presses { get; private set; }
+        public string? Name { get; private set; }
+        public bool IsPaused { get; private set; }
+        public float Scrolled => list.Scrolled;
+
+        protected override Node Layout()
+        {
+            TextField field = new(new Label(new(90)));
+            field.Submitted += text => Name = text;
+            var rows = Enumerable.Range(0, 20).Select(row => new Shade(new(row / 20f, 0.5f, 1)).Sized(1000, 300).Node);
+            return new Canvas().Holding(
+                new Shade(Color.Hex(0xF0453F)).Sized(900, 200).At(0, 900).With(new Button(() => Presses++)),
+                new Shade(Color.Hex(0x3A2F82)).Sized(900, 200).At(0, 600).With(field),
+                list = new ScrollView(Flow.Column(40, [.. rows])).Sized(1000, 1600).At(0, -400)
+            );
+        }
+
+        protected override void OnPause(bool paused) => IsPaused = paused;
+    }
+
+    sealed class ScriptedPlayer(HeadlessHost host) : IPlayer
+    {
+        public void Point(Vector2 place) => Report(input => input.Move(place));
+
+        public void Button(bool down) =>
+            Report(down ? input => input.Press(Pointer.Position) : input => input.Release(Pointer.Position));
+
+        public void WheelDown() => Report(input => input.Scroll(-1));
+
+        public void Type(string text) => Report(input => input.Type(text));
+
+        public void Enter() => Report(input => input.Strike(Key.Enter));
+
+        public void Resize(int width, int height) { }
+
+        public void Rest() => host.Run(1);
+
+        void Report(Action<InputQueue> report)
+        {
+            report(host.Stage.Input);
+            host.Step();
+        }
+    }
+
+    sealed class RealPlayer : IPlayer
+    {
+        readonly WindowHost host;
+        Vector2 size = new(540, 960);
+
+        public RealPlayer(WindowHost host)
+        {
+            this.host = host;
+            Rest();
+            WindowId = Do("getactivewindow");
+        }
+
+        public string WindowId { get; }
+
+        public void Point(Vector2 place)
+        {
+            var pixel = Vector2.Round(Vector2.Transform(place, Display.Letterbox(size)));
+            Do($"mousemove --window {WindowId} {pixel.X} {pixel.Y}");
+            RunUntil(() => Vector2.Distance(Pointer.Position, place) < 6);
+        }
+
+        public void Button(bool down)
+        {
+            Do(down ? "mousedown 1" : "mouseup 1");
+            RunUntil(() => Pointer.IsHeld == down);
+        }
+
+        public void WheelDown() => Do("click 5");
+
+        public void Type(string text) => Do($"type \"{text}\"");
+
+        public void Enter() => Do("key Return");
+
+        public void Resize(int width, int height)
+        {
+            size = new(width, height);
+            Do($"windowsize {WindowId} {width} {height}");
+            Rest();
+        }
+
+        public void Rest()
+        {
+            var (frame, time) = (Clock.Frame, Clock.RealTime);
+            RunUntil(() => Clock.Frame > frame + 60 && Clock.RealTime > time + 1);
+        }
+
+        public SKBitmap Picture(string path)
+        {
+            Run("import", $"-window {WindowId} {path}");
+            return SKBitmap.Decode(path);
+        }
+
+        public string Do(string command) => Run("xdotool", command);
+
+        public void RunUntil(Func<bool> condition)
+        {
+            for (var watch = Stopwatch.StartNew(); !condition(); host.Step())
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The window did not answer.");
+        }
+
+        string Run(string program, string arguments)
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true }
+            )!;
+            RunUntil(() => process.HasExited);
+            Assert.Equal(0, process.ExitCode);
+            return process.StandardOutput.ReadToEnd().Trim();
+        }
+    }
+}

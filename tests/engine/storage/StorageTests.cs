@@ -1,0 +1,128 @@
+using System.Text.Json;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+    readonly List<LogEntry> log = [];
+
+    string PreferencesFile => Path.Combine(folder, "preferences.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Preferences_outlast_the_program_even_without_a_save()
+    {
+        using (Start())
+        {
+            PreferenceStore.SetInt("least", int.MinValue);
+            PreferenceStore.SetFloat("share", 0.1f);
+            PreferenceStore.SetString("name", "\"名\"\n🙂");
+            PreferenceStore.SetString("gone", "soon");
+            PreferenceStore.Save();
+            PreferenceStore.Delete("gone");
+        }
+
+        using var _ = Start();
+        Assert.Equal(int.MinValue, PreferenceStore.GetInt("least"));
+        Assert.Equal(0.1f, PreferenceStore.GetFloat("share"));
+        Assert.Equal("\"名\"\n🙂", PreferenceStore.GetString("name"));
+        Assert.False(PreferenceStore.Has("gone"));
+        Assert.Equal(
+            (7, 7, "none"),
+            (
+                PreferenceStore.GetInt("name", 7),
+                PreferenceStore.GetInt("share", 7),
+                PreferenceStore.GetString("least", "none")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"secret\": 1")]
+    [InlineData("[\"secret\"]")]
+    [InlineData("{\"a\": 1, \"secret\": {}}")]
+    [InlineData("{\"secret\": 1e999}")]
+    [InlineData("{\"secret\": \"\\ud800\"}")]
+    public void A_damaged_file_is_set_aside_and_the_game_starts_afresh(string content)
+    {
+        File.WriteAllText(PreferencesFile + ".damaged", "an earlier one");
+        File.WriteAllText(PreferencesFile, content);
+
+        using (Start())
+        {
+            Assert.False(PreferenceStore.Has("a"));
+            PreferenceStore.SetInt("a", 2);
+        }
+
+        Assert.Equal("an earlier one", File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Equal(content, File.ReadAllText(PreferencesFile + ".damaged2"));
+        Assert.DoesNotContain("secret", Assert.Single(log).Message);
+        using var _ = Start();
+        Assert.Equal(2, PreferenceStore.GetInt("a"));
+    }
+
+    [Fact]
+    public void At_every_moment_of_a_save_the_file_is_whole()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "There the test's own reading would block the rename.");
+        File.WriteAllText(PreferencesFile, "{\"round\": 0}");
+        File.WriteAllText(PreferencesFile + ".new", "{\"left by a crash");
+        using var _ = Start();
+        PreferenceStore.SetString("ballast", new('x', 1 << 20));
+
+        for (int round = 1; round <= 5; round++)
+        {
+            PreferenceStore.SetInt("round", round);
+            PreferenceStore.Save();
+            // Each look sees what a crash at that moment would leave.
+            Assert.True(SpinWait.SpinUntil(() => RoundOnDisk() == round, TimeSpan.FromMinutes(1)));
+        }
+
+        int RoundOnDisk()
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(PreferencesFile));
+            return document.RootElement.GetProperty("round").GetInt32();
+        }
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_reported_and_made_up_for()
+    {
+        using (var host = Start())
+        {
+            var obstacle = Directory.CreateDirectory(PreferencesFile + ".new");
+            PreferenceStore.SetInt("level", 3);
+            host.Stage.Preferences.Flush();
+            host.Step();
+            Assert.Equal(LogKind.Error, Assert.Single(log).Kind);
+            obstacle.Delete();
+        }
+
+        using var _ = Start();
+        Assert.Equal(3, PreferenceStore.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_credential_is_on_the_disk_at_once_in_a_file_that_only_its_owner_reads()
+    {
+        using var _ = Start();
+        CredentialStore.Set("login", "hush");
+        PreferenceStore.DeleteAll();
+
+        string file = Assert.Single(Directory.GetFiles(folder));
+        Assert.Contains("hush", File.ReadAllText(file));
+        Assert.Equal(("hush", false), (CredentialStore.Get("login"), PreferenceStore.Has("login")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
+    HeadlessHost Start()
+    {
+        HeadlessHost host = new(folder);
+        host.Stage.Logged += log.Add;
+        return host;
+    }
+}

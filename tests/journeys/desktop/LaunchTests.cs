@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Velmora.Desktop;
+
+namespace Velmora.Journeys;
+
+public sealed class LaunchTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fast", "--help lists the options")]
+    [InlineData("--data", "--help lists the options")]
+    [InlineData("--size 540", "like 540x960")]
+    [InlineData("--size 0x960", "like 540x960")]
+    [InlineData("--server example.org", "needs an address")]
+    [InlineData("--server https://me:secret@example.org", "needs an address")]
+    [InlineData("--server http://example.org", "https")]
+    [InlineData("--server http://127.0.0.1.example.org", "https")]
+    [InlineData("--trust no-such-file.pem", "certificate file")]
+    public void A_wrong_option_is_refused_in_one_sentence(string options, string advice)
+    {
+        var refusal = Assert.Throws<LaunchException>(() =>
+            CommandLine.Run(options.Split(' '), _ => Assert.Fail("It started."))
+        );
+
+        Assert.Contains(advice, refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+    }
+
+    [Fact]
+    public void Sound_options_reach_the_game()
+    {
+        Launch? launch = null;
+        CommandLine.Run(
+            "--data here --server http://[::1]:5180 --size 600x800 --dev".Split(' '),
+            given => launch = given
+        );
+
+        Assert.Equal(new("here", new(600, 800), new(new("http://[::1]:5180"), IsDeveloper: true)), launch);
+    }
+
+    [Fact]
+    public void A_profile_keeps_each_server_apart()
+    {
+        using var profile = ProfileFolder.Claim(folder);
+        string?[] servers =
+        [
+            null,
+            "https://local",
+            "https://a.b",
+            "https://a-b",
+            "https://a.b:444",
+            "https://a.b/test",
+        ];
+
+        Assert.Distinct(servers.Select(server => profile.For(server is null ? null : new(server))));
+        Assert.Equal(profile.For(new("https://a.b/test")), profile.For(new("HTTPS://A.B:443/test/")));
+    }
+
+    [Fact]
+    public void A_profile_in_use_or_a_missing_display_ends_the_game_with_one_sentence()
+    {
+        using (ProfileFolder.Claim(folder))
+            Assert.StartsWith("Another game is using", Assert.Single(Complaints()));
+        if (OperatingSystem.IsLinux())
+            Assert.Equal(["There is no display to open a window on."], Complaints());
+    }
+
+    string[] Complaints()
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll");
+        ProcessStartInfo start = new("dotnet", [program, "--data", folder]) { RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["XDG_RUNTIME_DIR"] = folder;
+        using var game = Process.Start(start)!;
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
+            game.Kill();
+        Assert.Equal(1, game.ExitCode);
+        return game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
