@@ -7,6 +7,7 @@ static class Scenes
     public static Node MainScene() =>
         new(
             "MainScene",
+            new ServerConnection(VelmoraApp.Options),
             new UINotificationsManager(),
             new UIDelayedActionsRunner(),
             new PingController(),

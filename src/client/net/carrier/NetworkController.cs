@@ -1,0 +1,18 @@
+namespace Velmora.Client;
+
+/// <summary>Where the network side of the client is put together, and through which the rest reaches it.</summary>
+sealed class NetworkController
+{
+    public static NetworkController Instance => field ??= new();
+
+    /// <summary>
+    /// A carrier for one owner. A lapsed login or a maintenance notice reaches the account first, which logs in again
+    /// or shows the maintenance screen; the owner then has only its own request to deal with.
+    /// </summary>
+    public static NetworkClient CreateNetworkClient(Action<NetworkFailure> onFailure) =>
+        new(failure =>
+        {
+            Log.Warning($"[Network] {failure}");
+            onFailure(failure);
+        });
+}

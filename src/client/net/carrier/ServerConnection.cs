@@ -1,0 +1,93 @@
+using System.Security.Cryptography.X509Certificates;
+
+namespace Velmora.Client;
+
+/// <summary>The line to the game server, which all carriers share: its one address, its sockets and the login.</summary>
+sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConnection>
+{
+    const int MaxConnections = 12;
+    const int MaxReplyBytes = 16 << 20;
+
+    static readonly string Version = ClientVersion.Current.ToString();
+
+    /// <summary>Authorises every request; empty before the first login. Never log it.</summary>
+    public string UID { get; set; } = "";
+
+    /// <summary>For a stream that stays open. A request that ends goes through a <see cref="NetworkClient"/>.</summary>
+    public HttpClient Http { get; } =
+        new(CreateHandler(options))
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = MaxReplyBytes,
+        };
+
+    /// <summary>Sends at once, and calls back on the main thread however it ends.</summary>
+    public Exchange Begin(NetworkRequest request, Action<Exchange> onEnded)
+    {
+        Exchange exchange = new(request);
+        var (stage, message) = (Stage.Current, CreateMessage(request));
+        var limits = Run(exchange.EnforceLimits());
+        stage.Await(
+            Task.Run(() => exchange.Transfer(Http, message, stage.Host)),
+            () =>
+            {
+                limits.Stop();
+                onEnded(exchange);
+            }
+        );
+        return exchange;
+    }
+
+    /// <summary>The request as it travels, with the headers that all carry.</summary>
+    public HttpRequestMessage CreateMessage(NetworkRequest request)
+    {
+        string root = options.Server?.AbsoluteUri.TrimEnd('/') ?? "";
+        HttpRequestMessage message = new(request.Method, root + (request.IsWeb ? "" : Route.Api) + request.Path)
+        {
+            Content = request switch
+            {
+                { Body: { } bytes } => new ByteArrayContent(bytes),
+                { Form: [] } => null,
+                _ => new FormUrlEncodedContent(
+                    request.Form.Select(field => KeyValuePair.Create(field.Name, field.Value))
+                ),
+            },
+        };
+        message.Headers.Add(WireHeaders.ClientVersion, Version);
+        if (UID.Length > 0)
+            message.Headers.Add(WireHeaders.Uid, UID);
+        foreach (var (name, value) in request.Headers)
+        {
+            if (!message.Headers.Contains(name))
+                message.Headers.Add(name, value);
+        }
+        return message;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Http.Dispose();
+    }
+
+    static SocketsHttpHandler CreateHandler(ClientOptions options) =>
+        new()
+        {
+            // A redirect or a proxy would be handed the login.
+            AllowAutoRedirect = false,
+            UseProxy = options.Server is { IsLoopback: false },
+            UseCookies = false,
+            MaxConnectionsPerServer = MaxConnections,
+            ConnectCallback = Exchange.Connect,
+            SslOptions = { CertificateChainPolicy = options.Trusted is { } root ? Trusting(root) : null },
+        };
+
+    static X509ChainPolicy Trusting(X509Certificate2 root) =>
+        new()
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            CustomTrustStore = { root },
+            // A certificate that the operator made has no list of revocations to ask.
+            RevocationMode = X509RevocationMode.NoCheck,
+        };
+}

@@ -1,0 +1,32 @@
+namespace Velmora;
+
+/// <summary>The rules for a display name, which the client checks before it asks and the server before it agrees.</summary>
+public static class NicknameValidator
+{
+    public const int NICK_MIN_LENGTH = 2;
+    public const int NICK_MAX_LENGTH = 12;
+
+    /// <summary>What an account is called until its player chooses a name.</summary>
+    public const string DEFAULT_NICKNAME = "Player";
+
+    /// <summary>Every word has a comma before and after it.</summary>
+    static readonly string RestrictedWords = ReadRestrictedWords();
+
+    public static bool IsValid(string nick) => CheckChars(nick) && CheckLength(nick) && CheckRestricted(nick.Trim());
+
+    public static bool CheckChars(string nick) =>
+        nick.All(unit => char.IsLetterOrDigit(unit) || char.IsWhiteSpace(unit) || unit == '_');
+
+    public static bool CheckLength(string nick) => nick.Trim().Length is >= NICK_MIN_LENGTH and <= NICK_MAX_LENGTH;
+
+    /// <summary>Only a whole name in the same case is refused.</summary>
+    public static bool CheckRestricted(string nick) => !RestrictedWords.Contains($",{nick},", StringComparison.Ordinal);
+
+    static string ReadRestrictedWords()
+    {
+        using StreamReader reader = new(
+            typeof(NicknameValidator).Assembly.GetManifestResourceStream("RestrictedWords")!
+        );
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Velmora;
+
+/// <summary>The body of a 453 from one of the <see cref="PlayerRoutes"/>: two numbers and a colon.</summary>
+/// <param name="MessageCode">Names a text of <see cref="PlayerExceptions"/>.</param>
+public readonly record struct PlayerRefusal(PlayerError Error, int MessageCode)
+{
+    public static PlayerRefusal UnknownPlatform => new(PlayerError.CreationError, 12);
+    public static PlayerRefusal UnknownAccount => new(PlayerError.Auth, 16);
+    public static PlayerRefusal TutorialAlreadyCompleted => new(PlayerError.Tutorial, 21);
+    public static PlayerRefusal NoNameChangesLeft => new(PlayerError.DisplayNameChangeTries, 26);
+    public static PlayerRefusal BadName => new(PlayerError.DisplayNameFormat, 31);
+    public static PlayerRefusal AlreadyLinked => new(PlayerError.GooglePlay, 41);
+    public static PlayerRefusal NotLinked => new(PlayerError.GooglePlay, 42);
+    public static PlayerRefusal BadSignInCode => new(PlayerError.GooglePlayAuthCodeFailed, 55);
+
+    /// <summary>A part that is no number counts as 0.</summary>
+    /// <exception cref="InvalidDataException">There is no colon.</exception>
+    public static PlayerRefusal Parse(string body) =>
+        body.Split(':') is [var error, var message, ..]
+            ? new((PlayerError)NumberOrZero(error), NumberOrZero(message))
+            : throw new InvalidDataException("A refusal has two parts.");
+
+    public override string ToString() => $"{(int)Error}:{MessageCode}";
+
+    static int NumberOrZero(string text) => int.TryParse(text, out int number) ? number : 0;
+}
