@@ -5,6 +5,13 @@ sealed class NetworkController
 {
     public static NetworkController Instance => field ??= new();
 
+    public NetSyncController netSyncController { get; } = new();
+    public PlayerInventoryClient inventoryClient { get; } = new();
+    public PlayerInventoryClient inventoryLoaderClient { get; } = new();
+    public PlayerInventoryClient inventoryAsyncClient { get; } = new();
+
+    public bool IsSyncOpRunning => netSyncController.IsOpRunning;
+
     /// <summary>
     /// A carrier for one owner. A lapsed login or a maintenance notice reaches the account first, which logs in again
     /// or shows the maintenance screen; the owner then has only its own request to deal with.
