@@ -34,12 +34,14 @@ sealed partial class MetaController
     {
         if (!LoadInventoryFromServer)
             return;
-        var exchange = NetworkController.Instance.inventoryClient.Prepare(request, Answer);
+        var client = NetworkController.Instance.inventoryClient;
         var operation = request.Operation;
         Runner.Run(
-            new(operation.Name, exchange.Send, operation.IsRepeatable, onSuccess, onError)
+            new(operation.Name, () => client.Send(request, Answer), operation.IsRepeatable, onSuccess, onError)
             {
-                FetchStoredReply = operation.IsRepeatable ? null : () => exchange.FetchStored(OnNotStored),
+                FetchStoredReply = operation.IsRepeatable
+                    ? null
+                    : () => client.GetStoredResponse(request, Answer, OnNotStored),
             }
         );
 

@@ -31,6 +31,9 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
             )
         );
 
+    /// <summary>Tells the owner of a failure that never happened, for developers to try its handling.</summary>
+    public void Fail(NetworkFailure failure) => onFailure(failure);
+
     /// <summary>Gives up every request in flight: nobody hears of them again.</summary>
     public void AbandonPending()
     {

@@ -6,9 +6,9 @@ sealed class NetworkController
     public static NetworkController Instance => field ??= new();
 
     public NetSyncController netSyncController { get; } = new();
-    public PlayerInventoryClient inventoryClient { get; } = new();
-    public PlayerInventoryClient inventoryLoaderClient { get; } = new();
-    public PlayerInventoryClient inventoryAsyncClient { get; } = new();
+
+    /// <summary>The meta hub's. The background loader and queue each have one of their own.</summary>
+    public PlayerInventoryClient inventoryClient => field ??= new(MetaController.Instance, netSyncController.netClient);
 
     public bool IsSyncOpRunning => netSyncController.IsOpRunning;
 

@@ -13,6 +13,9 @@ abstract class AbstractNetAsyncController : Component
     double lastTryTime = double.NegativeInfinity;
     bool isLoading;
 
+    /// <summary>For the requests of this queue, whose failures it counts.</summary>
+    protected NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(OnFailure);
+
     protected virtual int MaxFatalErrors => 5;
     protected virtual int MaxRetries => 500;
 
@@ -34,18 +37,7 @@ abstract class AbstractNetAsyncController : Component
     {
         isLoading = false;
         queue.Clear();
-    }
-
-    public void OnRequestFailure(RequestFailure failure)
-    {
-        if (!isLoading)
-            return;
-        isLoading = false;
-        var entry = queue.Peek();
-        if (!failure.IsTransient && failure != RequestFailure.Maintenance)
-            entry.FatalErrors++;
-        if (entry.FatalErrors > MaxFatalErrors || entry.Tries > MaxRetries)
-            Log.Warning($"Gave up on {queue.Dequeue().Name}");
+        Carrier.AbandonPending();
     }
 
     protected void Enqueue(string name, Action send) => queue.Enqueue(new(name, send));
@@ -65,6 +57,18 @@ abstract class AbstractNetAsyncController : Component
         (lastTryTime, isLoading) = (Clock.RealTime, true);
         entry.Tries++;
         entry.Send();
+    }
+
+    void OnFailure(NetworkFailure failure)
+    {
+        if (!isLoading)
+            return;
+        isLoading = false;
+        var entry = queue.Peek();
+        if (failure.IsFatal)
+            entry.FatalErrors++;
+        if (entry.FatalErrors > MaxFatalErrors || entry.Tries > MaxRetries)
+            Log.Warning($"Gave up on {queue.Dequeue().Name}");
     }
 
     sealed record Entry(string Name, Action Send)

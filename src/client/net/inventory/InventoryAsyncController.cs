@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>Tells the server in the background what the player has seen.</summary>
 sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInventoryClientCallbacks
 {
+    PlayerInventoryClient Client => field ??= new(this, Carrier);
+
     public void RunOfferSeen(SubscriptionKind kind) => Enqueue(InventoryRequests.SubscriptionOfferSeen(kind));
 
     public void RunBattlePassSeen() => Enqueue(InventoryRequests.BattlePassSeen());
@@ -21,7 +23,7 @@ sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInven
             () =>
             {
                 MetaController.Instance.invLoader.NoteUserAction();
-                NetworkController.Instance.inventoryAsyncClient.Prepare(request, _ => FinishCurrent()).Send();
+                Client.Send(request, _ => FinishCurrent());
             }
         );
 }

@@ -1,7 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>Reloads the whole inventory in the background, trying until it has come.</summary>
-sealed class InventoryLoaderAsync : Component
+sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 {
     const double SecondsBetweenTries = 1;
     const double SecondsForAnswer = 15;
@@ -17,6 +17,8 @@ sealed class InventoryLoaderAsync : Component
 
     /// <summary>No operation has been started since the last full load.</summary>
     public bool NoUserActionsAfterLoadFlag { get; private set; }
+
+    PlayerInventoryClient Client => field ??= new(this, NetworkController.CreateNetworkClient(OnFailure));
 
     static bool CanLoad =>
         PlayerNetController.Instance is { isInMaintenance: false, playerAuth.isAuthorized: true }
@@ -44,12 +46,7 @@ sealed class InventoryLoaderAsync : Component
 
     public void NoteUserAction() => (NoUserActionsAfterLoadFlag, isOvertaken) = (false, true);
 
-    public void OnRequestFailure(RequestFailure failure)
-    {
-        isLoading = false;
-        if (failure == RequestFailure.Maintenance)
-            Cancel();
-    }
+    public void onInventoryChanged(Inventory part) => MetaController.Instance.onInventoryChanged(part);
 
     public void onError(InventoryError error, string message)
     {
@@ -70,7 +67,14 @@ sealed class InventoryLoaderAsync : Component
             return;
         }
         (lastTryTime, isLoading, isOvertaken) = (Clock.RealTime, true, false);
-        NetworkController.Instance.inventoryLoaderClient.GetInventory(OnInventory);
+        Client.GetInventory(OnInventory);
+    }
+
+    void OnFailure(NetworkFailure failure)
+    {
+        isLoading = false;
+        if (failure.Kind == FailureKind.Maintenance)
+            Cancel();
     }
 
     void OnInventory(Inventory whole)

@@ -24,6 +24,11 @@ sealed class NetSyncController
     /// <summary>The current operation's time-out while a request is out, or else its next try.</summary>
     Routine? timer;
 
+    public NetSyncController() => netClient = NetworkController.CreateNetworkClient(OnFailure);
+
+    /// <summary>Carries the requests of every operation.</summary>
+    public NetworkClient netClient { get; }
+
     public bool IsOpRunning => current is not null;
 
     static MetaController Hub => MetaController.Instance;
@@ -91,17 +96,14 @@ sealed class NetSyncController
             UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"{title}: {message}");
     }
 
-    public void OnRequestFailure(RequestFailure failure)
+    void OnFailure(NetworkFailure failure)
     {
         if (current is not { } operation)
             return;
-        if (failure.IsTransient && operation.IsRetriable && Age <= RetryingTime)
+        bool mayGoOn = !failure.IsFatal && failure.Kind != FailureKind.Maintenance;
+        if (mayGoOn && operation.IsRetriable && Age <= RetryingTime)
             TryLater(operation.Send);
-        else if (
-            failure.IsTransient
-            && operation.FetchStoredReply is { } fetch
-            && (!isRecovering || Age <= RecoveringTime)
-        )
+        else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
         else
             ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
@@ -124,7 +126,7 @@ sealed class NetSyncController
     {
         if (current!.IsInventory && PlayerNetController.Instance is { isInMaintenance: true })
         {
-            OnRequestFailure(RequestFailure.Maintenance);
+            OnFailure(new(FailureKind.Maintenance));
             return;
         }
         SetTimer(ManualTimeout, () => ReportOperationFailed("Manual timeout", "", silent: true));
@@ -141,6 +143,7 @@ sealed class NetSyncController
     void End(Action? action)
     {
         timer?.Stop();
+        netClient.AbandonPending();
         isEnding = true;
         Log.Guard(action);
         (current, isEnding) = (null, false);

@@ -1,12 +1,126 @@
 namespace Velmora.Client;
 
-/// <summary>Speaks the inventory API.</summary>
-sealed class PlayerInventoryClient
+/// <summary>Speaks the inventory API. It checks nothing and never tries again: that is for the server and its owner.</summary>
+sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, NetworkClient carrier)
 {
-    public void GetInventory(Action<Inventory> onInventory) => throw new NotSupportedException("There is no carrier.");
+    static int lastRequestId;
 
-    public Exchange Prepare<T>(InventoryRequest<T> request, Action<T> onAnswer) =>
-        throw new NotSupportedException("There is no carrier.");
+    int timeoutsToSimulate;
+    int serverErrorsToSimulate;
 
-    public sealed record Exchange(Action Send, Action<Action<bool>> FetchStored);
+    /// <summary>The Unix time, but never the same twice: the server takes a repeated id for a repeated request.</summary>
+    static int NextRequestId() =>
+        lastRequestId = Math.Max((int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds, lastRequestId + 1);
+
+    /// <param name="scope">Such as "Gold, Chests"; null for the whole inventory.</param>
+    public void GetInventory(Action<Inventory> onInventory, string? scope = null) =>
+        Send(
+            new(
+                HttpMethod.Get,
+                scope is null
+                    ? InventoryOperations.Root
+                    : InventoryOperations.PartsPath + string.Join('-', Inventory.SectionCodes(scope))
+            ),
+            response =>
+            {
+                Inventory received = new(response.Body);
+                return () => onInventory(received);
+            },
+            response => ReadRefusal(response, [])
+        );
+
+    /// <summary>Sends an operation. A reply's part goes to the owner first, then its result to <paramref name="onAnswer"/>.</summary>
+    public void Send<T>(InventoryRequest<T> request, Action<T> onAnswer)
+    {
+        // Under its old id, a request that did arrive after all is answered again instead of acting again.
+        if (request.Id == 0 || request.Operation.IsRepeatable)
+            request.Id = NextRequestId();
+        Send(
+            request.ToNetworkRequest(),
+            response => ReadAnswer(response, request, onAnswer),
+            response => ReadRefusal(response, request)
+        );
+    }
+
+    /// <summary>Asks what the server replied to a request whose reply was lost, and delivers that as if it had arrived.</summary>
+    /// <param name="onNotStored">Gets whether the server has carried the request out all the same.</param>
+    public void GetStoredResponse<T>(InventoryRequest<T> request, Action<T> onAnswer, Action<bool> onNotStored)
+    {
+        Send(
+            new(HttpMethod.Get, InventoryOperations.StoredResponsePath + request.Id),
+            ReadStored,
+            response => ReadRefusal(response, request)
+        );
+
+        Action ReadStored(NetworkResponse response)
+        {
+            if (response.Number(InventoryHeaders.StoredRequestId) == request.Id)
+            {
+                var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
+                if (code == request.Operation.Code)
+                    return ReadAnswer(response, request, onAnswer);
+                if (code == InventoryResponseCallback.Error)
+                    return ReadRefusal(response, request);
+            }
+            return () => onNotStored(response.Header(InventoryHeaders.StoredResponses).Contains($"{request.Id}"));
+        }
+    }
+
+    /// <summary>For developers: the next requests time out instead of being sent.</summary>
+    public void DebugSimulateRequestFail(int count) => timeoutsToSimulate = count;
+
+    /// <summary>For developers: the next requests meet a server error instead of being sent.</summary>
+    public void DebugSimulateServerError(int count) => serverErrorsToSimulate = count;
+
+    public void DebugCancelErrorSimulation() => timeoutsToSimulate = serverErrorsToSimulate = 0;
+
+    void Send(NetworkRequest request, ReplyReader success, ReplyReader refusal)
+    {
+        if (timeoutsToSimulate > 0)
+        {
+            timeoutsToSimulate--;
+            carrier.Fail(new(FailureKind.RequestFailed, $"{RequestState.TimedOut}"));
+        }
+        else if (serverErrorsToSimulate > 0)
+        {
+            serverErrorsToSimulate--;
+            carrier.Fail(
+                new(FailureKind.ServerError, $"{WireStatus.FirstServerError}") { Status = WireStatus.FirstServerError }
+            );
+        }
+        else
+        {
+            carrier.Send(request, success, refusal);
+        }
+    }
+
+    Action ReadAnswer<T>(NetworkResponse response, InventoryRequest<T> request, Action<T> onAnswer)
+    {
+        var reply = InventoryReply.Parse(
+            request.Operation,
+            response.Body,
+            response.Number(InventoryHeaders.SplitPoint)
+        );
+        Inventory part = new(reply.Part);
+        var result = request.Read(part, new((byte[])[.. reply.Prefix.Span, .. reply.Result.Span]));
+        return () =>
+        {
+            callbacks.onInventoryChanged(part);
+            onAnswer(result);
+        };
+    }
+
+    Action ReadRefusal<T>(NetworkResponse response, InventoryRequest<T> request)
+    {
+        request.WasRefused = true;
+        return ReadRefusal(response, request.MessageParameters);
+    }
+
+    Action ReadRefusal(NetworkResponse response, object[] messageParameters)
+    {
+        if (response.Body is not [not 0 and var error, var messageCode, ..])
+            throw new InvalidDataException("The refusal names no error.");
+        string message = InventoryExceptions.GetMessage(messageCode, messageParameters);
+        return () => callbacks.onError((InventoryError)error, message);
+    }
 }
