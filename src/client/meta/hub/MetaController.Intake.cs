@@ -66,9 +66,9 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
         TakeInOffers(received.Offers);
         TakeInBadges(received);
         if (received.Subscription.PrizeNextSeconds.Count > 0)
-            timers.Restart("Prize", [.. received.Subscription.PrizeNextSeconds.Values]);
+            timers.RestartEach("Prize", received.Subscription.PrizeNextSeconds);
         if (received.Boosts.HasValue)
-            timers.Restart("Booster", [.. received.Boosts.Values]);
+            timers.RestartEach("Booster", received.Boosts);
         if (received.MissionChest is { HasValue: true } chest)
             timers.Restart("MissionsChest", chest.IsExists ? null : chest.NextChestTimeout);
         if (received.MissionsList.Count > 0)
@@ -95,7 +95,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
     void TakeInOffers(InventoryShopOffers offers) =>
         lastSpecialOffersUpdateReceived = timers.Restart(
             "Offers",
-            [Math.Max(offers.Slot1?.ExpireSeconds ?? 0, offers.Slot2?.ExpireSeconds ?? 0)],
+            Math.Max(offers.Slot1?.ExpireSeconds ?? 0, offers.Slot2?.ExpireSeconds ?? 0),
             margin: 0
         );
 
@@ -127,17 +127,16 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
 
     void TakeInTimers(ResourceTimers countdowns)
     {
-        lastTimersUpdateReceived = timers.Restart(
-            "Timers",
-            [countdowns.ChestKey, countdowns.NewDay, countdowns.WoodenChest]
-        );
-        lastChestKeyTimersUpdateReceived = lastTimersUpdateReceived;
+        lastChestKeyTimersUpdateReceived = lastTimersUpdateReceived = Clock.UtcNow;
+        countdowns.ChestKey = Restart("ChestKey", countdowns.ChestKey);
+        countdowns.NewDay = Restart("NewDay", countdowns.NewDay);
+        countdowns.WoodenChest = Restart("WoodenChest", countdowns.WoodenChest);
 
-        // So that the countdowns on screen reach zero as the reload is asked for.
-        countdowns.ChestKey = WithMargin(countdowns.ChestKey);
-        countdowns.NewDay = WithMargin(countdowns.NewDay);
-        countdowns.WoodenChest = WithMargin(countdowns.WoodenChest);
-
-        static int? WithMargin(int? seconds) => seconds > 0 ? seconds + ReloadTimers.Margin : seconds;
+        // The margin is written back, so that a countdown on screen reaches zero as its reload is asked for.
+        int? Restart(string name, int? seconds)
+        {
+            timers.Restart(name, seconds);
+            return seconds > 0 ? seconds + ReloadTimers.Margin : seconds;
+        }
     }
 }

@@ -1,34 +1,36 @@
 namespace Velmora.Client;
 
-/// <summary>Reloads the inventory when one of the server's deadlines passes, so that nothing needs polling.</summary>
+/// <summary>
+/// Reloads the inventory when one of the server's deadlines passes, so that nothing needs polling. Deadlines are in
+/// seconds from now; one that is absent or not above 0 only stops the earlier timer of its name.
+/// </summary>
 sealed class ReloadTimers(MetaController hub)
 {
     /// <summary>Seconds added to a deadline, so that it has passed on the server too.</summary>
     public const int Margin = 1;
 
-    readonly Dictionary<string, Routine[]> running = [];
+    readonly Dictionary<string, Routine> running = [];
 
-    /// <summary>Replaces the timers of that name with one for each deadline above 0.</summary>
-    /// <param name="deadlines">In seconds from now.</param>
-    /// <returns>The moment from which they count.</returns>
-    public DateTime Restart(string name, int?[] deadlines, int margin = Margin)
+    /// <returns>The moment from which the deadline counts.</returns>
+    public DateTime Restart(string name, int? deadline, int margin = Margin)
     {
-        foreach (var timer in running.GetValueOrDefault(name, []))
-            timer.Stop();
-        running[name] =
-        [
-            .. deadlines
-                .OfType<int>()
-                .Where(seconds => seconds > 0)
-                .Select(seconds => hub.Run(ReloadAfter(name, seconds + margin))),
-        ];
+        running.GetValueOrDefault(name)?.Stop();
+        if (deadline > 0)
+            running[name] = hub.Run(ReloadAfter(name, deadline.Value + margin));
         return Clock.UtcNow;
     }
 
-    public DateTime Restart(string name, int? deadline) => Restart(name, [deadline]);
-
+    /// <inheritdoc cref="Restart"/>
     public DateTime RestartSoonest(string name, int?[] deadlines) =>
         Restart(name, deadlines.Where(seconds => seconds > 0).Min());
+
+    /// <summary>Keeps a timer for each kind that has a deadline.</summary>
+    public void RestartEach<TKind>(string name, InventoryMap<TKind, int> deadlines)
+        where TKind : struct, Enum
+    {
+        foreach (var kind in Enum.GetValues<TKind>())
+            Restart($"{name} {kind}", deadlines.GetValueOrDefault(kind));
+    }
 
     IEnumerator<Wait> ReloadAfter(string name, int seconds)
     {

@@ -1,0 +1,49 @@
+using Velmora.Client;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+public sealed class InventoryRequestTests
+{
+    [Fact]
+    public void Arguments_travel_as_low_bytes_in_the_path_or_as_form_fields() =>
+        Journey.OnBareStage(_ =>
+        {
+            Meta.EnsureLoaded();
+            ChooseCards offer = new() { [0] = new(3, 2, 5) };
+            PackPendingDrop pending = new(
+                77,
+                new(ChestKind.ShopChoose, 1, 0, 0, offer, new ChooseCardsPlayerDecision { [0] = 5 })
+            );
+            int goldPrize = Meta.TrophyRoad.First(prize => prize.Value.Kind == RewardKind.Gold).Key;
+
+            Assert.Equal("POST deckhero/ 2C", Wire(InventoryRequests.SetDeckHero(300)));
+            Assert.Equal(
+                "POST chestbulkunlock/ 290301",
+                Wire(InventoryRequests.ChestBulkUnlock(ChestSlot.Battle_1, [3, 1]))
+            );
+            Assert.Equal("POST buychest/101", Wire(InventoryRequests.ShopBuyChest(ChestDealKind.SpecialDeal1)));
+            Assert.Equal("GET lastfightprize/", Wire(InventoryRequests.GetLastFightPrize()));
+            Assert.Equal(
+                "POST battlepass/claimreward level=4&type=101",
+                Wire(InventoryRequests.BattlePassClaimReward(4, BattlePassRewardPaymentType.Paid))
+            );
+            Assert.Equal(
+                $"POST pendingpackdrop/finish uniqueid=77&decision={(char)PlayerDecisionKind.ChooseCards}\0\u0005",
+                Wire(InventoryRequests.PendingPackDropFinish(pending))
+            );
+            Assert.Equal(
+                $"POST trophyroad/claimreward id={goldPrize}",
+                Wire(InventoryRequests.ClaimTrophyRoadReward(new(goldPrize, RatingRewardState.CanClaim)))
+            );
+        });
+
+    static string Wire<T>(InventoryRequest<T> request)
+    {
+        var sent = request.ToNetworkRequest();
+        string form = string.Join('&', sent.Form.Select(field => $"{field.Name}={field.Value}"));
+        return $"{sent.Method} {sent.Path["/player/inventory/".Length..]} {Convert.ToHexString(sent.Body ?? [])}{form}".TrimEnd(
+            ' '
+        );
+    }
+}

@@ -1,0 +1,136 @@
+using Velmora.Client;
+using Velmora.Engine;
+
+namespace Velmora.Journeys;
+
+public sealed class SyncRunnerTests
+{
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    [Fact]
+    public void A_retriable_operation_is_tried_eagerly_then_patiently_and_fails_after_a_minute() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                Probe probe = new() { Failure = new(FailureKind.RequestFailed, "TimedOut") };
+                Runner.Run(probe.Operation(isRetriable: true));
+
+                game.Wait(4.95);
+                Assert.Equal(50, probe.Sends);
+                game.Wait(10);
+                Assert.InRange(probe.Sends, 60, 61);
+                game.Wait(44);
+                Assert.Empty(probe.Endings);
+
+                game.Wait(3);
+                Assert.Equal(["error"], probe.Endings);
+                Assert.True(UIScreensContainer.Instance.popupError.IsOpened);
+            }
+        );
+
+    [Fact]
+    public void An_operation_that_must_not_repeat_asks_for_its_stored_reply_for_half_a_minute() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                Probe probe = new() { Failure = new(FailureKind.ServerError) { Status = 502 } };
+                Runner.Run(probe.Operation(isRetriable: false));
+                Assert.Equal(1, probe.Fetches);
+
+                game.Wait(29);
+                Assert.Empty(probe.Endings);
+                game.Wait(3);
+                Assert.Equal((1, "error"), (probe.Sends, probe.Endings.Single()));
+            }
+        );
+
+    [Theory]
+    [InlineData("ServerError", true)]
+    [InlineData("Unreadable", true)]
+    [InlineData("AccessDenied", false)]
+    [InlineData("Maintenance", false)]
+    public void A_failure_that_no_retry_would_mend_ends_the_operation_at_once(string kind, bool showsPopup) =>
+        OfflineHub.Play(
+            (_, _) =>
+            {
+                Probe probe = new() { Failure = new(Enum.Parse<FailureKind>(kind)) { Status = 500 } };
+                Runner.Run(probe.Operation(isRetriable: true));
+
+                Assert.Equal((1, "error", false), (probe.Sends, probe.Endings.Single(), Runner.IsOpRunning));
+                Assert.Equal(showsPopup, UIScreensContainer.Instance.popupError.IsOpened);
+            }
+        );
+
+    [Fact]
+    public void A_second_operation_is_turned_away_and_one_without_an_outcome_times_out() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                Probe first = new(),
+                    second = new();
+                Runner.Run(first.Operation(isRetriable: true));
+                game.Wait(29);
+
+                Runner.Run(second.Operation(isRetriable: true));
+                Assert.Equal((0, "error"), (second.Sends, second.Endings.Single()));
+                Assert.Empty(first.Endings);
+
+                game.Wait(2);
+                Assert.Equal((1, "error"), (first.Sends, first.Endings.Single()));
+            }
+        );
+
+    [Fact]
+    public void A_cancelled_operations_retry_does_not_resend_its_successor() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                Probe stuck = new() { Failure = new(FailureKind.RequestFailed) },
+                    next = new();
+                Runner.Run(stuck.Operation(isRetriable: true));
+                Clock.Scale = 0;
+                game.Minimise(TimeSpan.FromSeconds(61));
+
+                Runner.Run(next.Operation(isRetriable: true));
+                Clock.Scale = 1;
+                game.Wait(2);
+                Runner.ReportOperationDone();
+
+                Assert.Equal((1, "error"), (stuck.Sends, stuck.Endings.Single()));
+                Assert.Equal((1, "success"), (next.Sends, next.Endings.Single()));
+            }
+        );
+
+    /// <summary>An operation whose every request meets the same failure, or silence.</summary>
+    sealed class Probe
+    {
+        public NetworkFailure? Failure { get; init; }
+        public int Sends { get; private set; }
+        public int Fetches { get; private set; }
+        public List<string> Endings { get; } = [];
+
+        public NetworkOperation Operation(bool isRetriable) =>
+            new("Probe", Send, isRetriable, () => Endings.Add("success"), () => Endings.Add("error"))
+            {
+                FetchStoredReply = isRetriable ? null : Fetch,
+            };
+
+        void Send()
+        {
+            Sends++;
+            Fail();
+        }
+
+        void Fetch()
+        {
+            Fetches++;
+            Fail();
+        }
+
+        void Fail()
+        {
+            if (Failure is not null)
+                Runner.netClient.Fail(Failure);
+        }
+    }
+}
