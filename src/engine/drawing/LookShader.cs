@@ -1,10 +1,13 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine;
 
 /// <summary>The looks that differ from place to place within a picture: shine, dissolve and hologram.</summary>
-sealed class LookShader : IDisposable
+sealed unsafe partial class LookShader : IDisposable
 {
+    const string Skia = "libSkiaSharp";
+
     // "place" runs from 0 to 1 over the node that has the look, so that all its parts share one band or one front.
     const string Source = """
         uniform shader image;
@@ -37,20 +40,61 @@ sealed class LookShader : IDisposable
     readonly SKRuntimeEffect effect =
         SKRuntimeEffect.CreateShader(Source, out string errors) ?? throw new InvalidOperationException(errors);
 
-    public SKShader Create(SKShader image, Look look, Matrix3x2 toPlace)
+    /// <summary>Makes the paint show the image with the look, until its shader is next set.</summary>
+    public void Apply(SKPaint paint, SKImage image, SKSamplingOptions sampling, Look look, Matrix3x2 toPlace)
     {
-        using SKRuntimeEffectUniforms uniforms = new(effect)
-        {
-            ["toPlace"] = (float[])
-                [toPlace.M11, toPlace.M12, 0, toPlace.M21, toPlace.M22, 0, toPlace.M31, toPlace.M32, 1],
-            ["kind"] = (float)(look.Kind - LookKind.Shine),
-            ["amount"] = look.Amount,
-            ["time"] = (float)(Clock.Time % 100),
-            ["hue"] = (float[])[look.Color.R, look.Color.G, look.Color.B],
-        };
-        using SKRuntimeEffectChildren children = new(effect) { ["image"] = image };
-        return effect.ToShader(uniforms, children);
+        // In the order of the source's uniforms.
+        // csharpier-ignore
+        ReadOnlySpan<float> values = [
+            toPlace.M11, toPlace.M12, 0, toPlace.M21, toPlace.M22, 0, toPlace.M31, toPlace.M32, 1,
+            look.Kind - LookKind.Shine, look.Amount, (float)(Clock.Time % 100),
+            look.Color.R, look.Color.G, look.Color.B,
+        ];
+        nint uniforms = sk_data_new_with_copy(values, values.Length * sizeof(float));
+        nint pixels = sk_image_make_shader(
+            image.Handle,
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            &sampling,
+            null
+        );
+        nint shader = sk_runtimeeffect_make_shader(effect.Handle, uniforms, &pixels, 1, null);
+        sk_paint_set_shader(paint.Handle, shader);
+        sk_shader_unref(shader);
+        sk_shader_unref(pixels);
+        sk_data_unref(uniforms);
     }
 
     public void Dispose() => effect.Dispose();
+
+    // Skia's own entry points, because SkiaSharp's wrappers would allocate for every picture in every frame.
+    [LibraryImport(Skia)]
+    private static partial nint sk_data_new_with_copy(ReadOnlySpan<float> values, nint bytes);
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_image_make_shader(
+        nint image,
+        SKShaderTileMode x,
+        SKShaderTileMode y,
+        SKSamplingOptions* sampling,
+        SKMatrix* matrix
+    );
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_runtimeeffect_make_shader(
+        nint effect,
+        nint uniforms,
+        nint* children,
+        nint count,
+        SKMatrix* matrix
+    );
+
+    [LibraryImport(Skia)]
+    private static partial void sk_paint_set_shader(nint paint, nint shader);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_shader_unref(nint shader);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_data_unref(nint data);
 }

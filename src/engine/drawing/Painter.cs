@@ -19,6 +19,7 @@ sealed class Painter : IDisposable
     readonly Bakery bakery = new();
     readonly ColorFilters filters = new();
     readonly SKPaint paint = new();
+    readonly SKRoundRect hole = new();
     readonly Dictionary<int, SpriteBatch> batches = [];
     LookShader? lookShader;
     Node? styled;
@@ -107,6 +108,14 @@ sealed class Painter : IDisposable
         Canvas.DrawRect(ToSkia(target), paint);
     }
 
+    /// <summary>Keeps drawing out of a rounded rectangle of pixels, until the canvas is restored.</summary>
+    public void CutOut(Rect pixels, float radius)
+    {
+        hole.SetRect(ToSkia(pixels), radius, radius);
+        Canvas.ResetMatrix();
+        Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+    }
+
     /// <summary>A straight stroke in a colour, which the tint multiplies.</summary>
     public void Stroke(in Matrix3x2 toPixels, Vector2 from, Vector2 to, float width, Color color, bool roundEnds)
     {
@@ -143,6 +152,7 @@ sealed class Painter : IDisposable
         filters.Dispose();
         lookShader?.Dispose();
         paint.Dispose();
+        hole.Dispose();
     }
 
     void Prepare(Color color, SKColorFilter? filter)
@@ -160,9 +170,7 @@ sealed class Painter : IDisposable
             new Matrix3x2(area.Width, 0, 0, area.Height, area.Min.X, area.Min.Y) * styled.World.Flat() * WorldToPixels;
         if (!Matrix3x2.Invert(placeToPixels, out var pixelsToPlace))
             return;
-        using var pixels = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
-        using var shader = (lookShader ??= new()).Create(pixels, look, imageToPixels * pixelsToPlace);
-        paint.Shader = shader;
+        (lookShader ??= new()).Apply(paint, image, sampling, look, imageToPixels * pixelsToPlace);
         Canvas.DrawRect(source, paint);
         paint.Shader = null;
     }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velmora.Engine;
 
 /// <summary>A rectangle of one colour, perhaps with rounded cut-outs that follow other nodes.</summary>
@@ -29,18 +27,14 @@ public sealed class Shade : Graphic
             return;
         }
 
-        var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
+        painter.Canvas.Save();
         foreach (var hole in CutOuts)
-        {
-            if (!hole.IsActiveInTree)
-                continue;
-            var pixels = hole.Rect.Transformed(hole.World.Flat() * painter.WorldToPixels);
-            using SKRoundRect rounded = new(Painter.ToSkia(pixels), CutOutRadius * painter.PixelScale);
-            canvas.ClipRoundRect(rounded, SKClipOperation.Difference, antialias: true);
-        }
+            if (hole.IsActiveInTree)
+                painter.CutOut(
+                    hole.Rect.Transformed(hole.World.Flat() * painter.WorldToPixels),
+                    CutOutRadius * painter.PixelScale
+                );
         painter.Fill(Node.Rect);
-        canvas.Restore();
+        painter.Canvas.Restore();
     }
 }

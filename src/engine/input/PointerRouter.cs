@@ -35,10 +35,17 @@ sealed class PointerRouter
     {
         if (!node.Active || node.LetsPointerThrough || (node.Crops && !node.Contains(point)))
             return null;
-        for (int i = node.ChildList.Count - 1; i >= 0; i--)
-            if (Hit(node.ChildList[i], point) is { } hit)
-                return hit;
+        if ((HitChild(node, point, inFront: true) ?? HitChild(node, point, inFront: false)) is { } hit)
+            return hit;
         return node.CatchesPointer && node.Contains(point) && node.Get<Shade>()?.IsOpenAt(point) != true ? node : null;
+    }
+
+    static Node? HitChild(Node parent, Vector2 point, bool inFront)
+    {
+        for (int i = parent.ChildList.Count - 1; i >= 0; i--)
+            if (parent.ChildList[i].IsInFront == inFront && Hit(parent.ChildList[i], point) is { } hit)
+                return hit;
+        return null;
     }
 
     /// <summary>The nearest running component of a kind on or above a node that passes a test.</summary>

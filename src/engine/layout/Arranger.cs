@@ -102,7 +102,7 @@ sealed class LayoutQueue
             if (steps >= MostSteps)
                 Log.Error($"The layout of {arranger.Node.Path} does not settle.");
             else if (arranger.IsRunning)
-                arranger.Arrange();
+                Log.Guard(arranger, static own => own.Arrange());
             arranger.IsQueued = false;
         }
     }

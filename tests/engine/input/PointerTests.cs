@@ -11,12 +11,14 @@ public sealed class PointerTests : StageTest
     [InlineData("covered", "")]
     [InlineData("covered by a group that lets it through", "click")]
     [InlineData("covered by a shade with a cut-out", "click")]
+    [InlineData("covered, but drawn in front", "click")]
     [InlineData("cropped away", "beneath")]
     public void A_click_reaches_the_topmost_button(string situation, string expected)
     {
         var button = Noting("click").Holding(new Node().Sized(50).Blocking());
         var holder = new Node(button) { Crops = situation == "cropped away" };
         var scene = OnCanvas(new Node(Noting("beneath"), holder));
+        holder.Depth(situation.Contains("in front") ? -1 : 0);
         button.Interactable = situation != "not interactable";
         if (situation.StartsWith("covered", StringComparison.Ordinal))
         {
