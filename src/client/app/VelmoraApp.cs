@@ -12,6 +12,7 @@ public static class VelmoraApp
     {
         Options = options;
         GameController.RELEASE_BUILD = !options.IsDeveloper;
+        Stage.Current.Backdrop = Kit.Skin("surround");
         Stage.Current.Root.Add(FirstScene());
     }
 

@@ -33,6 +33,7 @@ public sealed class DrawingTests : StageTest
     [InlineData("cropped", "#FF0000", "#000000")]
     [InlineData("grey", "#4C4C4C", "#FFFFFF")]
     [InlineData("silhouette", "#0000FF", "#0000FF")]
+    [InlineData("shining", "#FFA6A6", "#FFFFFF")]
     [InlineData("dissolved", "#000000", "#000000")]
     [InlineData("faded", "#330000", "#333333")]
     public void A_picture_is_drawn(string how, string top, string bottom)
@@ -50,6 +51,7 @@ public sealed class DrawingTests : StageTest
         {
             "grey" => Look.Grey(),
             "silhouette" => Look.Silhouette(Blue),
+            "shining" => Look.Shine(0.5f),
             "dissolved" => Look.Dissolve(Blue, 1),
             _ => null,
         };

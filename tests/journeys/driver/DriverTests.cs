@@ -80,6 +80,25 @@ public sealed class DriverTests
             Assert.Equal(1, pressed);
         });
 
+    [Fact]
+    public void A_player_finds_controls_by_their_text_and_types_drags_and_reads() =>
+        Journey.OnBareStage(game =>
+        {
+            var screen = game.Add(new KitShowcase());
+            game.Press("Battle");
+            game.Press(screen.Name);
+            game.Type("Ada");
+            game.Drag(screen.List, new(0, 400));
+            Assert.Equal((1, "Ada"), (screen.Presses, game.Read(screen.Name)));
+            Assert.True(screen.List.Scrolled >= 400);
+
+            screen.OpenPopup();
+            game.WaitFor("Daily gift");
+            Assert.False(game.CanPress("Battle"));
+            game.Press("Later");
+            game.WaitUntilGone("Daily gift");
+        });
+
     [Theory]
     [InlineData(true, false, "The game logged: broken")]
     [InlineData(false, true, "No error with \"broken\"")]
