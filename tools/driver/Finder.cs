@@ -10,8 +10,14 @@ sealed class Finder(Node root)
     /// <summary>The text that a node itself shows, without its tags.</summary>
     public static string? TextOf(Node node) => node.Get<Label>() is { IsRunning: true } label ? label.PlainText : null;
 
-    public List<Node> Find(Target target) =>
-        target.Node is { } node ? (node.IsActiveInTree ? [node] : []) : [.. Find(root, target.Words!).Distinct()];
+    public List<Node> Find(Target target)
+    {
+        if (target.Node is { } node)
+            return node.IsActiveInTree ? [node] : [];
+        // A button and the caption on it are one thing to a player.
+        var found = Find(root, target.Words!).Distinct().ToList();
+        return found.FindAll(inner => !found.Exists(inner.IsBelow));
+    }
 
     IEnumerable<Node> Find(Node scope, string words)
     {
