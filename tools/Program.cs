@@ -1,5 +1,5 @@
 using System.CommandLine;
 using Velmora.Tools;
 
-RootCommand root = new("Velmora's development tools.") { Gallery.Command(), Bench.Command() };
+RootCommand root = new("Velmora's development tools.") { Gallery.Command(), Bench.Command(), Bots.Command() };
 return root.Parse(args).Invoke();

@@ -1,0 +1,165 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Diagnostics;
+using Velmora.GameEngineM3;
+
+namespace Velmora.Tools;
+
+/// <summary>The <c>bots</c> command: AI against AI, to compare them, weigh abilities and tune the hard one.</summary>
+static class Bots
+{
+    static readonly Dictionary<string, Func<AbstractAIPlayer>> AIs = new()
+    {
+        ["easy"] = () => new AIPlayerEasy(),
+        ["easy-old"] = () => new AIPlayerEasyOld(),
+        ["normal"] = () => new AIPlayerNormal(),
+        ["hard"] = () => new AIPlayerHard(),
+    };
+
+    static readonly Option<string> BottomAI = Shared("--bottom", "The bottom side's AI.", "hard")
+        .AcceptOnlyFromAmong([.. AIs.Keys]);
+    static readonly Option<string> TopAI = Shared("--top", "The top side's AI.", "normal")
+        .AcceptOnlyFromAmong([.. AIs.Keys]);
+    static readonly Option<int> Battles = Shared("--battles", "Battles in a series.", 10);
+    static readonly Option<int> Seed = Shared("--seed", "The seed of the first battle.", 10);
+    static readonly Option<int[]> Hp = Numbers(
+        "--hp",
+        "Base hit points: one number, or bottom and top.",
+        GameConfig.MaxHPBottom
+    );
+    static readonly Option<int[]> Powers = Numbers(
+        "--powers",
+        "Hero multipliers: one number, four colours, or bottom's four and top's.",
+        1
+    );
+
+    public static Command Command()
+    {
+        Argument<int> turn = new("turn") { Description = "Counted from 1." };
+        Command command = new("bots", "Play a series of battles between two AIs.")
+        {
+            BottomAI,
+            TopAI,
+            Battles,
+            Seed,
+            Hp,
+            Powers,
+        };
+        foreach (var option in (Option[])[Battles, Hp, Powers])
+            option.Validators.Add(RequirePositive);
+        command.SetAction(options => Console.Write(Series(options).Run()));
+        Add(command, new("abilities", "Play a series for each ability under test."), WeighAbilities);
+        Add(command, new("tune", "Look for the best weights of the hard AI, against the top side's."), Tune);
+        Add(
+            command,
+            new("dump", "Save a turn of the first battle in this folder.") { turn },
+            options => Dump(options, options.GetValue(turn))
+        );
+        Add(command, new("time", "Time both AIs on the turn saved in this folder."), TimeMoves);
+        return command;
+    }
+
+    static void RequirePositive(OptionResult result)
+    {
+        if (!result.Tokens.All(token => int.TryParse(token.Value, out int number) && number > 0))
+            result.AddError($"{result.Option.Name} takes whole numbers from 1 up.");
+    }
+
+    static void Add(Command parent, Command child, Action<ParseResult> run)
+    {
+        child.SetAction(options =>
+        {
+            try
+            {
+                run(options);
+                return 0;
+            }
+            catch (IOException failure)
+            {
+                Console.Error.WriteLine(failure.Message);
+                return 1;
+            }
+        });
+        parent.Add(child);
+    }
+
+    static void WeighAbilities(ParseResult options)
+    {
+        foreach (var report in Series(options).RunAbilities())
+            Console.WriteLine(report);
+    }
+
+    static void Tune(ParseResult options) =>
+        BotAdjuster.Tune(new(), Matchup(options).TopAI, options.GetValue(Battles), Console.Out);
+
+    static void Dump(ParseResult options, int turn)
+    {
+        var matchup = Matchup(options);
+        var game = matchup.Start(options.GetValue(Seed));
+        var move =
+            matchup.Moves(game).ElementAtOrDefault(turn - 1)
+            ?? throw new IOException($"The battle has no turn {turn}.");
+        M3Test.Save(".", game, move);
+        Console.WriteLine($"Context saved to {M3Test.ContextFile}\nInput saved to {M3Test.InputFile}");
+    }
+
+    static void TimeMoves(ParseResult options)
+    {
+        var (game, played) = M3Test.Load(".");
+        var matchup = Matchup(options);
+        Console.WriteLine($"{"played", -20}{played}");
+        foreach (var ai in (AbstractAIPlayer[])[matchup.TopAI, matchup.BottomAI])
+        {
+            ai.Init(game);
+            // The first choice pays for compiling the AI.
+            ai.GetMove();
+            var clock = Stopwatch.StartNew();
+            var move = ai.GetMove();
+            Console.WriteLine($"{ai.GetDifficulty(), -9}{clock.Elapsed.TotalMilliseconds, 6:0.00} ms  {move}");
+        }
+    }
+
+    static BotsTest Series(ParseResult options)
+    {
+        const int ProgressStep = 100;
+        int battles = options.GetValue(Battles);
+        return new(Matchup(options), battles, options.GetValue(Seed))
+        {
+            Progress = done =>
+            {
+                if (done % ProgressStep == 0)
+                    Console.Error.WriteLine($"{done} of {battles} battles played");
+            },
+        };
+    }
+
+    static BotMatchup Matchup(ParseResult options)
+    {
+        var (hp, powers) = (options.GetValue(Hp)!, options.GetValue(Powers)!);
+        PlayerConfig Side(int index)
+        {
+            var side = BotMatchup.Side();
+            side.BaseHP = hp[index % hp.Length];
+            for (int color = 0; color < GameConfig.ColorsCount; color++)
+                side.heroMultipliers[color] = powers[(index * GameConfig.ColorsCount + color) % powers.Length];
+            return side;
+        }
+
+        return new(AIs[options.GetValue(BottomAI)!](), Side(0), AIs[options.GetValue(TopAI)!](), Side(1));
+    }
+
+    static Option<T> Shared<T>(string name, string description, T byDefault) =>
+        new(name)
+        {
+            Description = description,
+            DefaultValueFactory = _ => byDefault,
+            Recursive = true,
+        };
+
+    static Option<int[]> Numbers(string name, string description, int byDefault)
+    {
+        var option = Shared<int[]>(name, description, [byDefault]);
+        option.AllowMultipleArgumentsPerToken = true;
+        return option;
+    }
+}

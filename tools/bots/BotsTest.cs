@@ -1,0 +1,52 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Tools;
+
+/// <summary>Series of battles between two AIs. Battle i uses the first seed plus i, so a series can be repeated.</summary>
+sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandomSeed = 10)
+{
+    /// <summary>The abilities whose worth <see cref="RunAbilities"/> measures.</summary>
+    static readonly AbilitiesEnum[] AbilitiesUnderTest =
+    [
+        AbilitiesEnum.AbilityKiller,
+        AbilitiesEnum.AbilityRicochet,
+        AbilitiesEnum.AbilityAdditionalMatchDamage,
+        AbilitiesEnum.AbilityAstralShield,
+        AbilitiesEnum.AbilityCriticalShot,
+        AbilitiesEnum.AbilityBoostHeal,
+        AbilitiesEnum.AbilityTokenPowerUp,
+    ];
+
+    /// <summary>Told how many battles of the series are over, after each.</summary>
+    public Action<int>? Progress { get; init; }
+
+    public SeriesReport Run()
+    {
+        SeriesReport report = new(Matchup);
+        for (int i = 0; i < BotsMatches; i++)
+        {
+            int seed = StartRandomSeed + i;
+            try
+            {
+                report.Add(Matchup.Play(seed), seed);
+            }
+            catch (Exception failure)
+            {
+                // One broken battle must not cost a long series; its seed brings it back.
+                report.AddFailure(seed, failure.ToString());
+            }
+            Progress?.Invoke(i + 1);
+        }
+        return report;
+    }
+
+    /// <summary>One series for each ability under test, which the bottom side's red hero gets.</summary>
+    public IEnumerable<SeriesReport> RunAbilities()
+    {
+        foreach (var ability in AbilitiesUnderTest)
+        {
+            Matchup.Bottom.abilities[(int)TokenColor.Red] = ability;
+            yield return Run();
+        }
+    }
+}
