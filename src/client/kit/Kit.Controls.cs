@@ -5,12 +5,11 @@ static partial class Kit
 {
     public static Button Button(string text, Tone tone, Action? onClick, ButtonSize size = ButtonSize.Medium) =>
         Key(
-                tone,
-                onClick,
-                BuildOf(size).Size,
-                Label(text, BuildOf(size).Text).Fill(Space.Small, Space.Tiny, Space.Small, Space.Tiny)
-            )
-            .Named(text);
+            tone,
+            onClick,
+            BuildOf(size).Size,
+            Label(text, BuildOf(size).Text).Fill(Space.Small, Space.Tiny, Space.Small, Space.Tiny)
+        );
 
     /// <summary>A button around a row of anything, which shrinks if it is too wide.</summary>
     public static Button Button(Tone tone, Action? onClick, ButtonSize size, params ReadOnlySpan<Node> content) =>

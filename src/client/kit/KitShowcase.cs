@@ -26,7 +26,7 @@ sealed class KitShowcase : Component
                     Kit.Box(Kit.Label("Deck", TextSize.Heading), Cards()),
                     Kit.Row(
                         Space.Medium,
-                        Kit.IconButton("settings", Tone.Steel, OpenPopup),
+                        Kit.IconButton("settings", Tone.Neutral, OpenPopup),
                         Kit.Button("Battle", Tone.Main, OnBattleClick, ButtonSize.Large),
                         Kit.IconButton("ranking", Tone.Neutral, OpenPopup)
                             .Holding(Kit.Badge(Kit.Label("2", TextSize.Small)))
@@ -36,7 +36,7 @@ sealed class KitShowcase : Component
                     Kit.SectionTitle("Missions")
                 )
                 .Pin(Anchor.Top, 0, -Sizes.TopBar - Space.Medium),
-            (List = Kit.List([.. Enumerable.Range(1, 12).Select(Mission)])).Fill(0, 1830, 0, 0),
+            (List = Kit.List([.. Enumerable.Range(1, 12).Select(Mission)])).Fill(0, 1760, 0, 0),
             popup = Reward().Hidden()
         ).Fill();
 

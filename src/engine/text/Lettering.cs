@@ -56,17 +56,18 @@ sealed class Lettering : IDisposable
         {
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * style.Outline * em);
             paint.Color = style.OutlineColor.ToArgb();
-            foreach (var (blob, _) in runs)
+            foreach (var (blob, _, _) in runs)
             {
                 canvas.DrawText(blob, 0, style.Drop * em, paint);
                 canvas.DrawText(blob, 0, 0, paint);
             }
         }
 
-        paint.Style = style.Weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = style.Weight * em;
-        foreach (var (blob, color) in runs)
+        foreach (var (blob, face, color) in runs)
         {
+            // Thickening would clog the fine strokes of Han characters and Thai marks.
+            paint.Style = style.Weight > 0 && face == Face.BuiltIn ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             paint.Color = color.ToArgb();
             canvas.DrawText(blob, 0, 0, paint);
             blob.Dispose();
@@ -74,7 +75,7 @@ sealed class Lettering : IDisposable
     }
 
     /// <summary>The glyphs of each face and colour, in the image's pixels.</summary>
-    IEnumerable<(SKTextBlob Blob, Color Color)> Runs(Typesetting setting, Color plain)
+    IEnumerable<(SKTextBlob Blob, Face Face, Color Color)> Runs(Typesetting setting, Color plain)
     {
         var markup = setting.Paragraph.Markup;
         var runs = setting.Placed().GroupBy(placed => (placed.Glyph.Face, markup.At(placed.Glyph.Index).Color));
@@ -92,7 +93,7 @@ sealed class Lettering : IDisposable
                 font,
                 [.. places.Select(place => new SKPoint(border + place.X, border - place.Y))]
             );
-            yield return (builder.Build()!, run.Key.Color ?? plain);
+            yield return (builder.Build()!, run.Key.Face, run.Key.Color ?? plain);
         }
     }
 }

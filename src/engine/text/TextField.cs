@@ -34,7 +34,7 @@ public sealed class TextField(Label label, float margin = 0) : Component, IPress
 
     public int MaxLength { get; init; } = 1024;
 
-    /// <summary>Active only while the field is empty.</summary>
+    /// <summary>Active only while the field is empty and has no focus.</summary>
     public Node? Placeholder { get; init; }
 
     public bool Interactable { get; set; } = true;
@@ -98,6 +98,7 @@ public sealed class TextField(Label label, float margin = 0) : Component, IPress
             ShowText();
         }
         caret.Node.Active = IsFocused && (Clock.RealTime - lastEdit) % BlinkSeconds < BlinkSeconds / 2;
+        Placeholder?.Active = text.Length == 0 && !IsFocused;
         KeepCaretInView();
     }
 
@@ -153,7 +154,7 @@ public sealed class TextField(Label label, float margin = 0) : Component, IPress
     void ShowText()
     {
         label.Text = text.Insert(caretIndex, composing);
-        Placeholder?.Active = label.Text.Length == 0;
+
         caret.Node.Offset = new(label.Setting.PenBefore(caretIndex + composing.Length), 0);
     }
 

@@ -26,7 +26,9 @@ sealed class KitPage : IGalleryPage
 
     public void Show(Shoot shoot)
     {
+        shoot.LoadContent();
         var showcase = shoot.Add(new KitShowcase());
+        shoot.Game.Wait(0.5);
         shoot.Picture("screen");
         showcase.OpenPopup();
         shoot.Game.Wait(0.5);
@@ -49,20 +51,33 @@ sealed class KitPage : IGalleryPage
         field.Text = "Ashen Warden";
         return Kit.Column(
             Space.Medium,
-            Kit.Box([.. Enum.GetValues<TextSize>().Select(size => Kit.Label($"{size}", size).Node)]),
-            Kit.Grid(3, 460, 176, [.. Tones.Select(tone => Kit.Button(tone.Name, tone, null).Sized(460, 176).Node)]),
+            Kit.Box([
+                .. Enum.GetValues<TextSize>()
+                    .Chunk(5)
+                    .Select(sizes => Kit.Row([.. sizes.Select(size => Kit.Label($"{size}", size))])),
+            ]),
+            Kit.Grid(3, 460, 176, [.. Tones.Select(tone => Kit.Button(tone.Name, tone, null).Sized(460, 176))]),
             Kit.Row(
                 Kit.Button("A caption far too long for its button", Tone.Neutral, null),
                 Kit.PriceButton("gold", null, Tone.Main, ButtonSize.Small, "1,250,000"),
                 Kit.PriceButton("gem", null, price: "80")
             ),
-            Kit.Row([.. Tones.Select(tone => Kit.Tag(tone.Name, tone).Node)]),
+            Kit.Row([.. Tones.Select(tone => Kit.Tag(tone.Name, tone))]),
             Kit.Row([
                 .. Tones.Select(
                     (tone, i) => Kit.Disc(tone, Sizes.IconLarge, Kit.Label($"{i + 1}", TextSize.Title)).Node
                 ),
             ]),
             Kit.Row(Space.Large, field, toggle),
+            Kit.Pressable(
+                Kit.ListRow(
+                    Kit.Icon("trophy", Sizes.IconLarge),
+                    Kit.Amount("gold", Kit.Label("1,200")),
+                    Kit.Label("A row that can be pressed", TextSize.Large),
+                    Kit.Label("with a second line", TextSize.Small, Palette.Muted)
+                ),
+                null
+            ),
             Kit.Ribbon(Kit.Label("Victory!", TextSize.Title), Tone.Yellow),
             Kit.Row(
                 Kit.Well().Sized(280),

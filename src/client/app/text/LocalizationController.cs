@@ -120,6 +120,6 @@ sealed class LocalizationController : SceneSingleton<LocalizationController>
     static void ApplyAllTexts()
     {
         foreach (var label in Stage.Current.Root.Below<LocalizedText>())
-            label.Apply();
+            label.FollowLanguage();
     }
 }

@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed class LocalizedText(TextStyle style) : UIText(style)
 {
     Func<string>? formatted;
-    TextingLang? appliedLang;
+    string? appliedCode;
 
     /// <summary>Empty when code sets the text.</summary>
     public string key { get; private set; } = "";
@@ -41,23 +41,26 @@ sealed class LocalizedText(TextStyle style) : UIText(style)
         Apply();
     }
 
-    public void Apply()
+    /// <summary>Does nothing in the language that it already shows, so a reload of the tables undoes no screen's work.</summary>
+    public void FollowLanguage()
+    {
+        if (appliedCode != Texting.CurrentLang?.Short)
+            Apply();
+    }
+
+    // A change of language reaches only the labels that are on the stage.
+    protected override void OnWake() => FollowLanguage();
+
+    void Apply()
     {
         ApplyFont();
-        appliedLang = Texting.CurrentLang;
+        appliedCode = Texting.CurrentLang?.Short;
         if (!LocalizationController.isInitialized)
             return;
         if (formatted is not null)
             base.text = formatted();
         else if (key.Length > 0)
             base.text = LocalizationController.GetTextForKey(key);
-    }
-
-    // A change of language reaches only the labels that are on the stage.
-    protected override void OnWake()
-    {
-        if (appliedLang != Texting.CurrentLang)
-            Apply();
     }
 
     void ApplyFont() => Label.Font = Font.For(FontLanguage ?? LocalizationController.currentLangCode);

@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed class ButtonFace(Button button, Node content) : Component
 {
     /// <summary>How high the key stands.</summary>
-    public const float Depth = 16;
+    public const float Depth = 18;
 
     const float LipHeight = 72;
 

@@ -13,10 +13,17 @@ sealed class ListRow(Node? leading, Node? trailing, Node[] lines) : Arranger
     }
 
     protected override Node Layout() =>
-        plate
-            .Named("Row")
-            .Across(Anchor.Center, Sizes.Row, margin: Space.Medium)
-            .Holding([.. new[] { leading, middle, trailing }.OfType<Node>()]);
+        plate.Named("Row").Holding([.. new[] { leading, middle, trailing }.OfType<Node>()]);
+
+    // A row that was given no width of its own narrows to suit a popup or a well.
+    protected override void OnWake()
+    {
+        var holder = Node.Parent!;
+        while (holder.Get<Arranger>()?.Fit.HasFlag(Fit.Width) == true)
+            holder = holder.Parent!;
+        if (Node.Width == Sizes.Content && holder.Width > 0)
+            Node.Width = MathF.Min(Sizes.Content, holder.Width - 2 * Space.Medium);
+    }
 
     protected override void Arrange()
     {

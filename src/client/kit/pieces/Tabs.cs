@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed class Tabs(string[] titles, Action<int> onSelect) : Component
 {
     readonly LocalizedText[] labels = [.. titles.Select(title => Kit.Label(title, TextSize.Large))];
-    readonly Picture marker = Kit.Panel(Tone.Blue);
+    readonly Picture marker = new(Kit.Skin("face", Tone.Blue));
     float markerPlace;
     float markerSpeed;
 
@@ -23,11 +23,10 @@ sealed class Tabs(string[] titles, Action<int> onSelect) : Component
     protected override Node Layout()
     {
         var tabs = labels.Select(
-            (label, index) =>
-                Occupy(Kit.Clickable(() => Choose(index)).Named(titles[index]), index).Holding(label.Fill(Space.Small))
+            (label, index) => Occupy(Kit.Clickable(() => Choose(index)), index).Holding(label.Fill(Space.Small))
         );
         Selected = Selected;
-        return Kit.Well(new Node([marker.Sized(0), .. tabs]).Fill(6))
+        return Kit.Well(new Node([marker, .. tabs]).Fill(6))
             .Named("Tabs")
             .Sized(Sizes.PopupContent, Sizes.Control + 12)
             .With(new UITextAutosizeSync(labels));
