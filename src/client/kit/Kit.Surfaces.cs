@@ -73,7 +73,7 @@ static partial class Kit
     public static Flow Badge(UIText? count = null, Tone? tone = null) =>
         Tag(count ?? Label("!", TextSize.Small), tone ?? Tone.Red)
             .Named("Badge")
-            .Pin(Anchor.TopRight, Space.Tiny, Space.Tiny)
+            .Pin(Anchor.TopRight, Space.Small, Space.Small)
             .With(Playing(Clip.Named("Pop").Scale(0.3f, 1, 0.3f, Ease.OutBack)));
 
     /// <summary>A short word on a coloured capsule: "New", "x3", "-50%".</summary>

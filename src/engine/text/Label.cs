@@ -115,14 +115,11 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILaidOut
 
     void ILaidOut.Arrange()
     {
-        if (Hugs(0) || Hugs(1))
-        {
-            var (block, given) = (Setting.Block, Node.SizeDelta);
-            Vector2 size = new(Hugs(0) ? block.X : given.X, Hugs(1) ? block.Y : given.Y);
-            hugged = new(Hugs(0) ? block.X : 0, Hugs(1) ? block.Y : 0);
-            Node.SizeDelta = size;
-        }
-        Log.Guard(Refreshed);
+        // First, because a listener may restyle it.
+        Refreshed?.Invoke();
+        var (given, hugsX, hugsY) = (Node.SizeDelta, Hugs(0), Hugs(1));
+        hugged = new(hugsX ? Setting.Block.X : 0, hugsY ? Setting.Block.Y : 0);
+        Node.SizeDelta = new(hugsX ? hugged.X : given.X, hugsY ? hugged.Y : given.Y);
     }
 
     protected override void OnEnable() => Invalidate();
