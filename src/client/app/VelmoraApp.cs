@@ -16,5 +16,6 @@ public static class VelmoraApp
         Stage.Current.Root.Add(FirstScene());
     }
 
-    static Node FirstScene() => new(new SfxController(), Scenes.MainScene(), Scenes.IngameScene());
+    static Node FirstScene() =>
+        new(new LocalizationController(), new SfxController(), Scenes.MainScene(), Scenes.IngameScene());
 }

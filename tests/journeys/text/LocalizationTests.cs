@@ -147,7 +147,7 @@ public sealed class LocalizationTests
             game.Step();
             Assert.InRange(labels[0].Label.ShownSize, 21, 35);
             Assert.Equal(labels[0].Label.ShownSize, labels[1].Label.ShownSize);
-Assert.Equal(labels[0].Node.Height, labels[1].Node.Height);
+            Assert.Equal(labels[0].Node.Height, labels[1].Node.Height);
 
             labels[1].text = "B";
             game.Step();
