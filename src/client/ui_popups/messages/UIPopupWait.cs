@@ -1,4 +1,7 @@
 namespace Velmora.Client;
 
-/// <summary>Asks the player to wait for the server.</summary>
-sealed partial class UIPopupWait : UIPopup;
+/// <summary>Keeps the player from the menu while the server is at work. Only whoever opened it closes it.</summary>
+sealed partial class UIPopupWait : UIPopup
+{
+    protected override void OnUpdate() { }
+}
