@@ -46,7 +46,9 @@ public sealed partial class Sprite
     internal SKImage Bake(int width, int height)
     {
         var art = picture.Value;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
         surface.Canvas.Scale(width / art.CullRect.Width, height / art.CullRect.Height);
         surface.Canvas.DrawPicture(art);
         return surface.Snapshot();

@@ -27,7 +27,7 @@ sealed class Lettering : IDisposable
         border = MathF.Ceiling(reach * resolution + baseline) - baseline;
         var pixels = setting.Block * resolution + new Vector2(2 * border + 1);
         using var surface = SKSurface.Create(
-            new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul)
+            new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
         );
         Paint(surface.Canvas, setting, style);
         image = surface.Snapshot();

@@ -33,6 +33,19 @@ public sealed class PointerTests : StageTest
     }
 
     [Fact]
+    public void The_pointer_shows_a_hand_only_while_it_rests_on_something_to_press()
+    {
+        var button = OnCanvas(Noting("click"));
+        Host.Stage.Input.Move(Middle);
+        Host.Step();
+        Assert.True(Host.ShowsPressable);
+
+        button.Interactable = false;
+        Host.Run(0.5);
+        Assert.False(Host.ShowsPressable);
+    }
+
+    [Fact]
     public void A_click_within_one_frame_is_seen_going_down_and_then_up_with_every_place_it_passed()
     {
         var input = Host.Stage.Input;

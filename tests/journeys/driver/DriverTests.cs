@@ -133,6 +133,17 @@ public sealed class DriverTests
         });
 
     [Fact]
+    public void Waiting_for_another_player_costs_no_game_time() =>
+        Journey.OnBareStage(game =>
+        {
+            bool hasMoved = false;
+            var stage = Stage.Current;
+            _ = Task.Delay(200).ContinueWith(_ => stage.Post(() => hasMoved = true), TaskScheduler.Default);
+            game.WaitForOthers(() => hasMoved);
+            Assert.InRange(Clock.RealTime, 0, 0.02);
+        });
+
+    [Fact]
     public void A_profile_played_again_keeps_its_files_and_clock_but_not_its_statics()
     {
         using Profile profile = new();
