@@ -9,7 +9,9 @@ sealed record KoefDescriptor(string Field, Action<AIPlayerHard, float> SetValue,
     public IEnumerable<float> Values => Enumerable.Range(0, (int)((Max - Min) / Step) + 2).Select(i => Min + i * Step);
 }
 
-/// <summary>Tunes the hard AI one weight at a time. Every value plays the same boards, and the best win rate stays.</summary>
+/// <summary>
+/// Tunes the hard AI one weight at a time. Every value plays the same boards, and the best win rate stays.
+/// </summary>
 static class BotAdjuster
 {
     const int Seed = 123213;

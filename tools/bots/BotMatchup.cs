@@ -10,7 +10,9 @@ sealed record BotMatchup(AbstractAIPlayer BottomAI, PlayerConfig Bottom, Abstrac
 
     public string Title => $"{BottomAI.GetDifficulty()} vs {TopAI.GetDifficulty()}";
 
-    /// <summary>A side with the default base and heroes of power 1, whose abilities go to red, green, blue and yellow.</summary>
+    /// <summary>
+    /// A side with the default base and heroes of power 1, whose abilities go to red, green, blue and yellow.
+    /// </summary>
     public static PlayerConfig Side(params AbilitiesEnum[] abilities)
     {
         PlayerConfig side = new() { BaseHP = GameConfig.MaxHPBottom };

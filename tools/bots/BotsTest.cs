@@ -2,7 +2,9 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
-/// <summary>Series of battles between two AIs. Battle i uses the first seed plus i, so a series can be repeated.</summary>
+/// <summary>
+/// Series of battles between two AIs. Battle i uses the first seed plus i, so a series can be repeated.
+/// </summary>
 sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandomSeed = 10)
 {
     /// <summary>The abilities whose worth <see cref="RunAbilities"/> measures.</summary>

@@ -2,7 +2,9 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
-/// <summary>The totals of a series of battles, as seen from the bottom side. A failed battle adds to none of them.</summary>
+/// <summary>
+/// The totals of a series of battles, as seen from the bottom side. A failed battle adds to none of them.
+/// </summary>
 sealed class SeriesReport(BotMatchup matchup)
 {
     readonly string abilities = $"Bottom: {Names(matchup.Bottom)}   Top: {Names(matchup.Top)}";

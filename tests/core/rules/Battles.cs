@@ -28,7 +28,9 @@ static class Battles
         return game;
     }
 
-    /// <summary>Each move just before it is played. Most battles use the normal AI, which is quick and loves specials.</summary>
+    /// <summary>
+    /// Each move just before it is played. Most battles use the normal AI, which is quick and loves specials.
+    /// </summary>
     public static IEnumerable<Move> Moves(Gameplay game, int seed)
     {
         var ai = BotsContainer.GetBot(seed % 10 == 3 ? 2 : 1);

@@ -47,7 +47,9 @@ sealed partial class Scene
 
     public static Move Path(params (int X, int Y)[] cells) => new(cells.Select(cell => new Point(cell.X, cell.Y)));
 
-    /// <summary>Plays a path, by default the first three cells of row 0, and checks the right-hand picture if there is one.</summary>
+    /// <summary>
+    /// Plays a path, by default the first three cells of row 0, and checks the right-hand picture if there is one.
+    /// </summary>
     public Scene Play(Move? path = null)
     {
         Then(path ?? Path((0, 0), (1, 0), (2, 0)));
@@ -61,7 +63,9 @@ sealed partial class Scene
         return this;
     }
 
-    /// <summary>The top side matches the first three cells of its back row: a unit of 3 at (2, 9), and a fight.</summary>
+    /// <summary>
+    /// The top side matches the first three cells of its back row: a unit of 3 at (2, 9), and a fight.
+    /// </summary>
     public Scene TopReplies() => Then(Path((0, 9), (1, 9), (2, 9)));
 
     /// <summary>The bottom side matches three cells in its left corner: a unit of 6 at (0, 0), and a fight.</summary>

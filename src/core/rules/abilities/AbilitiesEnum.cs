@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>An ability, and so the hero that owns it. The values are stored and sent as one byte: never renumber.</summary>
+/// <summary>
+/// An ability, and so the hero that owns it. The values are stored and sent as one byte: never renumber.
+/// </summary>
 public enum AbilitiesEnum
 {
     None = 0,

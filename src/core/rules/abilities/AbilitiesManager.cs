@@ -36,7 +36,8 @@ sealed class AbilitiesManager(Gameplay game)
                     names.Add(token.specialAbility);
 
         if (!SkipUsedAbils)
-            names.ForEach(name => view.ShowAbilityName(name, game.isBottomTurn));
+            foreach (var name in names)
+                view.ShowAbilityName(name, game.isBottomTurn);
         else if (names.Count > 0)
             view.SilenceBlockedAbils(game.isBottomTurn, names);
     }
@@ -149,7 +150,9 @@ sealed class AbilitiesManager(Gameplay game)
                 bulkEffects.Add(effect);
     }
 
-    /// <summary>Starts one powerless ability for each kind of collected effect, in the order the kinds were met.</summary>
+    /// <summary>
+    /// Starts one powerless ability for each kind of collected effect, in the order the kinds were met.
+    /// </summary>
     IEnumerable<(AbstractAbility, List<AbstractTokenEffect>)> BulkGroups()
     {
         foreach (var group in bulkEffects.GroupBy(effect => effect.ability))

@@ -6,7 +6,9 @@ namespace Velmora.GameEngineM3;
 /// </summary>
 public abstract class AbstractAIPlayer
 {
-    /// <summary>Whether refills should favour this AI's opponent; see <see cref="Gameplay.FavourOpponentOf"/>.</summary>
+    /// <summary>
+    /// Whether refills should favour this AI's opponent; see <see cref="Gameplay.FavourOpponentOf"/>.
+    /// </summary>
     public virtual bool EasyBotFavour => false;
 
     protected Gameplay game { get; private set; } = null!;

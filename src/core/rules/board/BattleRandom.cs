@@ -41,7 +41,9 @@ public sealed class BattleRandom
     public T? Pick<T>(List<T> items)
         where T : class => items.Count == 0 ? null : items[RangeInt(0, items.Count)];
 
-    /// <summary>Removes up to <paramref name="count"/> random items from the list and gives them in the order drawn.</summary>
+    /// <summary>
+    /// Removes up to <paramref name="count"/> random items from the list and gives them in the order drawn.
+    /// </summary>
     public List<T> Take<T>(List<T> items, int count)
     {
         List<T> taken = new(count);
@@ -54,7 +56,9 @@ public sealed class BattleRandom
         return taken;
     }
 
-    /// <summary>Every item once, wrapping round from a random one, or from <paramref name="offset"/> places after it.</summary>
+    /// <summary>
+    /// Every item once, wrapping round from a random one, or from <paramref name="offset"/> places after it.
+    /// </summary>
     public IEnumerable<T> WalkFromRandom<T>(IReadOnlyList<T> items, int offset = 0)
     {
         int start = items.Count == 0 ? 0 : RangeInt(0, items.Count) + offset;

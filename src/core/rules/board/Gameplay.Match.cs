@@ -114,7 +114,9 @@ public sealed partial class Gameplay
         BoardView?.SpawnToken(token, SpecialSpawnDelay);
     }
 
-    /// <summary>Gives the hit points of the units on the path, and the one whose effects the new unit inherits.</summary>
+    /// <summary>
+    /// Gives the hit points of the units on the path, and the one whose effects the new unit inherits.
+    /// </summary>
     (TokenData? Template, int MatchedHp) RemovePath(Move path, bool useAbils)
     {
         var mover = currentPlayerStats;

@@ -23,7 +23,9 @@ public sealed partial class Gameplay
     /// <summary>Turns begun so far: 0 before the first.</summary>
     public int turnNumber;
 
-    /// <summary>+1 when the bottom side is an easy bot, -1 when the top is: refills then favour the other side.</summary>
+    /// <summary>
+    /// +1 when the bottom side is an easy bot, -1 when the top is: refills then favour the other side.
+    /// </summary>
     public int EasyBotFavour;
 
     /// <summary>Told of every step of a turn. A battle plays out the same with or without it.</summary>
@@ -83,7 +85,9 @@ public sealed partial class Gameplay
 
     public bool IsBottomRow(TokenData token) => IsBottomRow(token.row);
 
-    /// <summary>The tokens of some rows in scan order: column by column from the left, each from the bottom up.</summary>
+    /// <summary>
+    /// The tokens of some rows in scan order: column by column from the left, each from the bottom up.
+    /// </summary>
     public IEnumerable<TokenData> Tokens(RowRange rows)
     {
         foreach (var column in board)
@@ -113,7 +117,9 @@ public sealed partial class Gameplay
         ApplyMetaConfig(null);
     }
 
-    /// <summary>Reads the settings that the server may send with a match. Anything unreadable keeps its default.</summary>
+    /// <summary>
+    /// Reads the settings that the server may send with a match. Anything unreadable keeps its default.
+    /// </summary>
     public void ApplyMetaConfig(IReadOnlyDictionary<string, string>? config)
     {
         int? Setting(string key) =>

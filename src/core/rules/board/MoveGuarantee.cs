@@ -3,7 +3,9 @@ namespace Velmora.GameEngineM3;
 /// <summary>Keeps a battle from locking up: turns tokens wild until each side has a move.</summary>
 static class MoveGuarantee
 {
-    /// <param name="preferred">Tokens to try first: nobody has planned around those that have only just fallen in.</param>
+    /// <param name="preferred">
+    /// Tokens to try first: nobody has planned around those that have only just fallen in.
+    /// </param>
     public static void Ensure(Gameplay game, List<TokenData> preferred)
     {
         Ensure(game, preferred, isBottom: true);

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>A board cell: <paramref name="x"/> is the column from the left, <paramref name="y"/> the row from the bottom.</summary>
+/// <summary>
+/// A board cell: <paramref name="x"/> is the column from the left, <paramref name="y"/> the row from the bottom.
+/// </summary>
 public readonly record struct Point(byte x, byte y)
 {
     public Point(int x, int y)

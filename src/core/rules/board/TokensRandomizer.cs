@@ -2,7 +2,9 @@ using static Velmora.GameEngineM3.GameConfig;
 
 namespace Velmora.GameEngineM3;
 
-/// <summary>Chooses the colours of a battle's new tokens: a weighted draw, then the rules that may overrule it.</summary>
+/// <summary>
+/// Chooses the colours of a battle's new tokens: a weighted draw, then the rules that may overrule it.
+/// </summary>
 sealed class TokensRandomizer(Gameplay game)
 {
     /// <summary>How likely a wild is, where each real colour weighs 1.</summary>

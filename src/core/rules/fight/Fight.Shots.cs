@@ -9,6 +9,9 @@ public sealed partial class Fight
     /// <summary>The opponent's. An entry may since have died or fallen into the other half.</summary>
     internal readonly List<TokenData> enemyTanks = [];
 
+    /// <summary>Without a view nobody keeps a shot's record, and the rules read only what that shot wrote.</summary>
+    readonly ShotData unseenShot = new();
+
     /// <summary>The living unit of <see cref="enemyTanks"/> with the most hit points; the first on a tie.</summary>
     internal TokenData? StrongestEnemy(Func<TokenData, bool>? where = null)
     {
@@ -52,7 +55,9 @@ public sealed partial class Fight
         AfterFight();
     }
 
-    /// <summary>One living unit shoots another. What is left of a killing shot carries on into the opponent's base.</summary>
+    /// <summary>
+    /// One living unit shoots another. What is left of a killing shot carries on into the opponent's base.
+    /// </summary>
     internal void DoShot(TokenData shooter, TokenData target, float baseDamageMultiplier)
     {
         var shot = ShotBy(shooter);
@@ -97,10 +102,11 @@ public sealed partial class Fight
             (effect as AbstractTankEffect)?.OnDealtDamageToBase(shot);
     }
 
-    static ShotData ShotBy(TokenData shooter) =>
-        new()
-        {
-            hasFromTank = true,
-            fromTank = new() { token = shooter, hpBefore = shooter.healthPoints },
-        };
+    ShotData ShotBy(TokenData shooter)
+    {
+        var shot = game.gameView is null ? unseenShot : new();
+        shot.hasFromTank = true;
+        shot.fromTank = new() { token = shooter, hpBefore = shooter.healthPoints };
+        return shot;
+    }
 }

@@ -169,7 +169,9 @@ public sealed partial class Fight(Gameplay game)
         KillsThisTurn++;
     }
 
-    /// <summary>Closes a round of damage: tells the view whether anybody died, and may fill the holes they left.</summary>
+    /// <summary>
+    /// Closes a round of damage: tells the view whether anybody died, and may fill the holes they left.
+    /// </summary>
     internal void AfterFight(bool replaceTokens = true)
     {
         if (!tankDied)

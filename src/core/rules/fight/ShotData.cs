@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>The record of one hit, for the views. A shot that kills a unit and carries on also has a base hit.</summary>
+/// <summary>
+/// The record of one hit, for the views. A shot that kills a unit and carries on also has a base hit.
+/// </summary>
 public sealed class ShotData
 {
     public bool hasFromTank;

@@ -16,5 +16,7 @@ public sealed record FightTurn(int TurnNo, M3PlayerInput? PlayerInput = null)
 }
 
 /// <summary>How a turn went.</summary>
-/// <param name="PlayerInput">What was really played: this, and not what was received, is what to pass on and record.</param>
+/// <param name="PlayerInput">
+/// What was really played: this, and not what was received, is what to pass on and record.
+/// </param>
 public sealed record FightTurnResult(M3PlayerInput PlayerInput, bool isValid, bool isExpired, bool isFightOver);

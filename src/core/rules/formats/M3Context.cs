@@ -4,7 +4,9 @@ namespace Velmora.GameEngineM3;
 /// A whole battle as bytes, the form in which client and server exchange a running fight. Unreadable bytes never throw
 /// and change nothing in the battle; they leave an <see cref="Error"/> for the caller to log.
 /// </summary>
-/// <param name="game">The battle to write and to rebuild; none for a context whose header is all that is wanted.</param>
+/// <param name="game">
+/// The battle to write and to rebuild; none for a context whose header is all that is wanted.
+/// </param>
 public sealed class M3Context(Gameplay? game = null)
 {
     byte[] binaryData = [];

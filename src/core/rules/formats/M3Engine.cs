@@ -102,7 +102,9 @@ public sealed class M3Engine(Gameplay game)
         return bot.GetMove();
     }
 
-    /// <summary>Records whether the mover's turn expired, and answers whether both sides' latest turns now have.</summary>
+    /// <summary>
+    /// Records whether the mover's turn expired, and answers whether both sides' latest turns now have.
+    /// </summary>
     bool NoteExpiry(bool isExpired)
     {
         // Byte 0 is the bottom side's flag and byte 1 the top side's.

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>One turn's input as it travels: a byte for the turn and one for each point. A pass is no bytes at all.</summary>
+/// <summary>
+/// One turn's input as it travels: a byte for the turn and one for each point. A pass is no bytes at all.
+/// </summary>
 public sealed class M3PlayerInput
 {
     public Move Move { get; set; } = new();
@@ -21,7 +23,9 @@ public sealed class M3PlayerInput
             ? [(byte)Math.Min(TurnNum, byte.MaxValue), .. Move.points.Select(point => point.ToByte())]
             : [];
 
-    /// <summary>Any bytes read as some path; whether it may be played is for <see cref="Gameplay.IsLegal"/> to say.</summary>
+    /// <summary>
+    /// Any bytes read as some path; whether it may be played is for <see cref="Gameplay.IsLegal"/> to say.
+    /// </summary>
     public void SetBytes(ReadOnlySpan<byte> data)
     {
         TurnNum = data.IsEmpty ? 0 : data[0];

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>The start of a snapshot: which turn it follows, and enough for a client that is one turn behind to catch up.</summary>
+/// <summary>
+/// The start of a snapshot: which turn it follows, and enough for a client that is one turn behind to catch up.
+/// </summary>
 readonly record struct SnapshotHeader(int TurnNo, string Signature, M3PlayerInput? LastInput, string PreviousSignature)
 {
     public static SnapshotHeader Unreadable => new(-1, "", null, "");

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>The opponent's base takes damage before each of the mover's next fights, beginning with this turn's.</summary>
+/// <summary>
+/// The opponent's base takes damage before each of the mover's next fights, beginning with this turn's.
+/// </summary>
 public sealed class AbilityEmoDot : AbstractAbility
 {
     public const int Ticks = 3;

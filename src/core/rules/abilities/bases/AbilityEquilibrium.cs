@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Sets both bases to the mean of their hit points. That is neither damage nor healing: no shield stops it.</summary>
+/// <summary>
+/// Sets both bases to the mean of their hit points. That is neither damage nor healing: no shield stops it.
+/// </summary>
 public sealed class AbilityEquilibrium : AbstractAbility
 {
     internal override int Priority => 10;

@@ -22,7 +22,9 @@ public sealed class AbilityJail : AbstractAbility
 /// <summary>What a jail remembers of a unit; armour and effects are lost.</summary>
 public readonly record struct JailedUnit(int Hp, int Color, bool IsCreatedBottom);
 
-/// <summary>Holds one of its owner's units. The unit is lost if its turn of release has no fight or no free token.</summary>
+/// <summary>
+/// Holds one of its owner's units. The unit is lost if its turn of release has no fight or no free token.
+/// </summary>
 public sealed class BaseEffectJail : AbstractBaseEffect
 {
     public JailedUnit Prisoner { get; internal set; }

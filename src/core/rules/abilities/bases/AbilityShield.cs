@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>The mover's base takes no damage through the opponent's next turn; each further shield adds a turn.</summary>
+/// <summary>
+/// The mover's base takes no damage through the opponent's next turn; each further shield adds a turn.
+/// </summary>
 public sealed class AbilityShield : AbstractAbility
 {
     internal override void RunOnMatchAction(TokenData specialToken)

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>After the fight, clears a random path and hurls its worth at the strongest enemy, or else at the base.</summary>
+/// <summary>
+/// After the fight, clears a random path and hurls its worth at the strongest enemy, or else at the base.
+/// </summary>
 public sealed class AbilityAdditionalMatchDamage : AbstractAbility
 {
     public const int MAX_MATCH_LENGTH = 4;

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Clears the longest paths from a few random tokens of the mover. They make no units, but do earn specials.</summary>
+/// <summary>
+/// Clears the longest paths from a few random tokens of the mover. They make no units, but do earn specials.
+/// </summary>
 public sealed class AbilityRandomMatch : AbstractAbility
 {
     public const int MatchesCount = 3;

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Moves all the opponent's specials onto random tokens of the mover. Any that find no room are lost.</summary>
+/// <summary>
+/// Moves all the opponent's specials onto random tokens of the mover. Any that find no room are lost.
+/// </summary>
 public sealed class AbilityStealSpecials : AbstractAbility
 {
     internal override bool Stacks => false;

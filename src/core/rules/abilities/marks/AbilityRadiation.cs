@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Marks random enemy tokens; each hurts the units around it now, and whenever their owner's opponent begins a turn.</summary>
+/// <summary>
+/// Marks random enemy tokens; each hurts the units around it now, and whenever their owner's opponent begins a turn.
+/// </summary>
 public sealed class AbilityRadiation : AbstractAbility
 {
     public const int Count = 3;

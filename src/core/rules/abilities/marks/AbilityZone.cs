@@ -2,7 +2,9 @@ using static Velmora.GameEngineM3.TokenData;
 
 namespace Velmora.GameEngineM3;
 
-/// <summary>Locks a square of four cells, around an enemy unit if there is one, through the opponent's next turn.</summary>
+/// <summary>
+/// Locks a square of four cells, around an enemy unit if there is one, through the opponent's next turn.
+/// </summary>
 public sealed class AbilityZone : AbstractAbility
 {
     /// <summary>Where the square may reach from its anchor, in the order tried.</summary>

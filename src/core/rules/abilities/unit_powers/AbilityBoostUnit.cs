@@ -9,7 +9,9 @@ public sealed class AbilityBoostUnit() : AbstractAbilityTankEffect<TankEffectBoo
     public static readonly ImmutableArray<int> BoostPowers = [2, 3, 5];
 }
 
-/// <summary>Grows its unit. It counts its owner's turns in the uses, from -1 downward, so that a snapshot keeps them.</summary>
+/// <summary>
+/// Grows its unit. It counts its owner's turns in the uses, from -1 downward, so that a snapshot keeps them.
+/// </summary>
 public sealed class TankEffectBoostUnit : AbstractTankEffect
 {
     internal override void OnAfterMovingAndSpawn()

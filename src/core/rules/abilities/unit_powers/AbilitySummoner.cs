@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>The new unit turns a random token into a unit in each of its owner's turns, beginning with this one.</summary>
+/// <summary>
+/// The new unit turns a random token into a unit in each of its owner's turns, beginning with this one.
+/// </summary>
 public sealed class AbilitySummoner() : AbstractAbilityTankEffect<TankEffectSummoner>(stacks: true)
 {
     /// <summary>Hit points of a summoned unit, for each point of power.</summary>

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Sets the opponent's units alight: they take damage now, and whenever their owner's opponent begins a turn.</summary>
+/// <summary>
+/// Sets the opponent's units alight: they take damage now, and whenever their owner's opponent begins a turn.
+/// </summary>
 public sealed class AbilityBurn : AbstractAbility
 {
     /// <summary>Damage each time, for each point of power.</summary>

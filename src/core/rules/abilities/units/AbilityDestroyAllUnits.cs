@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Kills every unit on the board but the new one and hits the opponent's base. The turn then has no fight.</summary>
+/// <summary>
+/// Kills every unit on the board but the new one and hits the opponent's base. The turn then has no fight.
+/// </summary>
 public sealed class AbilityDestroyAllUnits : AbstractAbility
 {
     /// <summary>As a share of the base's maximum.</summary>

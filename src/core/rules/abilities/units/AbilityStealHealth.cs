@@ -3,7 +3,9 @@ namespace Velmora.GameEngineM3;
 /// <summary>Drains every unit of the opponent and shares the total among the mover's units.</summary>
 public sealed class AbilityStealHealth : AbstractAbility
 {
-    /// <summary>Drained from each unit for each point of power. It counts in full, however little the unit had.</summary>
+    /// <summary>
+    /// Drained from each unit for each point of power. It counts in full, however little the unit had.
+    /// </summary>
     public const int PowerDamageMultiplier = 1;
 
     internal override void RunAfterMovingAndSpawnAction()

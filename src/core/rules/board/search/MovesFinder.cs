@@ -10,7 +10,9 @@ public sealed class MovesFinder(Gameplay game) : MovesFinderAbstract(game)
 
     /// <summary>The paths that cannot be extended, in the order found.</summary>
     /// <param name="justUsual">Keep off units and specials.</param>
-    /// <param name="maxLength">Paths of this length count as complete too, and are extended by one cell at most.</param>
+    /// <param name="maxLength">
+    /// Paths of this length count as complete too, and are extended by one cell at most.
+    /// </param>
     public List<Move> FindAllAvailableMoves(bool isBotTurn, bool justUsual = false, int maxLength = CellCount)
     {
         Load(isBotTurn, justUsual);

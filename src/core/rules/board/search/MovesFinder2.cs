@@ -14,7 +14,9 @@ public sealed class MovesFinder2(Gameplay game) : MovesFinderAbstract(game)
 
     public List<Move> FindAllAvailableLongestMoves(bool isBotTurn) => LongestPaths(FindGroups(isBotTurn));
 
-    /// <summary>Searches only the groups of one size: the middle one of the sizes, in the order they were met.</summary>
+    /// <summary>
+    /// Searches only the groups of one size: the middle one of the sizes, in the order they were met.
+    /// </summary>
     public List<Move> FindAllMiddleMoves(bool isBotTurn)
     {
         var groups = FindGroups(isBotTurn);

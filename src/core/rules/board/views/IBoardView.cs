@@ -6,7 +6,9 @@ public interface IBoardView
     /// <summary>Shows the whole board. Called when a battle starts, not by the rules.</summary>
     void SpawnBoard();
 
-    /// <summary>A path of <paramref name="length"/> tokens, each worth <paramref name="power"/>, made this unit.</summary>
+    /// <summary>
+    /// A path of <paramref name="length"/> tokens, each worth <paramref name="power"/>, made this unit.
+    /// </summary>
     /// <param name="matchedHp">The hit points of the units that the path took in.</param>
     void SetMatchDetails(TokenData token, int length, int power, int matchedHp);
 

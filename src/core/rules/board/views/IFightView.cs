@@ -12,7 +12,9 @@ public interface IFightView
     /// <summary>A base has lost <paramref name="change"/> hit points; a heal is a negative loss.</summary>
     void UpdateBaseHP(bool isBot, int change);
 
-    /// <summary>A unit dies: <paramref name="now"/>, or else when the hit that is being reported lands. May repeat.</summary>
+    /// <summary>
+    /// A unit dies: <paramref name="now"/>, or else when the hit that is being reported lands. May repeat.
+    /// </summary>
     void KillTank(TokenData tank, bool now);
 
     /// <summary>A unit takes damage that no unit fired.</summary>

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>Makes the lasting effect that belongs to an ability, blank and ready for its <c>Init</c>; none if it has none.</summary>
+/// <summary>
+/// Makes the lasting effect that belongs to an ability, blank and ready for its <c>Init</c>; none if it has none.
+/// </summary>
 public static class AbilityDeserializeHelper
 {
     public static AbstractTokenEffect? CreateTokenEffect(AbilitiesEnum abil) =>

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>An effect that also takes part in its unit's shots. The hooks stand in the order in which a shot calls them.</summary>
+/// <summary>
+/// An effect that also takes part in its unit's shots. The hooks stand in the order in which a shot calls them.
+/// </summary>
 public abstract class AbstractTankEffect : AbstractTokenEffect
 {
     public virtual bool CannotShot => false;

@@ -1,6 +1,8 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>A lasting state on a token. Its ability, power and uses are all that a copy or a snapshot keeps of it.</summary>
+/// <summary>
+/// A lasting state on a token. Its ability, power and uses are all that a copy or a snapshot keeps of it.
+/// </summary>
 public abstract class AbstractTokenEffect
 {
     /// <summary>Uses of an effect that stays as long as its token does.</summary>
