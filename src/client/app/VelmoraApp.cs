@@ -13,9 +13,6 @@ public static class VelmoraApp
         Options = options;
         GameController.RELEASE_BUILD = !options.IsDeveloper;
         Stage.Current.Backdrop = Kit.Skin("surround");
-        Stage.Current.Root.Add(FirstScene());
+        Stage.Current.Root.Add(Scenes.LoadingScene());
     }
-
-    static Node FirstScene() =>
-        new(new LocalizationController(), new SfxController(), Scenes.MainScene(), Scenes.IngameScene());
 }

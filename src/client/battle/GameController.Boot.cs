@@ -16,11 +16,14 @@ sealed partial class GameController : SceneSingleton<GameController>
 
     public void OnFirstInventoryLoaded() { }
 
+    public void SwitchToOfflineMode() { }
+
     protected override void OnWake()
     {
         UIController.Instance.Init();
         MetaController.Instance.Init();
         UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+        UIScreensContainer.Instance.scrScroller.header.isInited = true;
         IsBootedUp = true;
     }
 

@@ -26,6 +26,9 @@ public sealed class ScrollView(Node content, Axis axis = Axis.Vertical) : Compon
     /// <summary>Switched off, it takes no drags or wheel turns, but still settles. Disabled, it does nothing at all.</summary>
     public bool CanScroll { get; set; } = true;
 
+    /// <summary>It takes a drag, but does not follow it yet.</summary>
+    public bool IsHeldBack { get; set; }
+
     public bool IsDragged { get; private set; }
 
     /// <summary>How far the content has moved from its start; it grows as one scrolls down or right.</summary>
@@ -46,10 +49,16 @@ public sealed class ScrollView(Node content, Axis axis = Axis.Vertical) : Compon
     /// <summary>Jumps to where a node of the content is in the middle of the viewport, or as near as the ends allow.</summary>
     public void Reveal(Node item)
     {
-        Arranger.Settle();
         StopMotion();
+        Scrolled = ScrollThatCenters(item);
+    }
+
+    /// <summary>The value of <see cref="Scrolled"/> that <see cref="Reveal"/> would jump to.</summary>
+    public float ScrollThatCenters(Node item)
+    {
+        Arranger.Settle();
         var gap = Node.ToLocal(item.ToWorld(item.Rect.Center.WithZ())).XY() - Node.Rect.Center;
-        Scrolled = Math.Clamp(Scrolled - Along(gap), 0, Range);
+        return Math.Clamp(Scrolled - Along(gap), 0, Range);
     }
 
     bool IDragTarget.Accepts(Axis along) => CanScroll && along == axis;
@@ -58,7 +67,7 @@ public sealed class ScrollView(Node content, Axis axis = Axis.Vertical) : Compon
 
     void IDragTarget.OnDrag(Vector2 delta)
     {
-        if (!CanScroll)
+        if (!CanScroll || IsHeldBack)
             return;
         IsDragged = true;
         float way = Along(delta) * (Scrolled < 0 || Scrolled > Range ? Resistance : 1);

@@ -22,6 +22,9 @@ public sealed class Particles : Graphic, IAnimated
         Blend = spray.Blend;
     }
 
+    /// <summary>A particle was born, with this many seconds to live.</summary>
+    public event Action<float>? Born;
+
     public Spray Spray { get; set; }
 
     /// <summary>Off, it waits for <see cref="Play"/>.</summary>
@@ -30,8 +33,8 @@ public sealed class Particles : Graphic, IAnimated
     /// <summary>It, or an emitter below it, still emits or has particles alive.</summary>
     public bool IsPlaying => IsPlayingBelow(Node);
 
-    /// <summary>The seconds that each of its own particles has left.</summary>
-    public IEnumerable<float> RemainingLives => alive.Select(particle => (float)(particle.Death - now));
+    /// <summary>How many of its own particles are alive.</summary>
+    public int Count => alive.Count;
 
     internal override Rect? Bounds => null;
 
@@ -155,6 +158,7 @@ public sealed class Particles : Graphic, IAnimated
                 Spray.Spin.Draw()
             )
         );
+        Born?.Invoke(alive[^1].Life);
     }
 
     Vector2 PositionOf(in Particle particle, float age)

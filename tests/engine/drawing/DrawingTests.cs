@@ -91,11 +91,11 @@ public sealed class DrawingTests : StageTest
         );
         var outer = InWorld(new Particles(new Spray(flag)).Holding(inner));
         outer.Skip(100);
-        Assert.InRange(inner.RemainingLives.Count(), 19, 21);
+        Assert.InRange(inner.Count, 19, 21);
 
         outer.Stop();
         Host.Run(1);
-        Assert.InRange(inner.RemainingLives.Count(), 9, 11);
+        Assert.InRange(inner.Count, 9, 11);
         outer.Clear();
         Assert.False(outer.IsPlaying);
     }

@@ -3,6 +3,10 @@ namespace Velmora.Client;
 /// <summary>What the running game is made of, in the order in which it is loaded.</summary>
 static class Scenes
 {
+    /// <summary>The least that shows a picture; its controller loads the other two.</summary>
+    public static Node LoadingScene() =>
+        new("LoadingScene", new LocalizationController(), new SfxController(), new LoadingScreenController());
+
     /// <summary>Every screen and popup, and the controllers that the boot reaches for.</summary>
     public static Node MainScene() =>
         new(
@@ -12,6 +16,7 @@ static class Scenes
             new UIDelayedActionsRunner(),
             new PingController(),
             new MetaController(),
+            new AdsController(),
             new UIController(new UIScreensContainer())
         );
 

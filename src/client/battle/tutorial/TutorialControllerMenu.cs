@@ -4,4 +4,6 @@ namespace Velmora.Client;
 sealed class TutorialControllerMenu
 {
     public static bool IsTutorialStarted { get; private set; }
+
+    public static bool IsFinishingTutorialOnServer { get; private set; }
 }

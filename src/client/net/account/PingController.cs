@@ -16,5 +16,7 @@ sealed class PingController : SceneSingleton<PingController>
         }
     }
 
-    public Node? popupNoInternet { get; set; }
+    public void HidePopupNoInet() { }
+
+    public void DoPingForced() { }
 }

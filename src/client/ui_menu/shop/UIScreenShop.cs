@@ -4,4 +4,8 @@ namespace Velmora.Client;
 sealed partial class UIScreenShop : UIScreenGrouped
 {
     public UINotificationPiggyBank notificationPiggyBank { get; } = new();
+
+    public void ScrollToGems(bool insta, int price) { }
+
+    public void ScrollToGold(bool insta) { }
 }

@@ -33,7 +33,7 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
     public static bool CheckCanChangeScreen(bool ignorePopup) =>
         (ignorePopup || UIPopup.Current is null)
         && !GameController.IsTutorialShowing
-        && PingController.InstanceOrNull?.popupNoInternet is not { IsActiveInTree: true };
+        && !LoadingScreenController.Instance.popupNoInternet.Active;
 
     public override void Init()
     {

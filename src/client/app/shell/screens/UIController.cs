@@ -89,7 +89,8 @@ sealed class UIController : Component
         Log.Guard(() => OnScreenChanged?.Invoke(to));
     }
 
-    protected override Node Layout() => new Canvas().With(anim).Holding(screens.Fill()).Named("UI");
+    protected override Node Layout() =>
+        new Canvas().With(anim, new UIDisplayCutoutFixer(screens)).Holding(screens.Fill()).Named("UI");
 
     static void Enter(UIScreen screen)
     {

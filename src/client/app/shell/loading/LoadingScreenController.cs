@@ -1,0 +1,95 @@
+namespace Velmora.Client;
+
+/// <summary>
+/// The first thing on the stage: loads the other scenes and covers them until the game has booted. Its canvas, which
+/// lies over all others, also carries the connection monitor's warnings.
+/// </summary>
+sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenController>
+{
+    const float StepSeconds = 0.5f;
+
+    bool isHidingLoadingScreen;
+    int lastShownPerc;
+
+    public bool ScenesLoaded { get; private set; }
+
+    public bool IsShowing => scrLoading.IsActiveInTree;
+
+    bool IsGameReady => GameController.IsBootedUp && !TutorialControllerMenu.IsFinishingTutorialOnServer;
+
+    public void ShowLoadingScreen()
+    {
+        Enabled = true;
+        isHidingLoadingScreen = false;
+        lastShownPerc = 0;
+        scrLoading.Active = true;
+        curtain.Node.Active = false;
+        progressBar.SetFill(0);
+    }
+
+    /// <summary>The bar never goes back, but the text is always the latest.</summary>
+    public void SetProgress(string text, int perc)
+    {
+        if (perc >= lastShownPerc)
+        {
+            progressBar.SetFill(perc / 100f, StepSeconds);
+            lastShownPerc = perc;
+        }
+        lbl_progress_dev.text = text;
+        ico_rc.Active = ScenesLoaded && PlayerNetController.Instance is { IsRCServer: true };
+    }
+
+    /// <summary>Lets it go as soon as the scenes are loaded, although the game has not booted.</summary>
+    public void StartHiding() => isHidingLoadingScreen = Enabled;
+
+    protected override void OnWake()
+    {
+        ShowLoadingScreen();
+        InitDevElements();
+        SetProgress("Loading...", 0);
+        Run(LoadScenes());
+    }
+
+    protected override void OnUpdate()
+    {
+        lbl_ready_game.Node.Active = GameController.IsBootedUp;
+        lbl_ready_scenes.Node.Active = ScenesLoaded;
+        if (ScenesLoaded && (IsGameReady || isHidingLoadingScreen))
+            HideLoadingScreen();
+    }
+
+    IEnumerator<Wait> LoadScenes()
+    {
+        // The player sees this screen before the frames in which the rest is built.
+        yield return Wait.EndOfFrame;
+        foreach (var scene in (Func<Node>[])[Scenes.MainScene, Scenes.IngameScene])
+        {
+            var load = SceneLoad.Begin(scene);
+            yield return Wait.Until(() => load.IsDone);
+        }
+        ScenesLoaded = true;
+    }
+
+    void HideLoadingScreen()
+    {
+        Log.Info($"HideLoadingScreen {Clock.RealTime:F2}");
+        scrLoading.Active = false;
+        curtain.Node.Active = true;
+        Enabled = false;
+        isHidingLoadingScreen = false;
+    }
+
+    void InitDevElements() => devElements.Active = ping_status.Active = !GameController.RELEASE_BUILD;
+
+    void OnDevGoOffline()
+    {
+        GameController.InstanceOrNull?.SwitchToOfflineMode();
+        popupNoInternet.Active = popupConnectionProblems.Active = false;
+    }
+
+    void OnDevHideElements()
+    {
+        GameController.RELEASE_BUILD = true;
+        InitDevElements();
+    }
+}

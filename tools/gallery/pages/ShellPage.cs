@@ -1,0 +1,25 @@
+using Velmora.Client;
+
+namespace Velmora.Tools;
+
+/// <summary>The loading screen, the menu's frame, and the two warnings about the connection.</summary>
+sealed class ShellPage : IGalleryPage
+{
+    public void Show(Shoot shoot)
+    {
+        var game = shoot.Game;
+        VelmoraApp.Start(new());
+        var loading = LoadingScreenController.Instance;
+        loading.SetProgress("Loading...", 60);
+        shoot.Picture("loading");
+
+        game.WaitFor(() => !loading.IsShowing);
+        game.Wait(1);
+        loading.popupConnectionProblems.Active = true;
+        shoot.Picture("weak-connection");
+        loading.popupConnectionProblems.Active = false;
+        loading.popupNoInternet.Active = true;
+        game.Wait(0.5);
+        shoot.Picture("no-connection");
+    }
+}
