@@ -17,6 +17,9 @@ public sealed class Routine
     /// <summary>It ran out, failed or was stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>What it failed with, which has been logged.</summary>
+    public Exception? Error { get; private set; }
+
     /// <summary>Ends it for good. A routine that stops itself still runs on to its next wait.</summary>
     public void Stop() => IsDone = true;
 
@@ -36,7 +39,7 @@ public sealed class Routine
         }
         catch (Exception error)
         {
-            IsDone = true;
+            (IsDone, Error) = (true, error);
             Log.Exception(error);
         }
     }

@@ -21,5 +21,5 @@ static class Scenes
         );
 
     /// <summary>The battle, and the controller whose waking begins the boot.</summary>
-    public static Node IngameScene() => new("IngameScene", new GameController());
+    public static Node IngameScene() => new("IngameScene", new BattleLog(), new GameView(), new GameController());
 }

@@ -1,0 +1,11 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Client;
+
+/// <summary>An AI in the local player's seat of an online battle. It takes its time, as a human would.</summary>
+sealed class PlayerLocalBot(AbstractAIPlayer ai, Action<Move> moveCallback) : PlayerLocal(moveCallback)
+{
+    static readonly Spread ThinkingSeconds = (1, 5);
+
+    protected override void InternalRequestMove() => Show(ai.GetMove(), Wait.Seconds(ThinkingSeconds.Draw()), Submit);
+}

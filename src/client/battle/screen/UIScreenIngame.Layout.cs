@@ -1,0 +1,143 @@
+namespace Velmora.Client;
+
+sealed partial class UIScreenIngame
+{
+    const string ShortAlert = "ingame_alert_showhide";
+    const string LongAlert = "ingame_alert_showhide_long";
+    const string HintIn = "PanelMatchHintShow";
+    const string HintOut = "PanelMatchHintHide";
+
+    /// <summary>What fits between the board and the edge of the screen.</summary>
+    const float MarginWidth = 204;
+
+    public readonly UIIngamePlayerPanel playerPanelBottom = new(isLow: true);
+    public readonly UIIngamePlayerPanel playerPanelTop = new(isLow: false);
+    public readonly Node unitHpBarsContainer = new("UnitBars");
+    public readonly Node spinner = Kit.Spinner();
+    public readonly UIStatsLog statsLog = new();
+    public readonly UITutorialPopup tutorialPopup = new();
+    public readonly Node panel_tutorialResponse = new("TutorialResponse");
+    public readonly UIText lbl_tutorialResponse = Kit.Label("", TextSize.Title, Tone.Yellow.Light);
+    public readonly UIStickersPanelIngame uiStickersPanel = new();
+    public readonly UIText lbl_replayID = Kit.Label("", TextSize.Small).Within(MarginWidth);
+    public readonly UIText lbl_replayVersion = Kit.Label("", TextSize.Small, Palette.Muted).Within(MarginWidth);
+
+    readonly ClipPlayer animAlertPanel = new(Alert(ShortAlert, 0.45f), Alert(LongAlert, 1.1f));
+    readonly ClipPlayer animPanelMatchHint = new(
+        Clip.Named(HintIn).Scale(0.5f, 1, 0.18f, Ease.OutBack).FadeIn(0.06f),
+        Clip.Named(HintOut).Scale(1, 0.7f, 0.12f, Ease.In).FadeOut(0.12f)
+    );
+    readonly Node lbl_turn_your = Banner(Texts.ScrIngame.YourTurn, Tone.Blue);
+    readonly Node lbl_turn_enemy = Banner(Texts.ScrIngame.EnemyTurn, Tone.Red);
+    readonly LocalizedText lbl_matchhint = Kit.Label("", TextSize.Heading);
+    readonly UIAbilityHint panelAbilHint = new();
+    readonly UIText lbl_turn_timer = Kit.Label("", TextSize.Title);
+    readonly UIText lbl_turn_timer_dev = Kit.Label();
+    readonly UIText lbl_turnNum = Kit.Label("", TextSize.Heading);
+    readonly Node panel_gameover_win = Result(Texts.ScrIngame.Win, Tone.Yellow, Kit.Rays(1500), Kit.Icon("trophy", 560));
+    readonly Node panel_gameover_lose = Result(Texts.ScrIngame.Lose, Tone.Red, Kit.Glow(1300, Tone.Violet), CrossedSwords());
+
+    public Button btn_showStickers { get; private set; } = null!;
+
+    Button btn_home = null!;
+    Button btn_exit = null!;
+    Button btn_replayPause = null!;
+    Button btn_replaySpeed = null!;
+    Node panel_timer = null!;
+    Node panel_turnNum = null!;
+    Node panel_replay = null!;
+    Node panel_gameover_exit = null!;
+    Node dev_btns_online = null!;
+
+    protected override Node Layout() =>
+        new Node(
+            unitHpBarsContainer.Fill(),
+            panel_turnNum = TurnCounter().Pin(Anchor.Left, Space.Small),
+            panel_timer = TurnClock().Pin(Anchor.Right, -Space.Small),
+            panel_replay = ReplayControls().Pin(Anchor.Right, -Space.Tiny),
+            playerPanelTop.Pin(Anchor.Top, 0, -Space.Small),
+            playerPanelBottom.Pin(Anchor.Bottom, 0, Space.Small),
+            btn_home = Corner("home", Anchor.TopRight, () => Battle.LeaveGame()),
+            btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Toggle).Hidden(),
+            animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
+            animPanelMatchHint.Holding(Kit.Tag(lbl_matchhint, Tone.Green)).Named("MatchHint"),
+            panelAbilHint,
+            panel_tutorialResponse.Holding(lbl_tutorialResponse).At(0, 640),
+            tutorialPopup,
+            uiStickersPanel,
+            panel_gameover_win,
+            panel_gameover_lose,
+            panel_gameover_exit = ExitDialog(),
+            spinner,
+            devElements = DeveloperTools()
+        ).Fill();
+
+    static Button Corner(string icon, Vector2 anchor, Action onClick) =>
+        Kit.IconButton(icon, Tone.Steel, onClick, 144).Pin(anchor, -60, anchor == Anchor.TopRight ? -54 : 54);
+
+    static Node Banner(string text, Tone tone) => Kit.Ribbon(Kit.Label(text, TextSize.Title), tone).At(0, -14);
+
+    static Clip Alert(string name, float stay) =>
+        Clip.Named(name)
+            .Move(new(-700, 0), default, 0.26f, Ease.OutBack)
+            .FadeIn(0.1f)
+            .Then(stay)
+            .MoveTo(700, 0, 0.2f, Ease.InBack)
+            .FadeOut(0.2f);
+
+    static Node CrossedSwords() => Kit.Icon("tab-battle", 560).Turned(-12).Named("Swords");
+
+    static Node Result(string title, Tone tone, Node light, Node emblem)
+    {
+        var drop = Clip.Named("Drop").Scale(2.2f, 1, 0.45f, Ease.OutBounce).FadeIn(0.12f);
+        var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Scaled(1.3f).At(0, -380);
+        return new Node(Kit.Dimmer(), new Node(light, emblem, ribbon).At(0, 380).With(ClipPlayer.Auto(drop))).Fill();
+    }
+
+    Node ExitDialog()
+    {
+        btn_exit = Kit.Button(Texts.ScrIngame.Exit, Tone.Main, () => onExit?.Invoke(), ButtonSize.Large);
+        var rise = Clip.Named("Rise").Scale(0.4f, 1, 0.3f, Ease.OutBack).FadeIn(0.1f);
+        return new Node(btn_exit).At(0, -520).With(ClipPlayer.Auto(rise));
+    }
+
+    Node TurnCounter() =>
+        Kit.Panel(Kit.Column(0, Kit.Label(Texts.ScrIngame.Turn, TextSize.Small, Palette.Muted).Within(150), lbl_turnNum))
+            .Sized(180, 180);
+
+    Node TurnClock() =>
+        Kit.Disc(Tone.Red, 180, lbl_turn_timer)
+            .With(ClipPlayer.Auto(Clip.Named("Beat").Scale(1, 1.08f, 1, Ease.ThereAndBack).Loop()));
+
+    Node ReplayControls() =>
+        Kit.Column(
+            btn_replayPause = MarginButton(Texts.ScrIngame.Pause, OnReplayPauseClick, Tone.Neutral),
+            btn_replaySpeed = MarginButton(">>", OnReplaySpeedClick, Tone.Neutral),
+            lbl_replayID,
+            lbl_replayVersion
+        );
+
+    Node DeveloperTools() =>
+        new Node(
+            statsLog.Hidden(),
+            Kit.Column(
+                    MarginButton("Dev", () => UIScreensContainer.Instance.popupDev.Show()).Named("btn_dev"),
+                    MarginButton("Stats", statsLog.Toggle),
+                    MarginButton("Log", () => BattleLog.Instance.Show()),
+                    dev_btns_online = Kit.Column(
+                        MarginButton("Resub", () => Battle.mpController.DevResubscribe()),
+                        MarginButton("Context", () => Battle.mpController.DevGetContext()),
+                        MarginButton("Sync", () => Battle.mpController.CheckStatus()),
+                        lbl_turn_timer_dev
+                    )
+                )
+                .Pin(Anchor.TopRight, -Space.Tiny, -280)
+        ).Fill();
+
+    static Button MarginButton(string text, Action onClick, Tone? tone = null)
+    {
+        var button = Kit.Button(text, tone ?? Tone.Steel, onClick, ButtonSize.Small).Sized(MarginWidth, Sizes.Control);
+        button.Caption.Label.Wraps = false;
+        return button;
+    }
+}

@@ -1,0 +1,171 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Client;
+
+// The player's own path.
+sealed partial class SelectionController
+{
+    /// <summary>How near a drag must come to a token's centre. Under half a cell, so a diagonal misses the side tokens.</summary>
+    const float TouchRadius = 0.43f;
+
+    /// <summary>A press counts anywhere in a cell.</summary>
+    const float PressRadius = 0.71f;
+
+    /// <summary>A fast drag is followed in steps of this many cells, so that it skips none.</summary>
+    const float DragStep = 0.1f;
+
+    const float HintSeconds = 0.5f;
+
+    Vector2 lastPlace;
+
+    /// <summary>The special under a press that has not become a drag, and when its hint is due.</summary>
+    (TokenObject Token, double Due)? heldSpecial;
+
+    protected override void OnUpdate()
+    {
+        if (!GameController.Instance.IsGameStarted)
+            return;
+
+        // A control or a popup over the board keeps its presses.
+        var pressed =
+            Pointer.WentDown && Pointer.NodeAt(Pointer.Position) is null
+                ? TokenAt(PointerInWorld(Pointer.Position), _ => PressRadius)
+                : null;
+        if (CanSelect)
+            FollowPointer(pressed);
+        UpdateAbilityHint(pressed);
+    }
+
+    static Vector2 PointerInWorld(Vector2 onDisplay) => Camera.Main.DisplayToWorld(onDisplay).XY();
+
+    /// <summary>The nearest token, if the place is within its reach.</summary>
+    static TokenObject? TokenAt(Vector2 place, Func<TokenObject, float> reach)
+    {
+        var nearest = Board.Tokens.Where(token => token.IsRunning && !token.IsMatched).MinBy(Distance);
+        return nearest is not null && Distance(nearest) <= reach(nearest) ? nearest : null;
+
+        float Distance(TokenObject token) => Vector2.Distance(token.Node.Position.XY(), place);
+    }
+
+    void FollowPointer(TokenObject? pressed)
+    {
+        if (pressed is not null && CanBeSelected(pressed))
+        {
+            lastPlace = PointerInWorld(Pointer.Position);
+            Extend(pressed);
+        }
+        if (selectedTokens.Count == 0)
+            return;
+
+        foreach (var point in Pointer.Trail)
+            DragTo(PointerInWorld(point));
+        if (!Pointer.IsHeld)
+            Release();
+    }
+
+    void DragTo(Vector2 place)
+    {
+        while (lastPlace != place)
+        {
+            lastPlace = Maths.MoveTowards(lastPlace.WithZ(), place.WithZ(), DragStep).XY();
+            // Going back takes a closer aim than going on, so that a path can squeeze past itself.
+            if (TokenAt(lastPlace, token => token.IsChosed ? TouchRadius / 2 : TouchRadius) is { } touched)
+                Touch(touched);
+        }
+    }
+
+    void Touch(TokenObject token)
+    {
+        if (!CanBeSelected(token) || token == selectedTokens[^1])
+            return;
+        if (selectedTokens.IndexOf(token) is >= 0 and var index)
+            ShortenTo(index + 1);
+        else if (token.data.Position.DistanceTo(selectedTokens[^1].data.Position) == 1)
+            Extend(token);
+    }
+
+    bool CanBeSelected(TokenObject token) =>
+        token is { isAllowed: true, data: { CanBeMatched: true, IsInMoverHalf: true } }
+        && (hardcodedMove is null || hardcodedMove.IndexOf(token.data.Position) == selectedTokens.Count);
+
+    void Extend(TokenObject token)
+    {
+        selectedTokens.Add(token);
+        token.Chosed(selectedTokens.Count);
+        OnPathChanged();
+        LogInTutorial("tutor_match");
+    }
+
+    void ShortenTo(int length)
+    {
+        Unchoose(selectedTokens[length..]);
+        selectedTokens.RemoveRange(length, selectedTokens.Count - length);
+        TokenObject.PlaySelectionSfx(length);
+        OnPathChanged();
+    }
+
+    void OnPathChanged()
+    {
+        if (hardcodedMove is null)
+            HighlightAllowedTokens();
+        UpdateMatchHint();
+    }
+
+    /// <summary>Darkens every token of the mover's half that the path can no longer reach.</summary>
+    void HighlightAllowedTokens()
+    {
+        int? color = Game.ColorOf(Path);
+        HashSet<TokenData> reached = [];
+        Flood(selectedTokens[^1].data);
+        foreach (var token in Board.Tokens.Where(token => token.data.IsInMoverHalf))
+            token.isAllowed = reached.Contains(token.data);
+
+        void Flood(TokenData token)
+        {
+            if ((color is null || token.IsWild || token.color == color) && reached.Add(token))
+                foreach (var neighbour in Game.TokensAround(token.Position, Game.MoverRows))
+                    Flood(neighbour);
+        }
+    }
+
+    void Release()
+    {
+        var move = Path;
+        if (move.Count < (hardcodedMove?.Count ?? GameConfig.MinMoveLength))
+        {
+            DropPath(force: true);
+            return;
+        }
+
+        LogInTutorial("tutor_match_done");
+        var deliver = doneCallback!;
+        (doneCallback, hardcodedMove) = (null, null);
+        DropPath(force: true);
+        deliver(move);
+    }
+
+    void LogInTutorial(string eventName)
+    {
+        if (IsInTutorial)
+            AnalyticsController.LogEvent(eventName, ("length", selectedTokens.Count));
+    }
+
+    void UpdateAbilityHint(TokenObject? pressed)
+    {
+        if (pressed is { data: { isSpecial: true, isTank: false } })
+            heldSpecial = (pressed, Clock.Time + HintSeconds);
+        if (heldSpecial is not var (token, due))
+            return;
+
+        if (!Pointer.IsHeld || selectedTokens.Count > 1 || token.IsMatched || token.IsDestroyed)
+        {
+            heldSpecial = null;
+            Screen.HideAbilHint();
+        }
+        else if (Clock.Time >= due)
+        {
+            heldSpecial = (token, double.MaxValue);
+            Screen.ShowAbilHint(token);
+        }
+    }
+}
