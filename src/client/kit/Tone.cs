@@ -15,6 +15,10 @@ sealed record Tone(string Name, Color Light, Color Base, Color Dark)
     Tone(string name, uint light, uint middle, uint dark)
         : this(name, Color.Hex(light), Color.Hex(middle), Color.Hex(dark)) { }
 
+    public static Tone Named(string name) =>
+        Array.Find([Red, Green, Blue, Yellow, Violet, Steel, Panel], tone => tone.Name == name)
+        ?? throw new KeyNotFoundException($"There is no tone \"{name}\".");
+
     /// <summary>The one thing that a screen is for.</summary>
     public static Tone Main => Yellow;
 

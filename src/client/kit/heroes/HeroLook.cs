@@ -24,7 +24,7 @@ sealed class HeroLook
     }
 
     /// <summary>Every figure. A hero's first row is its usual form; a later one is a form that it takes in battle.</summary>
-    public static IReadOnlyList<HeroLook> All { get; } = Load();
+    public static IReadOnlyList<HeroLook> All { get; } = [.. BuiltIn.Rows("art/heroes/figures.tsv").Select(row => new HeroLook(row))];
 
     /// <summary>The usual form of every hero, in the order in which players meet them.</summary>
     public static IReadOnlyList<HeroLook> Heroes { get; } = [.. All.DistinctBy(look => look.Ability)];
@@ -70,18 +70,6 @@ sealed class HeroLook
     public Sprite Paint(string piece, Drawing drawing) => drawing.ToSprite($"heroes/{Name}/{piece}", row["Color"]);
 
     public override string ToString() => Name;
-
-    static HeroLook[] Load()
-    {
-        string[][] lines =
-        [
-            .. BuiltIn
-                .Files.Text("art/heroes/figures.tsv")!
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(line => line.Split('\t')),
-        ];
-        return [.. lines.Skip(1).Select(cells => new HeroLook(lines[0].Zip(cells).ToDictionary()))];
-    }
 
     Drawing DrawPortrait()
     {

@@ -1,0 +1,6 @@
+namespace Velmora.Client;
+
+sealed partial class HeroCardDescriptor
+{
+    public Template<TankVisual> GetHeroVisual() => TankVisual.Of(Look);
+}

@@ -1,0 +1,110 @@
+namespace Velmora.Client;
+
+/// <summary>A unit's model: a hero's figure with its weapon and its sounds.</summary>
+sealed class TankVisual : Component
+{
+    /// <summary>In cells.</summary>
+    const float HeroSize = 0.92f;
+    const float GiantSize = 1.15f;
+
+    /// <summary>Below the middle of the cell; the hit-point bar takes the room beneath the feet.</summary>
+    const float Ground = -0.33f;
+
+    const float RiseSpeed = 1.5f;
+
+    public const float RiseSeconds = HeroFigure.DeathSeconds / RiseSpeed;
+
+    static readonly Dictionary<HeroLook, Template<TankVisual>> templates = [];
+
+    ShotDataWrapper? currentShot;
+
+    TankVisual(HeroLook look, HeroAttack attack)
+    {
+        float size = look == HeroLook.Giant ? GiantSize : HeroSize;
+        Attack = attack;
+        Figure = new HeroFigure(look, size).At(0, Ground + size / 2);
+        Weapon = attack.CreateWeapon(this);
+        Figure.Fired += OnFire;
+        Figure.Died += OnDeathEnd;
+    }
+
+    public HeroAttack Attack { get; }
+
+    public HeroFigure Figure { get; }
+
+    public TankWeapon Weapon { get; }
+
+    /// <summary>Holds the figure but not its shots: the place for a <see cref="Look"/>.</summary>
+    public Node visual { get; } = new("Visual");
+
+    public TokenTank tokenTank { get; private set; } = null!;
+
+    /// <summary>Leaves the impact sound of the current shot out, for a shield that has a sound of its own.</summary>
+    public bool skipHitSfxOnce { get; set; }
+
+    public static Template<TankVisual> Of(HeroLook look)
+    {
+        if (templates.TryGetValue(look, out var known))
+            return known;
+        look.Layers.Prepare();
+        var attack = HeroAttack.Of(look);
+        return templates[look] = new(look.Name, () => new(look, attack));
+    }
+
+    /// <param name="idlePhase">Where in its breathing it begins, from 0 to 1.</param>
+    public void Init(TokenTank owner, float idlePhase)
+    {
+        (tokenTank, currentShot, visual.Look) = (owner, null, null);
+        skipHitSfxOnce = false;
+        UnpauseIdle();
+        Figure.Reset(idlePhase);
+    }
+
+    public void PauseIdle() => Figure.IdleSpeed = 0;
+
+    public void UnpauseIdle() => Figure.IdleSpeed = 1;
+
+    public void PlaySpawn()
+    {
+        Figure.Spawn();
+        SfxController.PlaySound(Attack.SpawnSound);
+    }
+
+    public void Fire(ShotDataWrapper shot)
+    {
+        (currentShot, skipHitSfxOnce) = (shot, false);
+        Figure.Attack((shot.Aim - Node.WorldPosition).XY());
+    }
+
+    public void PlayHit() => Figure.Hit();
+
+    public void PlayDeath()
+    {
+        if (Figure.IsDead)
+            return;
+        Figure.Hit();
+        Figure.Die();
+        // A hidden figure plays no clip, and the fight would wait in vain for its end.
+        if (IsRunning)
+            SfxController.PlaySound(Attack.DeathSound);
+        else
+            OnDeathEnd();
+    }
+
+    /// <summary>Stands up again, and then has the unit rebuild its look.</summary>
+    public void PlayDeathReversed()
+    {
+        Figure.Rise(RiseSpeed);
+        Run(Timer.Start(RiseSeconds, () => tokenTank.UpdateVisual(instant: true)));
+    }
+
+    protected override Node Layout() => new(visual.Holding(Figure), Weapon);
+
+    void OnFire()
+    {
+        Weapon.Fire(currentShot!);
+        SfxController.PlaySound(Attack.AttackSound);
+    }
+
+    void OnDeathEnd() => tokenTank.OnDeathAnimEnded();
+}

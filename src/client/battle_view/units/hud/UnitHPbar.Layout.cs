@@ -1,0 +1,96 @@
+namespace Velmora.Client;
+
+sealed partial class UnitHPbar
+{
+    const string IdleClip = "HPBarIdle";
+    const string ChangeClip = "HPBarChange";
+    const string SpawnClip = "HPBarSpawn";
+
+    const float Height = 60;
+    const float Rim = 6;
+
+    /// <summary>How long each term of a new unit's sum stays.</summary>
+    const float TermSeconds = 0.48f;
+
+    static readonly Color DamageColor = Color.Hex(0xFF6B5E);
+    static readonly Color HealColor = Tone.Green.Light;
+
+    readonly UILabelCounter lbl_hp = Kit.Number(TextSize.Body);
+    readonly UIText lbl_damage = Kit.Label("", TextSize.Title);
+    readonly UIText lbl_spawn = Kit.Label("", TextSize.Heading, Tone.Yellow.Light);
+    readonly Picture img_bg = new();
+    readonly Picture capsule;
+    readonly ClipPlayer anim;
+
+    /// <param name="tone">The capsule's colour.</param>
+    /// <param name="changePlace">Where a change appears before it floats up.</param>
+    /// <param name="icon">Stands at the capsule's left end.</param>
+    public UnitHPbar(Tone tone, Vector2 changePlace, string? icon = null)
+    {
+        Tone = tone;
+        lbl_damage.Node.Offset = changePlace;
+        capsule = Kit.Pill(img_bg.Fill(Rim), lbl_hp).Sized(WidthFor(0), Height);
+        if (icon is not null)
+            capsule.Holding(Kit.Icon(icon, Height).Pin(Anchor.Left, -Height * 0.6f));
+        anim = new(Resting(), Changing(), Spawning());
+    }
+
+    public Tone Tone
+    {
+        get;
+        set
+        {
+            if (field != value)
+                img_bg.Sprite = Kit.Skin("fill", field = value);
+        }
+    }
+
+    protected override Node Layout() => new(capsule, lbl_spawn.At(0, 76), lbl_damage, anim);
+
+    static float WidthFor(int hp) =>
+        hp switch
+        {
+            < 100 => 104,
+            < 1000 => 130,
+            _ => 158,
+        };
+
+    Clip Resting() =>
+        Clip.Named(IdleClip).On(capsule).Scale(1, 1, 0).On(lbl_damage).Fade(0, 0, 0).On(lbl_spawn).Fade(0, 0, 0);
+
+    Clip Changing() =>
+        Clip.Named(ChangeClip)
+            .On(capsule)
+            .Scale(1.4f, 1, CountSeconds)
+            .On(lbl_damage)
+            .Scale(0.4f, 1, 0.22f, Ease.OutBack)
+            .Move(new(0, -30), new(0, 40), 0.85f)
+            .FadeIn(0.04f)
+            .At(CountSeconds + 0.05f)
+            .Call(OnSpawnAnimEnded)
+            .At(0.65f)
+            .FadeOut(0.2f);
+
+    Clip Spawning()
+    {
+        var clip = Clip.Named(SpawnClip).On(capsule).Scale(0.3f, 1, 0.14f, Ease.OutBack);
+        Term(clip, 0, OnSpawnAnimStartCount).At(TermSeconds).Call(OnSpawnSetMatchedUnitHp);
+        return Term(clip, TermSeconds, OnSpawnAnimStartCount2);
+    }
+
+    /// <summary>The term pops up, the number counts, and the term sinks into the capsule.</summary>
+    Clip Term(Clip clip, float start, Action count) =>
+        clip.At(start)
+            .On(lbl_spawn)
+            .Scale(0.4f, 1, 0.16f, Ease.OutBack)
+            .Move(default, default, 0)
+            .FadeIn(0.04f)
+            .At(start + 0.16f)
+            .Call(count)
+            .On(capsule)
+            .Scale(1, 1.35f, TermSeconds - 0.16f, Ease.ThereAndBack)
+            .At(start + TermSeconds - 0.12f)
+            .On(lbl_spawn)
+            .MoveTo(0, -60, 0.12f, Ease.In)
+            .FadeOut(0.12f);
+}
