@@ -85,7 +85,7 @@ sealed partial class GameController
         var screens = UIScreensContainer.Instance;
         if (PlayerNetController.Instance is not { IsNicknameChanged: true })
         {
-            screens.popupNickname.ShowFromBattleButton();
+            screens.popupChangeNick.ShowFromBattleButton();
             return;
         }
         findMatch();

@@ -114,7 +114,6 @@ sealed partial class GameController
     {
         Log.Info("EndGame");
         tutorialControllerIngame.EndTutorial();
-        Physics.Simulates = false;
         App.KeepAwake(false);
         if (!IsGameStarted)
             return;
@@ -145,7 +144,7 @@ sealed partial class GameController
 
     void OpenBattlefield()
     {
-        (IsGameStarted, IsGameOver, Physics.Simulates) = (true, false, true);
+        (IsGameStarted, IsGameOver) = (true, false);
         App.KeepAwake(true);
         View.Show();
         ObjectsPool.Prespawn(TokenObject.GemTemplate, TokenTank.Template);

@@ -34,8 +34,18 @@ sealed partial class UIScreenIngame
     readonly UIText lbl_turn_timer = Kit.Label("", TextSize.Title);
     readonly UIText lbl_turn_timer_dev = Kit.Label();
     readonly UIText lbl_turnNum = Kit.Label("", TextSize.Heading);
-    readonly Node panel_gameover_win = Result(Texts.ScrIngame.Win, Tone.Yellow, Kit.Rays(1500), Kit.Icon("trophy", 560));
-    readonly Node panel_gameover_lose = Result(Texts.ScrIngame.Lose, Tone.Red, Kit.Glow(1300, Tone.Violet), CrossedSwords());
+    readonly Node panel_gameover_win = Result(
+        Texts.ScrIngame.Win,
+        Tone.Yellow,
+        Kit.Rays(1500),
+        Kit.Icon("trophy", 560)
+    );
+    readonly Node panel_gameover_lose = Result(
+        Texts.ScrIngame.Lose,
+        Tone.Red,
+        Kit.Glow(1300, Tone.Violet),
+        CrossedSwords()
+    );
 
     public Button btn_showStickers { get; private set; } = null!;
 
@@ -102,7 +112,9 @@ sealed partial class UIScreenIngame
     }
 
     Node TurnCounter() =>
-        Kit.Panel(Kit.Column(0, Kit.Label(Texts.ScrIngame.Turn, TextSize.Small, Palette.Muted).Within(150), lbl_turnNum))
+        Kit.Panel(
+                Kit.Column(0, Kit.Label(Texts.ScrIngame.Turn, TextSize.Small, Palette.Muted).Within(150), lbl_turnNum)
+            )
             .Sized(180, 180);
 
     Node TurnClock() =>

@@ -21,7 +21,9 @@ sealed class UIStatsLog : Component
     }
 
     protected override Node Layout() =>
-        new Shade(Palette.Dim).Sized(1080, 2180).Holding(Kit.Grid(2, 500, 1040, lbl_top, lbl_diff_top, lbl_bot, lbl_diff_bot));
+        new Shade(Palette.Dim)
+            .Sized(1080, 2180)
+            .Holding(Kit.Grid(2, 500, 1040, lbl_top, lbl_diff_top, lbl_bot, lbl_diff_bot));
 
     static UIText Column() => Kit.Label("", TextSize.Small).Aligned(Anchor.TopLeft).Sized(500, 1040);
 }

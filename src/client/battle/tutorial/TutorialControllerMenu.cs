@@ -6,4 +6,7 @@ sealed class TutorialControllerMenu
     public static bool IsTutorialStarted { get; private set; }
 
     public static bool IsFinishingTutorialOnServer { get; private set; }
+    public static TutorialControllerMenu? Instance { get; private set; }
+
+    public void PassSubstage() { }
 }

@@ -49,7 +49,7 @@ sealed class BattleLog : Component
     {
         Node.Active = true;
         lbl_log.text = Text;
-        Run(Timer.NextFrame(() => scroll.ScrollToEnd()));
+        Run(Timer.NextFrame(() => scroll.Scrolled = scroll.Range));
     }
 
     public void Close() => Node.Active = false;
@@ -60,7 +60,8 @@ sealed class BattleLog : Component
                 Kit.Dimmer(),
                 scroll.Fill(0, Sizes.TopBar, 0, 0),
                 Kit.Header("Log", Close),
-                Kit.Button("Clear", Tone.Danger, LogClear, ButtonSize.Small).Pin(Anchor.TopRight, -Space.Medium, -Space.Small)
+                Kit.Button("Clear", Tone.Danger, LogClear, ButtonSize.Small)
+                    .Pin(Anchor.TopRight, -Space.Medium, -Space.Small)
             )
             .Hidden();
 

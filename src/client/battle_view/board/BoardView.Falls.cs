@@ -72,7 +72,9 @@ sealed partial class BoardView
 
     IEnumerator<Wait> WaitForFalls()
     {
-        yield return Wait.For(GameView.WaitWhile(() => movingTokens.Exists(IsFalling), FallLimit, "the tokens to land"));
+        yield return Wait.For(
+            GameView.WaitWhile(() => movingTokens.Exists(IsFalling), FallLimit, "the tokens to land")
+        );
         EndFall();
 
         static bool IsFalling(TokenObject token) => token.IsRunning && (token.IsMoving || token.IsWaitingForMoving);

@@ -97,7 +97,8 @@ sealed partial class BoardView : SceneSingleton<BoardView>, IBoardView
         }
     }
 
-    static Template<TokenObject> TemplateOf(TokenData data) => data.isTank ? TokenTank.Template : TokenObject.GemTemplate;
+    static Template<TokenObject> TemplateOf(TokenData data) =>
+        data.isTank ? TokenTank.Template : TokenObject.GemTemplate;
 
     /// <summary>Makes a token's object and stands it in the token's cell.</summary>
     TokenObject Build(TokenData data, Template<TokenObject> template, bool activate)

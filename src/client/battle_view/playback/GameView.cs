@@ -77,5 +77,11 @@ sealed partial class GameView : SceneSingleton<GameView>, IGameView
         new(selection, ingameScene.Holding(ingameBg, fightView.Holding(boardView), abilsView).Hidden());
 
     protected override void OnWake() =>
-        (Camera.Main.Position, Camera.Main.Size) = (BoardGeometry.Center with { Z = -10 }, BoardGeometry.ViewHeight / 2);
+        (Camera.Main.Position, Camera.Main.Size) = (
+            BoardGeometry.Center with
+            {
+                Z = -10,
+            },
+            BoardGeometry.ViewHeight / 2
+        );
 }

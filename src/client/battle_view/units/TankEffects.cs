@@ -8,7 +8,7 @@ sealed class TankEffects(TokenTank tank) : TokenEffects(tank)
     /// <summary>The model that one of its effects gives it in place of its hero's.</summary>
     public Template<TankVisual>? CustomModel =>
         Tank
-            .data.Effects.Select(effect => FxOf(effect.abil)?.GetCustomVisualPrefab(this))
+            .data.Effects.Select(effect => FxOf(effect.ability)?.GetCustomVisualPrefab(this))
             .FirstOrDefault(model => model is not null);
 
     // An effect that still holds it pauses it again.

@@ -62,7 +62,7 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
 
     public void UpdateBaseHP(bool isBot, int change)
     {
-        int newHp = GameController.Instance.game.fight.Base(isBot).HP;
+        int newHp = GameController.Instance.game.tankFight.Base(isBot).HP;
         View.AddAction(() => UIScreenIngame.Instance.UpdateBaseHP(isBot, newHp, change));
     }
 
@@ -72,7 +72,8 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
         View.AddDelay(PauseAfterDeath);
     }
 
-    public void WaitTankFightEnd() => View.AddAction(WaitForUnits(unit => unit.IsFighting, FightLimit, "the fight to end"));
+    public void WaitTankFightEnd() =>
+        View.AddAction(WaitForUnits(unit => unit.IsFighting, FightLimit, "the fight to end"));
 
     /// <summary>Shows a hit that has landed, on its target and on the base behind, and lets the abilities react.</summary>
     public void HandleShot(ShotDataWrapper shot)

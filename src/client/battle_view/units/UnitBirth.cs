@@ -19,10 +19,51 @@ sealed class UnitBirth(float delay) : Component
 
     static Spray[] Sprays(float delay) =>
         [
-            new(Art.Get("fx/glow")) { Burst = 1, Life = delay + 0.15f, Size = 1, Growth = 2.2f, FadeOut = 0.3f },
-            new(Art.Get("fx/ring")) { Burst = 1, Life = delay, Size = 1.9f, Growth = 0.1f, FadeIn = 0.4f, FadeOut = 0.1f },
-            new(Art.Get("fx/spark")) { Burst = 10, Life = delay, Radius = 1, Speed = -1 / delay, Size = (0.2f, 0.36f), FadeIn = 0.3f },
-            new(Art.Get("fx/ring")) { Burst = 1, Delay = delay, Life = 0.3f, Size = 0.5f, Growth = 3.6f, GrowthEase = Ease.Out, FadeOut = 0.8f },
-            new(Art.Get("fx/star")) { Burst = 8, Delay = delay, Life = (0.3f, 0.5f), Speed = (2.5f, 4), Drag = 4, Size = (0.16f, 0.3f), Spin = (-300, 300) },
+            new(Art.Get("fx/glow"))
+            {
+                Burst = 1,
+                Life = delay + 0.15f,
+                Size = 1,
+                Growth = 2.2f,
+                FadeOut = 0.3f,
+            },
+            new(Art.Get("fx/ring"))
+            {
+                Burst = 1,
+                Life = delay,
+                Size = 1.9f,
+                Growth = 0.1f,
+                FadeIn = 0.4f,
+                FadeOut = 0.1f,
+            },
+            new(Art.Get("fx/spark"))
+            {
+                Burst = 10,
+                Life = delay,
+                Radius = 1,
+                Speed = -1 / delay,
+                Size = (0.2f, 0.36f),
+                FadeIn = 0.3f,
+            },
+            new(Art.Get("fx/ring"))
+            {
+                Burst = 1,
+                Delay = delay,
+                Life = 0.3f,
+                Size = 0.5f,
+                Growth = 3.6f,
+                GrowthEase = Ease.Out,
+                FadeOut = 0.8f,
+            },
+            new(Art.Get("fx/star"))
+            {
+                Burst = 8,
+                Delay = delay,
+                Life = (0.3f, 0.5f),
+                Speed = (2.5f, 4),
+                Drag = 4,
+                Size = (0.16f, 0.3f),
+                Spin = (-300, 300),
+            },
         ];
 }

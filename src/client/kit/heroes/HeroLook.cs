@@ -24,7 +24,8 @@ sealed class HeroLook
     }
 
     /// <summary>Every figure. A hero's first row is its usual form; a later one is a form that it takes in battle.</summary>
-    public static IReadOnlyList<HeroLook> All { get; } = [.. BuiltIn.Rows("art/heroes/figures.tsv").Select(row => new HeroLook(row))];
+    public static IReadOnlyList<HeroLook> All { get; } =
+    [.. BuiltIn.Rows("art/heroes/figures.tsv").Select(row => new HeroLook(row))];
 
     /// <summary>The usual form of every hero, in the order in which players meet them.</summary>
     public static IReadOnlyList<HeroLook> Heroes { get; } = [.. All.DistinctBy(look => look.Ability)];

@@ -12,6 +12,7 @@ sealed class PlayerNetController
     public PlayerAuthController playerAuth { get; } = new();
     public bool isInMaintenance { get; private set; }
     public bool IsRCServer { get; private set; }
+    public bool IsNicknameChanged { get; private set; }
     public string Nickname => DEFAULT_NICKNAME;
 
     public void MetaUpdated() => OnPlayerAuthed?.Invoke();

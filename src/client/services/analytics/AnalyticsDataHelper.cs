@@ -5,5 +5,7 @@ static class AnalyticsDataHelper
 {
     public static void OnInventoryChanged(Inventory part) { }
 
+    public static void OnBattleFinished() { }
+
     public static void LogGemsSpend(string placement) { }
 }

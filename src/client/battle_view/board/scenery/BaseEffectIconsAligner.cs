@@ -35,6 +35,10 @@ sealed class BaseEffectIconsAligner(bool isLow)
         float inwards = isLow ? 1 : -1;
         float first = BoardGeometry.HalfCenter(isLow).Y - 2 * inwards;
         foreach (var (index, icon) in effects.Index())
-            icon.Scaled(scale).WorldPosition = new(MarginX, first + inwards * index * Step * scale, icon.WorldPosition.Z);
+            icon.Scaled(scale).WorldPosition = new(
+                MarginX,
+                first + inwards * index * Step * scale,
+                icon.WorldPosition.Z
+            );
     }
 }

@@ -23,7 +23,9 @@ sealed class IngameBackground : Component
 
     protected override Node Layout() =>
         new Node(
-            ground.Sized(BoardGeometry.ViewHeight * Display.Width / Display.Height, BoardGeometry.ViewHeight).At(BoardGeometry.Center.X, BoardGeometry.Center.Y),
+            ground
+                .Sized(BoardGeometry.ViewHeight * Display.Width / Display.Height, BoardGeometry.ViewHeight)
+                .At(BoardGeometry.Center.X, BoardGeometry.Center.Y),
             OverHalf(new(Art.Get("board/tray", Tone.Blue.Name)), isLow: true),
             OverHalf(new(Art.Get("board/tray", Tone.Red.Name)), isLow: false),
             lowLight,
@@ -36,10 +38,12 @@ sealed class IngameBackground : Component
         Fade(lowLight, battle.IsLowTurn && !battle.IsGameOver);
         Fade(highLight, !battle.IsLowTurn && !battle.IsGameOver);
 
-        static void Fade(Node light, bool isOn) => light.Alpha = Maths.MoveTowards(light.Alpha, isOn ? 1 : 0, 4 * Clock.Delta);
+        static void Fade(Node light, bool isOn) =>
+            light.Alpha = Maths.MoveTowards(light.Alpha, isOn ? 1 : 0, 4 * Clock.Delta);
     }
 
-    static Picture Light(Tone tone, bool isLow) => OverHalf(new(Art.Get("board/tray-light")) { Tint = tone.Light }, isLow).Faded(0);
+    static Picture Light(Tone tone, bool isLow) =>
+        OverHalf(new(Art.Get("board/tray-light")) { Tint = tone.Light }, isLow).Faded(0);
 
     static Picture OverHalf(Picture picture, bool isLow)
     {

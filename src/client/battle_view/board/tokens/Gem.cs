@@ -31,5 +31,9 @@ sealed class Gem : Component
     }
 
     protected override Node Layout() =>
-        new(glow.Sized(1.4f).Depth(0.4f).With(ClipPlayer.Auto(Pulse)), stone, emblem.Sized(0.6f * MedalSize).At(0, 0.01f));
+        new(
+            glow.Sized(1.4f).Depth(0.4f).With(ClipPlayer.Auto(Pulse)),
+            stone,
+            emblem.Sized(0.6f * MedalSize).At(0, 0.01f)
+        );
 }

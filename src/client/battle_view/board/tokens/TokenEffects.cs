@@ -82,7 +82,8 @@ class TokenEffects(TokenObject token)
 
     public void OnMatched() => MarkedBy.ForEach(fx => fx.OnMatchedToken(this));
 
-    static AbilityFx? FxOf(AbilitiesEnum abil) => GameView.Instance.abilsView.AbilsFxByEnum.GetValueOrDefault(abil);
+    protected static AbilityFx? FxOf(AbilitiesEnum abil) =>
+        GameView.Instance.abilsView.AbilsFxByEnum.GetValueOrDefault(abil);
 
     void AlignEffects()
     {

@@ -96,7 +96,11 @@ partial class TokenObject
 
     protected override void OnUpdate()
     {
-        shade.Amount = Maths.MoveTowards(shade.Amount, isAllowed ? 0 : Darkness, DarkeningSpeed * Darkness * Clock.RealDelta);
+        shade.Amount = Maths.MoveTowards(
+            shade.Amount,
+            isAllowed ? 0 : Darkness,
+            DarkeningSpeed * Darkness * Clock.RealDelta
+        );
         Visual.Look = shade.Amount > 0 ? shade : null;
     }
 

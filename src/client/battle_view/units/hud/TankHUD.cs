@@ -40,7 +40,8 @@ sealed class TankHUD : Component, IPooledObject
     public bool IsPlayingAnim() => hpBar.IsPlayingAnim || armorBar.IsPlayingAnim;
 
     /// <summary>Whether the bars read as the rules have the unit; logs an error if not.</summary>
-    public bool CheckView() => Reads("HP", hpBar, target!.data.healthPoints) && Reads("armor", armorBar, target.data.armor);
+    public bool CheckView() =>
+        Reads("HP", hpBar, target!.data.healthPoints) && Reads("armor", armorBar, target.data.armor);
 
     public void ResetToInitialState()
     {

@@ -6,13 +6,26 @@ static class Impacts
     public static Particles MuzzleFlash(Tone tone) =>
         Emitter(
             Flash(tone, 1.1f),
-            Of("spark", tone) with { Burst = 5, Life = (0.15f, 0.25f), Speed = (1.5f, 3), Size = (0.18f, 0.3f) }
+            Of("spark", tone) with
+            {
+                Burst = 5,
+                Life = (0.15f, 0.25f),
+                Speed = (1.5f, 3),
+                Size = (0.18f, 0.3f),
+            }
         );
 
     public static Particles Hit(Tone tone, string debris) =>
         Emitter(
             Flash(tone, 1.8f),
-            Of("ring", tone) with { Burst = 1, Life = 0.28f, Size = 0.4f, Growth = 3.4f, GrowthEase = Ease.Out },
+            Of("ring", tone) with
+            {
+                Burst = 1,
+                Life = 0.28f,
+                Size = 0.4f,
+                Growth = 3.4f,
+                GrowthEase = Ease.Out,
+            },
             Of("streak", tone) with
             {
                 Burst = 7,
@@ -23,12 +36,29 @@ static class Impacts
                 Size = (0.35f, 0.55f),
                 FacesHeading = true,
             },
-            Debris(debris, tone) with { Burst = 8, Life = (0.35f, 0.55f), Speed = (2, 4.5f), Drag = 4, Gravity = new(0, -4) }
+            Debris(debris, tone) with
+            {
+                Burst = 8,
+                Life = (0.35f, 0.55f),
+                Speed = (2, 4.5f),
+                Drag = 4,
+                Gravity = new(0, -4),
+            }
         );
 
     /// <summary>The smoke in which a body vanishes.</summary>
     public static Particles Poof() =>
-        Emitter(Debris("smoke", Tone.Steel) with { Burst = 7, Life = (0.3f, 0.45f), Radius = 0.15f, Speed = (0.8f, 1.8f), Drag = 3, Size = (0.4f, 0.6f) });
+        Emitter(
+            Debris("smoke", Tone.Steel) with
+            {
+                Burst = 7,
+                Life = (0.3f, 0.45f),
+                Radius = 0.15f,
+                Speed = (0.8f, 1.8f),
+                Drag = 3,
+                Size = (0.4f, 0.6f),
+            }
+        );
 
     /// <summary>Its first particles are born at once, so that it may be played elsewhere in the same frame.</summary>
     public static void PlayAt(this Particles emitter, Vector3 place)
@@ -49,7 +79,13 @@ static class Impacts
         };
 
     static Spray Flash(Tone tone, float size) =>
-        Of("glow", tone) with { Burst = 1, Life = 0.18f, Size = size, FadeOut = 0.8f };
+        Of("glow", tone) with
+        {
+            Burst = 1,
+            Life = 0.18f,
+            Size = size,
+            FadeOut = 0.8f,
+        };
 
     static Spray Debris(string picture, Tone tone) =>
         Of(picture, tone) with
@@ -62,7 +98,8 @@ static class Impacts
             Blend = Blend.Normal,
         };
 
-    static Spray Of(string picture, Tone tone) => new(Art.Get($"fx/{picture}")) { Color = tone.Light, LeavesBehind = true };
+    static Spray Of(string picture, Tone tone) =>
+        new(Art.Get($"fx/{picture}")) { Color = tone.Light, LeavesBehind = true };
 
     static Particles Emitter(Spray first, params ReadOnlySpan<Spray> others)
     {

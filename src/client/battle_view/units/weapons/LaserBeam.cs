@@ -9,7 +9,15 @@ sealed class LaserBeam(Tone tone, float width, float duration = 0.35f) : Compone
 
     readonly (Line Line, float Width)[] layers =
     [
-        (new(0) { InWorld = true, Tint = tone.Base.WithAlpha(0.45f), Blend = Blend.Additive }, width * 2.2f),
+        (
+            new(0)
+            {
+                InWorld = true,
+                Tint = tone.Base.WithAlpha(0.45f),
+                Blend = Blend.Additive,
+            },
+            width * 2.2f
+        ),
         (new(0) { InWorld = true, Tint = tone.Light }, width),
         (new(0) { InWorld = true }, width * 0.45f),
     ];

@@ -16,9 +16,9 @@ abstract class Projectile(Missile missile) : Component, IPooledObject
     public bool IsDestroyed { get; set; }
 
     /// <summary>Takes one from its pool and sends it on its way, among the battle's loose effects.</summary>
-    public static void Launch(Template<Projectile> template, Vector3 from, Vector3 target, Action? onHit = null)
+    public static void Launch(Template<Projectile> template, Vector3 origin, Vector3 target, Action? onHit = null)
     {
-        var projectile = ObjectsPool.Spawn(template, from with { Z = Depth });
+        var projectile = ObjectsPool.Spawn(template, origin with { Z = Depth });
         projectile.Node.MoveTo(AbilitiesView.Instance.spawnedFxContainer, keepWorldPose: true);
         projectile.StartMoving(target, onHit);
     }

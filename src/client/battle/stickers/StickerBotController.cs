@@ -1,0 +1,13 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Client;
+
+/// <summary>Sends stickers on behalf of a bot opponent.</summary>
+sealed class StickerBotController : Component
+{
+    public void Init(Gameplay game) { }
+
+    public void OnGameStateChanged() { }
+
+    public void Exit() { }
+}

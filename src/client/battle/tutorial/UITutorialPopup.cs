@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The coach's speech bubble.</summary>
+sealed class UITutorialPopup : Component;
