@@ -135,7 +135,7 @@ sealed partial class UIScreenIngame
             Kit.Column(
                     MarginButton("Dev", () => UIScreensContainer.Instance.popupDev.Show()).Named("btn_dev"),
                     MarginButton("Stats", statsLog.Toggle),
-                    MarginButton("Log", () => BattleLog.Instance.Show()),
+                    MarginButton("Log", () => BattleLog.Instance?.Show()),
                     dev_btns_online = Kit.Column(
                         MarginButton("Resub", () => Battle.mpController.DevResubscribe()),
                         MarginButton("Context", () => Battle.mpController.DevGetContext()),

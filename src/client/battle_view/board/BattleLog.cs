@@ -16,7 +16,7 @@ sealed class BattleLog : Component
 
     public BattleLog() => (Instance, scroll) = (this, Kit.List(lbl_log));
 
-    public static BattleLog Instance { get; private set; } = null!;
+    public static BattleLog? Instance { get; private set; }
     public static bool IsEnabled { get; set; } = true;
 
     /// <summary>With its markup. It is kept apart from the label, which sets it only while the window is open.</summary>

@@ -80,6 +80,7 @@ sealed partial class LoadingScreenController
             ),
             Kit.Row(
                 Kit.Button("Offline", Tone.Steel, OnDevGoOffline, ButtonSize.Small),
+                Kit.Button("Log", Tone.Steel, () => BattleLog.Instance?.Show(), ButtonSize.Small),
                 Kit.Button("Hide tools", Tone.Steel, OnDevHideElements, ButtonSize.Small)
             )
         );

@@ -46,6 +46,7 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
     {
         ShowLoadingScreen();
         InitDevElements();
+        BattleLog.SubscribeToEngineLog();
         SetProgress("Loading...", 0);
         Run(LoadScenes());
     }
