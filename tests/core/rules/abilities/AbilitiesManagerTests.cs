@@ -80,7 +80,7 @@ public sealed class AbilitiesManagerTests
         Scene scene = new("0  r* r* R30 . .", ability);
         scene.Game[0, 0].specialAbility = AbilityDestroyAllUnits;
         scene.Game.ChangeTurn(isBotTurn: false);
-        scene.TopReplies();
+        scene.Then(Scene.Path((3, 9), (4, 8), (4, 9)));
         scene.Game.DEV_FORCE_COLOR = -1;
         var restored = Battles.Restore(scene.Game.Snapshot());
 
@@ -88,6 +88,7 @@ public sealed class AbilitiesManagerTests
         scene.Game.DoTurn(path);
         restored.DoTurn(path);
 
+        Assert.Equal(2, scene.Game.stats.bottom.Abilities.Red);
         Assert.Equal(restored.Snapshot(), scene.Game.Snapshot());
         Assert.Equal(27 + 6, Assert.Single(scene.Tokens, token => token.isTank).healthPoints);
     }

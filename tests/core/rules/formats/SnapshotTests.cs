@@ -90,6 +90,19 @@ public sealed class SnapshotTests
         Assert.Equal(snapshot, game.Snapshot());
     }
 
+    [Theory]
+    [InlineData("a wild unit", "90000005", "94000005")]
+    [InlineData("a wild special", "A2CA02", "A4CA02")]
+    [InlineData("a sixth colour", "CA020084", "CA020085")]
+    [InlineData("an unknown special", "A2CA02", "A2CB02")]
+    [InlineData("a wild prisoner", "4B020200070002", "4B020200070004")]
+    [InlineData("another class of random state", "52616E646F6D", "52616E736F6D")]
+    public void What_the_rules_cannot_play_on_is_refused(string fault, string sound, string damaged)
+    {
+        string snapshot = Convert.ToHexString(SmallBattle().Snapshot()).Replace(sound, damaged);
+        Assert.False(new Gameplay().Load(Convert.FromHexString(snapshot)).IsValid, fault);
+    }
+
     [Fact]
     public void A_damaged_snapshot_is_refused_whole_or_else_can_be_played_on() =>
         Gen.Select(AnyOf(Samples), Gen.Select(Gen.Int[0, 2000], Gen.Byte).Array[1, 4])
