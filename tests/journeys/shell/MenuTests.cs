@@ -1,0 +1,204 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+using static Velmora.Client.UINotificationsManager;
+
+namespace Velmora.Journeys;
+
+public sealed class MenuTests
+{
+    static UIScreensContainer All => UIScreensContainer.Instance;
+
+    static UIScreen? Current => UIController.Instance.Screen;
+
+    [Fact]
+    public void Swipes_and_the_footer_move_the_strip_and_only_the_current_screen_shows_and_takes_input() =>
+        InMenu(game =>
+        {
+            Assert.Equal("Battle", game.Read("lblFooterTitle"));
+            (string Title, float Way)[] swipes = [("Base", -1), ("Missions", -1), ("Missions", -1), ("Base", 1)];
+            foreach (var (title, way) in swipes)
+            {
+                Swipe(game, way * 0.3f);
+                Assert.Equal(title, game.Read("lblFooterTitle"));
+            }
+
+            // The second click comes while the strip is still gliding.
+            All.scrScroller.ChangeIndex(2, ignorePopup: true);
+            game.Step(2);
+            All.scrScroller.ChangeIndex(1, ignorePopup: true);
+            game.Press("tab_challenges");
+            game.Wait(1);
+            Assert.Same(All.scrChallenges, Assert.Single(All.scrScroller.screens, screen => !screen.IsHidden));
+            Assert.Same(
+                All.scrChallenges,
+                Assert.Single(All.scrScroller.screens, screen => !screen.Node.LetsPointerThrough)
+            );
+            Assert.Equal(Display.Width / 2, All.scrChallenges.Node.DisplayRect.Center.X, 1f);
+        });
+
+    [Fact]
+    public void A_swipe_that_closes_a_popup_leaves_the_strip_alone_while_the_footer_closes_it_and_moves() =>
+        InMenu(game =>
+        {
+            var popup = Popup();
+            popup.Show();
+            Swipe(game, -0.4f);
+            Assert.Equal((true, All.scrMain), (popup.IsOpened, Current));
+            Swipe(game, -0.6f);
+            Assert.Equal((false, All.scrMain), (popup.IsOpened, Current));
+
+            popup.Show();
+            game.Press("tab_shop");
+            Assert.Equal((false, All.scrShop), (popup.IsOpened, Current));
+        });
+
+    [Fact]
+    public void A_popup_that_opens_under_a_held_pointer_survives_its_release() =>
+        InMenu(game =>
+        {
+            var popup = Popup();
+            popup.Show();
+            game.Tap(new Vector2(100, 1400));
+            popup.OnClose();
+
+            game.Hold(new(1400, 1400));
+            popup.Show();
+            game.Step();
+            game.Release(new(1400, 1400));
+            Assert.True(popup.IsOpened);
+        });
+
+    [Fact]
+    public void Queued_popups_wait_for_the_main_screen_and_open_by_priority_one_escape_at_a_time() =>
+        InMenu(game =>
+        {
+            game.Press("tab_shop");
+            Plain low = Popup().Named("low"),
+                high = Popup().Named("high");
+            UIDelayedActionsRunner.Instance.AddPopup(low, 0);
+            UIDelayedActionsRunner.Instance.AddPopup(high, 5);
+            UIDelayedActionsRunner.Instance.AddPopup(low, 0);
+            game.Wait(1);
+            Assert.Null(UIPopup.Current);
+
+            game.Press("tab_battle");
+            foreach (var expected in (UIPopup[])[high, low])
+            {
+                game.Wait(0.5);
+                Assert.Same(expected, UIPopup.Current);
+                game.Strike(Key.Escape);
+            }
+            game.Wait(0.5);
+            Assert.Null(UIPopup.Current);
+        });
+
+    [Fact]
+    public void An_interrupted_transition_leaves_only_the_last_screen_and_a_blocking_screen_takes_ordinary_changes() =>
+        InMenu(game =>
+        {
+            var ui = UIController.Instance;
+            Blank first = Screen(),
+                second = Screen(),
+                dropped = Screen();
+            ui.Transitions.Add(new(All.scrMain, first, Clip.Named("slow").At(5).Call(ui.OnTransitionAnimEnded)));
+            ui.Transitions.Add(new(All.scrMain, second, InterruptRunning: true));
+            ui.ChangeScreen(first);
+            ui.ChangeScreen(dropped);
+            Assert.Equal((All.scrMain, true, false), (Current, first.Node.Active, dropped.Node.Active));
+
+            ui.ChangeScreen(second);
+            Assert.Equal((second, false, false), (Current, first.Node.Active, All.scrScroller.Node.Active));
+
+            ui.BlockScreen(dropped);
+            ui.Back();
+            Assert.Same(dropped, Current);
+            ui.ChangeScreenForce(All.scrMain);
+            Assert.Same(All.scrMain, Current);
+        });
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_gain_of_gold_counts_up_in_half_a_second_and_sounds_once_if_sound_is_on(bool soundOn, int sounds) =>
+        InMenu(game =>
+        {
+            SfxController.SoundOn = soundOn;
+            int Shown() => int.Parse(game.Read("lbl_Gold"));
+            int before = Shown();
+            Assert.Equal(MetaController.Instance.inventory.Gold, before);
+
+            MetaController.Instance.onInventoryChanged(new Inventory { Gold = before + 50 });
+            game.Wait(0.1);
+            Assert.InRange(Shown(), before + 1, before + 49);
+            Assert.Equal(sounds, SfxController.addGoldClips.Sum(SfxController.GetPlayingSoundsCount));
+            game.Wait(0.5);
+            Assert.Equal(before + 50, Shown());
+        });
+
+    [Fact]
+    public void A_badge_stays_while_any_reason_holds_and_then_gives_way_to_the_counter() =>
+        InMenu(game =>
+        {
+            var badges = UINotificationsManager.Instance;
+            badges.ResetNotifications(Screens.Heroes);
+            badges.SetNotification(Screens.Heroes, "one", true);
+            badges.SetNotification(Screens.Heroes, "two", true);
+            badges.SetTextNotification(Screens.Heroes, "3");
+            badges.SetNotification(Screens.Heroes, "one", false);
+            game.Wait(0.5);
+            Assert.Equal("!", game.Read("badge_Heroes"));
+            badges.SetNotification(Screens.Heroes, "two", false);
+            game.Wait(0.5);
+            Assert.Equal("3", game.Read("badge_Heroes"));
+        });
+
+    [Fact]
+    public void A_self_hiding_node_goes_under_a_popup_and_returns_as_other_code_left_it() =>
+        InMenu(game =>
+        {
+            Node shown = All.scrMain.Node.Add(new UIObjectAutohide()),
+                off = All.scrMain.Node.Add(new UIObjectAutohide());
+            Node late = All.scrMain.Node.Add(new UIObjectAutohide());
+            game.Step();
+            off.Active = late.Active = false;
+            var popup = Popup();
+            popup.Show();
+            late.Active = true;
+            Assert.Equal((false, false, false), (shown.Active, off.Active, late.Active));
+            popup.OnClose();
+            Assert.Equal((true, false, true), (shown.Active, off.Active, late.Active));
+            game.Press("tab_shop");
+            game.Wait(1);
+            Assert.False(shown.Active);
+        });
+
+    static void InMenu(Action<Game> script)
+    {
+        using Profile profile = new();
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor(() => !LoadingScreenController.Instance.IsShowing);
+                game.Wait(0.5);
+                script(game);
+            }
+        );
+    }
+
+    static void Swipe(Game game, float shareOfWidth)
+    {
+        Vector2 half = new(shareOfWidth * Display.Width / 2, 0);
+        game.Drag(Display.Size / 2 - half, Display.Size / 2 + half);
+        game.Wait(1);
+    }
+
+    static Plain Popup() => All.Node.Add(new Plain().Hidden());
+
+    static Blank Screen() => All.Node.Add(new Blank().Hidden());
+
+    sealed class Plain : UIPopup;
+
+    sealed class Blank : UIScreen;
+}
