@@ -1,8 +1,12 @@
+using SkiaSharp;
+
 namespace Velmora.Tools;
 
 /// <summary>A gallery page's stage and camera. The stage starts empty.</summary>
 sealed class Shoot(Game game, string pathPrefix, WindowSize size)
 {
+    readonly List<SKImage> frames = [];
+
     /// <summary>Boots the whole client, lets time pass, and presses things.</summary>
     public Game Game => game;
 
@@ -28,8 +32,37 @@ sealed class Shoot(Game game, string pathPrefix, WindowSize size)
     public void Picture(string name)
     {
         game.Step();
+        Save(name, game.Host.Picture(size.Width, size.Height));
+    }
+
+    /// <summary>Keeps what shows now, at half the size, for the next <see cref="Sheet"/>.</summary>
+    public void Frame() => frames.Add(SKImage.FromEncodedData(game.Host.Picture(size.Width / 2, size.Height / 2)));
+
+    /// <summary>Saves the frames kept so far side by side, as PAGE-NAME.png.</summary>
+    public void Sheet(string name, int columns)
+    {
+        var (width, height) = (frames[0].Width, frames[0].Height);
+        using var sheet = SKSurface.Create(
+            new SKImageInfo(width * columns, height * ((frames.Count - 1) / columns + 1))
+        );
+        foreach (var (index, frame) in frames.Index())
+            using (frame)
+                sheet.Canvas.DrawImage(
+                    frame,
+                    index % columns * width,
+                    index / columns * height,
+                    SKSamplingOptions.Default
+                );
+        frames.Clear();
+        using var whole = sheet.Snapshot();
+        using var png = whole.Encode();
+        Save(name, png.ToArray());
+    }
+
+    void Save(string name, byte[] png)
+    {
         string path = $"{pathPrefix}-{name}.png";
-        File.WriteAllBytes(path, game.Host.Picture(size.Width, size.Height));
+        File.WriteAllBytes(path, png);
         Console.WriteLine(path);
     }
 }

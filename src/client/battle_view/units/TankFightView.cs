@@ -14,6 +14,9 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
     readonly Node BaseTargetTop = new("BaseTargetTop") { Position = BoardGeometry.BaseTarget(isLow: false) };
     readonly Particles psBodyGone = Impacts.Poof();
 
+    /// <summary>Leads the eye from a slain unit to the base that takes the rest of the shot.</summary>
+    readonly LaserBeam overflow = new(Tone.Red, width: 0.16f);
+
     static GameView View => GameView.Instance;
 
     IEnumerable<TokenTank> Units => Node.Below<TokenTank>(activeOnly: true);
@@ -79,6 +82,8 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
     public void HandleShot(ShotDataWrapper shot)
     {
         shot.targetTank?.Hit(shot);
+        if (shot is { targetTank: not null, shotData.baseHit: { damage: > 0 } rest })
+            overflow.Emit(shot.Aim, BaseTarget(rest.isBottomBase).WorldPosition);
         ShowBaseDamageNow(shot.shotData);
         View.abilsView.HandleShotTankEffects(shot);
     }
@@ -94,9 +99,13 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
 
     public void OnTurnEnded() => RemoveBodies(unit => unit.IsDead || unit.IsDying);
 
-    public void CleanUp() => psBodyGone.Clear();
+    public void CleanUp()
+    {
+        psBodyGone.Clear();
+        overflow.Disable();
+    }
 
-    protected override Node Layout() => new(BaseTargetBottom, BaseTargetTop, psBodyGone);
+    protected override Node Layout() => new(BaseTargetBottom, BaseTargetTop, psBodyGone, overflow);
 
     static TokenTank? UnitOf(TokenData token)
     {

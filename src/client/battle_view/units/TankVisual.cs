@@ -4,11 +4,11 @@ namespace Velmora.Client;
 sealed class TankVisual : Component
 {
     /// <summary>In cells.</summary>
-    const float HeroSize = 0.92f;
-    const float GiantSize = 1.15f;
+    const float HeroSize = 0.98f;
+    const float GiantSize = 1.2f;
 
     /// <summary>Below the middle of the cell; the hit-point bar takes the room beneath the feet.</summary>
-    const float Ground = -0.33f;
+    const float Ground = -0.36f;
 
     const float RiseSpeed = 1.5f;
 
@@ -16,6 +16,16 @@ sealed class TankVisual : Component
 
     static readonly Dictionary<HeroLook, Template<TankVisual>> templates = [];
 
+    /// <summary>The shooter swells, so that the eye finds it.</summary>
+    static readonly Clip Limelight = Clip.Named("Limelight")
+        .Scale(1, 1.3f, 0.14f, Ease.OutBack)
+        .At(HeroFigure.AttackSeconds - 0.2f)
+        .ScaleTo(1, 0.2f);
+
+    readonly ClipPlayer limelight = new(Limelight);
+
+    /// <summary>Sets a unit off from the gems, and tells with which colour it matches.</summary>
+    readonly Picture plinth = new();
     ShotDataWrapper? currentShot;
 
     TankVisual(HeroLook look, HeroAttack attack)
@@ -57,6 +67,8 @@ sealed class TankVisual : Component
         (tokenTank, currentShot, visual.Look) = (owner, null, null);
         skipHitSfxOnce = false;
         UnpauseIdle();
+        limelight.SkipToEnd(Limelight.Name);
+        plinth.Sprite = Art.Get("tokens/plinth", Gem.ToneOf(owner.color).Name);
         Figure.Reset(idlePhase);
     }
 
@@ -73,6 +85,8 @@ sealed class TankVisual : Component
     public void Fire(ShotDataWrapper shot)
     {
         (currentShot, skipHitSfxOnce) = (shot, false);
+        limelight.Restart();
+        Weapon.TakeAim(shot.Aim);
         Figure.Attack((shot.Aim - Node.WorldPosition).XY());
     }
 
@@ -98,7 +112,8 @@ sealed class TankVisual : Component
         Run(Timer.Start(RiseSeconds, () => tokenTank.UpdateVisual(instant: true)));
     }
 
-    protected override Node Layout() => new(visual.Holding(Figure), Weapon);
+    protected override Node Layout() =>
+        new(plinth.Sized(0.96f).Depth(0.2f), visual.Holding(Figure).With(limelight).Depth(-0.1f), Weapon);
 
     void OnFire()
     {

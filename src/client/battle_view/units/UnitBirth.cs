@@ -10,7 +10,7 @@ sealed class UnitBirth(float delay) : Component
     {
         foreach (var emitter in emitters)
         {
-            emitter.Tint = tone.Light;
+            emitter.Tint = Color.Lerp(tone.Base, tone.Light, 0.4f);
             emitter.Play();
         }
     }
@@ -23,7 +23,7 @@ sealed class UnitBirth(float delay) : Component
             {
                 Burst = 1,
                 Life = delay + 0.15f,
-                Size = 1,
+                Size = 0.8f,
                 Growth = 2.2f,
                 FadeOut = 0.3f,
             },

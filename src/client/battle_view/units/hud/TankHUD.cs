@@ -9,11 +9,11 @@ sealed class TankHUD : Component, IPooledObject
     public static readonly Template<TankHUD> Template = new("TankHUD", () => new());
 
     /// <summary>From the middle of the unit's cell, in cells.</summary>
-    static readonly Vector3 Offset = new(0, -0.37f, 0);
+    static readonly Vector3 Offset = new(0, -0.4f, 0);
 
     TokenTank? target;
 
-    public UnitHPbar hpBar { get; } = new(Tone.Blue, changePlace: new(0, 150));
+    public UnitHPbar hpBar { get; } = new(Tone.Blue, changePlace: new(0, 190));
 
     public UnitHPbar armorBar { get; } = new(Tone.Steel, changePlace: new(-30, 50), icon: "shield");
 

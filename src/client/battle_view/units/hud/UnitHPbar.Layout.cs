@@ -6,18 +6,18 @@ sealed partial class UnitHPbar
     const string ChangeClip = "HPBarChange";
     const string SpawnClip = "HPBarSpawn";
 
-    const float Height = 60;
+    const float Height = 66;
     const float Rim = 6;
 
     /// <summary>How long each term of a new unit's sum stays.</summary>
     const float TermSeconds = 0.48f;
 
-    static readonly Color DamageColor = Color.Hex(0xFF6B5E);
+    static readonly Color DamageColor = Tone.Red.Light;
     static readonly Color HealColor = Tone.Green.Light;
 
-    readonly UILabelCounter lbl_hp = Kit.Number(TextSize.Body);
-    readonly UIText lbl_damage = Kit.Label("", TextSize.Title);
-    readonly UIText lbl_spawn = Kit.Label("", TextSize.Heading, Tone.Yellow.Light);
+    readonly UILabelCounter lbl_hp = Kit.Number(TextSize.Large);
+    readonly UIText lbl_damage = Kit.Label("", TextSize.Display);
+    readonly UIText lbl_spawn = Kit.Label("", TextSize.Title, Tone.Yellow.Light);
     readonly Picture img_bg = new();
     readonly Picture capsule;
     readonly ClipPlayer anim;
@@ -45,14 +45,14 @@ sealed partial class UnitHPbar
         }
     }
 
-    protected override Node Layout() => new(capsule, lbl_spawn.At(0, 76), lbl_damage, anim);
+    protected override Node Layout() => new(capsule, lbl_spawn.At(0, 215), lbl_damage, anim);
 
     static float WidthFor(int hp) =>
         hp switch
         {
-            < 100 => 104,
-            < 1000 => 130,
-            _ => 158,
+            < 100 => 124,
+            < 1000 => 150,
+            _ => 182,
         };
 
     Clip Resting() =>
@@ -91,6 +91,6 @@ sealed partial class UnitHPbar
             .Scale(1, 1.35f, TermSeconds - 0.16f, Ease.ThereAndBack)
             .At(start + TermSeconds - 0.12f)
             .On(lbl_spawn)
-            .MoveTo(0, -60, 0.12f, Ease.In)
+            .MoveTo(0, -190, 0.12f, Ease.In)
             .FadeOut(0.12f);
 }

@@ -3,6 +3,22 @@ namespace Velmora.Client;
 /// <summary>The particles of a shot, from the muzzle to the target. They stay where they are born, so one emitter serves every shot.</summary>
 static class Impacts
 {
+    public static Particles Reticle(Tone tone) =>
+        Emitter(
+            Of("reticle", tone) with
+            {
+                Burst = 1,
+                Life = 0.55f,
+                Size = 2,
+                Growth = 0.55f,
+                GrowthEase = Ease.Out,
+                Spin = 120,
+                FadeIn = 0.2f,
+                FadeOut = 0.2f,
+                Blend = Blend.Normal,
+            }
+        );
+
     public static Particles MuzzleFlash(Tone tone) =>
         Emitter(
             Flash(tone, 1.1f),

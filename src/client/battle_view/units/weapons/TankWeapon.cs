@@ -3,10 +3,14 @@ namespace Velmora.Client;
 /// <summary>Makes a unit's shot visible, and tells the fight view when it arrives.</summary>
 abstract class TankWeapon(TankVisual bearer) : Component
 {
+    readonly Particles psAim = Impacts.Reticle(bearer.Attack.Tone);
     readonly Particles psFire = Impacts.MuzzleFlash(bearer.Attack.Tone);
     readonly Particles psHit = Impacts.Hit(bearer.Attack.Tone, bearer.Attack.Debris);
 
     protected Tone Tone => bearer.Attack.Tone;
+
+    /// <summary>Shows whom the shot is for, while its bearer winds up.</summary>
+    public void TakeAim(Vector3 target) => psAim.PlayAt(target);
 
     public void Fire(ShotDataWrapper shot)
     {
@@ -24,7 +28,7 @@ abstract class TankWeapon(TankVisual bearer) : Component
 
     protected void ShowImpact(Vector3 place) => psHit.PlayAt(place);
 
-    protected override Node Layout() => new(psFire, psHit);
+    protected override Node Layout() => new(psAim, psFire, psHit);
 
     void TargetHit(ShotDataWrapper shot)
     {
