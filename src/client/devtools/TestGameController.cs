@@ -7,6 +7,9 @@ static class TestGameController
 {
     public static bool IsTestGameStarted { get; set; }
 
+    /// <summary>Abilities that the prepared board holds beyond those of the decks.</summary>
+    public static List<AbilitiesEnum> listOfAbils { get; } = [];
+
     public static void SetupTestGame() { }
 
     public static void ApplyModifiers(Gameplay game) { }

@@ -79,4 +79,7 @@ public sealed record Spray(Sprite Sprite)
 
     /// <summary>Particles stay where they were born when the node moves on.</summary>
     public bool LeavesBehind { get; init; }
+
+    /// <summary>In a tree, a spray stands for a new emitter of it.</summary>
+    public static implicit operator Node(Spray spray) => new Particles(spray);
 }

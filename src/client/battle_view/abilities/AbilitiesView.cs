@@ -2,141 +2,120 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>The effects of the abilities that are in play.</summary>
-sealed class AbilitiesView : SceneSingleton<AbilitiesView>, IAbilitiesView
+/// <summary>Keeps one effect for each ability in play, and tells them what the rules and the other views report.</summary>
+sealed partial class AbilitiesView : SceneSingleton<AbilitiesView>, IAbilitiesView
 {
-    public Dictionary<AbilitiesEnum, AbilityFx> AbilsFxByEnum { get; } = [];
-    public Node spawnedFxContainer { get; } = new("Fx");
-
-    public void Init() { }
-
-    public void CleanUp() => ObjectsPool.RemoveAllChildren(spawnedFxContainer);
-
-    public void OnTurnEnded() { }
-
-    public void HandleShotTankEffects(ShotDataWrapper shotDataWrapper) { }
-
-    public void ShowAbilityName(AbilitiesEnum abil, bool isBot) { }
-
-    public void SilenceBlockedAbils(bool isBot, IReadOnlyList<AbilitiesEnum> abils) { }
-
-    public void DisableMatchFx(TokenData tok, bool instant) { }
-
-    public void DisableSpawnFx(TokenData tok) { }
-
-    public void ShowRandomMatch(Move move) { }
-
-    public void ActivateBaseEffect(AbstractBaseEffect baseEffect) { }
-
-    public void DeactivateBaseEffect(AbstractBaseEffect baseEffect) { }
-
-    public void PlayBaseHealFx(bool isBot) { }
-
-    public void PlayBaseShotFx(TokenData tok, ShotData shotData) { }
-
-    public void PlayShieldActivatedFx(bool isBot, int shieldsCount) { }
-
-    public void PlayEquilibriumFx(int newHp) { }
-
-    public void EquilibriumWaitEnd() { }
-
-    public void BaseRegenActivated(bool isBot, int count) { }
-
-    public void BaseRegenUsed(bool isBot, int healHp) { }
-
-    public void PlayEmoDotDamage(ShotData shotData) { }
-
-    public void PlayKillStolen(TokenData token) { }
-
-    public void PlayToJailFx(TokenData tok) { }
-
-    public void PlayOutJailFx(TokenData tok) { }
-
-    public void PlayLightningFx(TokenData tok) { }
-
-    public void PlayRetreatFx(bool isBot) { }
-
-    public void PlayReinforcementFxStart(TokenData abilTok) { }
-
-    public void PlayReinforcementFxSpawn(TokenData abilTok, IReadOnlyList<TokenData> targetToks) { }
-
-    public void PlayStealSpecialsFx(IReadOnlyList<TokenData> abilToks, IReadOnlyList<TokenData> targetToks) { }
-
-    public void PlayAdditionalMatchFx(TokenData targetTok) { }
-
-    public void PlayAdditionalMatchDamage(Move move, ShotData shotData) { }
-
-    public void PlaySabotageFx(TokenData abilToken, IReadOnlyList<TokenData> targets) { }
-
-    public void PlaySpawnWilds(IReadOnlyList<TokenData> targetToks) { }
-
-    public void PlayRubickFx(TokenData targetSpecial, TokenData fromSpecial) { }
-
-    public void RadiationAddEffect(TokenData token) { }
-
-    public void RadiationDamage(TokenData token) { }
-
-    public void TokenPowerUpAdd(TokenData token) { }
-
-    public void TokenPowerUpPlay(TokenData token) { }
-
-    public void PlayAnarchyFx(TokenData tok) { }
-
-    public void PlayDestroyAllFx() { }
-
-    public void PlayDestroyUnitFx(TokenData tok) { }
-
-    public void PlaySacrificeFx(TokenData tok) { }
-
-    public void PlaySelfSacrificeFx(TokenData tok, ShotData shotData) { }
-
-    public void PlayShotUnitsFx(bool isBot) { }
-
-    public void PlayMultiShotFx(ShotData shotData) { }
-
-    public void PlayBoostFx(TokenData tok) { }
-
-    public void PlayBoostHealFx(TokenData tank) { }
-
-    public void PlayBoostHealHealFx(bool isBot) { }
-
-    public void PlayStealHealthStealFx(TokenData tok) { }
-
-    public void PlayStealHealthHealFx(IReadOnlyList<TokenData> toksList) { }
-
-    public void PlayStealUnitFx(TokenData stolenTok, TokenData targetTok) { }
-
-    public void PlaySwapUnitsFx(TokenData enemyTank, TokenData myTank) { }
-
-    public void PlayPhoenixFx(TokenData tok) { }
-
-    public void PlayHulkResFx(TokenData token) { }
-
-    public void PlayTerroristFx(TokenData tok) { }
-
-    public void ShieldUnitsAdd(TokenData token) { }
-
-    public void ReflectShieldAdd(TokenData token) { }
-
-    public void RemoveAstralEffect(TokenData tok) { }
-
-    public void PlayFreezeUsedFx(bool isBot) { }
-
-    public void FreezeUnitAdd(TokenData token) { }
-
-    public void PlayDisableUnitAdd(TokenData tok) { }
-
-    public void PlayBoostUnitUsed(TokenData tok) { }
-
-    public void PlaySummonFx(TokenData fromTank, TokenData toToken) { }
-
-    public void PlayReduceDamageFx(TokenData tank, int damage) { }
-
-    public void FireDamageAdd(TokenData token) { }
-
-    public void BurnEffectAdd(TokenData tok) { }
-
-    public void BurnDamage(TokenData tok) { }
+    readonly Dictionary<AbilitiesEnum, AbilityFx> effects = [];
+
+    /// <summary>For each loose effect, the timer that will return it to its pool.</summary>
+    readonly Dictionary<Node, Routine> timers = [];
+
+    readonly BaseEffectIconsAligner baseAlignerBottom = new(isLow: true);
+    readonly BaseEffectIconsAligner baseAlignerTop = new(isLow: false);
+
+    public IReadOnlyDictionary<AbilitiesEnum, AbilityFx> AbilsFxByEnum => effects;
+
+    /// <summary>Holds whatever belongs to no token, and is emptied when the battle ends.</summary>
+    public Node spawnedFxContainer { get; } = new("Loose");
+
+    static Gameplay Game => GameController.Instance.game;
+
+    /// <summary>The row of icons beside the base that is drawn low, or high.</summary>
+    public BaseEffectIconsAligner BaseAligner(bool isLow) => isLow ? baseAlignerBottom : baseAlignerTop;
+
+    /// <summary>Gets the effects of a new battle ready. Those that the last battle used too are kept.</summary>
+    public void Init()
+    {
+        HashSet<AbilitiesEnum> inPlay = [];
+        foreach (var ability in AbilitiesInPlay())
+            Log.Guard(() => Register(ability, inPlay));
+        foreach (var ability in effects.Keys.Except(inPlay).ToList())
+            Drop(ability);
+
+        ForEachEffect(FxWarmUp.Prepare);
+        foreach (var held in Game.tankFight.botBaseEffects.Concat(Game.tankFight.topBaseEffects))
+            Log.Guard(() => effects.GetValueOrDefault(held.abil)?.InitBase(held.isBottom, held));
+    }
+
+    public void CleanUp()
+    {
+        StopTimers();
+        ObjectsPool.RemoveAllChildren(spawnedFxContainer);
+        ForEachEffect(fx =>
+        {
+            fx.StopRoutines();
+            fx.CleanUp();
+        });
+    }
+
+    public void OnTurnEnded()
+    {
+        ForEachEffect(fx => fx.OnTurnEnded());
+        StopTimers();
+    }
+
+    public void HandleShotTankEffects(ShotDataWrapper shot) => ForEachEffect(fx => fx.HandleShotHitEffects(shot));
+
+    public T abilFx<T>()
+        where T : AbilityFx =>
+        effects.Values.OfType<T>().FirstOrDefault()
+        ?? throw new KeyNotFoundException($"{typeof(T).Name} is not among the effects in play.");
+
+    /// <summary>
+    /// Shows a pooled effect at a point of the world. It returns to its pool after <paramref name="life"/> seconds,
+    /// unless the turn ends first: so it must become invisible by itself.
+    /// </summary>
+    public T spawnFx<T>(Template<T> template, Node parent, Vector3 pos, float life)
+        where T : IPlaceable
+    {
+        var fx = parent.Add(ObjectsPool.Spawn(template));
+        var node = fx.Node;
+        node.WorldPosition = pos;
+        // It may have gone back to its pool early, with its token; that life's timer must not end this one.
+        timers.GetValueOrDefault(node)?.Stop();
+        timers[node] = Run(Timer.Start(life, () => ObjectsPool.Remove(node)));
+        return fx;
+    }
 
     protected override Node Layout() => new(spawnedFxContainer);
+
+    static IEnumerable<AbilitiesEnum> AbilitiesInPlay() =>
+        [
+            .. TestGameController.listOfAbils,
+            Game.DEV_FORCE_ABILITY,
+            .. Game.playerBot.abilities,
+            .. Game.playerTop.abilities,
+        ];
+
+    void Register(AbilitiesEnum ability, HashSet<AbilitiesEnum> inPlay)
+    {
+        if (
+            !inPlay.Add(ability)
+            || HeroCardDescriptor.All.FirstOrDefault(hero => hero.ability == ability) is not { } hero
+        )
+            return;
+        if (!effects.ContainsKey(ability))
+            effects[ability] = Node.Add(hero.GetAbilityFxTemplate().Create());
+        Register(effects[ability].fxDependency, inPlay);
+    }
+
+    void Drop(AbilitiesEnum ability)
+    {
+        Log.Warning($"REMOVEING {ability}");
+        effects[ability].Node.Destroy();
+        effects.Remove(ability);
+    }
+
+    /// <summary>One effect's failure is logged, and does not keep the others from their turn.</summary>
+    void ForEachEffect(Action<AbilityFx> call)
+    {
+        foreach (var fx in effects.Values)
+            Log.Guard(fx, call);
+    }
+
+    void StopTimers()
+    {
+        StopRoutines();
+        timers.Clear();
+    }
 }

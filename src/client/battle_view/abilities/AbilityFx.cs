@@ -1,19 +1,94 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
-/// <summary>The base of every ability's effect on screen.</summary>
+/// <summary>
+/// How one ability is shown. The rules call its entry methods while they compute a turn, so those only look up views,
+/// copy numbers and <see cref="Record"/> steps; the hooks are called during the playback.
+/// </summary>
 abstract class AbilityFx : Component
 {
+    /// <summary>Seconds after which a loose effect returns to its pool.</summary>
+    const float LooseLife = 3;
+
+    /// <summary>Given by <see cref="AbilityFxCatalogue"/>, before the layout is built.</summary>
+    public AbilitiesEnum Ability { get; set; }
+
+    /// <summary>An ability whose effect must be in play beside this one.</summary>
+    public virtual AbilitiesEnum fxDependency => AbilitiesEnum.None;
+
+    /// <summary>Seconds for which the playback rests after each <see cref="Record"/>.</summary>
+    protected virtual float DelayAfter => 0;
+
+    protected static GameView View => GameView.Instance;
+    protected static Gameplay game => GameController.Instance.game;
+
+    /// <summary>The battle has ended, and its timers have been stopped.</summary>
+    public virtual void CleanUp() { }
+
+    /// <summary>A battle is drawn in which a base already holds this ability's effect.</summary>
+    public virtual void InitBase(bool isBottom, AbstractBaseEffect baseEffect) { }
+
+    public virtual void OnTurnEnded() { }
+
+    /// <summary>Any hit is shown, whether or not this ability had a part in it.</summary>
+    public virtual void HandleShotHitEffects(ShotDataWrapper shot) { }
+
+    /// <summary>A token holds this ability's effect. Called again whenever the token re-reads its data.</summary>
     public virtual void InitTokenEffect(TokenEffects tokenEffects) { }
 
-    public virtual void OnMatchedToken(TokenEffects tokenEffects) { }
-
-    public virtual void OnRemovingAbilityFx(Node mark, TokenEffects tokenEffects) => ObjectsPool.Remove(mark);
-
+    /// <summary>Any unit dies, marked or not.</summary>
     public virtual void OnTankDied(TankEffects tankEffects) { }
 
+    /// <summary>A unit that carries this ability's mark appears.</summary>
     public virtual void OnSpawned(TankEffects tankEffects) { }
 
-    public virtual void HandleShotHitEffects(ShotDataWrapper shotDataView) { }
+    /// <summary>A token that carries this ability's mark is matched.</summary>
+    public virtual void OnMatchedToken(TokenEffects tokenEffects) { }
 
+    /// <summary>The token has given up this ability's mark, which must find its way back to its pool.</summary>
+    public virtual void OnRemovingAbilityFx(Node mark, TokenEffects tokenEffects) => FxMark.Dismiss(mark);
+
+    /// <summary>The model that a unit with this ability's effect has in place of its hero's.</summary>
     public virtual Template<TankVisual>? GetCustomVisualPrefab(TokenEffects tokenEffects) => null;
+
+    /// <summary>The view in a token's cell at this point of the turn. Ask while recording, never in a step.</summary>
+    protected static TokenObject TokenAt(TokenData token) => TokenAt(token.Position);
+
+    /// <inheritdoc cref="TokenAt(TokenData)"/>
+    protected static TokenObject TokenAt(Point cell) =>
+        View.boardView[cell] ?? throw new InvalidOperationException($"Nothing is shown at {cell}.");
+
+    /// <inheritdoc cref="TokenAt(TokenData)"/>
+    protected static TokenTank UnitAt(TokenData token) =>
+        View.boardView.TankAt(token) ?? throw new InvalidOperationException($"No unit is shown for {token}.");
+
+    /// <summary>The middle of a side's half, wherever the screen draws that side.</summary>
+    protected static Vector3 FieldCenter(bool isBottom) => BoardGeometry.HalfCenter(GameView.IsShownLow(isBottom));
+
+    /// <summary>The middle of the edge at which a side's base meets the board.</summary>
+    protected static Vector3 BaseOf(bool isBottom) => BoardGeometry.BaseTarget(GameView.IsShownLow(isBottom));
+
+    /// <summary>1 if the board lies above a side's base on the screen, and -1 if below.</summary>
+    protected static float Inwards(bool isBottom) => GameView.Flip(isBottom, 1, -1);
+
+    /// <summary>Shows a loose effect that stays at a point.</summary>
+    protected static T spawnFx<T>(Template<T> template, Vector3 at, float life = LooseLife)
+        where T : IPlaceable => View.abilsView.spawnFx(template, View.abilsView.spawnedFxContainer, at, life);
+
+    /// <summary>Shows a loose effect that moves, and vanishes, with a token.</summary>
+    protected static T spawnFx<T>(Template<T> template, TokenObject on, float life = LooseLife)
+        where T : IPlaceable => View.abilsView.spawnFx(template, on.FxContainer, on.Node.WorldPosition, life);
+
+    protected static void Play(SoundClip clip, float delay = 0) => SfxController.PlaySound(clip, delay: delay);
+
+    /// <summary>Queues a step, then the pause of <see cref="DelayAfter"/>.</summary>
+    protected void Record(Action step, float delay = 0)
+    {
+        View.AddAction(step, delay);
+        View.AddDelay(DelayAfter);
+    }
+
+    /// <summary>A timer that the playback does not wait for. The battle's end stops it.</summary>
+    protected Routine After(float seconds, Action call) => Run(Timer.Start(seconds, call));
 }

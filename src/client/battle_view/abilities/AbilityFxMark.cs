@@ -1,0 +1,16 @@
+namespace Velmora.Client;
+
+/// <summary>An effect that keeps a mark on every token that holds its ability, until that ends or the unit dies.</summary>
+abstract class AbilityFxMark : AbilityFx
+{
+    /// <summary>Made by <see cref="Fx.Mark"/> or <see cref="Fx.Badge"/>, and kept in a field.</summary>
+    protected abstract Template<FxMark> Mark { get; }
+
+    /// <summary>It stands in the row of badges, which share the space above the token.</summary>
+    protected virtual bool IsTopAligned => false;
+
+    public override void InitTokenEffect(TokenEffects tokenEffects) =>
+        tokenEffects.SpawnAbilEffect(Ability, Mark, IsTopAligned);
+
+    public override void OnTankDied(TankEffects tankEffects) => tankEffects.RemoveAbilityEffect(Ability);
+}

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Lastwink's Final Cut.</summary>
+sealed class AbilityFxKiller : AbilityFx;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Rikka Whirl's Ricochet.</summary>
+sealed class AbilityFxRicochet : AbilityFx;

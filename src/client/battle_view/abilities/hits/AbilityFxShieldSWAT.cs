@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Tuskwall's Tower Shield.</summary>
+sealed class AbilityFxShieldSWAT : AbilityFx;

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Count Nibbs's Life Sip.</summary>
+sealed class AbilityFxVampire : AbilityFx;

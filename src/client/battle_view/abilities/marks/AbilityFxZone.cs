@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Quadrock's Lockdown.</summary>
+sealed class AbilityFxZone : AbilityFx;

@@ -1,0 +1,9 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Client;
+
+/// <summary>Popfin's Last Hurrah.</summary>
+sealed class AbilityFxSelfSacrifice : AbilityFx
+{
+    public void PlaySelfSacrificeFx(TokenData tok, ShotData shotData) { }
+}
