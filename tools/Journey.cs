@@ -10,7 +10,7 @@ namespace Velmora.Tools;
 /// </summary>
 static class Journey
 {
-    /// <summary>Starts the whole client on a profile, plays, and quits.</summary>
+    /// <summary>Boots the whole client on a profile, plays from its menu, and quits.</summary>
     public static void Play(Profile profile, Action<Game> script, [CallerMemberName] string name = "") =>
         OnBareStage(
             profile,
@@ -33,7 +33,21 @@ static class Journey
         OnBareStage(profile, script, name);
     }
 
-    /// <summary>Starts the whole client on a bare stage.</summary>
-    public static void Boot(this Game game) =>
+    /// <summary>Starts the whole client on a bare stage, and waits until its menu can be used.</summary>
+    public static void Boot(this Game game)
+    {
+        game.Launch();
+        game.WaitForMenu();
+    }
+
+    /// <summary>Waits until the client has booted, or booted again, and the loading screen has faded.</summary>
+    public static void WaitForMenu(this Game game, double seconds = 15)
+    {
+        game.WaitFor(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing, seconds);
+        game.WaitUntilGone("LoadingScreenController/curtain");
+    }
+
+    /// <summary>Only starts the client, for a script that is about the boot itself.</summary>
+    public static void Launch(this Game game) =>
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
 }

@@ -52,7 +52,6 @@ static class BattleDriver
         {
             if (LoadingScreenController.InstanceOrNull is null)
                 game.Boot();
-            game.WaitFor(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
             var rules = Start(staged);
             game.Wait(staged.BottomIsBot ? 0 : 2);
             return rules;

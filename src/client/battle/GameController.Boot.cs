@@ -1,37 +1,159 @@
 namespace Velmora.Client;
 
 /// <summary>Boots the application and runs its battles.</summary>
+// The boot's routines run on the meta hub, because the start of a battle stops all of this controller's own.
 sealed partial class GameController : SceneSingleton<GameController>
 {
+    public const string InstallTimeKey = "INSTALL_TIME";
+
+    const string PrefsVersionKey = "PREFS_DATA_VERSION";
+    const string EnergySavingKey = "settings_energy_saving";
+
+    /// <summary>Seconds for the menu to lay itself out and settle behind the loading screen.</summary>
+    const float SettlingTime = 1;
+
+    Routine? finishing;
+
+    /// <summary>The window has been restored after being minimised.</summary>
+    public static event Action? OnAppResumed;
+
     /// <summary>False only under <c>--dev</c>.</summary>
     public static bool RELEASE_BUILD { get; set; } = true;
 
-    public static event Action? OnAppResumed;
+    /// <summary>In Unix seconds.</summary>
+    public static int launchTimestamp { get; private set; }
 
+    /// <summary>The menu is ready. False again from a relog or maintenance until the next login has brought it back.</summary>
     public static bool IsBootedUp { get; private set; }
 
     public static bool IsAppQuitting { get; private set; }
 
-    public static bool IsTutorialShowing => false;
+    public static bool IsTutorialShowing => TutorialControllerMenu.IsTutorialStarted;
 
-    public void OnFirstInventoryLoaded() { }
+    public GetServerInfoAsyncController serverInfoAsync { get; } = new();
 
-    public void SwitchToOfflineMode() { }
+    public bool EnergySavingModeEnabled
+    {
+        get => PreferenceStore.GetBool(EnergySavingKey);
+        set
+        {
+            PreferenceStore.SetBool(EnergySavingKey, value);
+            PreferenceStore.Save();
+            ApplyFrameRate();
+        }
+    }
+
+    static MetaController Hub => MetaController.Instance;
+
+    /// <summary>Has the rest of the boot run after the next login.</summary>
+    public void PrepareForAuth()
+    {
+        finishing?.Stop();
+        PlayerNetController.OnPlayerAuthed -= OnAuthDone;
+        PlayerNetController.OnPlayerAuthed += OnAuthDone;
+        IsBootedUp = false;
+    }
+
+    /// <summary>Ends whatever the player is in the middle of, because the account is about to go away.</summary>
+    public void InterruptPlay()
+    {
+        if (IsGameStarted || UIController.Instance.Screen is UiScreenMatchmaking)
+            LeaveGame();
+    }
+
+    public void OnFirstInventoryLoaded()
+    {
+        AnalyticsController.LogEvent("start_inv_loaded");
+        LoadingScreenController.Instance.SetProgress("Ready...", 100);
+        finishing?.Stop();
+        finishing = Hub.Run(FinishBoot());
+    }
+
+    /// <summary>For developers: stops waiting for the server, and plays on an inventory that is kept nowhere.</summary>
+    public void SwitchToOfflineMode()
+    {
+        if (RELEASE_BUILD)
+            return;
+        Hub.LoadInventoryFromServer = false;
+        UIController.Instance.UnblockScreen();
+        BootOffline();
+    }
 
     protected override void OnWake()
     {
+        NoteLaunch();
+        ApplyFrameRate();
+        UINotificationsManager.Instance.HideAll();
+        PingController.Instance.Init();
         UIController.Instance.Init();
-        MetaController.Instance.Init();
-        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
-        UIScreensContainer.Instance.scrScroller.header.isInited = true;
-        IsBootedUp = true;
+        PrepareForAuth();
+        Hub.Run(StartNetworkCommunication());
+    }
+
+    protected override void OnUpdate()
+    {
+        var screens = UIScreensContainer.Instance;
+        if (IsBootedUp && UIPopup.Current is null && screens.scrScroller.IsRunning && Keyboard.Take(Key.Escape))
+            screens.popupExit.Show();
     }
 
     protected override void OnPause(bool paused)
     {
-        if (!paused)
-            OnAppResumed?.Invoke();
+        if (paused)
+            return;
+        Log.Guard(OnAppResumed);
+        AnalyticsController.LogEvent("app_resumed");
     }
 
     protected override void OnQuit() => IsAppQuitting = true;
+
+    static void NoteLaunch()
+    {
+        launchTimestamp = PlayerNetEventsLogger.GetTimestamp();
+        if (!PreferenceStore.Has(PrefsVersionKey))
+            PreferenceStore.SetInt(PrefsVersionKey, 1);
+        if (!PreferenceStore.Has(InstallTimeKey))
+            PreferenceStore.SetInt(InstallTimeKey, launchTimestamp);
+        PreferenceStore.Save();
+    }
+
+    static IEnumerator<Wait> FinishBoot()
+    {
+        double start = Clock.Time;
+        yield return Wait.Until(() => LoadingScreenController.Instance.ScenesLoaded);
+        yield return Wait.Frame;
+        var screens = UIScreensContainer.Instance;
+        UIController.Instance.ChangeScreen(screens.scrMain);
+        screens.scrScroller.header.isInited = true;
+
+        yield return Wait.Until(() => Clock.Time - start >= SettlingTime);
+        IsBootedUp = true;
+        AnalyticsController.LogEvent("start_finished");
+    }
+
+    void ApplyFrameRate() => App.FrameRate = EnergySavingModeEnabled ? 30 : 60;
+
+    IEnumerator<Wait> StartNetworkCommunication()
+    {
+        yield return Wait.Frame;
+        if (Hub.LoadInventoryFromServer)
+            PlayerNetController.Instance.Init();
+        else
+            BootOffline();
+    }
+
+    void BootOffline()
+    {
+        PlayerNetController.Instance.playerMeta.LoadMetaLocal();
+        OnAuthDone();
+    }
+
+    /// <summary>The hub calls <see cref="OnFirstInventoryLoaded"/> when it has the inventory; offline, that is at once.</summary>
+    void OnAuthDone()
+    {
+        PlayerNetController.OnPlayerAuthed -= OnAuthDone;
+        LoadingScreenController.Instance.SetProgress("Loading inventory...", 80);
+        Hub.Init();
+        Hub.LoadInventory();
+    }
 }

@@ -140,7 +140,7 @@ sealed partial class GameController
         stickerBot.Exit();
     }
 
-    protected override Node Layout() => new(mpController, stickerBot);
+    protected override Node Layout() => new(mpController, stickerBot, serverInfoAsync);
 
     void OpenBattlefield()
     {

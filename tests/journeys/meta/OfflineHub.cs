@@ -17,16 +17,7 @@ static class OfflineHub
         Profile profile,
         Action<Game, MetaController> script,
         [CallerMemberName] string name = ""
-    ) =>
-        Journey.Play(
-            profile,
-            game =>
-            {
-                game.WaitFor(() => GameController.IsBootedUp && MetaController.Instance.WasInventoryLoaded);
-                script(game, MetaController.Instance);
-            },
-            name
-        );
+    ) => Journey.Play(profile, game => script(game, MetaController.Instance), name);
 
     /// <summary>Hands the hub a reply's part that holds what <paramref name="fill"/> puts in.</summary>
     public static void Receive(this MetaController hub, Action<Inventory> fill)

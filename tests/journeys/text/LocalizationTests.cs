@@ -78,7 +78,7 @@ public sealed class LocalizationTests
             var label = game.Add(Kit.Label(Texts.Common.Gold));
             label.SetText("Mine");
 
-            PlayerMetaController.AnnounceMetaLoaded();
+            PlayerNetController.Instance.playerMeta.LoadMetaLocal();
 
             Assert.Equal("Mine", label.text);
         });
@@ -157,7 +157,6 @@ public sealed class LocalizationTests
     static void Begin(Game game)
     {
         game.Add(new LocalizationController());
-        Meta.EnsureLoaded();
-        PlayerMetaController.AnnounceMetaLoaded();
+        PlayerNetController.Instance.playerMeta.LoadMetaLocal();
     }
 }

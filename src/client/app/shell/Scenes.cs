@@ -17,6 +17,8 @@ static class Scenes
             new PingController(),
             new MetaController(),
             new AdsController(),
+            new AnalyticsController(),
+            new GameCenterController(),
             new UIController(new UIScreensContainer())
         );
 

@@ -3,7 +3,8 @@ namespace Velmora.Client;
 /// <summary>Chooses the language, remembers it, and keeps every <see cref="LocalizedText"/> on the stage in it.</summary>
 sealed class LocalizationController : SceneSingleton<LocalizationController>
 {
-    const string LanguageKey = "Language";
+    public const string LanguageKey = "Language";
+
     const string DefaultCode = "en";
 
     /// <summary>The languages that the game can show, each with its name for analytics.</summary>

@@ -23,7 +23,7 @@ sealed partial class MetaController
     {
         var config = ConfigOf(deck, GameConfig.MaxHPBottom);
         var avatars = inventory.vmInventory.Avatars;
-        config.DisplayName = PlayerNetController.Instance?.Nickname ?? PlayerNetController.DEFAULT_NICKNAME;
+        config.DisplayName = PlayerNetController.Instance.Nickname;
         config.AvatarId = avatars.HasValue ? avatars.Current.Id : DefaultAvatarId;
         config.IsColoredDisplayName = inventory.BattlePass.IsColoredDisplayName;
         return config;

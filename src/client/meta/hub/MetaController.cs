@@ -20,6 +20,8 @@ sealed partial class MetaController : SceneSingleton<MetaController>
     public Deck deck { get; } = new(FreshInventory.StarterHeroes);
     public InventoryLoaderAsync invLoader { get; } = new();
     public InventoryAsyncController invAsync { get; } = new();
+    public PlayerNetAsyncController playerAsync { get; } = new();
+    public PlayerNetEventsLogger playerEventsLogger { get; } = new();
 
     static bool HasServer => VelmoraApp.Options.Server is not null;
 
@@ -53,7 +55,7 @@ sealed partial class MetaController : SceneSingleton<MetaController>
             invLoader.LoadInventory();
     }
 
-    protected override Node Layout() => new(invLoader, invAsync);
+    protected override Node Layout() => new(invLoader, invAsync, playerAsync, playerEventsLogger);
 
     void Listen()
     {

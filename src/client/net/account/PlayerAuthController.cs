@@ -1,7 +1,192 @@
 namespace Velmora.Client;
 
-/// <summary>Logs the player in.</summary>
-sealed class PlayerAuthController
+/// <summary>Logs the device in: with its stored credential, else through the sign-in service, else to a new account.</summary>
+sealed class PlayerAuthController(PlayerNetController account)
 {
+    /// <summary>The developers' account slots that outlast a logout.</summary>
+    static readonly int[] KeptSlots = [1, 2];
+
+    readonly AccountTimer retryTimer = new();
+    bool tryGCLogin = true;
+
     public bool isAuthorized { get; set; }
+
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    /// <summary>The stored credential, or empty. Never log it.</summary>
+    public string GetAuthPlayerId() => StoredLogins.Get(StoredLogins.Login);
+
+    public void SetPlayerID(string id) => StoredLogins.Set(StoredLogins.Login, id);
+
+    public void Auth()
+    {
+        LoadingScreenController.Instance.SetProgress("Authorizing...", 40);
+        retryTimer.Stop();
+        if (GetAuthPlayerId() is not "" and var credential)
+            Login(credential);
+        else if (tryGCLogin)
+            account.playerGameCenter.LoginWithGamecenter(onSuccess: null, onFailed: StartAfresh);
+        else
+            CreateAccount();
+    }
+
+    /// <summary>Hears of every refusal. Before the login, one that says "no such account" leads to a new one.</summary>
+    public void OnError(PlayerError error)
+    {
+        if (isAuthorized || !MeansNoAccount(error))
+            return;
+        Log.Warning("[PlayerAuth] Login error, creating account");
+        SetPlayerID("");
+        StartAfresh();
+    }
+
+    public void OnAccountAuthorized(PlayerInfo record)
+    {
+        Runner.ReportOperationDone();
+        if (account.playerGameCenter.MayAdopt(record))
+            AuthDone("Login", record);
+    }
+
+    /// <summary>Gives this account up and begins again. Unless it is linked or saved in a slot, it is lost.</summary>
+    public void Relog() =>
+        BehindLoadingScreen(() =>
+        {
+            DoLogout();
+            Auth();
+        });
+
+    public void Logout() => BehindLoadingScreen(DoLogout);
+
+    /// <summary>Switches to the account that the sign-in identity is linked to, or failing that returns to this one.</summary>
+    public void RelogWithGamecenter() =>
+        BehindLoadingScreen(() =>
+        {
+            AnalyticsController.LogEvent("gc_relog_confirmed");
+            tryGCLogin = true;
+            account.playerGameCenter.LoginWithGamecenter(onSuccess: null, onFailed: Auth);
+        });
+
+    public void DoLogout()
+    {
+        ResetPreferences();
+        StoredLogins.ForgetAllBut(KeptSlots.Select(StoredLogins.Slot));
+        (isAuthorized, tryGCLogin, account.player) = (false, true, null);
+        GameController.Instance.PrepareForAuth();
+    }
+
+    public void dev_SavePlayerAuth(int slot)
+    {
+        if (account.player is not { } player)
+            return;
+        StoredLogins.Set(StoredLogins.Slot(slot), player.PlayerId);
+        PreferenceStore.SetString(SlotNickKey(slot), player.DisplayName);
+        PreferenceStore.Save();
+    }
+
+    public string dev_GetPlayerNick(int slot) => PreferenceStore.GetString(SlotNickKey(slot));
+
+    public void dev_LoadPlayerAuth(int slot)
+    {
+        if (StoredLogins.Get(StoredLogins.Slot(slot)) is not "" and var credential)
+            Login(credential);
+        else
+            Log.Warning($"slot {slot} is empty");
+    }
+
+    static string SlotNickKey(int slot) => $"player_nick_slot_{slot}";
+
+    static bool MeansNoAccount(PlayerError error) =>
+        error is PlayerError.Auth or (>= PlayerError.GooglePlay and <= PlayerError.QuickSDKNotVerified)
+        && Enum.IsDefined(error);
+
+    /// <summary>Keeps what belongs to the device rather than to the account.</summary>
+    static void ResetPreferences()
+    {
+        int installTime = PreferenceStore.GetInt(GameController.InstallTimeKey);
+        var texts = KeptSlots
+            .Select(SlotNickKey)
+            .Append(LocalizationController.LanguageKey)
+            .Where(PreferenceStore.Has)
+            .ToDictionary(key => key, key => PreferenceStore.GetString(key));
+        PreferenceStore.DeleteAll();
+        PreferenceStore.SetInt(NetworkController.ServerKey, (int)NetworkController.Server);
+        PreferenceStore.SetInt(GameController.InstallTimeKey, installTime);
+        foreach (var (key, text) in texts)
+            PreferenceStore.SetString(key, text);
+        PreferenceStore.Save();
+    }
+
+    static void BehindLoadingScreen(Action change)
+    {
+        MetaController.Instance.Run(WhenIdle());
+
+        IEnumerator<Wait> WhenIdle()
+        {
+            yield return Wait.Until(() => !Runner.IsOpRunning);
+            MetaController.Instance.playerAsync.StopAll();
+            GameController.Instance.InterruptPlay();
+            GameController.Instance.PrepareForAuth();
+            UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrLoadingStub);
+            LoadingScreenController.Instance.ShowLoadingScreen();
+            change();
+        }
+    }
+
+    void StartAfresh()
+    {
+        tryGCLogin = false;
+        Auth();
+    }
+
+    void Login(string credential) =>
+        Insist(
+            "AccountAuthorize",
+            () => account.playerClient.AccountAuthorize(credential, OnAccountAuthorized),
+            isRetriable: true
+        );
+
+    void CreateAccount() =>
+        Insist(
+            "AccountCreateNew",
+            () =>
+                account.playerClient.AccountCreateNew(
+                    NicknameValidator.DEFAULT_NICKNAME,
+                    PublishingPlatform.Google,
+                    OnAccountCreated
+                ),
+            isRetriable: false
+        );
+
+    /// <summary>Runs an operation, and again a second after each time that it fails or the runner is busy.</summary>
+    void Insist(string name, Action send, bool isRetriable)
+    {
+        retryTimer.Stop();
+        Runner.Run(
+            new(
+                name,
+                send,
+                isRetriable,
+                onError: () => retryTimer.Retry(() => Insist(name, send, isRetriable)),
+                onErrorLogOnly: true
+            )
+        );
+    }
+
+    void OnAccountCreated(PlayerInfo record)
+    {
+        Runner.ReportOperationDone();
+        AuthDone("Register", record);
+    }
+
+    void AuthDone(string eventName, PlayerInfo record)
+    {
+        AnalyticsController.LogEvent(eventName);
+        retryTimer.Stop();
+        account.SetPlayerInfoFromServer(record);
+        // Maintenance began while the answer was on its way; its end logs in again.
+        if (account.isInMaintenance)
+            return;
+        isAuthorized = true;
+        account.OnAuthFinished();
+    }
 }

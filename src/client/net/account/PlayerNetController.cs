@@ -1,19 +1,201 @@
 namespace Velmora.Client;
 
-/// <summary>The player's account, and the road from start-up to being logged in.</summary>
-sealed class PlayerNetController
+/// <summary>
+/// The player's account, and the way in: local tables, the server's status, the login, newer tables, and then
+/// <see cref="OnPlayerAuthed"/>. Maintenance sends the player back to the start of it.
+/// </summary>
+sealed partial class PlayerNetController
 {
-    public const string DEFAULT_NICKNAME = "Player";
+    readonly AccountTimer statusTimer = new();
+    bool isInitialized;
+    bool ignoreMaintenance;
 
+    PlayerNetController()
+    {
+        playerClient = new(Runner.netClient, OnRefused);
+        playerGameCenter = new(this);
+        playerAuth = new(this);
+        playerMeta = new(this);
+    }
+
+    /// <summary>The player is logged in and the tables are the server's. Raised again after every later login.</summary>
     public static event Action? OnPlayerAuthed;
 
-    public static PlayerNetController? Instance { get; private set; }
+    public static event Action? OnPlayerInfoChanged;
 
-    public PlayerAuthController playerAuth { get; } = new();
-    public bool isInMaintenance { get; private set; }
-    public bool IsRCServer { get; private set; }
-    public bool IsNicknameChanged { get; private set; }
-    public string Nickname => DEFAULT_NICKNAME;
+    public static PlayerNetController Instance => field ??= new();
 
-    public void MetaUpdated() => OnPlayerAuthed?.Invoke();
+    /// <summary>Its requests belong to the sync runner's current operation.</summary>
+    public PlayerClient playerClient { get; }
+
+    public PlayerGameCenterController playerGameCenter { get; }
+    public PlayerAuthController playerAuth { get; }
+    public PlayerMetaController playerMeta { get; }
+
+    /// <summary>Null before the first login, after a logout, and in the offline mode.</summary>
+    public PlayerInfo? player { get; set; }
+
+    /// <summary>The last status record; null until one has arrived.</summary>
+    public ServerInfo? serverInformation { get; private set; }
+
+    public bool isInMaintenance => serverInformation?.Status == ServerStatus.Maintenance && !ignoreMaintenance;
+
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    public void Init()
+    {
+        isInitialized = true;
+        playerMeta.LoadMetaLocal();
+        LoadingScreenController.Instance.SetProgress("Connecting...", 20);
+        GetServerInfo();
+        AnalyticsController.LogEvent(
+            "start_init",
+            ("version", App.Version),
+            ("install_ts", PreferenceStore.GetInt(GameController.InstallTimeKey)),
+            ("launch_ts", GameController.launchTimestamp),
+            ("debug_id", Environment.ProcessId)
+        );
+        GameController.OnAppResumed += GetServerInfo;
+    }
+
+    public bool IsRCServer() => serverInformation is { RC: true };
+
+    public bool IsClientUpToDate() =>
+        serverInformation is not { } info || ClientVersion.Current.Satisfies(info.ClientVersion);
+
+    public void GetServerInfo()
+    {
+        if (isInitialized)
+            GameController.Instance.serverInfoAsync.StartGettingServerInfo();
+    }
+
+    public void Login() => playerAuth.Auth();
+
+    /// <summary>For developers; it lasts until the game is restarted.</summary>
+    public void SetIgnoreMaintenance(bool value)
+    {
+        ignoreMaintenance = value;
+        if (serverInformation is { } info)
+            onServerInfo(info);
+    }
+
+    public void onServerInfo(ServerInfo info)
+    {
+        var previous = serverInformation?.Status;
+        serverInformation = info;
+        Log.Info($"[PlayerController] {info}");
+        if (isInMaintenance)
+        {
+            BeginMaintenance(info);
+        }
+        else if (!IsClientUpToDate())
+        {
+            Log.Warning($"[PlayerController] Client needs update: {ClientVersion.Current} -> {info.ClientVersion}");
+            BlockPlay();
+        }
+        else
+        {
+            AllowPlay(info, statusChanged: info.Status != previous);
+        }
+    }
+
+    /// <summary>Takes a record that the server sent for the current one, with the login that it carries.</summary>
+    public void SetPlayerInfoFromServer(PlayerInfo record)
+    {
+        player = record;
+        playerAuth.SetPlayerID(record.PlayerId);
+        ServerConnection.Instance.UID = record.UID;
+        customData = PlayerCustomData.Read(record.CustomData);
+        CheckTutorialFinished();
+        Log.Guard(OnPlayerInfoChanged);
+    }
+
+    /// <summary>Ends the running operation with the record that answered it.</summary>
+    public void FinishWith(PlayerInfo record)
+    {
+        SetPlayerInfoFromServer(record);
+        Runner.ReportOperationDone();
+    }
+
+    public void OnAuthFinished()
+    {
+        AnalyticsController.LogEvent("start_authorized");
+        if (playerMeta.NeedsUpdateTo(player!.MetaVersion))
+        {
+            LoadingScreenController.Instance.SetProgress("Loading metadata...", 60);
+            playerMeta.MetaUpdateFromServer(MetaUpdated);
+        }
+        else
+        {
+            MetaUpdated();
+        }
+        if (!customData.NicknameChanged && IsNicknameChanged())
+            SetNicknameChanged();
+    }
+
+    static void MetaUpdated()
+    {
+        AnalyticsController.LogEvent("start_meta_ok");
+        OnPlayerAuthed?.Invoke();
+    }
+
+    /// <summary>Puts the maintenance screen in the way, and has the boot run again once the way is clear.</summary>
+    void BlockPlay()
+    {
+        var (ui, screen) = (UIController.Instance, UIScreensContainer.Instance.scrMaintenance);
+        LoadingScreenController.Instance.StartHiding();
+        GameController.Instance.InterruptPlay();
+        ui.BlockScreen(screen);
+        if (ui.Screen == screen)
+            screen.Init();
+        else
+            ui.ChangeScreenForce(screen);
+
+        playerAuth.isAuthorized = false;
+        GameController.Instance.PrepareForAuth();
+        MetaController.Instance.invLoader.Cancel();
+        MetaController.Instance.WasInventoryLoaded = false;
+    }
+
+    void BeginMaintenance(ServerInfo info)
+    {
+        if (playerAuth.isAuthorized)
+            AnalyticsController.LogEvent("maintenance");
+        BlockPlay();
+        playerMeta.IsMetaLoaded = false;
+        AskAgainIn(info.MaintenanceTimer);
+    }
+
+    void AllowPlay(ServerInfo info, bool statusChanged)
+    {
+        var main = UIScreensContainer.Instance.scrMain;
+        if (info.Status == ServerStatus.PreMaintenance)
+        {
+            AskAgainIn(info.PreMaintenanceTimer);
+            if (statusChanged)
+                main.SetPremaintenanceState();
+        }
+        else if (statusChanged && info.Status == ServerStatus.Online)
+        {
+            main.SetOnlineState();
+        }
+
+        UIController.Instance.UnblockScreen();
+        if (playerAuth.isAuthorized)
+            return;
+        AnalyticsController.LogEvent("start_auth");
+        Login();
+    }
+
+    // A server that overruns its own estimate says 0, and must not be asked in every frame for that.
+    void AskAgainIn(int seconds) => statusTimer.Start(Math.Max(1, seconds), GetServerInfo);
+
+    void OnRefused(PlayerError error, string message)
+    {
+        Runner.ReportOperationFailed($"Plr.{error}", message, silent: false);
+        playerGameCenter.OnError(error);
+        playerAuth.OnError(error);
+        if (error == PlayerError.Tutorial)
+            OnTutorialRefused(message);
+    }
 }

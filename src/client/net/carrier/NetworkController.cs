@@ -3,6 +3,18 @@ namespace Velmora.Client;
 /// <summary>Where the network side of the client is put together, and through which the rest reaches it.</summary>
 sealed class NetworkController
 {
+    public const string ServerKey = "USE_SERVER";
+
+    /// <summary>What a developer's server switch chooses between.</summary>
+    public enum ServerEnum
+    {
+        Prod,
+        Local,
+    }
+
+    /// <summary>Never anything else: the address comes from the command line, not from the stored choice.</summary>
+    public static ServerEnum Server => ServerEnum.Prod;
+
     public static NetworkController Instance => field ??= new();
 
     public NetSyncController netSyncController { get; } = new();
@@ -20,6 +32,17 @@ sealed class NetworkController
         new(failure =>
         {
             Log.Warning($"[Network] {failure}");
+            if (failure.Kind == FailureKind.AccessDenied)
+                Log.Guard(PlayerNetController.Instance.Login);
+            else if (failure.Info is { } info)
+                Log.Guard(info, PlayerNetController.Instance.onServerInfo);
             onFailure(failure);
         });
+
+    /// <summary>For developers: stores the other choice, and quits.</summary>
+    public static void SwitchServer()
+    {
+        PreferenceStore.SetInt(ServerKey, (int)(Server == ServerEnum.Local ? ServerEnum.Prod : ServerEnum.Local));
+        App.Quit();
+    }
 }

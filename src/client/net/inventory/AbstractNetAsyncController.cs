@@ -31,7 +31,7 @@ abstract class AbstractNetAsyncController : Component
         || !PingController.Instance.HasConnection
         || (WaitsForFights && GameController.Instance is { IsGameStarted: true, offlineGame: false })
         || NetworkController.Instance.IsSyncOpRunning
-        || PlayerNetController.Instance is { isInMaintenance: true };
+        || PlayerNetController.Instance.isInMaintenance;
 
     public void StopAll()
     {

@@ -21,8 +21,8 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     PlayerInventoryClient Client => field ??= new(this, NetworkController.CreateNetworkClient(OnFailure));
 
     static bool CanLoad =>
-        PlayerNetController.Instance is { isInMaintenance: false, playerAuth.isAuthorized: true }
-        && Meta.IsLoaded
+        PlayerNetController.Instance
+            is { isInMaintenance: false, playerAuth.isAuthorized: true, playerMeta.IsMetaLoaded: true }
         && !GameController.Instance.IsGameStarted
         && !TutorialControllerMenu.IsTutorialStarted;
 
@@ -58,10 +58,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     {
         if (!NeedsUpdate || MustWait)
             return;
-        if (
-            !MetaController.Instance.LoadInventoryFromServer
-            || PlayerNetController.Instance is { isInMaintenance: true }
-        )
+        if (!MetaController.Instance.LoadInventoryFromServer || PlayerNetController.Instance.isInMaintenance)
         {
             Cancel();
             return;

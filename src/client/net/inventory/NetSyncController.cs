@@ -124,7 +124,7 @@ sealed class NetSyncController
 
     void Try(Action send)
     {
-        if (current!.IsInventory && PlayerNetController.Instance is { isInMaintenance: true })
+        if (current!.IsInventory && PlayerNetController.Instance.isInMaintenance)
         {
             OnFailure(new(FailureKind.Maintenance));
             return;

@@ -3,5 +3,37 @@ namespace Velmora.Client;
 /// <summary>Says what went wrong.</summary>
 sealed partial class UIPopupError : UIPopup
 {
-    public void ShowDefaultWithMessage(string errorText) => Show();
+    LocalizedText lbl_content = null!;
+    UIText lbl_error = null!;
+    Node panel_error = null!;
+
+    public new void Show() => ShowWithTextingKey(Texts.PppError.Info);
+
+    public void ShowWithTextingKey(string textingKey)
+    {
+        Open();
+        lbl_content.SetKey(textingKey);
+    }
+
+    public void ShowWithText(string text)
+    {
+        Open();
+        lbl_content.SetKey("");
+        lbl_content.text = text;
+    }
+
+    /// <summary>The usual apology, and beneath it a line for whoever has to find the fault.</summary>
+    public void ShowDefaultWithMessage(string errorText)
+    {
+        Show();
+        lbl_error.text = errorText;
+        panel_error.Active = true;
+    }
+
+    void Open()
+    {
+        Show(onClose: null);
+        panel_error.Active = false;
+        AnalyticsController.LogEvent("popup_error");
+    }
 }

@@ -1,4 +1,11 @@
 namespace Velmora.Client;
 
 /// <summary>Asks before quitting.</summary>
-sealed partial class UIPopupExit : UIPopup;
+sealed partial class UIPopupExit : UIPopup
+{
+    static void OnConfirm()
+    {
+        AnalyticsController.LogEvent("exit_game");
+        App.Quit();
+    }
+}

@@ -36,7 +36,7 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
             lastShownPerc = perc;
         }
         lbl_progress_dev.text = text;
-        ico_rc.Active = ScenesLoaded && PlayerNetController.Instance is { IsRCServer: true };
+        ico_rc.Active = ScenesLoaded && PlayerNetController.Instance.IsRCServer();
     }
 
     /// <summary>Lets it go as soon as the scenes are loaded, although the game has not booted.</summary>

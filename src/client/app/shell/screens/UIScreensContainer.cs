@@ -93,6 +93,7 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
 
     public readonly UIPopupPermissions popupPermissions = Into(popups, new UIPopupPermissions());
     public readonly UIPopupTermsOfService popupTermsOfService = Into(popups, new UIPopupTermsOfService());
+    public readonly UIPopupQEV popupQEV = Into(popups, new UIPopupQEV());
     public readonly UIPopupDiskFull popupDiskFull = Into(popups, new UIPopupDiskFull());
     public readonly UIPopupError popupError = Into(popups, new UIPopupError());
     public readonly UIPopupError popupErrorIngame = Into(popups, new UIPopupError());

@@ -1,0 +1,28 @@
+namespace Velmora.Client;
+
+/// <summary>One delayed call, in game time. Setting it again replaces the one before.</summary>
+sealed class AccountTimer
+{
+    const float RetryDelay = 1;
+
+    Routine? routine;
+
+    public void Start(float seconds, Action then)
+    {
+        Stop();
+        routine = MetaController.Instance.Run(Timer.Start(seconds, then));
+    }
+
+    /// <summary>Tries a step of the way in again. Maintenance ends that: when it is over, the way begins anew.</summary>
+    public void Retry(Action step) =>
+        Start(
+            RetryDelay,
+            () =>
+            {
+                if (!PlayerNetController.Instance.isInMaintenance)
+                    step();
+            }
+        );
+
+    public void Stop() => routine?.Stop();
+}

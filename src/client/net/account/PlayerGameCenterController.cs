@@ -1,0 +1,145 @@
+namespace Velmora.Client;
+
+/// <summary>Logs in through the sign-in service, and links the account to the identity there or unlinks it.</summary>
+sealed class PlayerGameCenterController(PlayerNetController account)
+{
+    readonly AccountTimer retryTimer = new();
+
+    /// <summary>The sign-in login that has had no answer yet.</summary>
+    Attempt? attempt;
+
+    public bool isBinded => account.player is { IsGoogleBinded: true };
+
+    public bool wasGameCenterBindedOnce =>
+        MetaController.Instance.inventory.CheckOneTimeReward(OneTimeReward.GooglePlayBind);
+
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    public void LoginWithGamecenter(Action? onSuccess, Action? onFailed) => Login(new(onSuccess, onFailed));
+
+    /// <summary>Links this account, unless the identity already has one: then the player is asked whether to switch to it.</summary>
+    public void TryLoginAndBind(Action? onSuccess, Action? onError)
+    {
+        Login(new(onSuccess, onError, IsLink: true));
+        AnalyticsController.LogEvent("gc_bind");
+    }
+
+    public void BindAccount(Action? onSuccess, Action? onError) =>
+        ChangeLink("GoogleBindAccountByAuthCode", account.playerClient.GoogleBindAccountByAuthCode, onSuccess, onError);
+
+    public void UnbindAccount(Action? onSuccess, Action? onError)
+    {
+        AnalyticsController.LogEvent("gc_unbind");
+        ChangeLink("GoogleUnbindAccount", account.playerClient.GoogleUnbindAccountByAuthCode, onSuccess, onError);
+    }
+
+    /// <summary>Hears of every refusal. Only a failure of the service behind the server is worth another try.</summary>
+    public void OnError(PlayerError error)
+    {
+        if (error == PlayerError.QuickSDKServiceFailed || EndAttempt() is not { } refused)
+            return;
+
+        if (refused.IsLink && error is PlayerError.GooglePlay or PlayerError.AppleGameCenter or PlayerError.QuickSDK)
+            BindAccount(refused.OnSuccess, refused.OnFailed);
+        // Before the login it is for the login controller to go on.
+        else if (account.playerAuth.isAuthorized)
+            refused.OnFailed?.Invoke();
+    }
+
+    /// <summary>False when an attempt to link has found another account, to which the player must first agree.</summary>
+    public bool MayAdopt(PlayerInfo record)
+    {
+        if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
+            return true;
+        UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
+        return false;
+    }
+
+    static void WithCode(Action<string> use, Action onNone)
+    {
+        var service = GameCenterController.Instance;
+        if (service.IsAuthVerificationDataReady())
+            use(service.GetGoogleAuthToken());
+        else
+            service.PrepareVerificationData(_ =>
+            {
+                if (service.IsAuthVerificationDataReady())
+                    use(service.GetGoogleAuthToken());
+                else
+                    onNone();
+            });
+    }
+
+    Attempt? EndAttempt()
+    {
+        retryTimer.Stop();
+        (var ended, attempt) = (attempt, null);
+        return ended;
+    }
+
+    void Login(Attempt login)
+    {
+        EndAttempt();
+        RunWithCodes(
+            send =>
+            {
+                attempt = login;
+                return new(
+                    "GoogleAuthorizeAccountByAuthCode",
+                    send,
+                    isRetriable: true,
+                    login.OnSuccess,
+                    () => retryTimer.Retry(() => Login(login)),
+                    onErrorLogOnly: true
+                );
+            },
+            code => account.playerClient.GoogleAuthorizeAccountByAuthCode(code, account.playerAuth.OnAccountAuthorized),
+            login.OnFailed
+        );
+    }
+
+    void ChangeLink(string name, Action<string, Action<PlayerInfo>> request, Action? onSuccess, Action? onError)
+    {
+        EndAttempt();
+        RunWithCodes(
+            send => new(name, send, isRetriable: true, onSuccess, onError),
+            code => request(code, account.FinishWith),
+            onError
+        );
+    }
+
+    /// <summary>Runs an operation once the service has given a code. A code is good for one send, so each retry gets another.</summary>
+    void RunWithCodes(Func<Action, NetworkOperation> operation, Action<string> send, Action? onNoCode)
+    {
+        string? unspent = null;
+        WithCode(
+            code =>
+            {
+                unspent = code;
+                Runner.Run(operation(Send));
+            },
+            () => ReportNoCode(onNoCode)
+        );
+
+        void Send()
+        {
+            if (Interlocked.Exchange(ref unspent, null) is { } code)
+                send(code);
+            else
+                WithCode(send, () => Runner.ReportOperationFailed("Sign-in", "No code", silent: false));
+        }
+    }
+
+    void ReportNoCode(Action? onNoCode)
+    {
+        Log.Warning("[PlayerGC] GC login error");
+        onNoCode?.Invoke();
+        if (!account.playerAuth.isAuthorized || UIController.Instance.Screen is UIScreenLoading)
+            return;
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.GcGoogle);
+        AnalyticsController.LogEvent("error_gc");
+    }
+
+    /// <param name="IsLink">Logs in only to learn whether the identity is free.</param>
+    sealed record Attempt(Action? OnSuccess, Action? OnFailed, bool IsLink = false);
+}

@@ -1,0 +1,133 @@
+namespace Velmora.Client;
+
+/// <summary>Keeps the design tables in step with the server: the device's own at first, a download when they differ.</summary>
+sealed class PlayerMetaController(PlayerNetController account)
+{
+    const string LastLocalVersionKey = "META_LAST_LOCAL_VERSION";
+
+    /// <summary>"No space left" on Unix, and the two ways in which Windows says it.</summary>
+    static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    readonly AccountTimer retryTimer = new();
+    string loadedMetaVersion = "";
+
+    /// <summary>The cache is gone, and with it the texts that an ordinary update leaves in place.</summary>
+    bool needToLoadFullMetaFromServer;
+
+    /// <summary>The design tables and texts have been loaded, for the first time or anew.</summary>
+    public static event Action? OnMetaLoaded;
+
+    /// <summary>The tables are loaded, and are neither being replaced nor possibly stale.</summary>
+    public bool IsMetaLoaded { get; set; }
+
+    static MetaCSVManager Cache => new(App.DataFolder);
+
+    static NetSyncController Runner => NetworkController.Instance.netSyncController;
+
+    public static bool IsDiskFull(Exception error) =>
+        error is IOException
+        && (
+            DiskFullCodes.Contains(error.HResult)
+            || error.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase)
+        );
+
+    public void LoadMetaLocal()
+    {
+        try
+        {
+            // Updates come without texts, so a new build must not keep the old build's cache.
+            string build = $"{App.Version} {TablePackage.ReadBuiltIn().Version}";
+            if (PreferenceStore.GetString(LastLocalVersionKey) != build)
+                RemoveLoadedMetaFiles();
+            string version = Cache.LoadLocal(error => Log.Info($"Unpacking the built-in tables: {error.Message}"));
+            PreferenceStore.SetString(LastLocalVersionKey, build);
+            PreferenceStore.Save();
+            MetaLoaded(version);
+        }
+        catch (Exception error)
+        {
+            Discard(error);
+        }
+    }
+
+    /// <summary>A server that names no version is content with any.</summary>
+    public bool NeedsUpdateTo(string serverVersion) =>
+        !IsMetaLoaded || (serverVersion.Length > 0 && serverVersion != loadedMetaVersion);
+
+    /// <summary>Downloads the version that the player record names, trying until it has loaded.</summary>
+    public void MetaUpdateFromServer(Action onUpdated)
+    {
+        retryTimer.Stop();
+        if (!account.playerAuth.isAuthorized)
+            return;
+
+        IsMetaLoaded = false;
+        string version = account.player!.MetaVersion is not "" and var named ? named : PlayerRoutes.DefaultMetaVersion;
+        Runner.Run(
+            new(
+                "MetaServerUpdateSpecific",
+                () =>
+                    account.playerClient.MetaServerUpdateSpecific(
+                        version,
+                        needToLoadFullMetaFromServer,
+                        package => Install(package, onUpdated)
+                    ),
+                isRetriable: true,
+                onError: () => retryTimer.Retry(() => MetaUpdateFromServer(onUpdated)),
+                onErrorLogOnly: true
+            )
+        );
+    }
+
+    static void RemoveLoadedMetaFiles()
+    {
+        try
+        {
+            Cache.Delete();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    void Install(TablePackage package, Action onUpdated)
+    {
+        string version;
+        try
+        {
+            // Read first: what is no package has no version, and would leave the old cache to pass for the new one.
+            version = package.Version;
+            Cache.Install(package);
+        }
+        catch (Exception error)
+        {
+            Runner.ReportOperationFailed("Meta parse exception", error.Message, silent: false);
+            Discard(error);
+            return;
+        }
+
+        Runner.ReportOperationDone();
+        MetaLoaded(version);
+        if (account.playerAuth.isAuthorized)
+            onUpdated();
+    }
+
+    void MetaLoaded(string version)
+    {
+        (loadedMetaVersion, IsMetaLoaded, needToLoadFullMetaFromServer) = (version, true, false);
+        Log.Guard(OnMetaLoaded);
+    }
+
+    void Discard(Exception error)
+    {
+        Log.Error($"The tables could not be loaded: {error.Message}");
+        needToLoadFullMetaFromServer = true;
+        RemoveLoadedMetaFiles();
+        if (!IsDiskFull(error))
+            return;
+        // Only the player can help, and would not see the popup beneath the loading screen.
+        LoadingScreenController.Instance.StartHiding();
+        UIScreensContainer.Instance.popupDiskFull.Show();
+    }
+}

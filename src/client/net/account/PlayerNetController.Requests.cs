@@ -1,0 +1,157 @@
+namespace Velmora.Client;
+
+// What screens ask of the account. An answer is handed over after its operation has ended, so it may start another.
+sealed partial class PlayerNetController
+{
+    const string NicknameChangedKey = "Player_nicknameChanged";
+    const float TutorialRetryDelay = 0.5f;
+
+    readonly AccountTimer passTutorialTimer = new();
+    PlayerCustomData customData = new();
+
+    /// <summary>The name to show for the player: a translated "Player" until one has been chosen.</summary>
+    public string Nickname =>
+        player is not null && IsNicknameChanged()
+            ? player.DisplayName
+            : LocalizationController.GetTextForKey(Texts.TutorialIngame.Player, NicknameValidator.DEFAULT_NICKNAME);
+
+    public bool CanChangeNickname => player?.NameChangesLeft > 0;
+
+    /// <summary>The player has chosen a name, be it the default one. Without an account there is none to choose.</summary>
+    public bool IsNicknameChanged() =>
+        player is not { DisplayName: NicknameValidator.DEFAULT_NICKNAME }
+        || (
+            PreferenceStore.GetBool(NicknameChangedKey)
+            && StoredLogins.Get(StoredLogins.NicknameOwner) == player.PlayerId
+        );
+
+    /// <summary>Counts the present name as chosen, here and on the server.</summary>
+    public void SetNicknameChanged()
+    {
+        if (player is null)
+            return;
+        PreferenceStore.SetBool(NicknameChangedKey, true);
+        PreferenceStore.Save();
+        StoredLogins.Set(StoredLogins.NicknameOwner, player.PlayerId);
+        if (customData.NicknameChanged)
+            return;
+        customData = customData with { NicknameChanged = true };
+        MetaController.Instance.playerAsync.RunPlayerSetCustomData(WireJson.Write(customData));
+    }
+
+    /// <summary>By the time of <paramref name="onSuccess"/>, <see cref="Nickname"/> is the new name.</summary>
+    public void ChangeNickname(string newNickname, Action? onSuccess, Action? onFail)
+    {
+        Runner.Run(
+            new(
+                "PlayerChangeDisplayName",
+                () => playerClient.PlayerChangeDisplayName(newNickname, OnRenamed),
+                isRetriable: false,
+                onError: onFail
+            )
+        );
+
+        void OnRenamed(PlayerInfo record)
+        {
+            Runner.ReportOperationDone();
+            SetPlayerInfoFromServer(record);
+            SetNicknameChanged();
+            onSuccess?.Invoke();
+        }
+    }
+
+    public void LoadPlayerInfo() =>
+        Ask<PlayerInfo>("PlayerGetInfo", playerClient.PlayerGetInfo, SetPlayerInfoFromServer);
+
+    public void GetFightLog(Action<FightLogRecordsList> onLoaded, Action? onError = null) =>
+        Ask("GetFightLog", playerClient.GetFightLog, onLoaded, onError);
+
+    public void GetRatingsList(Action<List<PlayerBriefRecord>> onLoaded, Action? onError = null) =>
+        Ask("GetTopPlayersRankedGlobal", playerClient.GetTopPlayersRankedGlobal, onLoaded, onError);
+
+    public void GetPlayerInfo(string publicId, Action<PlayerFullRecord> onLoaded, Action? onError = null) =>
+        Ask("GetPlayerFullRecord", then => playerClient.GetPlayerFullRecord(publicId, then), onLoaded, onError);
+
+    /// <summary>A replay needs the board, so it is neither asked for nor handed over while a battle runs.</summary>
+    public void GetReplay(FightLogRecord record, Action<FightLogReplay> onLoaded, Action? onError = null)
+    {
+        if (IsBoardFree())
+            Ask<FightLogReplay>("GetFightReplay", then => playerClient.GetFightReplay(record, then), HandOver, onError);
+
+        void HandOver(FightLogReplay replay)
+        {
+            if (IsBoardFree())
+                onLoaded(replay);
+        }
+
+        static bool IsBoardFree()
+        {
+            if (GameController.Instance.IsGameStarted)
+                Log.Error("[PlayerController] Can't play a fight replay while ingame");
+            return !GameController.Instance.IsGameStarted;
+        }
+    }
+
+    /// <summary>Tells the server that the tutorial is over, until it has heard.</summary>
+    public void PassTutorial()
+    {
+        TutorialControllerMenu.finishTutorialTimestamp = (int)Clock.RealTime;
+        passTutorialTimer.Stop();
+        if (player?.Stage == TutorialStage.TutorialCompleted)
+        {
+            Log.Warning("[PlayerController] The tutorial is already completed");
+            return;
+        }
+
+        TutorialControllerMenu.IsFinishingTutorialOnServer = true;
+        Runner.Run(
+            new(
+                "PlayerTutorialStagePassed",
+                () => playerClient.PlayerTutorialStagePassed(OnTutorialPassed),
+                isRetriable: true,
+                onError: () => passTutorialTimer.Start(TutorialRetryDelay, PassTutorial),
+                onErrorLogOnly: true
+            )
+        );
+    }
+
+    /// <summary>Without a server there is nobody to ask, and the request fails at once and in silence.</summary>
+    static void Ask<T>(string name, Action<Action<T>> send, Action<T> onAnswer, Action? onError = null)
+    {
+        if (MetaController.Instance.LoadInventoryFromServer)
+            Runner.Run(new(name, () => send(Finish), isRetriable: true, onError: onError));
+        else
+            onError?.Invoke();
+
+        void Finish(T answer)
+        {
+            Runner.ReportOperationDone();
+            onAnswer(answer);
+        }
+    }
+
+    void OnTutorialPassed(PlayerInfo record)
+    {
+        Runner.ReportOperationDone();
+        SetPlayerInfoFromServer(record);
+        TutorialControllerMenu.OnTutorialPassedToServer(true);
+    }
+
+    void OnTutorialRefused(string message)
+    {
+        passTutorialTimer.Stop();
+        if (message.Contains("already completed"))
+            TutorialControllerMenu.OnTutorialPassedToServer(true);
+        LoadPlayerInfo();
+    }
+
+    void CheckTutorialFinished()
+    {
+        if (!TutorialControllerMenu.IsFinishingTutorialOnServer)
+            return;
+        if (player?.Stage == TutorialStage.TutorialCompleted)
+            TutorialControllerMenu.OnTutorialPassedToServer(true);
+        else
+            PassTutorial();
+    }
+}
