@@ -83,7 +83,7 @@ sealed partial class GameController
     {
         PrepareGame(mode);
         var screens = UIScreensContainer.Instance;
-        if (PlayerNetController.Instance is not { IsNicknameChanged: true })
+        if (!PlayerNetController.Instance.IsNicknameChanged())
         {
             screens.popupChangeNick.ShowFromBattleButton();
             return;

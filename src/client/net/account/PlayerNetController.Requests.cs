@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
 // What screens ask of the account. An answer is handed over after its operation has ended, so it may start another.
@@ -72,24 +74,13 @@ sealed partial class PlayerNetController
     public void GetPlayerInfo(string publicId, Action<PlayerFullRecord> onLoaded, Action? onError = null) =>
         Ask("GetPlayerFullRecord", then => playerClient.GetPlayerFullRecord(publicId, then), onLoaded, onError);
 
-    /// <summary>A replay needs the board, so it is neither asked for nor handed over while a battle runs.</summary>
-    public void GetReplay(FightLogRecord record, Action<FightLogReplay> onLoaded, Action? onError = null)
+    /// <summary>Fetches a fight of the journal and plays it back, unless a battle has the board.</summary>
+    public void GetReplay(FightLogRecord record)
     {
-        if (IsBoardFree())
-            Ask<FightLogReplay>("GetFightReplay", then => playerClient.GetFightReplay(record, then), HandOver, onError);
-
-        void HandOver(FightLogReplay replay)
-        {
-            if (IsBoardFree())
-                onLoaded(replay);
-        }
-
-        static bool IsBoardFree()
-        {
-            if (GameController.Instance.IsGameStarted)
-                Log.Error("[PlayerController] Can't play a fight replay while ingame");
-            return !GameController.Instance.IsGameStarted;
-        }
+        if (GameController.Instance.IsGameStarted)
+            Log.Error("[PlayerController] Cant get fight replay while ingame");
+        else
+            Ask<FightLogReplay>("GetFightReplay", then => playerClient.GetFightReplay(record, then), PlayBack);
     }
 
     /// <summary>Tells the server that the tutorial is over, until it has heard.</summary>
@@ -128,6 +119,30 @@ sealed partial class PlayerNetController
             Runner.ReportOperationDone();
             onAnswer(answer);
         }
+    }
+
+    static void PlayBack(FightLogReplay replay)
+    {
+        var (battle, screen) = (GameController.Instance, UIScreensContainer.Instance.scrIngame);
+        if (battle.IsGameStarted)
+        {
+            Log.Warning("[PlayerController] Cant start fight replay while ingame");
+            return;
+        }
+
+        var start = replay.StartContext(battle.game);
+        start.ApplyToGame();
+        if (!start.IsValid)
+        {
+            UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"Unreadable replay: {start.Error}");
+            return;
+        }
+
+        screen.lbl_replayID.text = $"ID:{replay.Record.Id}";
+        screen.lbl_replayVersion.text = $"v {start.Version}";
+        // Under other rules the same moves may play out differently.
+        screen.lbl_replayVersion.color = start.Version == GameConfig.GAME_ENGINE_VERSION ? Palette.Text : Tone.Red.Base;
+        battle.StartReplay(replay, battle.game.isBottomTurn);
     }
 
     void OnTutorialPassed(PlayerInfo record)
