@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
 /// <summary>One hue of the palette, lit from above. Coloured text takes its <paramref name="Light"/>.</summary>
@@ -18,6 +20,24 @@ sealed record Tone(string Name, Color Light, Color Base, Color Dark)
     public static Tone Named(string name) =>
         Array.Find([Red, Green, Blue, Yellow, Violet, Steel, Panel], tone => tone.Name == name)
         ?? throw new KeyNotFoundException($"There is no tone \"{name}\".");
+
+    public static Tone Of(TokenColor color) =>
+        color switch
+        {
+            TokenColor.Red => Red,
+            TokenColor.Green => Green,
+            TokenColor.Blue => Blue,
+            TokenColor.Yellow => Yellow,
+            _ => Violet,
+        };
+
+    public static Tone Of(CardRarity rarity) =>
+        rarity switch
+        {
+            CardRarity.Legendary => Violet,
+            CardRarity.Rare => Yellow,
+            _ => Steel,
+        };
 
     /// <summary>The one thing that a screen is for.</summary>
     public static Tone Main => Yellow;
