@@ -1,0 +1,92 @@
+namespace Velmora.Server;
+
+/// <summary>Creates accounts, logs into them, and changes the player's own record.</summary>
+sealed class AccountApi(Database database, AccountStore accounts, Logins logins, PublishedTables tables)
+{
+    const int MaxCustomData = 1024;
+
+    /// <summary>The stores whose clients may create an account.</summary>
+    static readonly int[] Platforms = [100, 200, 300];
+
+    public void AddTo(Router router)
+    {
+        router.Add(PlayerRoutes.AccountCreate, Create);
+        router.Add(PlayerRoutes.AccountAuthorize, Authorize);
+        router.Add(PlayerRoutes.Info, call => Record(accounts.Load(call.Login.AccountId), call.Login));
+        AddChange(PlayerRoutes.ChangeName, (account, call) => Rename(account, call.Field(0)));
+        AddChange(PlayerRoutes.TutorialStagePassed, (account, _) => PassTutorial(account));
+        AddChange(PlayerRoutes.CustomData, (account, call) => account.CustomData = call.Field(0, MaxCustomData));
+        AddChange(PlayerRoutes.AppsFlyerId, (account, call) => account.HasAttributionId |= call.Field(0) != "");
+        AddChange(PlayerRoutes.AdvertiserId, (account, call) => account.HasAdvertiserId |= call.Field(0) != "");
+
+        void AddChange(Route route, Action<Account, Call> change) =>
+            router.Add(
+                route,
+                async call =>
+                    Record(await accounts.Change(call.Login.AccountId, account => change(account, call)), call.Login)
+            );
+    }
+
+    /// <summary>Saves the account with a further credential, and logs in with that.</summary>
+    public async Task<Login> IssueCredential(Account account)
+    {
+        string credential = Secrets.New();
+        await accounts.Save(account, $"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {account.Id})");
+        return logins.Open(account.Id, credential);
+    }
+
+    /// <summary>The answer to every request about one's own account.</summary>
+    public Reply Record(Account account, Login login) =>
+        Reply.Json(
+            new PlayerInfo
+            {
+                PlayerId = login.Credential,
+                UID = login.Uid,
+                PublicId = $"{account.Id}",
+                DisplayName = account.Name,
+                Stage = account.Stage,
+                NameChangesLeft = account.NameChangesLeft,
+                CustomData = account.CustomData,
+                IsGoogleBinded = account.IsLinked,
+                IsAppsFlyerBinded = account.HasAttributionId,
+                IsAdvertiserIdBinded = account.HasAdvertiserId,
+                MetaVersion = tables.Version,
+            }
+        );
+
+    static string Checked(string name) =>
+        NicknameValidator.IsValid(name) ? name.Trim() : throw RejectedException.Refused(PlayerRefusal.BadName);
+
+    static void Rename(Account account, string wanted)
+    {
+        string name = Checked(wanted);
+        if (name == account.Name)
+            return;
+        if (account.NameChangesLeft == 0)
+            throw RejectedException.Refused(PlayerRefusal.NoNameChangesLeft);
+        (account.Name, account.NameChangesLeft) = (name, account.NameChangesLeft - 1);
+    }
+
+    static void PassTutorial(Account account) =>
+        account.Stage =
+            account.Stage == TutorialStage.TutorialCompleted
+                ? throw RejectedException.Refused(PlayerRefusal.TutorialAlreadyCompleted)
+                : TutorialStage.TutorialCompleted;
+
+    async Task<Reply> Create(Call call)
+    {
+        string name = Checked(call.Field(0));
+        if (!Platforms.Contains(Call.Number(call.Field(1))))
+            return Reply.Refused(PlayerRefusal.UnknownPlatform);
+        var account = accounts.Create(name);
+        return Record(account, await IssueCredential(account));
+    }
+
+    Reply Authorize(Call call)
+    {
+        string credential = call.Field(0);
+        return database.ReadNumber($"SELECT account FROM credentials WHERE hash = {Secrets.Hash(credential)}") is { } id
+            ? Record(accounts.Load(id), logins.Open(id, credential))
+            : Reply.Refused(PlayerRefusal.UnknownAccount);
+    }
+}

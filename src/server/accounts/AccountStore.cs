@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// Loads and saves accounts. Nothing is cached, so an account that is changed but not saved is simply forgotten.
+/// Whoever changes one takes its <see cref="Turn"/> before loading it.
+/// </summary>
+sealed class AccountStore(Database database, ServerOptions options)
+{
+    /// <summary>So that the first player's tag does not read "#1".</summary>
+    const long FirstId = 1_000_000;
+
+    readonly ConcurrentDictionary<long, SemaphoreSlim> turns = [];
+    long newestId = database.ReadNumber($"SELECT max(id) FROM accounts") ?? FirstId - 1;
+
+    public IEnumerable<long> Ids => database.Read($"SELECT id FROM accounts ORDER BY id", row => row.GetInt64(0));
+
+    /// <summary>A new account, not saved yet.</summary>
+    public Account Create(string name)
+    {
+        long id = Interlocked.Increment(ref newestId);
+        long seed = options.Seed is { } given ? (long)given << 32 ^ id : Random.Shared.NextInt64();
+        var estate = NewEstate.Create(options.Economy, options.Time.GetUtcNow(), (ulong)seed);
+        return new()
+        {
+            Id = id,
+            Name = name,
+            Estate = estate,
+        };
+    }
+
+    /// <summary>Waits until nobody else works on the account. Who needs two takes the lower id first.</summary>
+    public Task<Turn> TakeTurn(long id) => Turn.Take(turns.GetOrAdd(id, _ => new(1)));
+
+    public Account? Find(long id) => Load($"SELECT state FROM accounts WHERE id = {id}").SingleOrDefault();
+
+    public Account Load(long id) => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
+
+    public List<Account> Best(int count) => Load($"SELECT state FROM accounts ORDER BY rating DESC, id LIMIT {count}");
+
+    /// <summary>Saves the account, in one transaction with whatever else must happen only if that does.</summary>
+    public Task Save(Account account, params FormattableString[] together) =>
+        database.Write([Saving(account), .. together]);
+
+    /// <summary>Changes one account in its turn and saves it. If the change throws, nothing is saved.</summary>
+    public async Task<Account> Change(long id, Action<Account> change)
+    {
+        using var turn = await TakeTurn(id);
+        var account = Load(id);
+        account.Estate.CatchUp();
+        change(account);
+        account.Estate.CatchUp();
+        await Save(account);
+        return account;
+    }
+
+    /// <summary>The statement that saves an account, for a transaction over several.</summary>
+    public static FormattableString Saving(Account account) =>
+        $"""
+            INSERT INTO accounts VALUES ({account.Id}, {account.Estate.Standing.Rating}, {StoredJson.Write(account)})
+            ON CONFLICT DO UPDATE SET rating = excluded.rating, state = excluded.state
+            """;
+
+    List<Account> Load(FormattableString query)
+    {
+        var accounts = database.Read(query, row => row.GetString(0)).ConvertAll(StoredJson.Read<Account>);
+        accounts.ForEach(account => account.Estate.Open(options.Economy, options.Time.GetUtcNow()));
+        return accounts;
+    }
+}

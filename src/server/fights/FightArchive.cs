@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Velmora.Server;
+
+/// <summary>Settles finished fights, and serves each player the journal and replays of their own latest ones.</summary>
+sealed class FightArchive(Database database, AccountStore accounts, TimeProvider time)
+{
+    const int JournalLength = 25;
+
+    long newestId = database.ReadNumber($"SELECT max(id) FROM fights") ?? 0;
+
+    long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    public void AddTo(Router router)
+    {
+        router.Add(PlayerRoutes.FightLog, call => Reply.Json(Journal(call.Login.AccountId)));
+        router.Add(PlayerRoutes.FightReplay, call => Replay(call.Login.AccountId, Call.Number(call.Segment)));
+    }
+
+    /// <summary>Pays both players and files the fight, in one transaction. Call it once for each fight.</summary>
+    public async Task Settle(FinishedFight fight)
+    {
+        var players = fight.Players.ToList();
+        using var first = await accounts.TakeTurn(players[0].Account);
+        using var second = players is [_, var other] ? await accounts.TakeTurn(other.Account) : null;
+
+        long id = Interlocked.Increment(ref newestId);
+        List<FormattableString> statements = [Filing(id, fight)];
+        foreach (var (accountId, isBottom) in players)
+        {
+            var account = accounts.Load(accountId);
+            int change = account.Estate.Settle(FightOutcome.Of(fight.Match, fight.Stats, isBottom, fight.Challenge));
+            statements.Add(AccountStore.Saving(account));
+            statements.Add($"INSERT INTO fight_sides VALUES ({accountId}, {id}, {isBottom}, {change})");
+            statements.Add(Forgetting(accountId));
+        }
+        await database.Write([.. statements]);
+    }
+
+    /// <summary>Drops what falls off the end of a player's journal.</summary>
+    static FormattableString Forgetting(long account) =>
+        $"""
+            DELETE FROM fight_sides WHERE account = {account} AND fight <=
+                (SELECT fight FROM fight_sides WHERE account = {account} ORDER BY fight DESC LIMIT 1 OFFSET {JournalLength})
+            """;
+
+    FormattableString Filing(long id, FinishedFight fight)
+    {
+        string turns = WireJson.Write(new FightLogReplay { Turns = fight.Replay.Turns });
+        var (mode, overState, setup) = ((int)fight.Mode, (int)fight.Stats.OverState, fight.Match.GetJSON());
+        return $"INSERT INTO fights VALUES ({id}, {Now}, {mode}, {overState}, {setup}, {turns}, {fight.Replay.Context})";
+    }
+
+    List<FightLogRecord> Journal(long account) =>
+        database.Read(
+            $"""
+            SELECT id, finished, mode, over_state, setup, is_bottom, rating_change
+            FROM fight_sides JOIN fights ON id = fight WHERE account = {account} ORDER BY fight DESC
+            """,
+            row => new FightLogRecord
+            {
+                Id = row.GetInt32(0),
+                FinishedAgo = (int)Math.Max(0, Now - row.GetInt64(1)),
+                Mode = (FightMode)row.GetInt32(2),
+                OverState = (FightOverState)row.GetInt32(3),
+                Match = FightMatch.FromJSON(row.GetString(4)),
+                IsBottom = row.GetBoolean(5),
+                RatingChange = row.GetInt32(6),
+            }
+        );
+
+    Reply Replay(long account, int fight) =>
+        database
+            .Read(
+                $"""
+                SELECT turns, start_state
+                FROM fight_sides JOIN fights ON id = fight WHERE account = {account} AND fight = {fight}
+                """,
+                row => (Turns: Encoding.UTF8.GetBytes(row.GetString(0)), Start: row.GetFieldValue<byte[]>(1))
+            )
+            .Select(replay => Reply.Bytes([.. replay.Turns, .. replay.Start], splitPoint: replay.Turns.Length))
+            .SingleOrDefault(Reply.NotFound);
+}

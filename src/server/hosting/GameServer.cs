@@ -1,0 +1,103 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// A running game server, and its operator's controls; no request can reach those. They speak only in numbers and
+/// strings, so that a client with a copy of the core of its own can use them.
+/// </summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Stack<IDisposable> opened;
+    readonly AccountApi accountApi;
+
+    GameServer(ServerOptions options, Stack<IDisposable> opened)
+    {
+        this.opened = opened;
+        var folder = Keep(new DataFolder(options.DataFolder));
+        var database = Keep(new Database(folder["server.db"]));
+        Logins logins = new();
+        Status = new(options.Time, Tables);
+        Events = new(database, options.Time);
+        Accounts = new(database, options);
+        Archive = new(database, Accounts, options.Time);
+        accountApi = new(database, Accounts, logins, Tables);
+
+        Router = new(logins, Status, options.LogError);
+        Status.AddTo(Router);
+        Tables.AddTo(Router);
+        Events.AddTo(Router);
+        Archive.AddTo(Router);
+        accountApi.AddTo(Router);
+        new SignInApi(database, Accounts, accountApi).AddTo(Router);
+        new RatingsApi(Accounts).AddTo(Router);
+        new InventoryApi(Accounts).AddTo(Router);
+        Address = Keep(new Listener(options, folder, Router.Serve)).Address;
+    }
+
+    /// <summary>Where it listens, with the port that it was given.</summary>
+    public Uri Address { get; }
+
+    public StatusBoard Status { get; }
+    public PublishedTables Tables { get; } = new();
+    public EventLog Events { get; }
+
+    /// <summary>The public ids of all accounts, oldest first.</summary>
+    public IReadOnlyList<string> AccountIds => [.. Accounts.Ids.Select(id => $"{id}")];
+
+    internal AccountStore Accounts { get; }
+    internal FightArchive Archive { get; }
+    internal Router Router { get; }
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <exception cref="ServerStartException">The folder, its database or the address cannot be used.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        Meta.EnsureLoaded();
+        Stack<IDisposable> opened = [];
+        try
+        {
+            return new(options, opened);
+        }
+        catch (Exception error)
+        {
+            Close(opened);
+            if (error is IOException or UnauthorizedAccessException or SqliteException)
+                throw new ServerStartException($"The server cannot start: {error.Message}", error);
+            throw;
+        }
+    }
+
+    /// <summary>Makes an account as a first launch would. A client that holds the credential logs into it.</summary>
+    public (string PublicId, string Credential) CreateAccount(string name = NicknameValidator.DEFAULT_NICKNAME)
+    {
+        var login = Wait(() => accountApi.IssueCredential(Accounts.Create(name)));
+        return ($"{login.AccountId}", login.Credential);
+    }
+
+    /// <summary>Changes an account outside the rules. A client that is logged in sees it at its next full load.</summary>
+    public void Arrange(string publicId, Action<AccountEditor> edit) =>
+        Wait(() => Accounts.Change(long.Parse(publicId), account => edit(new(account))));
+
+    /// <summary>The account's whole inventory as a client would be sent it now.</summary>
+    public byte[] InventoryOf(string publicId) =>
+        Wait(() => Accounts.Change(long.Parse(publicId), _ => { })).Estate.ToInventory().GetBytes(InventoryApi.Served);
+
+    public void Dispose() => Close(opened);
+
+    static void Close(Stack<IDisposable> opened)
+    {
+        while (opened.TryPop(out var last))
+            last.Dispose();
+    }
+
+    // On the pool, since the caller's thread may be the only one that its own context resumes on.
+    static T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    T Keep<T>(T resource)
+        where T : IDisposable
+    {
+        opened.Push(resource);
+        return resource;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Security.Cryptography.X509Certificates;
+
+namespace Velmora.Server;
+
+/// <summary>What whoever starts a server decides for it.</summary>
+/// <param name="DataFolder">Created if it is missing.</param>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>Port 0 takes a free one. Any host but loopback needs https.</summary>
+    public Uri Address { get; init; } = new("http://127.0.0.1:0");
+
+    /// <summary>For https, with its private key. Without one the server makes its own in the data folder.</summary>
+    public X509Certificate2? Certificate { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the luck of new accounts repeatable. It has no part in any secret.</summary>
+    public int? Seed { get; init; }
+
+    public EconomySettings Economy { get; init; } = new();
+
+    /// <summary>Hears of every request that failed through a fault of the server's.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}
+
+/// <summary>The server cannot start as asked. The message is a sentence for its operator.</summary>
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

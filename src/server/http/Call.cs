@@ -1,0 +1,40 @@
+using System.Collections.Specialized;
+using System.Globalization;
+using System.Text;
+using System.Web;
+using Microsoft.AspNetCore.Http;
+
+namespace Velmora.Server;
+
+/// <summary>A request that has reached its route. Asking it for something that it lacks rejects it.</summary>
+sealed class Call(Route route, HttpRequest request, string segment, byte[] body, Login? login)
+{
+    /// <summary>Far more than any request of the game needs.</summary>
+    public const int MaxBodyBytes = 32 * 1024;
+
+    NameValueCollection? form;
+
+    /// <summary>The last part of the path, on a route that takes one.</summary>
+    public string Segment => segment;
+
+    public byte[] Body => body;
+    public Login Login => login ?? throw new InvalidOperationException("A public route cannot ask who calls it.");
+
+    // Not the request's own form reader, which refuses the NULs that a chest decision holds.
+    NameValueCollection Form => form ??= HttpUtility.ParseQueryString(Encoding.UTF8.GetString(body));
+
+    public static int Number(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : throw RejectedException.BadRequest();
+
+    public string Header(string name) => $"{request.Headers[name]}";
+
+    public bool HasField(int position) => Form[route.Fields[position]] is not null;
+
+    /// <summary>A form field, by its position among the route's.</summary>
+    public string Field(int position, int maxLength = MaxBodyBytes) =>
+        Form.GetValues(route.Fields[position]) is [var value] && value.Length <= maxLength
+            ? value
+            : throw RejectedException.BadRequest();
+}

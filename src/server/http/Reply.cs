@@ -1,0 +1,38 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Velmora.Server;
+
+/// <summary>A whole HTTP reply as a value, so that it can be kept and sent again.</summary>
+sealed record Reply(int Status, ReadOnlyMemory<byte> Body = default, string? ContentType = null)
+{
+    public static readonly Reply NotFound = new(StatusCodes.Status404NotFound);
+
+    (string Name, int Value)[] Headers { get; init; } = [];
+
+    /// <param name="body">The bytes.</param>
+    /// <param name="splitPoint">Where their second part begins, if they have one.</param>
+    public static Reply Bytes(byte[] body, int? splitPoint = null)
+    {
+        Reply reply = new(WireStatus.Ok, body, "application/octet-stream");
+        return splitPoint is { } at ? reply.With(InventoryHeaders.SplitPoint, at) : reply;
+    }
+
+    public static Reply Text(string text) =>
+        new(WireStatus.Ok, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");
+
+    public static Reply Json<T>(T record) => Text(WireJson.Write(record)) with { ContentType = "application/json" };
+
+    public static Reply Refused(PlayerRefusal refusal) => Text($"{refusal}") with { Status = WireStatus.Refused };
+
+    /// <summary>Adds a header line; a name may repeat.</summary>
+    public Reply With(string header, int value) => this with { Headers = [.. Headers, (header, value)] };
+
+    public async Task Send(HttpResponse response)
+    {
+        (response.StatusCode, response.ContentType, response.ContentLength) = (Status, ContentType, Body.Length);
+        foreach (var (name, value) in Headers)
+            response.Headers.Append(name, $"{value}");
+        await response.Body.WriteAsync(Body);
+    }
+}

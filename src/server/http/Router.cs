@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Velmora.Server;
+
+/// <summary>Finds a request's route, lets it through maintenance and the login check, and sends its handler's reply.</summary>
+sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
+{
+    /// <summary>Paths match exactly: a trailing slash is part of one, and nothing is ever redirected.</summary>
+    readonly Dictionary<string, (Route Route, Func<Call, Task<Reply>> Handle)> routes = [];
+
+    public IEnumerable<Route> Routes => routes.Values.Select(entry => entry.Route);
+
+    public void Add(Route route, Func<Call, Task<Reply>> handle) => routes.Add(route.FullPath, (route, handle));
+
+    public void Add(Route route, Func<Call, Reply> handle) => Add(route, call => Task.FromResult(handle(call)));
+
+    public async Task Serve(HttpContext context)
+    {
+        Reply reply;
+        try
+        {
+            reply = await Answer(context.Request);
+        }
+        catch (RejectedException rejected)
+        {
+            reply = rejected.Reply;
+        }
+        catch (BadHttpRequestException malformed)
+        {
+            reply = new(malformed.StatusCode);
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            logError($"{context.Request.Method} {context.Request.Path} failed: {error}");
+            reply = new(StatusCodes.Status500InternalServerError);
+        }
+        await reply.Send(context.Response);
+    }
+
+    async Task<Reply> Answer(HttpRequest request)
+    {
+        string path = request.Path.Value ?? "";
+        string key = routes.ContainsKey(path) ? path : path[..(path.LastIndexOf('/') + 1)];
+        string segment = path[key.Length..];
+        if (!routes.TryGetValue(key, out var found) || found.Route.TakesSegment != (segment != ""))
+            return Reply.NotFound;
+
+        var (route, handle) = found;
+        if (request.Method != (route.IsGet ? HttpMethods.Get : HttpMethods.Post))
+            return new(StatusCodes.Status405MethodNotAllowed);
+        if (status.Bars(route))
+            return Reply.Json(status.Info) with { Status = WireStatus.Maintenance };
+        var login = logins.Find($"{request.Headers[WireHeaders.Uid]}");
+        if (login is null && !route.IsPublic)
+            return new(WireStatus.AccessDenied);
+
+        using MemoryStream body = new();
+        await request.Body.CopyToAsync(body);
+        return await handle(new(route, request, segment, body.ToArray(), login));
+    }
+}

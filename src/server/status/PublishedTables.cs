@@ -1,0 +1,23 @@
+namespace Velmora.Server;
+
+/// <summary>The design tables as clients download them.</summary>
+public sealed class PublishedTables
+{
+    internal PublishedTables() { }
+
+    /// <summary>Setting another makes every client download the same tables again under that name.</summary>
+    public string Version { get; set; } = Meta.Version;
+
+    internal void AddTo(Router router) => router.Add(PlayerRoutes.MetaPackage, call => Package(call.Segment));
+
+    Reply Package(string asked)
+    {
+        string version = Version;
+        bool withTexts = !asked.EndsWith(PlayerRoutes.WithoutTexts, StringComparison.Ordinal);
+        string name = withTexts ? asked : asked[..^PlayerRoutes.WithoutTexts.Length];
+        if (name != version && name != PlayerRoutes.DefaultMetaVersion)
+            return Reply.NotFound;
+        var package = TablePackage.ReadBuiltIn();
+        return Reply.Text($"{(withTexts ? package : package.WithoutTexts())}".Replace(package.Version, version));
+    }
+}

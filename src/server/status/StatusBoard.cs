@@ -1,0 +1,62 @@
+namespace Velmora.Server;
+
+/// <summary>What the operator announces to clients: maintenance, and the oldest client that may play.</summary>
+public sealed class StatusBoard
+{
+    readonly TimeProvider time;
+    readonly PublishedTables tables;
+    volatile Window? maintenance;
+
+    internal StatusBoard(TimeProvider time, PublishedTables tables) => (this.time, this.tables) = (time, tables);
+
+    /// <summary>The lowest build number that may play; null lets any client in.</summary>
+    public int? RequiredClientBuild { get; set; }
+
+    internal ServerInfo Info
+    {
+        get
+        {
+            ServerInfo info = new()
+            {
+                Status = ServerStatus.Online,
+                MetaVersion = tables.Version,
+                ClientVersion = RequiredClientBuild is { } build
+                    ? $"{new ClientVersion(build, build)}"
+                    : ClientVersion.Undefined,
+            };
+            var now = time.GetUtcNow();
+            return maintenance is { } window && now < window.End
+                ? info with
+                {
+                    Status = now < window.Start ? ServerStatus.PreMaintenance : ServerStatus.Maintenance,
+                    PreMaintenanceTimer = (window.Start - now).ToCountdown(),
+                    MaintenanceTimer = (window.End - now).ToCountdown(),
+                }
+                : info;
+        }
+    }
+
+    /// <summary>Clients are warned until it starts, kept out while it lasts, and let in again by the clock.</summary>
+    public void ScheduleMaintenance(TimeSpan startsIn, TimeSpan lasts)
+    {
+        var start = time.GetUtcNow() + startsIn;
+        maintenance = new(start, start + lasts);
+    }
+
+    public void EndMaintenance() => maintenance = null;
+
+    internal void AddTo(Router router)
+    {
+        router.Add(PlayerRoutes.Ping, _ => Reply.Json(Info));
+        router.Add(PlayerRoutes.ServerInfo, _ => Reply.Json(Info));
+    }
+
+    /// <summary>During maintenance only the status itself is served.</summary>
+    internal bool Bars(Route route) =>
+        maintenance is not null
+        && Info.Status == ServerStatus.Maintenance
+        && route != PlayerRoutes.Ping
+        && route != PlayerRoutes.ServerInfo;
+
+    sealed record Window(DateTimeOffset Start, DateTimeOffset End);
+}

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// The server's one SQLite file. Statements are interpolated strings whose values become parameters, so no value is ever
+/// part of the SQL. One thread writes, and commits whatever has queued up together: many writers share one flush.
+/// </summary>
+sealed class Database : IDisposable
+{
+    readonly BlockingCollection<(FormattableString[] Statements, TaskCompletionSource Done)> queue = [];
+    readonly SqliteConnection writer;
+    readonly SqliteConnection reader;
+    readonly Lock reading = new();
+    readonly Thread writing;
+
+    public Database(string path)
+    {
+        writer = Connect(path);
+        try
+        {
+            Schema.Upgrade(writer);
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+        reader = Connect(path);
+        writing = new(WriteQueued) { Name = "Database", IsBackground = true };
+        writing.Start();
+    }
+
+    public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> readRow)
+    {
+        lock (reading)
+        {
+            using var command = Command(reader, query);
+            using var rows = command.ExecuteReader();
+            List<T> found = [];
+            while (rows.Read())
+                found.Add(readRow(rows));
+            return found;
+        }
+    }
+
+    /// <summary>The first value of the first row; null when there is none.</summary>
+    public long? ReadNumber(FormattableString query) =>
+        Read(query, row => row.IsDBNull(0) ? null : (long?)row.GetInt64(0)).FirstOrDefault();
+
+    /// <summary>Runs all of the statements or none, and completes when they are on disk.</summary>
+    public Task Write(params FormattableString[] statements)
+    {
+        TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        queue.Add((statements, done));
+        return done.Task;
+    }
+
+    public void Dispose()
+    {
+        queue.CompleteAdding();
+        writing.Join();
+        lock (reading)
+            reader.Dispose();
+        writer.Dispose();
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        SqliteConnection connection = new(
+            $"{new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }}"
+        );
+        connection.Open();
+        return connection;
+    }
+
+    static SqliteCommand Command(SqliteConnection connection, FormattableString statement)
+    {
+        var command = connection.CreateCommand();
+        var names = statement
+            .GetArguments()
+            .Select((value, at) => command.Parameters.AddWithValue($"$p{at}", value ?? DBNull.Value).ParameterName);
+        command.CommandText = string.Format(statement.Format, [.. names]);
+        return command;
+    }
+
+    void WriteQueued()
+    {
+        foreach (var first in queue.GetConsumingEnumerable())
+        {
+            List<(FormattableString[] Statements, TaskCompletionSource Done)> batch = [first];
+            while (queue.TryTake(out var next))
+                batch.Add(next);
+            try
+            {
+                Commit(batch.SelectMany(write => write.Statements));
+                batch.ForEach(write => write.Done.SetResult());
+            }
+            catch (SqliteException error)
+            {
+                batch.ForEach(write => write.Done.SetException(error));
+            }
+        }
+    }
+
+    void Commit(IEnumerable<FormattableString> statements)
+    {
+        using var transaction = writer.BeginTransaction();
+        foreach (var statement in statements)
+        {
+            using var command = Command(writer, statement);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+}

@@ -1,0 +1,66 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velmora.Server;
+
+/// <summary>The database's tables. To change them, add a step: a file is brought up from whichever step it has.</summary>
+static class Schema
+{
+    static readonly string[] Steps =
+    [
+        """
+            -- The id is the public one. The rating repeats the state's, for the top list.
+            CREATE TABLE accounts (id INTEGER PRIMARY KEY, rating INTEGER NOT NULL, state TEXT NOT NULL);
+            CREATE INDEX accounts_by_rating ON accounts (rating DESC, id);
+
+            CREATE TABLE credentials (hash BLOB PRIMARY KEY, account INTEGER NOT NULL) WITHOUT ROWID;
+            CREATE TABLE identities (hash BLOB PRIMARY KEY, account INTEGER NOT NULL UNIQUE) WITHOUT ROWID;
+            CREATE TABLE spent_codes (id INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE);
+
+            CREATE TABLE fights (
+                id INTEGER PRIMARY KEY,
+                finished INTEGER NOT NULL,
+                mode INTEGER NOT NULL,
+                over_state INTEGER NOT NULL,
+                setup TEXT NOT NULL,
+                turns TEXT NOT NULL,
+                start_state BLOB NOT NULL
+            );
+            CREATE TABLE fight_sides (
+                account INTEGER NOT NULL,
+                fight INTEGER NOT NULL,
+                is_bottom INTEGER NOT NULL,
+                rating_change INTEGER NOT NULL,
+                PRIMARY KEY (account, fight)
+            ) WITHOUT ROWID;
+            CREATE INDEX fight_sides_by_fight ON fight_sides (fight);
+            CREATE TRIGGER forget_unlisted_fight AFTER DELETE ON fight_sides BEGIN
+                DELETE FROM fights WHERE id = old.fight AND NOT EXISTS (SELECT 1 FROM fight_sides WHERE fight = old.fight);
+            END;
+
+            CREATE TABLE events (
+                id INTEGER PRIMARY KEY,
+                install INTEGER NOT NULL,
+                time INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                parameters TEXT NOT NULL
+            );
+            """,
+    ];
+
+    /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>
+    public static void Upgrade(SqliteConnection connection)
+    {
+        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        long version = (long)Run("PRAGMA user_version")!;
+        if (version > Steps.Length)
+            throw new ServerStartException($"{connection.DataSource} was written by a newer version of the server.");
+        for (; version < Steps.Length; version++)
+            Run($"BEGIN; {Steps[version]} PRAGMA user_version = {version + 1}; COMMIT;");
+
+        object? Run(string sql)
+        {
+            using SqliteCommand command = new(sql, connection);
+            return command.ExecuteScalar();
+        }
+    }
+}
