@@ -4,4 +4,6 @@ namespace Velmora.Client;
 sealed partial class UINotificationPiggyBank : Component
 {
     public void Prepare(int prevProgress) { }
+
+    public void Show() { }
 }

@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>The shop.</summary>
 sealed partial class UIScreenShop : UIScreenGrouped
 {
+    public static int SHOP_CHEST_2_MIN_ARENA => Meta.GetConfigValueInt("ui.shop.chest2.arena", 4);
+
     public UINotificationPiggyBank notificationPiggyBank { get; } = new();
 
     public void ScrollToGems(bool insta, int price) { }

@@ -1,0 +1,25 @@
+namespace Velmora.Client;
+
+/// <summary>What a chest may hold: gold, gems, cards, and how many of those are sure to be rare or legendary.</summary>
+sealed partial class UIDropInfoPanel : Component
+{
+    /// <summary>The panel is as tall as the rows that this drop needs.</summary>
+    public void Init(MetaChestDrop drop)
+    {
+        var (total, rares, legendaries) = drop.Cards;
+        Node.Active = true;
+        panelGold.Show(drop.Gold);
+        panelGems.Show(drop.Gems);
+        panelTotal.Show(new(total, total));
+        panelRare.Show(new(rares, rares));
+        panelLegendary.Show(new(legendaries, legendaries));
+        panelAtLeast.Active = rares > 0 || legendaries > 0;
+    }
+
+    /// <summary>An amount, which is left out while there is none of it.</summary>
+    sealed record Entry(Node Node, UIText Amount)
+    {
+        public void Show(DropRange range) =>
+            (Node.Active, Amount.text) = (range.Max > 0, UIUtils.FormatDropRange(range));
+    }
+}
