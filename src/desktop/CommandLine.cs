@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Velmora.Engine;
+using Velmora.Server;
 
 namespace Velmora.Desktop;
 
@@ -40,13 +41,7 @@ static class CommandLine
     static string DataFolder(string? text) =>
         text switch
         {
-            null => Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.DoNotVerify
-                ),
-                "Velmora"
-            ),
+            null => UserData.Folder,
             "" => throw new LaunchException("--data needs a folder."),
             _ => text,
         };

@@ -12,6 +12,9 @@ sealed class ProfileFolder : IDisposable
 
     public string Root { get; }
 
+    /// <summary>The files of the server that the game starts for itself.</summary>
+    public string LocalServer => Path.Combine(Root, "local-server");
+
     /// <exception cref="LaunchException">Another game holds it, or it cannot be written.</exception>
     public static ProfileFolder Claim(string folder)
     {

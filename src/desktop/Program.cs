@@ -2,12 +2,13 @@ using System.Runtime.InteropServices;
 using Velmora.Client;
 using Velmora.Desktop;
 using Velmora.Engine;
+using Velmora.Server;
 
 try
 {
     return CommandLine.Run(args, Play);
 }
-catch (Exception error) when (error is LaunchException or WindowException)
+catch (Exception error) when (error is LaunchException or WindowException or ServerStartException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;
@@ -16,6 +17,8 @@ catch (Exception error) when (error is LaunchException or WindowException)
 static void Play(Launch launch)
 {
     using var profile = ProfileFolder.Claim(launch.DataFolder);
+    // Started before the window opens, so that the two get ready side by side.
+    using var localServer = launch.Client.Server is null ? new ServerProcess(profile.LocalServer) : null;
     using WindowHost host = new(
         new("Velmora", profile.For(launch.Client.Server))
         {
@@ -26,7 +29,7 @@ static void Play(Launch launch)
     );
     using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
     using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-    VelmoraApp.Start(launch.Client);
+    VelmoraApp.Start(launch.Client with { Server = launch.Client.Server ?? localServer!.WaitForAddress() });
     host.Run();
 
     void QuitInOrder(PosixSignalContext signal)
