@@ -35,7 +35,8 @@ static class BattleDriver
     /// <summary>The move that a bot would make now.</summary>
     public static Move BestMove() => NewBot().GetMove();
 
-    static AbstractPlayer Seat(bool isBot) =>
+    /// <summary>A player for either side of the running battle.</summary>
+    public static AbstractPlayer Seat(bool isBot) =>
         isBot ? new PlayerBot(NewBot(), Battle.TurnDoneByPlayer) : new Player(Battle.TurnDoneByPlayer);
 
     static AbstractAIPlayer NewBot()
@@ -50,7 +51,7 @@ static class BattleDriver
         /// <summary>Boots the client if need be, starts the battle, and waits until the board lies ready.</summary>
         public Gameplay StartBattle(StagedBattle staged)
         {
-            if (LoadingScreenController.InstanceOrNull is null)
+            if (!GameController.IsBootedUp)
                 game.Boot();
             var rules = Start(staged);
             game.Wait(staged.BottomIsBot ? 0 : 2);
