@@ -99,6 +99,22 @@ public sealed class PlaybackTests
             Assert.Equal(4, rules.turnNumber);
         });
 
+    [Fact]
+    public void An_effect_that_throws_at_the_end_of_a_turn_does_not_stop_the_next() =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = game.StartBattle(Skirmish);
+            game.ExpectError("Broken effect");
+            var registry = (Dictionary<AbilitiesEnum, AbilityFx>)View.abilsView.AbilsFxByEnum;
+            registry[AbilitiesEnum.None] = View.abilsView.Node.Add(new BrokenEffect());
+            for (int turn = 3; turn <= 4; turn++)
+            {
+                game.Play(BestMove());
+                game.CheckTurn();
+                Assert.Equal(turn, rules.turnNumber);
+            }
+        });
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void Leaving_or_rebuilding_in_mid_turn_leaves_nothing_behind(bool leaves) =>
@@ -159,4 +175,9 @@ public sealed class PlaybackTests
             Assert.Matches("^(<color=\"#FFFFFF\">[0-9:]+: line [0-9]+</color>\n)+$", BattleLog.Text);
             Assert.EndsWith("line 999</color>\n", BattleLog.Text);
         });
+
+    sealed class BrokenEffect : AbilityFx
+    {
+        public override void OnTurnEnded() => throw new InvalidOperationException("Broken effect");
+    }
 }

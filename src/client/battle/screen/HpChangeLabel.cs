@@ -3,7 +3,10 @@ namespace Velmora.Client;
 /// <summary>A base's loss or gain, which springs from its panel and drifts over the board.</summary>
 sealed class HpChangeLabel : Component
 {
-    const float Drift = 190;
+    const float Drift = 120;
+
+    /// <summary>A label takes the first that is free, so that a volley can be read.</summary>
+    static readonly float[] Places = [0, 330, -330];
 
     static readonly Template<HpChangeLabel> Template = new("HpChange", () => new());
 
@@ -12,7 +15,10 @@ sealed class HpChangeLabel : Component
 
     public static void Float(Node parent, int change, bool upwards)
     {
-        var shown = parent.Add(ObjectsPool.Spawn(Template)).At(Chance.Between(-120, 120), 0).Scaled(1);
+        var taken = parent.Children.Select(label => label.Offset.X);
+        var shown = ObjectsPool.Spawn(Template);
+        float x = Places.Except(taken).FirstOrDefault();
+        parent.Add(shown).At(x, 0).Scaled(1);
         (shown.label.text, shown.label.color) = ($"{change:+0;-0}", change > 0 ? Tone.Green.Light : Tone.Red.Light);
         shown.motion.Restart(upwards ? "Up" : "Down");
     }
@@ -28,8 +34,8 @@ sealed class HpChangeLabel : Component
         Clip.Named(name)
             .Scale(0.3f, 1, 0.25f, Ease.OutBack)
             .Move(default, new(0, way), 1.2f)
-            .At(0.9f)
-            .FadeOut(0.3f)
+            .At(1)
+            .ScaleTo(0, 0.2f, Ease.InBack)
             .Then()
             .Call(() => ObjectsPool.Remove(this));
 }

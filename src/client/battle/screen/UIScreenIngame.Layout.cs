@@ -5,6 +5,7 @@ sealed partial class UIScreenIngame
     const string ShortAlert = "ingame_alert_showhide";
     const string LongAlert = "ingame_alert_showhide_long";
     const string HintIn = "PanelMatchHintShow";
+    const string HintGrown = "PanelMatchHintChange";
     const string HintOut = "PanelMatchHintHide";
 
     /// <summary>What fits between the board and the edge of the screen.</summary>
@@ -25,11 +26,12 @@ sealed partial class UIScreenIngame
     readonly ClipPlayer animAlertPanel = new(Alert(ShortAlert, 0.45f), Alert(LongAlert, 1.1f));
     readonly ClipPlayer animPanelMatchHint = new(
         Clip.Named(HintIn).Scale(0.5f, 1, 0.18f, Ease.OutBack).FadeIn(0.06f),
+        Clip.Named(HintGrown).Scale(1.18f, 1, 0.16f).Fade(1, 1, 0),
         Clip.Named(HintOut).Scale(1, 0.7f, 0.12f, Ease.In).FadeOut(0.12f)
     );
     readonly Node lbl_turn_your = Banner(Texts.ScrIngame.YourTurn, Tone.Blue);
     readonly Node lbl_turn_enemy = Banner(Texts.ScrIngame.EnemyTurn, Tone.Red);
-    readonly LocalizedText lbl_matchhint = Kit.Label("", TextSize.Heading);
+    readonly LocalizedText lbl_matchhint = Kit.Label("", TextSize.Large);
     readonly UIAbilityHint panelAbilHint = new();
     readonly UIText lbl_turn_timer = Kit.Label("", TextSize.Title);
     readonly UIText lbl_turn_timer_dev = Kit.Label();
@@ -63,14 +65,15 @@ sealed partial class UIScreenIngame
         new Node(
             unitHpBarsContainer.Fill(),
             panel_turnNum = TurnCounter().Pin(Anchor.Left, Space.Small),
-            panel_timer = TurnClock().Pin(Anchor.Right, -Space.Small),
             panel_replay = ReplayControls().Pin(Anchor.Right, -Space.Tiny),
             playerPanelTop.Pin(Anchor.Top, 0, -Space.Small),
             playerPanelBottom.Pin(Anchor.Bottom, 0, Space.Small),
             btn_home = Corner("home", Anchor.TopRight, () => Battle.LeaveGame()),
-            btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Toggle).Hidden(),
+            // In the place of the home button, which an online battle lacks.
+            panel_timer = TurnClock().Pin(Anchor.TopRight, -44, -40),
+            btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Toggle),
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
-            animPanelMatchHint.Holding(Kit.Tag(lbl_matchhint, Tone.Green)).Named("MatchHint"),
+            animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),
             panelAbilHint,
             panel_tutorialResponse.Holding(lbl_tutorialResponse).At(0, 640),
             tutorialPopup,
@@ -95,13 +98,25 @@ sealed partial class UIScreenIngame
             .MoveTo(700, 0, 0.2f, Ease.InBack)
             .FadeOut(0.2f);
 
-    static Node CrossedSwords() => Kit.Icon("tab-battle", 560).Turned(-12).Named("Swords");
+    static Node CrossedSwords()
+    {
+        Node swords = Kit.Icon("tab-battle", 540).At(0, 30);
+        swords.Look = Look.Grey(0.8f);
+        return swords;
+    }
 
     static Node Result(string title, Tone tone, Node light, Node emblem)
     {
         var drop = Clip.Named("Drop").Scale(2.2f, 1, 0.45f, Ease.OutBounce).FadeIn(0.12f);
         var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Scaled(1.3f).At(0, -380);
         return new Node(Kit.Dimmer(), new Node(light, emblem, ribbon).At(0, 380).With(ClipPlayer.Auto(drop))).Fill();
+    }
+
+    Flow MatchHint()
+    {
+        var hint = Kit.Tag(lbl_matchhint, Tone.Green);
+        hint.Padding = new(Space.Medium, Space.Small);
+        return hint;
     }
 
     Node ExitDialog()

@@ -134,7 +134,12 @@ sealed partial class UIScreenIngame : UIScreen
 
     public void HideMatchHint() => animPanelMatchHint.Restart(HintOut);
 
-    public void SetMatchHint(int value) => lbl_matchhint.Format(Texts.ScrIngame.MatchHint, value);
+    public void SetMatchHint(int value)
+    {
+        lbl_matchhint.Format(Texts.ScrIngame.MatchHint, value);
+        if (animPanelMatchHint.Playing != HintIn)
+            animPanelMatchHint.Restart(HintGrown);
+    }
 
     public TutorialHand SpawnTutorialHand() => BoardView.Instance.Node.Add(new TutorialHand());
 

@@ -23,18 +23,19 @@ sealed partial class SelectionController
 
     protected override void OnUpdate()
     {
-        if (!GameController.Instance.IsGameStarted)
-            return;
-
-        // A control or a popup over the board keeps its presses.
-        var pressed =
-            Pointer.WentDown && Pointer.NodeAt(Pointer.Position) is null
-                ? TokenAt(PointerInWorld(Pointer.Position), _ => PressRadius)
-                : null;
+        var pointed = Pointer.WentDown || (CanSelect && !Pointer.IsHeld) ? PointedToken() : null;
+        var pressed = Pointer.WentDown ? pointed : null;
         if (CanSelect)
             FollowPointer(pressed);
         UpdateAbilityHint(pressed);
+        LightUp(pointed is not null && !Pointer.IsHeld && CanBeSelected(pointed) ? pointed : null);
     }
+
+    /// <summary>None where a control or a popup lies over the board.</summary>
+    static TokenObject? PointedToken() =>
+        TokenAt(PointerInWorld(Pointer.Position), _ => PressRadius) is { } token && Pointer.NodeAt(Pointer.Position) is null
+            ? token
+            : null;
 
     static Vector2 PointerInWorld(Vector2 onDisplay) => Camera.Main.DisplayToWorld(onDisplay).XY();
 
@@ -45,6 +46,14 @@ sealed partial class SelectionController
         return nearest is not null && Distance(nearest) <= reach(nearest) ? nearest : null;
 
         float Distance(TokenObject token) => Vector2.Distance(token.Node.Position.XY(), place);
+    }
+
+    /// <summary>Shows where a press would begin a path.</summary>
+    void LightUp(TokenObject? token)
+    {
+        hover.Node.Active = token is not null;
+        if (token is not null)
+            hover.Node.Offset = token.Node.Position.XY();
     }
 
     void FollowPointer(TokenObject? pressed)

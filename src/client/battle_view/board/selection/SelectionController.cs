@@ -11,6 +11,7 @@ sealed partial class SelectionController : SceneSingleton<SelectionController>
     readonly List<TokenObject> selectedTokens = [];
     readonly List<TokenObject> tracedTokens = [];
     readonly PathLine line = new();
+    readonly Picture hover = new(Art.Get("fx/glow")) { Blend = Blend.Additive, Tint = Color.White.WithAlpha(0.55f) };
     Action<Move>? doneCallback;
 
     /// <summary>The only path that the tutorial allows, if it prescribes one.</summary>
@@ -97,7 +98,7 @@ sealed partial class SelectionController : SceneSingleton<SelectionController>
         IsShowingSelection = false;
     }
 
-    protected override Node Layout() => new(line);
+    protected override Node Layout() => new(line, hover.Sized(1.5f).Depth(BoardGeometry.PathDepth).Hidden());
 
     protected override void OnLateUpdate()
     {

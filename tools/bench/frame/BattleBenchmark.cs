@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Velmora.Client;
+using Velmora.GameEngineM3;
+
+namespace Velmora.Tools;
+
+/// <summary>Two bots in a real window, on a board that is strewn with specials, from the first frame of their battle.</summary>
+sealed class BattleBenchmark : IBenchmark
+{
+    const double Seconds = 45;
+
+    static readonly StagedBattle Battle = new()
+    {
+        BottomIsBot = true,
+        TopIsBot = true,
+        BaseHP = 5000,
+        TurnsPlayed = 2,
+        Bottom = [AbilitiesEnum.AbilityLightning, AbilitiesEnum.AbilityFreeze, AbilitiesEnum.AbilityRadiation],
+        Top = [AbilitiesEnum.AbilityShotUnits, AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityShieldUnits],
+        Board = string.Join('\n', Enumerable.Repeat("R G . B Y\nr g y20 b y", 5)),
+    };
+
+    public string[] Figures => ["frame.battle", "frame.battle.p99", "frame.battle.worst", "memory.client"];
+
+    public IEnumerable<Figure> Measure()
+    {
+        using Profile profile = new();
+        try
+        {
+            using WindowHost host = new(new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false });
+            return Watch(host);
+        }
+        catch (WindowException error)
+        {
+            Console.Error.WriteLine($"{Figures[0]} is left out. {error.Message}");
+            return [];
+        }
+    }
+
+    Figure[] Watch(WindowHost host)
+    {
+        VelmoraApp.Start(new());
+        while (!GameController.IsBootedUp || LoadingScreenController.Instance.IsShowing)
+            host.Step();
+
+        BattleDriver.Start(Battle);
+        List<TimeSpan> frames = [];
+        for (double end = Clock.Time + Seconds; Clock.Time < end; )
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            frames.Add(Stopwatch.GetElapsedTime(start));
+        }
+        return
+        [
+            Figure.Percentile(Figures[0], frames, 0.5),
+            Figure.Percentile(Figures[1], frames, 0.99),
+            // The first frame bakes the whole scene, while nothing moves yet.
+            Figure.Time(Figures[2], frames.Skip(1).Max()),
+            Figure.Memory(Figures[3], Environment.WorkingSet),
+        ];
+    }
+}
