@@ -27,7 +27,9 @@ sealed class BattleBenchmark : IBenchmark
         using Profile profile = new();
         try
         {
-            using WindowHost host = new(new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false });
+            using WindowHost host = new(
+                new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false }
+            );
             return Watch(host);
         }
         catch (WindowException error)

@@ -33,7 +33,8 @@ sealed partial class SelectionController
 
     /// <summary>None where a control or a popup lies over the board.</summary>
     static TokenObject? PointedToken() =>
-        TokenAt(PointerInWorld(Pointer.Position), _ => PressRadius) is { } token && Pointer.NodeAt(Pointer.Position) is null
+        TokenAt(PointerInWorld(Pointer.Position), _ => PressRadius) is { } token
+        && Pointer.NodeAt(Pointer.Position) is null
             ? token
             : null;
 
