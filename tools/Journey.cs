@@ -8,7 +8,7 @@ namespace Velmora.Tools;
 /// beside that client and may use its types. It may capture variables and assign to them: strings, numbers and other
 /// objects of shared types cross as they are, while those of the core's, the tools' or the tests' types are copied.
 /// </summary>
-static class Journey
+static partial class Journey
 {
     /// <summary>Boots the whole client on a profile, plays from its menu, and quits.</summary>
     public static void Play(Profile profile, Action<Game> script, [CallerMemberName] string name = "") =>
@@ -48,6 +48,9 @@ static class Journey
     }
 
     /// <summary>Only starts the client, for a script that is about the boot itself.</summary>
-    public static void Launch(this Game game) =>
+    public static void Launch(this Game game)
+    {
+        game.Profile.Backend?.Follow(game);
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
+    }
 }

@@ -5,6 +5,8 @@ namespace Velmora.Tools;
 /// <summary>One player's device: its files, its clock and its settings. Playing it again is a restart.</summary>
 public sealed class Profile : IDisposable
 {
+    TestServer? ownBackend;
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmora-profile-").FullName;
 
     /// <summary>The device's UTC time. It runs while the profile is played; move it on to let time pass in between.</summary>
@@ -16,11 +18,26 @@ public sealed class Profile : IDisposable
     /// <summary>For the chance in looks and sounds.</summary>
     public int Seed { get; set; } = 1;
 
-    public Uri? Server { get; set; }
+    /// <summary>The server that it plays on; without one the client boots into the offline mode.</summary>
+    public TestServer? Backend { get; set; }
+
+    public Uri? Server
+    {
+        get => field ?? Backend?.Network.Address;
+        set;
+    }
+
 
     public X509Certificate2? Trusted { get; set; }
 
     public bool IsDeveloper { get; set; }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    /// <summary>Unless it has a server already, it gets one of its own, which ends with it.</summary>
+    public TestServer EnsureBackend() => Backend ??= ownBackend = new();
+
+    public void Dispose()
+    {
+        ownBackend?.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
 }

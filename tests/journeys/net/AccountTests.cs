@@ -1,0 +1,190 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+public sealed class AccountTests
+{
+    static PlayerNetController Account => PlayerNetController.Instance;
+
+    static int Gold => MetaController.Instance.inventory.Gold;
+
+    [Fact]
+    public void A_fresh_profile_with_the_same_sign_in_gets_the_linked_account_though_a_reply_is_lost()
+    {
+        using TestServer server = new();
+        using var second = server.NewProfile();
+        string secret = LinkAnAccount(server, gold: 777);
+        server.Network.Next(Fault.DropReply, "/auth-auth-code");
+
+        Journey.OnBareStage(
+            second,
+            game =>
+            {
+                CredentialStore.Set(LocalSignInService.SecretKey, secret);
+                game.Boot();
+                Assert.Equal(777, Gold);
+            }
+        );
+
+        Assert.Single(server.Running.AccountIds);
+        var codes = server.Network.Requests("auth-code").Select(request => request.Text).ToList();
+        Assert.Equal((4, 4), (codes.Count, codes.Distinct().Count()));
+    }
+
+    [Theory]
+    [InlineData(false, 777)]
+    [InlineData(true, 5)]
+    public void Linking_a_taken_identity_asks_first_and_a_switch_that_fails_comes_back(bool isRefused, int gold)
+    {
+        using TestServer server = new();
+        using var second = server.NewProfile();
+        string secret = LinkAnAccount(server, gold: 777);
+
+        Journey.OnBareStage(
+            second,
+            game =>
+            {
+                CredentialStore.Set(LocalSignInService.SecretKey, secret);
+                game.BootOnline(account => account.Gold(5));
+                Account.playerGameCenter.TryLoginAndBind(null, null);
+                game.WaitFor(() => UIPopup.Current is UIPopupGCLoginConfirm);
+                Assert.Equal(server.Running.AccountIds[1], Account.player!.PublicId);
+                if (isRefused)
+                    game.Network.Answer("/auth-auth-code", 453, "55:55");
+
+                Account.playerAuth.RelogWithGamecenter();
+
+                game.WaitFor(() => LoadingScreenController.Instance.IsShowing);
+                game.WaitForMenu();
+                Assert.Equal(gold, Gold);
+            }
+        );
+    }
+
+    [Fact]
+    public void With_sign_in_failing_the_first_boot_creates_an_account_and_linking_says_so() =>
+        Journey.OnBareStage(game =>
+        {
+            ServiceSettings.Current.SignInFails = true;
+            game.Profile.EnsureBackend();
+            game.Boot();
+            Assert.Null(UIPopup.Current);
+            int failed = 0;
+
+            Account.playerGameCenter.TryLoginAndBind(null, () => failed++);
+
+            game.WaitFor(Texts.PppError.GcGoogle);
+            Assert.Equal(1, failed);
+            Assert.Single(game.Server.Running.AccountIds);
+        });
+
+    [Fact]
+    public void A_relog_gives_a_new_account_and_keeps_only_the_first_two_slots_and_the_language() =>
+        Journey.Online(
+            account => account.Gold(777),
+            game =>
+            {
+                var auth = Account.playerAuth;
+                auth.dev_SavePlayerAuth(1);
+                auth.dev_SavePlayerAuth(3);
+                PreferenceStore.SetBool("settings_sound", false);
+
+                auth.Relog();
+                game.WaitForMenu();
+
+                Assert.NotEqual(777, Gold);
+                Assert.Equal(("Tester", ""), (auth.dev_GetPlayerNick(1), auth.dev_GetPlayerNick(3)));
+                Assert.Equal((false, true), (PreferenceStore.Has("settings_sound"), PreferenceStore.Has("Language")));
+                Assert.Null(CredentialStore.Get("player_slot_3"));
+                auth.dev_LoadPlayerAuth(1);
+                game.WaitFor(() => Gold == 777);
+            }
+        );
+
+    [Fact]
+    public void A_credential_among_the_preferences_is_used_and_moved_out_of_them() =>
+        Journey.OnBareStage(game =>
+        {
+            string credential = game.Profile.EnsureBackend().CreateAccount(account => account.Gold(777)).Credential;
+            PreferenceStore.SetString("AuthPlayerID", credential);
+
+            game.Boot();
+
+            Assert.Equal((777, false), (Gold, PreferenceStore.Has("AuthPlayerID")));
+        });
+
+    [Fact]
+    public void A_refused_name_changes_nothing_and_an_accepted_one_is_noted_on_the_server() =>
+        Journey.Online(
+            account => account.Name("Player"),
+            game =>
+            {
+                List<string> heard = [];
+                Account.ChangeNickname("a-b", () => heard.Add("?"), () => heard.Add("refused"));
+                game.WaitFor("Plr.DisplayNameFormat: Wrong display name format");
+                Assert.False(Account.IsNicknameChanged());
+
+                Account.ChangeNickname("Ada", () => heard.Add(Account.Nickname), null);
+
+                game.WaitFor(() => Account.player!.CustomData == """{"NicknameChanged":true,"AppleIDWasBinded":false}""");
+                Assert.Equal(["refused", "Ada"], heard);
+            }
+        );
+
+    [Fact]
+    public void The_tutorials_end_is_recorded_although_the_first_reply_is_lost() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Profile.EnsureBackend();
+            game.Boot();
+            game.Network.Next(Fault.CutReply, "/stageit");
+
+            Account.PassTutorial();
+
+            game.WaitFor(() => Account.player!.Stage == TutorialStage.TutorialCompleted);
+            Assert.False(TutorialControllerMenu.IsFinishingTutorialOnServer);
+            Assert.Null(UIPopup.Current);
+        });
+
+    [Fact]
+    public void The_ranking_and_the_journal_arrive_and_one_answer_may_ask_for_the_next() =>
+        Journey.Online(
+            account => account.Rating(321),
+            game =>
+            {
+                (string Name, int Rating, int Fights)? seen = null;
+
+                Account.GetRatingsList(best =>
+                    Account.GetPlayerInfo(
+                        best[0].PublicId,
+                        full => Account.GetFightLog(log => seen = (best[0].DisplayName, full.Brief.Rating, log.Count))
+                    )
+                );
+
+                game.WaitFor(() => seen is not null);
+                Assert.Equal(("Tester", 321, 0), seen);
+            }
+        );
+
+    /// <summary>Plays a first device up to a linked account, and gives its sign-in secret.</summary>
+    static string LinkAnAccount(TestServer server, int gold)
+    {
+        using var profile = server.NewProfile();
+        string secret = "";
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Gold(gold));
+                int linked = 0;
+                Account.playerGameCenter.TryLoginAndBind(() => linked++, () => linked--);
+                game.Wait(3);
+                Assert.Equal((1, true), (linked, Account.playerGameCenter.isBinded));
+                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
+            }
+        );
+        return secret;
+    }
+}

@@ -1,0 +1,145 @@
+using Velmora.Client;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+public sealed class ConnectionTests
+{
+    static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
+    static MetaController Hub => MetaController.Instance;
+
+    [Fact]
+    public void Maintenance_during_a_purchase_fails_it_quietly_and_the_game_returns_by_itself() =>
+        Journey.Online(game =>
+        {
+            (int bought, int failed) = (0, 0);
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
+
+            Hub.BuyGold(GoldDealKind.Gold1, () => bought++, () => failed++);
+
+            SitOutMaintenance(game);
+            Assert.Equal((0, 1), (bought, failed));
+            Hub.BuyGold(GoldDealKind.Gold1, () => bought++);
+            game.WaitFor(() => bought == 1);
+        });
+
+    [Fact]
+    public void Maintenance_ends_a_practice_battle_and_the_game_returns_by_itself() =>
+        Journey.Online(game =>
+        {
+            GameController.Instance.StartBotGame();
+            game.WaitFor(() => GameController.Instance.IsGameStarted);
+
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
+
+            SitOutMaintenance(game);
+            Assert.False(GameController.Instance.IsGameStarted);
+        });
+
+    [Fact]
+    public void Maintenance_that_begins_during_the_login_does_not_strand_the_boot() =>
+        Journey.OnBareStage(game =>
+        {
+            var server = game.Profile.EnsureBackend();
+            server.Network.Next(Fault.DelayRequest, "/account/create");
+            game.Launch();
+            game.WaitFor(() => server.Network.Held == 1);
+
+            server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
+
+            SitOutMaintenance(game);
+            Assert.Equal(2, server.Network.Requests("/account/create").Count);
+        });
+
+    [Fact]
+    public void A_stopped_server_brings_the_warnings_and_its_return_takes_them_away_and_gets_the_events() =>
+        Journey.Online(game =>
+        {
+            int lost = 0;
+            PingController.OnConnectionLost += () => lost++;
+            game.Server.Stop();
+            AnalyticsController.LogEvent("while away", ("n", 7));
+
+            game.WaitFor("popupConnectionProblems", seconds: 3);
+            Assert.False(game.Sees("popupNoInternet"));
+            // After 5 s or after 60, as this machine does or does not answer an echo.
+            game.WaitFor("popupNoInternet", seconds: 62);
+            game.Server.Start();
+            game.WaitUntilGone("popupNoInternet", seconds: 2);
+
+            Assert.False(game.Sees("popupConnectionProblems"));
+            game.WaitFor(() => game.Server.Running.Events.Read().Exists(each => each.Name == "connection_restored"), 40);
+            var events = game.Server.Running.Events.Read().SkipWhile(each => each.Name != "while_away").ToList();
+            Assert.Equal(
+                [
+                    "while_away",
+                    "popup_internet_weak_show",
+                    "connection_failed",
+                    "popup_no_internet",
+                    "popup_no_internet_hide",
+                    "popup_internet_weak_hide",
+                    "connection_restored",
+                ],
+                events.Select(each => each.Name)
+            );
+            Assert.Equal(("7", 1), (events[0].Parameters["n"], lost));
+        });
+
+    [Fact]
+    public void A_restarted_server_has_forgotten_the_login_and_the_client_logs_in_again_unseen() =>
+        Journey.Online(game =>
+        {
+            string before = PlayerNetController.Instance.player!.UID;
+            game.Server.Stop();
+            game.Server.Start();
+
+            game.Arrange(account => account.Gold(777));
+
+            Assert.Equal(777, Hub.inventory.Gold);
+            Assert.NotEqual(before, PlayerNetController.Instance.player!.UID);
+            Assert.Null(UIPopup.Current);
+            Assert.True(GameController.IsBootedUp);
+        });
+
+    [Theory]
+    [InlineData(0.7, "Ok")]
+    [InlineData(0.9, "Weak")]
+    [InlineData(1.2, "Failed")]
+    public void A_ping_is_judged_by_how_long_it_takes(double seconds, string state) =>
+        Journey.Online(game =>
+        {
+            game.Network.Delay = TimeSpan.FromSeconds(seconds);
+            game.Network.Next(Fault.DelayReply, "/ping-status", times: 100);
+
+            game.Wait(4);
+
+            Assert.Equal(state, $"{PingController.Instance.State}");
+            Assert.Equal(state != "Ok", game.Sees("popupConnectionProblems"));
+        });
+
+    [Fact]
+    public void A_server_error_shows_with_its_detail_which_the_next_plain_message_lacks() =>
+        Journey.Online(game =>
+        {
+            game.Network.Answer("/buygold", 500);
+
+            Hub.BuyGold(GoldDealKind.Gold1);
+
+            game.WaitFor("Server error: 500");
+            game.Press(Texts.PppError.Ok);
+            UIScreensContainer.Instance.popupError.Show();
+            game.WaitFor(Texts.PppError.Info);
+            Assert.False(game.Sees("Server error: 500"));
+        });
+
+    static void SitOutMaintenance(Game game)
+    {
+        game.WaitFor("panel_maintenance");
+        game.Wait(20);
+        Assert.True(game.Sees("panel_maintenance"));
+        Assert.Null(UIPopup.Current);
+        game.WaitForMenu(seconds: 50);
+        Assert.IsType<UIScreenMain>(UIController.Instance.Screen);
+    }
+}
