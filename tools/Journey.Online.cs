@@ -8,7 +8,8 @@ namespace Velmora.Tools;
 static partial class Journey
 {
     /// <summary>Plays from the menu, on a server of its own, as a player who has just passed the tutorial.</summary>
-    public static void Online(Action<Game> script, [CallerMemberName] string name = "") => Online(_ => { }, script, name);
+    public static void Online(Action<Game> script, [CallerMemberName] string name = "") =>
+        Online(_ => { }, script, name);
 
     /// <summary>The same on an account that is arranged beforehand: <c>account => account.Gems(500).Arena(3)</c>.</summary>
     public static void Online(

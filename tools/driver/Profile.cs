@@ -27,7 +27,6 @@ public sealed class Profile : IDisposable
         set;
     }
 
-
     public X509Certificate2? Trusted { get; set; }
 
     public bool IsDeveloper { get; set; }

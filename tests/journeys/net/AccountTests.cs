@@ -75,7 +75,7 @@ public sealed class AccountTests
 
             Account.playerGameCenter.TryLoginAndBind(null, () => failed++);
 
-            game.WaitFor(Texts.PppError.GcGoogle);
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
             Assert.Equal(1, failed);
             Assert.Single(game.Server.Running.AccountIds);
         });
@@ -128,7 +128,9 @@ public sealed class AccountTests
 
                 Account.ChangeNickname("Ada", () => heard.Add(Account.Nickname), null);
 
-                game.WaitFor(() => Account.player!.CustomData == """{"NicknameChanged":true,"AppleIDWasBinded":false}""");
+                game.WaitFor(() =>
+                    Account.player!.CustomData == """{"NicknameChanged":true,"AppleIDWasBinded":false}"""
+                );
                 Assert.Equal(["refused", "Ada"], heard);
             }
         );

@@ -21,7 +21,9 @@ public sealed class BootTests
             game =>
             {
                 game.Launch();
-                foreach (string step in (string[])["Connecting...", "Authorizing...", "Loading inventory...", "Ready..."])
+                foreach (
+                    string step in (string[])["Connecting...", "Authorizing...", "Loading inventory...", "Ready..."]
+                )
                     game.WaitFor(() => game.Texts.Contains(step));
                 game.WaitForMenu();
                 Assert.IsType<UIScreenMain>(UIController.Instance.Screen);
@@ -119,7 +121,7 @@ public sealed class BootTests
             game.Launch();
             game.WaitForMenu(seconds: 120);
             var hub = MetaController.Instance;
-            int price = Meta.GoldDeal[GoldDealKind.Gold1].Price;
+            int price = Meta.ShopGoldDeals[GoldDealKind.Gold1].PriceGems;
             (int bought, int failed) = (0, 0);
             for (int i = 1; i <= 8; i++)
             {
@@ -131,6 +133,9 @@ public sealed class BootTests
 
             int charged = (5000 - game.InventoryOnServer().Gems!.Value) / price;
             Assert.Equal(8, bought + failed);
+            Assert.True(
+                game.Network.Requests("/buygold").DistinctBy(sent => sent.Header("Inv-Request-Id")).Count() <= 8
+            );
             Assert.InRange(charged, Math.Max(1, bought), 8);
             Assert.Equal(5000 - charged * price, hub.inventory.vmInventory.Gems);
             Assert.Single(server.Running.AccountIds);
@@ -148,7 +153,7 @@ public sealed class BootTests
             game.WaitFor("panel_update");
             game.Press("btn_tostore");
 
-            Assert.Equal(["https://example.org/v%201"], game.Host.Opened.Select(page => page.AbsoluteUri));
+            Assert.Equal(["https://example.org/v%201"], game.Host.OpenedAddresses.Select(page => page.AbsoluteUri));
             Assert.Empty(server.Running.AccountIds);
             server.Running.Status.RequiredClientBuild = 150;
             game.Minimise(TimeSpan.FromMinutes(1));
@@ -171,7 +176,10 @@ public sealed class BootTests
         );
         profile.Now += TimeSpan.FromDays(1);
 
-        Journey.Play(profile, _ => Assert.Equal((installed, 30), (PreferenceStore.GetInt("INSTALL_TIME"), App.FrameRate)));
+        Journey.Play(
+            profile,
+            _ => Assert.Equal((installed, 30), (PreferenceStore.GetInt("INSTALL_TIME"), App.FrameRate))
+        );
     }
 
     [Fact]

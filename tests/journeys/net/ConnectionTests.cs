@@ -69,7 +69,10 @@ public sealed class ConnectionTests
             game.WaitUntilGone("popupNoInternet", seconds: 2);
 
             Assert.False(game.Sees("popupConnectionProblems"));
-            game.WaitFor(() => game.Server.Running.Events.Read().Exists(each => each.Name == "connection_restored"), 40);
+            game.WaitFor(
+                () => game.Server.Running.Events.Read().Exists(each => each.Name == "connection_restored"),
+                40
+            );
             var events = game.Server.Running.Events.Read().SkipWhile(each => each.Name != "while_away").ToList();
             Assert.Equal(
                 [

@@ -17,7 +17,17 @@ public sealed class EventLogTests
             game.Boot();
             game.Wait(65);
 
-            string[] road = ["very_first", "start_init", "start_auth", "Register", "start_authorized", "start_meta_ok", "start_inv_loaded", "start_finished"];
+            string[] road =
+            [
+                "very_first",
+                "start_init",
+                "start_auth",
+                "Register",
+                "start_authorized",
+                "start_meta_ok",
+                "start_inv_loaded",
+                "start_finished",
+            ];
             Assert.Equal(road, NamesOn(game.Server).Where(road.Contains));
             Assert.Single(game.Network.Requests("/appsflyer/bind"));
             Assert.Equal("id=ad-1", Assert.Single(game.Network.Requests("/advertiser_id/bind")).Text);
@@ -41,7 +51,10 @@ public sealed class EventLogTests
             profile,
             game =>
             {
-                Assert.Equal(Enumerable.Range(20, 100).Select(i => $"e{i}"), new PendingEvents().Entries.Select(each => each.Event));
+                Assert.Equal(
+                    Enumerable.Range(20, 100).Select(i => $"e{i}"),
+                    new PendingEvents().Entries.Select(each => each.Event)
+                );
                 game.Boot();
                 game.WaitFor(() => !PreferenceStore.Has("EVENT_LOGGER_PENDING"), seconds: 120);
                 Assert.Single(NamesOn(game.Server), "e119");
@@ -53,7 +66,7 @@ public sealed class EventLogTests
     public void The_log_is_off_while_the_rating_is_at_the_limit_of_the_tables() =>
         Journey.Online(game =>
         {
-            Meta.config["CLER"] = "500";
+            Meta.Config["CLER"] = "500";
             PlayerNetEventsLogger.LogEvent("unsent");
             game.Arrange(account => account.Rating(500));
             PlayerNetEventsLogger.LogEvent("unwanted");
