@@ -53,6 +53,17 @@ public sealed class ConnectionTests
         });
 
     [Fact]
+    public void The_login_after_maintenance_is_not_taken_for_the_answer_to_an_interrupted_link() =>
+        Journey.Online(game =>
+        {
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
+
+            PlayerNetController.Instance.playerGameCenter.TryLoginAndBind(null, null);
+
+            SitOutMaintenance(game);
+        });
+
+    [Fact]
     public void A_stopped_server_brings_the_warnings_and_its_return_takes_them_away_and_gets_the_events() =>
         Journey.Online(game =>
         {

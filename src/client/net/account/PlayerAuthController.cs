@@ -40,12 +40,7 @@ sealed class PlayerAuthController(PlayerNetController account)
         StartAfresh();
     }
 
-    public void OnAccountAuthorized(PlayerInfo record)
-    {
-        Runner.ReportOperationDone();
-        if (account.playerGameCenter.MayAdopt(record))
-            AuthDone("Login", record);
-    }
+    public void OnAccountAuthorized(PlayerInfo record) => AuthDone("Login", record);
 
     /// <summary>Gives this account up and begins again. Unless it is linked or saved in a slot, it is lost.</summary>
     public void Relog() =>
@@ -152,7 +147,7 @@ sealed class PlayerAuthController(PlayerNetController account)
                 account.playerClient.AccountCreateNew(
                     NicknameValidator.DEFAULT_NICKNAME,
                     PublishingPlatform.Google,
-                    OnAccountCreated
+                    record => AuthDone("Register", record)
                 ),
             isRetriable: false
         );
@@ -172,14 +167,9 @@ sealed class PlayerAuthController(PlayerNetController account)
         );
     }
 
-    void OnAccountCreated(PlayerInfo record)
-    {
-        Runner.ReportOperationDone();
-        AuthDone("Register", record);
-    }
-
     void AuthDone(string eventName, PlayerInfo record)
     {
+        Runner.ReportOperationDone();
         AnalyticsController.LogEvent(eventName);
         retryTimer.Stop();
         account.SetPlayerInfoFromServer(record);

@@ -46,15 +46,6 @@ sealed class PlayerGameCenterController(PlayerNetController account)
             refused.OnFailed?.Invoke();
     }
 
-    /// <summary>False when an attempt to link has found another account, to which the player must first agree.</summary>
-    public bool MayAdopt(PlayerInfo record)
-    {
-        if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
-            return true;
-        UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
-        return false;
-    }
-
     static void WithCode(Action<string> use, Action onNone)
     {
         var service = GameCenterController.Instance;
@@ -93,9 +84,22 @@ sealed class PlayerGameCenterController(PlayerNetController account)
                     onErrorLogOnly: true
                 );
             },
-            code => account.playerClient.GoogleAuthorizeAccountByAuthCode(code, account.playerAuth.OnAccountAuthorized),
+            code => account.playerClient.GoogleAuthorizeAccountByAuthCode(code, OnAuthorized),
             login.OnFailed
         );
+    }
+
+    void OnAuthorized(PlayerInfo record)
+    {
+        if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
+        {
+            account.playerAuth.OnAccountAuthorized(record);
+            return;
+        }
+
+        // The identity belongs to another account, to which the player must first agree.
+        Runner.ReportOperationDone();
+        UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
     }
 
     void ChangeLink(string name, Action<string, Action<PlayerInfo>> request, Action? onSuccess, Action? onError)
