@@ -17,17 +17,12 @@ public sealed class AbilityPlaybackTests
     /// <summary>Their results are shown by effects that have yet to be written.</summary>
     static readonly AbilitiesEnum[] Unfinished =
     [
-        AbilitiesEnum.AbilityAdditionalMatchDamage,
         AbilitiesEnum.AbilityBoostUnit,
-        AbilitiesEnum.AbilityCriticalShot,
         AbilitiesEnum.AbilityHulk,
         AbilitiesEnum.AbilityPhoenix,
-        AbilitiesEnum.AbilityReflectShield,
-        AbilitiesEnum.AbilityRicochet,
         AbilitiesEnum.AbilitySpawnWilds,
         AbilitiesEnum.AbilityStealHealth,
         AbilitiesEnum.AbilityTokenPowerUp,
-        AbilitiesEnum.AbilityVampire,
     ];
 
     static readonly AbilitiesEnum[] Abilities = [.. Enum.GetValues<AbilitiesEnum>()[1..].Except(Unfinished)];

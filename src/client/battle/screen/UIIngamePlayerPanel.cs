@@ -14,10 +14,12 @@ sealed partial class UIIngamePlayerPanel(bool isLow) : Component
 
     float shownHp;
     float startHp;
-    int targetHp;
     float progress = 1;
     double nextChangeTime;
     bool hasTurn;
+
+    /// <summary>The hit points that it shows, or is counting to.</summary>
+    public int TargetHp { get; private set; }
 
     /// <summary>The side of the rules that it shows.</summary>
     public bool isBottom => GameView.IsShownLow(isBottom: true) == isLow;
@@ -50,15 +52,15 @@ sealed partial class UIIngamePlayerPanel(bool isLow) : Component
     /// <summary>Jumps to the rules' value.</summary>
     public void UpdateBaseHp()
     {
-        (targetHp, progress) = (Base.HP, 1);
-        ShowHp(targetHp);
+        (TargetHp, progress) = (Base.HP, 1);
+        ShowHp(TargetHp);
     }
 
     /// <summary>Counts to a new value, and lets the change float up.</summary>
     /// <param name="damage">Below zero for a heal.</param>
     public void UpdateBaseHP(int hp, int damage)
     {
-        (startHp, targetHp, progress) = (shownHp, hp, 0);
+        (startHp, TargetHp, progress) = (shownHp, hp, 0);
         if (damage == 0)
             return;
         float delay = (float)Math.Max(0, nextChangeTime - Clock.RealTime);
@@ -88,7 +90,7 @@ sealed partial class UIIngamePlayerPanel(bool isLow) : Component
         if (progress >= 1)
             return;
         progress = MathF.Min(progress + HpFillSpeed * Clock.Delta, 1);
-        ShowHp(float.Lerp(startHp, targetHp, progress));
+        ShowHp(float.Lerp(startHp, TargetHp, progress));
     }
 
     void ShowHp(float hp)

@@ -63,6 +63,9 @@ abstract class AbilityFx : Component
     protected static TokenTank UnitAt(TokenData token) =>
         View.boardView.TankAt(token) ?? throw new InvalidOperationException($"No unit is shown for {token}.");
 
+    /// <summary>Where a cell lies, for a step by which its token may be gone.</summary>
+    protected static Vector3 PlaceOf(Point cell) => BoardGeometry.PositionOf(cell.x, cell.y);
+
     /// <summary>The middle of a side's half, wherever the screen draws that side.</summary>
     protected static Vector3 FieldCenter(bool isBottom) => BoardGeometry.HalfCenter(GameView.IsShownLow(isBottom));
 

@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
 /// <summary>An effect that keeps a mark on every token that holds its ability, until that ends or the unit dies.</summary>
@@ -13,4 +15,15 @@ abstract class AbilityFxMark : AbilityFx
         tokenEffects.SpawnAbilEffect(Ability, Mark, IsTopAligned);
 
     public override void OnTankDied(TankEffects tankEffects) => tankEffects.RemoveAbilityEffect(Ability);
+
+    /// <summary>Records that a token gets the mark at this point of the turn.</summary>
+    protected void Grant(TokenData token, SoundClip sound)
+    {
+        var marked = TokenAt(token);
+        View.AddAction(() =>
+        {
+            InitTokenEffect(marked.tokenEffects);
+            Play(sound);
+        });
+    }
 }

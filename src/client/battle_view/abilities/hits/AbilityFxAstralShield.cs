@@ -2,8 +2,40 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Orbelle's Star Armour.</summary>
-sealed class AbilityFxAstralShield : AbilityFx
+/// <summary>Orbelle's Star Armour: the unit is made of starlight until its armour is gone.</summary>
+sealed class AbilityFxAstralShield : AbilityFxMark
 {
-    public void RemoveAstralEffect(TokenData tok) { }
+    readonly Look hologram = Look.Hologram(Tone.Blue.Base);
+    readonly SoundClip sfxShieldActivate = Sounds.Named("magic_sparkle");
+
+    protected override Template<FxMark> Mark { get; } =
+        Fx.Mark("Starlight", () => [Fx.Orbit(() => Fx.Image("missiles/star", 0.26f, Tone.Yellow), 4, 0.55f, 4)]);
+
+    public void RemoveAstralEffect(TokenData tok)
+    {
+        var unit = UnitAt(tok);
+        Record(() => unit.tokenEffects.RemoveAbilityEffect(Ability));
+    }
+
+    public override void InitTokenEffect(TokenEffects tokenEffects)
+    {
+        base.InitTokenEffect(tokenEffects);
+        SetLook(tokenEffects, hologram);
+    }
+
+    public override void OnSpawned(TankEffects tankEffects) => Play(sfxShieldActivate);
+
+    public override void OnRemovingAbilityFx(Node mark, TokenEffects tokenEffects)
+    {
+        base.OnRemovingAbilityFx(mark, tokenEffects);
+        SetLook(tokenEffects, null);
+    }
+
+    public override void HandleShotHitEffects(ShotDataWrapper shot)
+    {
+        if (shot.shotData.targetTank.armorAfter <= 0)
+            shot.targetTank?.tokenEffects.RemoveAbilityEffect(Ability);
+    }
+
+    static void SetLook(TokenEffects marked, Look? look) => ((TankEffects)marked).Tank.tankVisual.visual.Look = look;
 }

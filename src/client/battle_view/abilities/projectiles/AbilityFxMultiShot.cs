@@ -2,8 +2,35 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Peppershot's Broadside.</summary>
+/// <summary>Peppershot's Broadside: shell after shell bursts under a gunsight.</summary>
 sealed class AbilityFxMultiShot : AbilityFx
 {
-    public void PlayMultiShotFx(ShotData shotData) { }
+    readonly Template<Node> psMultishotFx = Fx.Loose(
+        "Broadside",
+        () =>
+            [
+                .. Blast.Of(Tone.Yellow, 0.7f),
+                Fx.Shards(Tone.Steel, 5).Showing("missiles/ball"),
+                Fx.Prop(
+                    Fx.Image("fx/reticle", 1.4f).Tinted(Tone.Red.Base),
+                    Fx.Motion().Scale(1.6f, 1, 0.15f).Turn(45, 0, 0.45f)
+                ),
+            ],
+        copies: AbilityMultiShot.ShotsCount
+    );
+
+    readonly SoundClip sfxHit = Sounds.Named("attack_gun");
+
+    protected override float DelayAfter => 0.3f;
+
+    public void PlayMultiShotFx(ShotData shotData)
+    {
+        var shot = View.fightView.Aimed(shotData);
+        Record(() =>
+        {
+            spawnFx(psMultishotFx, shot.Aim);
+            View.fightView.HandleShot(shot);
+            Play(sfxHit);
+        });
+    }
 }

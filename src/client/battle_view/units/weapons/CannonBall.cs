@@ -17,7 +17,7 @@ sealed class CannonBall(Missile missile, float seconds) : Projectile(missile)
     protected override (Vector2 Place, float Scale) PoseAt(Vector2 from, Vector2 to, float share)
     {
         float height = 4 * share * (1 - share);
-        float inwards = (from.X + to.X) / 2 > Camera.Main.Position.X ? -1 : 1;
+        float inwards = from.X > BoardGeometry.Center.X ? -1 : 1;
         var bow = new Vector2(inwards * 0.8f, 0.6f) * Bow;
         return (Vector2.Lerp(from, to, share) + bow * height, 1 + GrowthAtTop * height);
     }

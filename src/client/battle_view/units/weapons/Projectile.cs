@@ -23,6 +23,13 @@ abstract class Projectile(Missile missile) : Component, IPooledObject
         projectile.StartMoving(target, onHit);
     }
 
+    /// <summary>Launches one for whose landing the playback waits.</summary>
+    public static void LaunchAwaited(Template<Projectile> template, Vector3 from, Vector3 target, Action? onHit = null)
+    {
+        GameView.Instance.IncLock();
+        Launch(template, from, target, GameView.Instance.DecLock + onHit);
+    }
+
     public void StartMoving(Vector3 target, Action? callback) =>
         Run(Fly(Node.WorldPosition.XY(), target.XY(), callback));
 
