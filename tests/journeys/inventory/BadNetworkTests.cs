@@ -1,0 +1,142 @@
+using Velmora.Client;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+public sealed class BadNetworkTests
+{
+    const string Purchase = "buygold";
+    const string FullLoad = "GET /api/player/inventory ";
+
+    // The smallest gold deal.
+    const int Price = 20;
+    const int Gold = 400;
+
+    [Theory]
+    [InlineData(1, Fault.DropReply)]
+    [InlineData(1, Fault.CutReply)]
+    [InlineData(2, Fault.DropRequest)]
+    [InlineData(2, Fault.DropRequest, Fault.DropReply)]
+    [InlineData(2, Fault.DelayRequest)]
+    public void A_purchase_is_charged_once_and_confirmed_once_whatever_is_lost(int sends, params Fault[] faults) =>
+        Journey.Online(
+            account => account.Gems(100).Gold(0),
+            game =>
+            {
+                foreach (var fault in faults)
+                    game.Network.Next(fault, Purchase);
+
+                var endings = BuyGold(game);
+                game.Wait(5);
+
+                Assert.Equal([Success], endings);
+                Assert.Equal(sends, game.Network.Requests(Purchase).Count);
+                Assert.Equal((100 - Price, Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
+                Assert.False(Screens.popupError.IsOpened);
+            }
+        );
+
+    [Fact]
+    public void The_lost_second_of_two_purchases_in_one_second_is_not_taken_for_the_first() =>
+        Journey.Online(
+            account => account.Gems(100).Gold(0),
+            game =>
+            {
+                game.WaitFor(() => game.Host.UtcNow.Millisecond < 100);
+                int second = game.Host.UtcNow.Second;
+                var first = BuyGold(game);
+                Assert.Equal(second, game.Host.UtcNow.Second);
+
+                game.Network.Next(Fault.DropRequest, Purchase);
+                Assert.Equal([Success, Success], first.Concat(BuyGold(game)));
+                Assert.Equal((100 - 2 * Price, 2 * Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
+            }
+        );
+
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.DropReply)]
+    [InlineData(Fault.DropRequest)]
+    public void A_refusal_fails_the_purchase_once_and_says_why_however_it_arrives(Fault fault) =>
+        Journey.Online(
+            account => account.Gems(Price - 1),
+            game =>
+            {
+                game.Network.Next(fault, Purchase);
+
+                Assert.Equal([Error], BuyGold(game));
+                game.WaitFor(() => game.Texts.Any(text => text.StartsWith("Inv.ShopBuyGold: ") && text.EndsWith("Gold1")));
+            }
+        );
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(453)]
+    public void An_unreadable_reply_fails_the_operation_and_reloads_the_inventory(int status) =>
+        Journey.Online(game =>
+        {
+            game.ExpectError("Unreadable");
+            game.Network.Answer(Purchase, status, "?");
+            int loads = FullLoads(game);
+
+            Assert.Equal([Error], BuyGold(game));
+            Assert.Equal(loads + 1, FullLoads(game));
+        });
+
+    [Fact]
+    public void A_full_load_that_a_purchase_overtook_does_not_undo_it_on_screen() =>
+        Journey.Online(
+            account => account.Gems(100),
+            game =>
+            {
+                List<int> gemsShown = [];
+                MetaInventory.InventoryChanged += _ => gemsShown.Add(Hub.inventory.Gems);
+                game.Network.Delay = TimeSpan.FromSeconds(2);
+                game.Network.Next(Fault.DelayReply, "/player/inventory");
+                Hub.LoadInventory();
+                game.Wait(0.5);
+
+                Hub.BuyGold(GoldDealKind.Gold1);
+                game.WaitForQuiet();
+
+                Assert.Equal([100 - Price, 100 - Price], gemsShown);
+            }
+        );
+
+    [Fact]
+    public void A_background_notice_outlasts_a_bad_gateway_but_is_dropped_at_its_sixth_server_error() =>
+        Journey.Online(
+            account => account.Arena(3),
+            game =>
+            {
+                const string Notice = "battlepass/seen";
+                game.Network.Answer(Notice, 500, times: 6);
+                Hub.invAsync.RunBattlePassSeen();
+                game.Wait(10);
+                Assert.Equal((6, false), (game.Network.Requests(Notice).Count, Owned.BattlePass.IsSeen));
+
+                game.Network.Answer(Notice, 502, times: 7);
+                Hub.invAsync.RunBattlePassSeen();
+                game.Wait(10);
+                Assert.Equal((14, true), (game.Network.Requests(Notice).Count, Owned.BattlePass.IsSeen));
+            }
+        );
+
+    [Fact]
+    public void Simulated_failures_are_handled_like_real_ones_without_a_request() =>
+        Journey.Online(game =>
+        {
+            var client = NetworkController.Instance.inventoryClient;
+            client.DebugSimulateRequestFail(2);
+            client.DebugSimulateServerError(1);
+
+            Assert.Equal([Error], BuyGold(game));
+            Assert.Empty(game.Network.Requests(Purchase));
+            Assert.Equal([Success], BuyGold(game));
+        });
+
+    static List<string> BuyGold(Game game) => game.Perform((ok, fail) => Hub.BuyGold(GoldDealKind.Gold1, ok, fail));
+
+    static int FullLoads(Game game) => game.Network.Requests().Count(request => request.Head[0].StartsWith(FullLoad));
+}
