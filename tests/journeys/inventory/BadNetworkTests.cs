@@ -66,7 +66,9 @@ public sealed class BadNetworkTests
                 game.Network.Next(fault, Purchase);
 
                 Assert.Equal([Error], BuyGold(game));
-                game.WaitFor(() => game.Texts.Any(text => text.StartsWith("Inv.ShopBuyGold: ") && text.EndsWith("Gold1")));
+                game.WaitFor(() =>
+                    game.Texts.Any(text => text.StartsWith("Inv.ShopBuyGold: ") && text.EndsWith("Gold1"))
+                );
             }
         );
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmora.Client;
 using Velmora.Tools;
 
@@ -75,6 +76,24 @@ public sealed class IntakeTests
         );
 
     [Fact]
+    public void A_part_without_achievements_leaves_their_badge_raised() =>
+        OfflineHub.Play(
+            (_, hub) =>
+            {
+                bool IsRaised() =>
+                    UINotificationsManager.Instance.IsRaised(UINotificationsManager.Screens.PopupAchievements);
+                Achievement earned = new(AchievementGroup.Wins, 1, Goal: 5, Progression: 5, false, false, Id: 1);
+
+                hub.Receive(part => part.AchievementsList.Add(earned));
+                hub.Receive(part => part.Gold = 1);
+                Assert.True(IsRaised());
+
+                hub.Receive(part => part.AchievementsList.Add(earned with { IsClaimed = true }));
+                Assert.False(IsRaised());
+            }
+        );
+
+    [Fact]
     public void Listeners_hear_of_the_part_once_it_is_merged() =>
         OfflineHub.Play(
             (_, hub) =>
@@ -102,6 +121,42 @@ public sealed class IntakeTests
 
                 ui.ChangeScreenForce(screens.scrMain);
                 game.WaitFor(() => ui.Screen == screens.scrChestOpen, seconds: 1);
+            }
+        );
+
+    [Fact]
+    public void Only_a_mission_that_moved_forward_is_announced_and_only_once() =>
+        OfflineHub.Play(
+            (_, hub) =>
+            {
+                var missions = hub.inventory.vmInventory.MissionsList;
+                var (advancing, replaced) = (missions[MissionSlot.Medium], missions[MissionSlot.Hard]);
+                (advancing.Progression, replaced.Progression) = (1, 4);
+                MissionProgressChecker.SaveState();
+                (advancing.Progression, replaced.Progression) = (3, 0);
+
+                Assert.Equal([(advancing, 1)], MissionProgressChecker.Advanced());
+                MissionProgressChecker.CompareMissions();
+                Assert.Empty(MissionProgressChecker.Advanced());
+            }
+        );
+
+    [Fact]
+    public void Analytics_listen_once_however_often_the_hub_starts_over() =>
+        OfflineHub.Play(
+            (_, hub) =>
+            {
+                hub.Init();
+                hub.Init();
+
+                var listeners = (Delegate)
+                    typeof(MetaInventory)
+                        .GetField(nameof(MetaInventory.InventoryChanged), BindingFlags.Static | BindingFlags.NonPublic)!
+                        .GetValue(null)!;
+                Assert.Single(
+                    listeners.GetInvocationList(),
+                    each => each.Method.DeclaringType == typeof(AnalyticsDataHelper)
+                );
             }
         );
 

@@ -43,7 +43,8 @@ public sealed class MetaHubTests
             {
                 const ChestSlot Slot = ChestSlot.Battle_2;
                 int prize = Owned.Chests[Slot].Unlock.PrizeLock;
-                List<string> Send() => game.Perform((ok, fail) => Hub.OpenChestLockBulk(Slot, [prize], _ => ok(), fail));
+                List<string> Send() =>
+                    game.Perform((ok, fail) => Hub.OpenChestLockBulk(Slot, [prize], _ => ok(), fail));
 
                 Hub.SimulateOpenChestLock(Owned.Chests[Slot], prize);
                 game.Network.Answer("chestbulkunlock", 500);
@@ -64,7 +65,11 @@ public sealed class MetaHubTests
     public void An_upgraded_hero_costs_its_price_and_brings_its_power_into_the_next_battle() =>
         Journey.Online(game =>
         {
-            int hero = Hub.inventory.heroCards.First(card => card is { level: 0, color: TokenColor.Blue, Rarity: CardRarity.Common }).ID;
+            int hero = Hub
+                .inventory.heroCards.First(card =>
+                    card is { level: 0, color: TokenColor.Blue, Rarity: CardRarity.Common }
+                )
+                .ID;
             HeroCard Card() => Hub.inventory.FindCardByCardId(hero)!;
             game.Arrange(account => account.Base(2).Gold(80).Colors(40).Hero(hero, level: 2, cards: 5));
             Hub.inventory.MarkCardAsViewed(hero);
@@ -76,7 +81,10 @@ public sealed class MetaHubTests
             Assert.Equal((1, 30, 10), (Card().count, Hub.inventory.Gold, Hub.inventory.GetColors(TokenColor.Blue)));
             Assert.Equal("", Badges.CounterOf(Badge.Heroes));
             var side = Hub.GetPlayerConfig();
-            Assert.Equal((hero, 3), ((int)side.abilities[(int)TokenColor.Blue], side.heroMultipliers[(int)TokenColor.Blue]));
+            Assert.Equal(
+                (hero, 3),
+                ((int)side.abilities[(int)TokenColor.Blue], side.heroMultipliers[(int)TokenColor.Blue])
+            );
         });
 
     [Fact]

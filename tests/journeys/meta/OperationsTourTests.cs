@@ -62,7 +62,10 @@ public sealed class OperationsTourTests
                 Expect(game, (ok, fail) => Hub.CompleteMission(MissionSlot.Hard, ok, fail));
                 Expect(game, (_, fail) => Hub.ClaimMissionChest(fail), Chest, callsBack: false);
                 Expect(game, Hub.MissionsSkipChest);
-                Expect(game, (ok, fail) => Hub.ClaimAchievement(Owned.AchievementsList.First(each => each.CanClaim), ok, fail));
+                Expect(
+                    game,
+                    (ok, fail) => Hub.ClaimAchievement(Owned.AchievementsList.First(each => each.CanClaim), ok, fail)
+                );
             }
         );
 
@@ -74,12 +77,18 @@ public sealed class OperationsTourTests
             {
                 Expect(game, Hub.BattlePassConsumeLevels);
                 Expect(game, Hub.BattlePassLevelGemsUnlock);
-                foreach (var (level, screen) in new[] { (1, Loot), (2, Chest), (3, Loot) })
-                    Expect(game, (ok, fail) => Hub.BattlePassClaimReward(level, BattlePassRewardPaymentType.Free, ok, fail), screen);
+                foreach (var (level, screen) in new[] { (0, Loot), (1, Loot), (2, Chest), (3, Loot) })
+                    Expect(
+                        game,
+                        (ok, fail) => Hub.BattlePassClaimReward(level, BattlePassRewardPaymentType.Free, ok, fail),
+                        screen
+                    );
 
                 var pair = Meta.TrophyRoad[60].AsCardsPair!;
                 pair.Decision = pair.Right;
-                foreach (var (rating, screen) in new[] { (30, Loot), (90, Chest), (60, null), (180, Loot), (260, Loot) })
+                foreach (
+                    var (rating, screen) in new[] { (30, Loot), (90, Chest), (60, null), (180, Loot), (260, Loot) }
+                )
                     Expect(game, (ok, fail) => Hub.TrophyClaim(Owned.TrophyRoad[rating], ok, fail), screen);
 
                 Expect(game, (ok, fail) => Hub.ChallengeJoin(Owned.BattleChallenges.Top, ok, fail));
@@ -96,7 +105,11 @@ public sealed class OperationsTourTests
             {
                 Expect(game, (_, _) => Hub.GetFightDrop(), Screens.scrWin, callsBack: false);
                 foreach (var kind in Enum.GetValues<AdKind>().Except([AdKind.None, AdKind.MissionRefresh]))
-                    Expect(game, (ok, fail) => Hub.AdsClaimReward(kind, ok, fail), kind == AdKind.FreeChest ? Chest : null);
+                    Expect(
+                        game,
+                        (ok, fail) => Hub.AdsClaimReward(kind, ok, fail),
+                        kind == AdKind.FreeChest ? Chest : null
+                    );
             }
         );
 

@@ -14,8 +14,8 @@ static class MissionProgressChecker
             Saved[slot] = (mission.Progression, mission.IsFinished);
     }
 
-    /// <summary>Shows a toast for each mission that advanced, and forgets what was noted.</summary>
-    public static void CompareMissions()
+    /// <summary>The missions that have advanced since, each with the progress that it had then.</summary>
+    public static IEnumerable<(MissionQuest Mission, int OldProgress)> Advanced()
     {
         foreach (var (slot, mission) in Missions)
         {
@@ -23,8 +23,15 @@ static class MissionProgressChecker
                 Saved.TryGetValue(slot, out var before)
                 && (mission.Progression > before.Progression || (mission.IsFinished && !before.IsFinished))
             )
-                UIScreensContainer.Instance.popupMissionsInformer.Show(mission, before.Progression);
+                yield return (mission, before.Progression);
         }
+    }
+
+    /// <summary>Shows a toast for each mission that advanced, and forgets what was noted.</summary>
+    public static void CompareMissions()
+    {
+        foreach (var (mission, oldProgress) in Advanced())
+            UIScreensContainer.Instance.popupMissionsInformer.Show(mission, oldProgress);
         Saved.Clear();
     }
 }
