@@ -33,22 +33,24 @@ static class Gallery
     static int Run(DirectoryInfo folder, string prefix, string language, WindowSize size)
     {
         var all = Discovery.TypesOf<IGalleryPage>().ToList();
-        var pages = all.FindAll(page => NameOf(page).StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+        var pages = all.FindAll(page => Shoot.Fits(NameOf(page), prefix));
         if (pages.Count == 0)
             return Fail($"No page begins with \"{prefix}\". There are: {string.Join(", ", all.Select(NameOf))}.");
 
         folder.Create();
-        return pages.AsParallel().Max(page => Draw(page, Path.Combine(folder.FullName, NameOf(page)), language, size));
+        return pages
+            .AsParallel()
+            .Max(page => Draw(page, Path.Combine(folder.FullName, NameOf(page)), prefix, language, size));
     }
 
-    static int Draw(Type page, string pathPrefix, string language, WindowSize size)
+    static int Draw(Type page, string pathPrefix, string wanted, string language, WindowSize size)
     {
         using Profile profile = new() { Language = language };
         try
         {
             Journey.OnBareStage(
                 profile,
-                game => Discovery.Create<IGalleryPage>(page).Show(new(game, pathPrefix, size)),
+                game => Discovery.Create<IGalleryPage>(page).Show(new(game, pathPrefix, wanted, size)),
                 NameOf(page)
             );
             return 0;

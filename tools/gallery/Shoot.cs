@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Velmora.Tools;
 
 /// <summary>A gallery page's stage and camera. The stage starts empty.</summary>
-sealed class Shoot(Game game, string pathPrefix, WindowSize size)
+/// <param name="wanted">What the names that were asked for begin with.</param>
+sealed class Shoot(Game game, string pathPrefix, string wanted, WindowSize size)
 {
     readonly List<SKImage> frames = [];
 
@@ -12,6 +13,14 @@ sealed class Shoot(Game game, string pathPrefix, WindowSize size)
 
     /// <summary>The language that was asked for. A booted client takes it for the system's.</summary>
     public string Language => game.Profile.Language;
+
+    /// <summary>Whether a page or picture was asked for, itself or for the sake of a picture within it.</summary>
+    public static bool Fits(string name, string wanted) =>
+        name.StartsWith(wanted, StringComparison.OrdinalIgnoreCase)
+        || wanted.StartsWith($"{name}-", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Lets a long page skip the pictures that nobody asked for.</summary>
+    public bool Wants(string name) => Fits($"{Path.GetFileName(pathPrefix)}-{name}", wanted);
 
     /// <summary>Loads the tables, and the texts in the language that was asked for, as a booted client does by itself.</summary>
     public void LoadContent()

@@ -20,8 +20,6 @@ public sealed class AbilityPlaybackTests
         AbilitiesEnum.AbilityBoostUnit,
         AbilitiesEnum.AbilityHulk,
         AbilitiesEnum.AbilityPhoenix,
-        AbilitiesEnum.AbilitySpawnWilds,
-        AbilitiesEnum.AbilityStealHealth,
         AbilitiesEnum.AbilityTokenPowerUp,
     ];
 

@@ -66,6 +66,9 @@ abstract class AbilityFx : Component
     /// <summary>Where a cell lies, for a step by which its token may be gone.</summary>
     protected static Vector3 PlaceOf(Point cell) => BoardGeometry.PositionOf(cell.x, cell.y);
 
+    /// <summary>Where a token's cell lies. Ask while recording: by playback the rules may have moved the token.</summary>
+    protected static Vector3 PlaceOf(TokenData token) => PlaceOf(token.Position);
+
     /// <summary>The middle of a side's half, wherever the screen draws that side.</summary>
     protected static Vector3 FieldCenter(bool isBottom) => BoardGeometry.HalfCenter(GameView.IsShownLow(isBottom));
 

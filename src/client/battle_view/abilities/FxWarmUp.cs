@@ -8,17 +8,19 @@ static class FxWarmUp
     const BindingFlags Fields =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Takes the templates and sounds from the effect's own fields, so that there is no list to keep in step.</summary>
     public static void Prepare(AbilityFx fx)
     {
-        var parts = fx.GetType().GetFields(Fields).Select(field => field.GetValue(fx)).ToList();
-        var templates = parts.OfType<Template>().ToList();
+        var templates = PartsOf<Template>(fx);
         ObjectsPool.Prespawn(templates);
         foreach (var root in templates.Select(template => ObjectsPool.PoolOf(template).Node).Append(fx.Node))
         foreach (var sprite in SpritesBelow(root))
             sprite?.Prepare();
-        Stage.Current.Mixer.Prepare([.. parts.OfType<SoundClip>()]);
+        Stage.Current.Mixer.Prepare(PartsOf<SoundClip>(fx));
     }
+
+    /// <summary>What an effect keeps in its own fields: taken from there, it needs no list that must be kept in step.</summary>
+    public static List<T> PartsOf<T>(AbilityFx fx) =>
+        [.. fx.GetType().GetFields(Fields).Select(field => field.GetValue(fx)).OfType<T>()];
 
     static IEnumerable<Sprite?> SpritesBelow(Node root) =>
         root.Below<Picture>()

@@ -7,6 +7,7 @@ sealed class FxSilence : Component
 {
     const float MedalSize = 1.5f;
     const float PairGap = 1.7f;
+    const float Seconds = 1.1f;
     const float StrikeTime = 0.25f;
 
     readonly Picture imgToken1 = new();
@@ -33,11 +34,11 @@ sealed class FxSilence : Component
         new Node(
             Fx.Prop(
                 new(
-                    new Picture(Art.Get("fx/sheet")) { Tint = Palette.Dim, Fit = PictureFit.Stretch }.Sized(7, 2.4f),
+                    Fx.Shadow(new(6.5f, 2), Seconds),
                     first = StruckOut(imgToken1),
                     second = StruckOut(imgToken2).At(PairGap / 2, 0)
                 ),
-                Fx.Motion().Scale(0.5f, 1, 0.2f, Ease.OutBack).At(1.1f)
+                Fx.Motion().Scale(0.5f, 1, 0.2f, Ease.OutBack).At(Seconds)
             )
         )
             .At(BoardGeometry.Center.X, BoardGeometry.Center.Y)

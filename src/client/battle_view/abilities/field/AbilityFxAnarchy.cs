@@ -2,8 +2,57 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Jinglejax's Mayhem.</summary>
+/// <summary>Jinglejax's Mayhem: a fool's cap drops on each enemy, whose head then spins while it shoots its friends.</summary>
 sealed class AbilityFxAnarchy : AbilityFx
 {
-    public void PlayAnarchyFx(TokenData tok) { }
+    const float Seconds = 2.6f;
+
+    readonly Template<Node> psAnarchyPrefab = Fx.Loose(
+        "Mayhem",
+        () =>
+            [
+                Fx.Prop(
+                        Fx.Spinning(Fx.Light("spiral", Tone.Violet.Light, 1.5f), -0.7f),
+                        Fx.Motion().Scale(0, 1, 0.3f).At(Seconds)
+                    )
+                    .Depth(Fx.Behind),
+                Fx.Ring(Tone.Violet),
+                Fx.Shards(Tone.Red, 7, "confetti") with
+                {
+                    Delay = 0.15f,
+                },
+                Fx.Shards(Tone.Yellow, 7, "confetti") with
+                {
+                    Delay = 0.15f,
+                },
+                Fx.Prop(
+                        Fx.Image("props/fools-cap", 1.05f),
+                        Fx.Motion()
+                            .Move(new(0, 0.9f), default, 0.35f, Ease.OutBounce)
+                            .Then()
+                            .Turn(0, 28, Seconds - 0.35f, Ease.Shake)
+                    )
+                    .At(0, 0.62f),
+                Fx.Aura("star", Tone.Yellow) with
+                {
+                    Loops = false,
+                    Duration = Seconds - 0.8f,
+                },
+            ],
+        copies: 3
+    );
+
+    readonly SoundClip sfxAnarchy = Sounds.Named("confuse");
+
+    protected override float DelayAfter => 0.2f;
+
+    public void PlayAnarchyFx(TokenData tok)
+    {
+        var unit = TokenAt(tok);
+        Record(() =>
+        {
+            spawnFx(psAnarchyPrefab, unit);
+            Play(sfxAnarchy);
+        });
+    }
 }

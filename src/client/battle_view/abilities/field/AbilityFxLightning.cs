@@ -2,8 +2,64 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Zappolo's Thunderbolt.</summary>
+/// <summary>Zappolo's Thunderbolt: a storm cloud gathers over a column and strikes down the whole of it.</summary>
 sealed class AbilityFxLightning : AbilityFx
 {
-    public void PlayLightningFx(TokenData tok) { }
+    const float CloudSeconds = 0.22f;
+    const float BoltSeconds = 0.45f;
+
+    static readonly float Reach = BoardGeometry.BaseTarget(isLow: false).Y - BoardGeometry.Center.Y;
+
+    readonly Template<Node> psLightning = Fx.Loose(
+        "Thunderbolt",
+        () =>
+            [
+                Fx.Wash(Tone.Blue, new(0.8f, 2 * Reach), 0.7f, CloudSeconds),
+                Fx.Burst("spark", Tone.Blue, 46, 0.8f) with
+                {
+                    Area = new(0.2f, 2 * Reach),
+                    Delay = CloudSeconds,
+                },
+                new Node(
+                    Fx.Flash(Tone.Blue, 3) with
+                    {
+                        Delay = CloudSeconds,
+                    },
+                    Fx.Ring(Tone.Blue, 2.6f) with
+                    {
+                        Delay = CloudSeconds,
+                    }
+                ).At(0, 0.3f - Reach),
+                Fx.Prop(
+                        Fx.Image("props/storm-cloud", 2.1f),
+                        Fx.Motion()
+                            .Scale(0.2f, 1, CloudSeconds, Ease.OutBack)
+                            .Then()
+                            .Move(default, new(0.1f, 0), 0.7f, Ease.Shake)
+                    )
+                    .At(0, Reach - 0.8f)
+                    .Depth(-0.1f),
+            ]
+    );
+
+    readonly Template<FxBolt> fxBolt = new("Bolt", () => new(Tone.Blue, 0.13f));
+    readonly SoundClip sfxLightning = Sounds.Named("lightning");
+
+    /// <summary>The column's tokens burst just after the bolt has struck.</summary>
+    protected override float DelayAfter => 0.1f;
+
+    public void PlayLightningFx(TokenData tok)
+    {
+        var middle = BoardGeometry.Center with { X = PlaceOf(tok).X };
+        View.AddAction(() => spawnFx(psLightning, middle));
+        Record(() => Strike(middle), CloudSeconds);
+    }
+
+    void Strike(Vector3 middle)
+    {
+        // In two lengths, because a bolt strays from its line in proportion to its length.
+        foreach (float end in (ReadOnlySpan<float>)[Reach - 0.8f, 0.3f - Reach])
+            spawnFx(fxBolt, middle).Strike(middle + Vector3.UnitY * end, middle, BoltSeconds);
+        Play(sfxLightning);
+    }
 }

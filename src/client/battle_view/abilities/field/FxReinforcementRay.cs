@@ -8,9 +8,6 @@ sealed class FxReinforcementRay : Component
     /// <summary>How much larger it looks in the sky, which is towards the viewer.</summary>
     const float SkyScale = 2.4f;
 
-    /// <summary>The tail fades first.</summary>
-    const float LingerSeconds = 1;
-
     readonly Trail trail = new(0.35f, 0.25f) { Tint = Tone.Yellow.Light, Blend = Blend.Additive };
     readonly Node banner = new(Fx.Light("glow", Tone.Red.Base, 1.8f), Fx.Image("props/banner", 1.1f, Tone.Red));
 
@@ -32,7 +29,5 @@ sealed class FxReinforcementRay : Component
             yield return Wait.Frame;
         }
         banner.Alpha = 0;
-        yield return Wait.Seconds(LingerSeconds);
-        ObjectsPool.Remove(this);
     }
 }

@@ -14,6 +14,7 @@ static partial class Fx
             Burst = 1,
             Life = 0.35f,
             Size = size,
+            Color = Vivid(tone),
             FadeOut = 0.8f,
         };
 
@@ -24,6 +25,7 @@ static partial class Fx
             Burst = 1,
             Life = 0.45f,
             Size = size / 3,
+            Color = Vivid(tone),
             Growth = 3,
             GrowthEase = Ease.Out,
             FadeOut = 0.7f,
@@ -36,6 +38,7 @@ static partial class Fx
             Burst = 1,
             Life = seconds,
             Size = size,
+            Color = Vivid(tone),
             Growth = 0.25f,
             GrowthEase = Ease.In,
             FadeIn = 0.4f,
@@ -142,6 +145,9 @@ static partial class Fx
             EndColor = null,
             Blend = Blend.Normal,
         };
+
+    /// <summary>Added to the board, a broad stretch of a tone's light would be plain white.</summary>
+    static Color Vivid(Tone tone) => Color.Lerp(tone.Base, tone.Light, 0.25f);
 
     static Spray Of(string shape, Tone tone) => new(Art.Get($"fx/{shape}")) { Color = tone.Light };
 }

@@ -71,7 +71,7 @@ static partial class Fx
                 .Pivoted(Anchor.Bottom);
 
         return Prop(
-            new(Shaft(tone.Base, 1.3f), Shaft(tone.Light, 0.7f)),
+            new(Shaft(tone.Base, 1.3f), Shaft(tone.Light.WithAlpha(0.6f), 0.6f)),
             Motion(delay).Scale(new(1, 0.1f), Vector2.One, 0.18f).Then(0.15f).ScaleTo(new Vector2(0.1f, 1.1f), 0.3f),
             delay
         );
@@ -80,14 +80,21 @@ static partial class Fx
     /// <summary>A sheet of light over a stretch of the board, which swells and fades.</summary>
     public static Node Wash(Tone tone, Vector2 size, float seconds = 0.6f, float delay = 0) =>
         Moving(
-            new Picture(Art.Get("fx/sheet"))
-            {
-                Tint = tone.Base,
-                Blend = Blend.Additive,
-                Fit = PictureFit.Stretch,
-            }.Sized(size.X + 0.5f, size.Y + 0.5f),
+            Sheet(size, tone.Base, Blend.Additive),
             Motion(delay).Fade(0, 0.55f, seconds * 0.2f).Then().Fade(0.55f, 0, seconds * 0.8f)
         );
+
+    /// <summary>Darkness over a stretch of the board, against which small things stand out.</summary>
+    public static Node Shadow(Vector2 size, float seconds) =>
+        Prop(Sheet(size, Palette.Ink.WithAlpha(0.5f), Blend.Normal), Motion(seconds));
+
+    static Picture Sheet(Vector2 size, Color color, Blend blend) =>
+        new Picture(Art.Get("fx/sheet"))
+        {
+            Tint = color,
+            Blend = blend,
+            Fit = PictureFit.Stretch,
+        }.Sized(size.X + 0.5f, size.Y + 0.5f);
 
     static Tone ToneOf(HeroLook hero) => Gem.ToneOf((int)hero.Color);
 }
