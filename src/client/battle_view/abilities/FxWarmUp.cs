@@ -10,17 +10,27 @@ static class FxWarmUp
 
     public static void Prepare(AbilityFx fx)
     {
-        var templates = PartsOf<Template>(fx);
+        Prepare(PartsOf<Template>(fx), PartsOf<SoundClip>(fx));
+        PrepareSprites(fx.Node);
+    }
+
+    public static void Prepare(List<Template> templates, List<SoundClip> sounds)
+    {
         ObjectsPool.Prespawn(templates);
-        foreach (var root in templates.Select(template => ObjectsPool.PoolOf(template).Node).Append(fx.Node))
-        foreach (var sprite in SpritesBelow(root))
-            sprite?.Prepare();
-        Stage.Current.Mixer.Prepare(PartsOf<SoundClip>(fx));
+        foreach (var template in templates)
+            PrepareSprites(ObjectsPool.PoolOf(template).Node);
+        Stage.Current.Mixer.Prepare(sounds);
     }
 
     /// <summary>What an effect keeps in its own fields: taken from there, it needs no list that must be kept in step.</summary>
     public static List<T> PartsOf<T>(AbilityFx fx) =>
         [.. fx.GetType().GetFields(Fields).Select(field => field.GetValue(fx)).OfType<T>()];
+
+    static void PrepareSprites(Node root)
+    {
+        foreach (var sprite in SpritesBelow(root))
+            sprite?.Prepare();
+    }
 
     static IEnumerable<Sprite?> SpritesBelow(Node root) =>
         root.Below<Picture>()

@@ -58,7 +58,7 @@ sealed partial class BoardView : SceneSingleton<BoardView>, IBoardView
         {
             // Now, so that a hero's first appearance does not stall a frame.
             var hero = HeroOr(ability, color);
-            hero.Layers.Prepare();
+            HeroAttack.Of(hero).Prepare();
             hero.Emblem.Prepare();
         }
     }

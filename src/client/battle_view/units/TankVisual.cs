@@ -14,7 +14,10 @@ sealed class TankVisual : Component
 
     public const float RiseSeconds = HeroFigure.DeathSeconds / RiseSpeed;
 
-    static readonly Dictionary<HeroLook, Template<TankVisual>> templates = [];
+    static readonly Dictionary<HeroLook, Template<TankVisual>> templates = HeroLook.All.ToDictionary(
+        look => look,
+        look => new Template<TankVisual>(look.Name, () => new(look))
+    );
 
     /// <summary>The shooter swells, so that the eye finds it.</summary>
     static readonly Clip Limelight = Clip.Named("Limelight")
@@ -28,12 +31,12 @@ sealed class TankVisual : Component
     readonly Picture plinth = new();
     ShotDataWrapper? currentShot;
 
-    TankVisual(HeroLook look, HeroAttack attack)
+    TankVisual(HeroLook look)
     {
         float size = look == HeroLook.Giant ? GiantSize : HeroSize;
-        Attack = attack;
+        Attack = HeroAttack.Of(look);
         Figure = new HeroFigure(look, size).At(0, Ground + size / 2);
-        Weapon = attack.CreateWeapon(this);
+        Weapon = Attack.CreateWeapon(this);
         Figure.Fired += OnFire;
         Figure.Died += OnDeathEnd;
     }
@@ -52,14 +55,7 @@ sealed class TankVisual : Component
     /// <summary>Leaves the impact sound of the current shot out, for a shield that has a sound of its own.</summary>
     public bool skipHitSfxOnce { get; set; }
 
-    public static Template<TankVisual> Of(HeroLook look)
-    {
-        if (templates.TryGetValue(look, out var known))
-            return known;
-        look.Layers.Prepare();
-        var attack = HeroAttack.Of(look);
-        return templates[look] = new(look.Name, () => new(look, attack));
-    }
+    public static Template<TankVisual> Of(HeroLook look) => templates[look];
 
     /// <param name="idlePhase">Where in its breathing it begins, from 0 to 1.</param>
     public void Init(TokenTank owner, float idlePhase)

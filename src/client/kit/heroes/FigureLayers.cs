@@ -80,11 +80,4 @@ sealed class FigureLayers
 
     /// <summary>The figure at rest.</summary>
     public Drawing Whole => Drawing.Stack(Bust, Offhand?.Placed, Weapon.Placed);
-
-    /// <summary>Parses the sprites in the background, so that a first appearance does not stall a frame.</summary>
-    public void Prepare()
-    {
-        foreach (var layer in (FigureLayer?[])[Back, Body, Head, Eyes, KnockedOutEyes, Offhand, Weapon])
-            layer?.Sprite.Prepare();
-    }
 }

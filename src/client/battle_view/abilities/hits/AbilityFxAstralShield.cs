@@ -5,7 +5,7 @@ namespace Velmora.Client;
 /// <summary>Orbelle's Star Armour: the unit is made of starlight until its armour is gone.</summary>
 sealed class AbilityFxAstralShield : AbilityFxMark
 {
-    readonly Look hologram = Look.Hologram(Tone.Blue.Base);
+    readonly Look hologram = Look.Hologram(Tone.Violet.Base);
     readonly SoundClip sfxShieldActivate = Sounds.Named("magic_sparkle");
 
     protected override Template<FxMark> Mark { get; } =

@@ -7,10 +7,7 @@ sealed class AbilityFxSelfSacrifice : AbilityFx
 {
     readonly Dictionary<HeroLook, Template<Projectile>> tumblers = [];
 
-    readonly Template<Node> psSelfSacrifice = Fx.Loose(
-        "LiftOff",
-        () => [.. Blast.Of(Tone.Red, 0.6f), Fx.Emblem(AbilitiesEnum.AbilitySelfSacrifice, 0.9f)]
-    );
+    readonly Template<Node> psSelfSacrifice = Fx.Loose("LiftOff", () => Blast.Of(Tone.Red, 0.8f));
 
     readonly Template<Node> psSelfSacrificeExplosion = Fx.Loose("LastHurrah", () => Blast.Of(Tone.Red, 1.8f));
     readonly SoundClip sfxSelfSacrUsed = Sounds.Named("attack_launcher");

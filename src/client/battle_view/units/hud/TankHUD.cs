@@ -15,7 +15,7 @@ sealed class TankHUD : Component, IPooledObject
 
     public UnitHPbar hpBar { get; } = new(Tone.Blue, changePlace: new(0, 190));
 
-    public UnitHPbar armorBar { get; } = new(Tone.Steel, changePlace: new(-30, 50), icon: "shield");
+    public UnitHPbar armorBar { get; } = new(Tone.Steel, changePlace: new(-80, 110), icon: "shield");
 
     public bool IsDestroyed { get; set; }
 

@@ -4,10 +4,11 @@ namespace Velmora.Client;
 sealed class HeroAttack(HeroLook look, IReadOnlyDictionary<string, string> row)
 {
     const string OwnWeapon = "own";
+    const string NoMissile = "-";
 
-    static readonly Dictionary<string, Dictionary<string, string>> rows = BuiltIn
-        .Rows("art/missiles/attacks.tsv")
-        .ToDictionary(row => row["Name"]);
+    static readonly Dictionary<HeroLook, HeroAttack> known = HeroLook
+        .All.Join(BuiltIn.Rows("art/missiles/attacks.tsv"), look => look.Name, row => row["Name"], KeyValuePair.Create)
+        .ToDictionary(pair => pair.Key, pair => new HeroAttack(pair.Key, pair.Value));
 
     public Tone Tone { get; } = Tone.Named(row["Tone"]);
 
@@ -32,7 +33,14 @@ sealed class HeroAttack(HeroLook look, IReadOnlyDictionary<string, string> row)
             ? look.Paint("missile", look.Part("Weapon")!.Drawing)
             : Art.Get($"missiles/{row["Missile"]}", Tone.Name);
 
-    public static HeroAttack Of(HeroLook look) => new(look, rows[look.Name]);
+    public static HeroAttack Of(HeroLook look) => known[look];
+
+    /// <summary>Gets the model, its missiles and its sounds ready, so that their first use stalls no frame.</summary>
+    public void Prepare() =>
+        FxWarmUp.Prepare(
+            row["Missile"] == NoMissile ? [TankVisual.Of(look)] : [TankVisual.Of(look), Bullet],
+            [SpawnSound, AttackSound, HitSound, DeathSound]
+        );
 
     public TankWeapon CreateWeapon(TankVisual bearer) =>
         row["Weapon"] switch

@@ -42,7 +42,7 @@ abstract class Projectile(Missile missile) : Component, IPooledObject
 
     protected override Node Layout() =>
         new(
-            new Trail(missile.Size * 0.45f, TrailSeconds).Tinted(missile.Tone.Light),
+            new Trail(missile.Size * 0.45f, TrailSeconds).Tinted(missile.Tone.Light.WithAlpha(0.65f)),
             wake,
             body.Holding(
                 new Picture(Art.Get("fx/glow")) { Blend = Blend.Additive, Tint = missile.Tone.Base }.Sized(
