@@ -28,7 +28,8 @@ sealed partial class GameController : SceneSingleton<GameController>
 
     public static bool IsAppQuitting { get; private set; }
 
-    public static bool IsTutorialShowing => TutorialControllerMenu.IsTutorialStarted;
+    public static bool IsTutorialShowing =>
+        TutorialControllerMenu.IsTutorialStarted || TutorialControllerHints.IsTutorialShowing;
 
     public GetServerInfoAsyncController serverInfoAsync { get; } = new();
 
@@ -59,6 +60,8 @@ sealed partial class GameController : SceneSingleton<GameController>
     {
         if (IsGameStarted || UIController.Instance.Screen is UiScreenMatchmaking)
             LeaveGame();
+        if (TutorialControllerHints.IsTutorialShowing)
+            TutorialControllerHints.Instance?.CancelTutorial();
     }
 
     public void OnFirstInventoryLoaded()

@@ -1,5 +1,7 @@
+using System.Text;
 using Velmora.Client;
 using Velmora.Engine;
+using Velmora.GameEngineM3;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -169,6 +171,31 @@ public sealed class AccountTests
                 Assert.Equal(("Tester", 321, 0), seen);
             }
         );
+
+    [Fact]
+    public void A_fetched_replay_starts_from_the_state_behind_its_split_point_unless_that_is_cut_short() =>
+        Journey.Online(game =>
+        {
+            var fight = new StagedBattle { Seed = 5 }.Deal(new());
+            byte[] start = new M3Context(fight).GetBytes();
+            FightLogReplay replay = new() { Turns = [new() { Input = new M3PlayerInput().GetBytes() }] };
+            byte[] json = Encoding.UTF8.GetBytes(WireJson.Write(replay));
+            foreach (byte[] state in (byte[][])[start[..^20], start])
+                game.Network.Answer(
+                    "/fightreplay/42",
+                    new HttpMessage(["HTTP/1.1 200 OK", $"i1: {json.Length}"], [.. json, .. state])
+                );
+            var battle = GameController.Instance;
+
+            Account.GetReplay(new() { Id = 42 });
+            game.Press(Texts.PppError.Ok);
+            Assert.False(battle.IsGameStarted);
+
+            Account.GetReplay(new() { Id = 42 });
+            game.WaitFor(() => battle.IsGameStarted);
+            Assert.Equal((true, fight.GetSignature()), (battle.IsInReplayMode, battle.game.GetSignature()));
+            Assert.Equal("ID:42", UIScreensContainer.Instance.scrIngame.lbl_replayID.text);
+        });
 
     /// <summary>Plays a first device up to a linked account, and gives its sign-in secret.</summary>
     static string LinkAnAccount(TestServer server, int gold)

@@ -41,7 +41,11 @@ public sealed class FaultyProxy : IDisposable
 
     /// <summary>Answers the next such requests itself, as a gateway in trouble might.</summary>
     public void Answer(string pathPart, int status, string body = "", int times = 1) =>
-        Locked(() => plan.Add(new(pathPart, Fault.None, HttpMessage.Reply(status, body)) { Times = times }));
+        Answer(pathPart, HttpMessage.Reply(status, body), times);
+
+    /// <summary>Answers the next such requests with a reply of any headers and bytes.</summary>
+    public void Answer(string pathPart, HttpMessage reply, int times = 1) =>
+        Locked(() => plan.Add(new(pathPart, Fault.None, reply) { Times = times }));
 
     /// <summary>From now on a share of all requests meets one of these faults, or of all if none is named.</summary>
     public void Shake(int seed, double share, params Fault[] faults) =>
