@@ -72,7 +72,6 @@ sealed partial class GameController
     public void StartReplay(FightLogReplay replay, bool isBottomTurn)
     {
         PrepareGame(GameModeType.Replay);
-        View.SetupPlayerSpecific();
         View.FlipField(replay.Record.IsBottom);
         game.ChangeTurn(isBottomTurn);
         PlayerReplay both = new(replay.Turns, TurnDoneByPlayer);

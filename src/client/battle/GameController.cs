@@ -83,6 +83,8 @@ sealed partial class GameController
         if (Screen.IsInitialized)
             Screen.Refresh();
         UIController.Instance.ChangeScreenForce(Screen);
+        // The rules report no set-ups that came with a snapshot, or that a script has changed.
+        View.SetupPlayerSpecific();
         View.Spawn();
         stickerBot.OnGameStateChanged();
         currentPlayer!.RequestMove();

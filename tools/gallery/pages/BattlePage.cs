@@ -4,7 +4,7 @@ using static Velmora.Tools.BattleDriver;
 
 namespace Velmora.Tools;
 
-/// <summary>A battle: a path being drawn, a hint, the turn that follows frame by frame, and both results.</summary>
+/// <summary>A battle: a path being drawn, a hint, the turn that follows frame by frame, both results, and a replay.</summary>
 sealed class BattlePage : IGalleryPage
 {
     static readonly StagedBattle Midgame = new()
@@ -58,5 +58,23 @@ sealed class BattlePage : IGalleryPage
             game.Wait(0.5);
             shoot.Picture(name);
         }
+
+        ShowReplayControls(shoot);
+    }
+
+    static void ShowReplayControls(Shoot shoot)
+    {
+        var battle = GameController.Instance;
+        var screen = UIScreenIngame.Instance;
+        battle.LeaveGame();
+        Midgame.Deal(battle.game).playerTop.IsColoredDisplayName = true;
+        battle.StartReplay(new() { Record = { IsBottom = true }, Turns = [.. Enumerable.Repeat(new FightEventOpponentTurn(), 9)] }, isBottomTurn: true);
+        (screen.lbl_replayID.text, screen.lbl_replayVersion.text) = ("ID:1207", GameConfig.GAME_ENGINE_VERSION);
+        GameView.Instance.ingameBg.SwitchBackground(4);
+        screen.playerPanelBottom.UpdateShieldsCounter(3);
+        screen.UpdateBaseHP(isBot: true, hp: 75, damage: -15);
+        screen.UpdateBaseHPDamage(isBot: false, hp: 48, damage: 12);
+        shoot.Game.Wait(0.65);
+        shoot.Picture("replay");
     }
 }
