@@ -9,6 +9,9 @@ sealed class BattleBenchmark : IBenchmark
 {
     const double Seconds = 45;
 
+    /// <summary>The floor is sampled along the way, so that a busy machine slows both alike.</summary>
+    const int FramesBetweenFloors = 60;
+
     static readonly StagedBattle Battle = new()
     {
         BottomIsBot = true,
@@ -20,7 +23,7 @@ sealed class BattleBenchmark : IBenchmark
         Board = string.Join('\n', Enumerable.Repeat("R G . B Y\nr g y20 b y", 5)),
     };
 
-    public string[] Figures => ["frame.battle", "frame.battle.p99", "frame.battle.worst", "memory.client"];
+    public string[] Figures => ["frame.battle", "frame.battle.ratio", "frame.battle.p99", "frame.battle.worst", "memory.client"];
 
     public IEnumerable<Figure> Measure()
     {
@@ -46,20 +49,26 @@ sealed class BattleBenchmark : IBenchmark
             host.Step();
 
         BattleDriver.Start(Battle);
+        using SkiaFrame direct = new();
+        FrameTimes floor = new(capacity: 0);
         List<TimeSpan> frames = [];
         for (double end = Clock.Time + Seconds; Clock.Time < end; )
         {
             long start = Stopwatch.GetTimestamp();
             host.Step();
             frames.Add(Stopwatch.GetElapsedTime(start));
+            if (frames.Count % FramesBetweenFloors == 0)
+                floor.Measure(() => host.Present(direct.Draw), count: 3);
         }
+        var median = Figure.Percentile(Figures[0], frames, 0.5);
         return
         [
-            Figure.Percentile(Figures[0], frames, 0.5),
-            Figure.Percentile(Figures[1], frames, 0.99),
+            median,
+            Figure.Bare(Figures[1], median.Value / floor.Median.TotalMilliseconds),
+            Figure.Percentile(Figures[2], frames, 0.99),
             // The first frame bakes the whole scene, while nothing moves yet.
-            Figure.Time(Figures[2], frames.Skip(1).Max()),
-            Figure.Memory(Figures[3], Environment.WorkingSet),
+            Figure.Time(Figures[3], frames.Skip(1).Max()),
+            Figure.Memory(Figures[4], Environment.WorkingSet),
         ];
     }
 }
