@@ -109,11 +109,11 @@ sealed class Painter : IDisposable
     }
 
     /// <summary>Keeps drawing out of a rounded rectangle of pixels, until the canvas is restored.</summary>
-    public void CutOut(Rect pixels, float radius)
+    public void CutOut(Rect pixels, float radius, bool antialias = true)
     {
         hole.SetRect(ToSkia(pixels), radius, radius);
         Canvas.ResetMatrix();
-        Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+        Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias);
     }
 
     /// <summary>A straight stroke in a colour, which the tint multiplies.</summary>

@@ -28,6 +28,9 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
 
     public Axis FillAxis { get; set; }
 
+    /// <summary>Of a sprite with a border, only that border is drawn.</summary>
+    public bool IsHollow { get; set; }
+
     /// <summary>In tiles.</summary>
     public Vector2 TextureOffset { get; set; }
 
@@ -101,6 +104,8 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         for (int row = 0; row < 3; row++)
         for (int column = 0; column < 3; column++)
         {
+            if (IsHollow && (row, column) == (1, 1))
+                continue;
             SKRect source = new(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
             DrawPart(
                 painter,

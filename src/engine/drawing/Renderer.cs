@@ -18,7 +18,11 @@ sealed class Renderer : IDisposable
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
         painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox);
         canvas.Clear(SKColors.Black);
+        canvas.Save();
+        if (stage.IsDisplayCovered)
+            painter.CutOut(picture, radius: 0, antialias: false);
         DrawBackdrop(stage.Backdrop, pixels);
+        canvas.Restore();
 
         Crop(picture);
         painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;

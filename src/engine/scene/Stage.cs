@@ -49,6 +49,9 @@ public sealed class Stage : IDisposable
     /// <summary>Fills the window behind everything, the spare width beside the display included.</summary>
     public Sprite? Backdrop { get; set; }
 
+    /// <summary>A promise that something opaque fills the display, so that the backdrop is drawn only beside it.</summary>
+    public bool IsDisplayCovered { get; set; }
+
     /// <summary>How many tasks given to <see cref="Await"/> are still running. A journey holds its clock for them.</summary>
     public int OutsideWork => Volatile.Read(ref awaited);
 

@@ -59,6 +59,23 @@ public sealed class BattleLoopTests
         });
 
     [Fact]
+    public void Battle_after_battle_leaves_no_nodes_behind() =>
+        Journey.OnBareStage(game =>
+        {
+            int NodesAfterBattle()
+            {
+                game.StartBattle(new() { BottomIsBot = true, TopIsBot = true, BaseHP = 60 });
+                game.Press("btn_exit", 300);
+                game.Wait(5);
+                // Sounds keep their pool, which grows to the most that have ever played at once.
+                return game.Host.Stage.Root.Tree().Count(node => node.Above<Sound>() is null);
+            }
+
+            int afterFirst = NodesAfterBattle();
+            Assert.Equal([afterFirst, afterFirst], [NodesAfterBattle(), NodesAfterBattle()]);
+        });
+
+    [Fact]
     public void A_draw_shows_no_result_and_a_second_verdict_is_ignored() =>
         Journey.OnBareStage(game =>
         {

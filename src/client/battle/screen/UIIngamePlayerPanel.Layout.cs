@@ -19,7 +19,7 @@ sealed partial class UIIngamePlayerPanel
     readonly UIText lbl_baseHP = Kit.Label("", TextSize.Heading);
     readonly UIText lbl_shieldsCounter = Kit.Label();
     readonly Picture img_avatar = Kit.Picture(size: AvatarSize);
-    readonly Node img_avatarPremium = new(Kit.Glow(AvatarSize * 1.7f), Kit.Disc(Tone.Yellow, AvatarSize + 56));
+    readonly Node img_avatarPremium = new(Kit.Glow(AvatarSize * 1.7f), Kit.Disc(Tone.Yellow, AvatarSize + 44));
     readonly Picture img_hpBar = BarFill(isLow ? Tone.Blue : Tone.Red);
     readonly Picture img_overhpBar = BarFill(Tone.Green);
     readonly UIShinyColor nameShine = new();

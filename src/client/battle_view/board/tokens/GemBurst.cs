@@ -13,7 +13,7 @@ sealed class GemBurst : Component
         Speed = (1.8f, 3.6f),
         Drag = 3,
         Gravity = new(0, -5),
-        Size = (0.2f, 0.32f),
+        Size = (0.3f, 0.46f),
         Growth = 0.4f,
         Angle = (0, 360),
         Spin = (-500, 500),
