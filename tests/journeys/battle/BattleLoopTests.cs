@@ -64,7 +64,14 @@ public sealed class BattleLoopTests
         {
             int NodesAfterBattle()
             {
-                game.StartBattle(new() { BottomIsBot = true, TopIsBot = true, BaseHP = 60 });
+                game.StartBattle(
+                    new()
+                    {
+                        BottomIsBot = true,
+                        TopIsBot = true,
+                        BaseHP = 60,
+                    }
+                );
                 game.Press("btn_exit", 300);
                 game.Wait(5);
                 // Sounds keep their pool, which grows to the most that have ever played at once.

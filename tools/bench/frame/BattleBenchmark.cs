@@ -23,7 +23,8 @@ sealed class BattleBenchmark : IBenchmark
         Board = string.Join('\n', Enumerable.Repeat("R G . B Y\nr g y20 b y", 5)),
     };
 
-    public string[] Figures => ["frame.battle", "frame.battle.ratio", "frame.battle.p99", "frame.battle.worst", "memory.client"];
+    public string[] Figures =>
+        ["frame.battle", "frame.battle.ratio", "frame.battle.p99", "frame.battle.worst", "memory.client"];
 
     public IEnumerable<Figure> Measure()
     {

@@ -68,7 +68,10 @@ sealed class BattlePage : IGalleryPage
         var screen = UIScreenIngame.Instance;
         battle.LeaveGame();
         Midgame.Deal(battle.game).playerTop.IsColoredDisplayName = true;
-        battle.StartReplay(new() { Record = { IsBottom = true }, Turns = [.. Enumerable.Repeat(new FightEventOpponentTurn(), 9)] }, isBottomTurn: true);
+        battle.StartReplay(
+            new() { Record = { IsBottom = true }, Turns = [.. Enumerable.Repeat(new FightEventOpponentTurn(), 9)] },
+            isBottomTurn: true
+        );
         (screen.lbl_replayID.text, screen.lbl_replayVersion.text) = ("ID:1207", GameConfig.GAME_ENGINE_VERSION);
         GameView.Instance.ingameBg.SwitchBackground(4);
         screen.playerPanelBottom.UpdateShieldsCounter(3);

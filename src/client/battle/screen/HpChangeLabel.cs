@@ -3,7 +3,7 @@ namespace Velmora.Client;
 /// <summary>A base's loss or gain, which springs from its panel and drifts over the board.</summary>
 sealed class HpChangeLabel : Component
 {
-    const float Drift = 120;
+    const float Drift = 80;
 
     /// <summary>A label takes the first that is free, so that a volley can be read.</summary>
     static readonly float[] Places = [0, 330, -330];

@@ -45,7 +45,7 @@ sealed partial class UIIngamePlayerPanel
             panel_shields.Holding(Kit.Icon("shield", 96), lbl_shieldsCounter).Pin(Anchor.Left, AvatarSize, -52)
         );
         panelAnim.Add(HitClip(body));
-        return new Node(body.Fill(), hpChangesContainer.At(0, isLow ? 40 : -40))
+        return new Node(body.Fill(), hpChangesContainer.At(0, isLow ? 70 : -110))
             .Sized(Display.Width - 2 * Space.Small, 220)
             .With(panelAnim);
     }
