@@ -6,7 +6,7 @@ sealed partial class UIScreenScrollerHeader : Component
     const float BarSeconds = 0.8f;
 
     /// <summary>A video is no longer offered for a key that is about to come by itself.</summary>
-    const int LastOfferSeconds = 59;
+    public const int LastOfferSeconds = 59;
 
     Routine? adsRecheck;
 
@@ -20,6 +20,9 @@ sealed partial class UIScreenScrollerHeader : Component
         if (!isInited)
             UpdateLabels(null);
     }
+
+    /// <summary>For keys spent on the client's own chest, of which no inventory change tells.</summary>
+    public void ShowSpentKeys() => lbl_keys.Show(Inventory.Keys, animate: false);
 
     protected override void OnWake()
     {

@@ -1,0 +1,135 @@
+namespace Velmora.Client;
+
+/// <summary>Opens a chest, deals its loot card by card, and collects the decision that a pending chest waits for.</summary>
+sealed partial class UIScreenChestOpen : UIScreen
+{
+    const float RetrySeconds = 0.1f;
+
+    ChestContents contents = new(ChestKind.Silver, []);
+
+    static MetaController Hub => MetaController.Instance;
+
+    static bool WasTapped => Pointer.WentUp && UIPopup.Current is null;
+
+    /// <summary>The server has yet to take the decision about the drop that is shown.</summary>
+    bool IsStillPending =>
+        Hub.inventory.vmInventory.PendingDrop is { IsAvailable: true } held
+        && held.UniqueId == contents.Pending?.UniqueId;
+
+    public void SetChestDrop(ChestDrop chestDrop, ChestKind kind) => SetPackDrop(new() { ChestDrop = chestDrop }, kind);
+
+    public void SetPackDrop(PackDrop packDrop, ChestKind kind) => contents = ChestContents.Of(packDrop, kind);
+
+    /// <param name="fortune">By default, the heroes that the shop promises now.</param>
+    public void SetPendingPackDrop(PackPendingDrop pendingDrop, CardsDictionary? fortune) =>
+        contents = ChestContents.Of(pendingDrop, fortune ?? Hub.inventory.vmInventory.ShopDeals.FortuneCards);
+
+    public override void Init()
+    {
+        base.Init();
+        StopRoutines();
+        foreach (var part in (Node[])[lootPanel, lootPanelChoose, lootPanelReroll, lbl_tap, panel_loot_all])
+            part.Active = false;
+        btn_ok.Interactable = true;
+        Run(Open());
+    }
+
+    public override void Unload()
+    {
+        base.Unload();
+        MetaInventory.InventoryChanged -= LeaveIfFinished;
+        var screens = UIScreensContainer.Instance;
+        if (UIController.Instance.PrevScreen != screens.scrMain)
+            screens.scrShop.notificationPiggyBank.Show();
+    }
+
+    public void OnOkClick()
+    {
+        if (!Hub.LoadInventoryFromServer || !IsStillPending)
+        {
+            UIController.Instance.Back();
+            return;
+        }
+        btn_ok.Interactable = false;
+        MetaInventory.InventoryChanged += LeaveIfFinished;
+        Finish();
+    }
+
+    IEnumerator<Wait> Open()
+    {
+        yield return Wait.For(chest.BurstOpen(contents.Kind, contents.Items.Count));
+        foreach (var (index, item) in contents.Items.Index())
+        {
+            chest.Deal(itemsLeft: contents.Items.Count - index - 1);
+            yield return Wait.For(item is DropItem.Pair pair ? OfferChoice(pair) : Reveal(item));
+        }
+        if (contents.Decision is RerollCardsPlayerDecision decision)
+            yield return Wait.For(OfferRerolls(decision));
+        ShowAll();
+    }
+
+    IEnumerator<Wait> Reveal(DropItem item)
+    {
+        yield return Wait.For(lootPanel.Show(item));
+        lbl_tap.Active = true;
+        yield return Wait.Until(() => WasTapped);
+        lbl_tap.Active = false;
+        yield return Wait.For(lootPanel.Hide());
+    }
+
+    IEnumerator<Wait> OfferChoice(DropItem.Pair pair)
+    {
+        var picks = (ChooseCardsPlayerDecision)contents.Decision!;
+        yield return Wait.For(lootPanelChoose.Show(pair.Left, pair.Right, picked => picks[pair.Key] = picked.HeroId));
+        yield return Wait.For(lootPanelChoose.Hide());
+    }
+
+    // However the popup comes to close, the player keeps the cards that are held then.
+    IEnumerator<Wait> OfferRerolls(RerollCardsPlayerDecision decision)
+    {
+        yield return Wait.For(chest.MakeRoom());
+        yield return Wait.Until(() => UIPopup.Current is null);
+        popupReroll.Show(decision, DealReplacement);
+        yield return Wait.Until(() => !popupReroll.IsOpened);
+        lootPanelReroll.Node.Active = false;
+    }
+
+    IEnumerator<Wait> DealReplacement(CardPending card, Node slot)
+    {
+        const float SecondsOnShow = 0.45f;
+        chest.Deal(itemsLeft: 0);
+        yield return Wait.For(lootPanelReroll.Show(DropItem.Cards.Pending(card)));
+        yield return Wait.Seconds(SecondsOnShow);
+        yield return Wait.For(lootPanelReroll.FlyTo(slot));
+        lootPanelReroll.Node.Active = false;
+        chest.Shut();
+    }
+
+    void ShowAll()
+    {
+        chest.Leave();
+        panel_loot_all.Active = true;
+        LayOutSummary(contents.Outcome());
+        if (TutorialControllerMenu.IsTutorialStarted)
+            TutorialControllerMenu.Instance?.PassSubstage();
+    }
+
+    void Finish()
+    {
+        if (IsStillPending)
+            Hub.PendingDropFinish(contents.Pending!, onError: OnPendingDropFinishError);
+    }
+
+    void OnPendingDropFinishError()
+    {
+        Log.Error(nameof(OnPendingDropFinishError));
+        if (IsInitialized)
+            Run(Timer.Start(RetrySeconds, Finish));
+    }
+
+    void LeaveIfFinished(Inventory part)
+    {
+        if (!IsStillPending)
+            UIController.Instance.Back();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Velmora.Client;
+
+/// <summary>The front of a prize's card: the hero's own card, or a framed picture of anything else.</summary>
+/// <param name="hasProgress">A hero's bar of gathered copies hangs below the card.</param>
+sealed class LootFace(bool hasProgress) : Component
+{
+    const float PictureSize = 270;
+
+    readonly Card frame = Kit.Card(Tone.Steel, Tone.Panel);
+    readonly Picture img_card = Kit.Picture(size: PictureSize);
+    readonly UISticker uiSticker = new(PictureSize);
+    readonly UIHeroCard uicard = new() { HasProgress = hasProgress };
+
+    /// <summary>None while it shows something else.</summary>
+    public UIHeroCard? HeroCard => uicard.Node.Active ? uicard : null;
+
+    public void Init(DropItem item)
+    {
+        var card = item is DropItem.Cards cards ? Find(cards.HeroId) : null;
+        uicard.Node.Active = card is not null;
+        frame.Node.Active = card is null;
+        (frame.Frame, img_card.Sprite) = (item.Tone, item.Picture);
+        uiSticker.Node.Active = item is DropItem.Emotion;
+        if (item is DropItem.Emotion emotion)
+            uiSticker.Init(emotion.Sticker);
+        if (card is null)
+            return;
+        uicard.Init(card);
+        uicard.StopAnim();
+        if (item is DropItem.Cards { IsPending: true } && card is { count: 0, level: 0 })
+            uicard.UpdateIsNewState(true);
+    }
+
+    public void PlaySticker()
+    {
+        if (uiSticker.Node.IsActiveInTree)
+            uiSticker.Show();
+    }
+
+    protected override Node Layout() =>
+        new Node(frame.Holding(img_card, uiSticker), uicard.Pin(Anchor.Top)).Sized(Sizes.CardWidth, Sizes.CardHeight);
+
+    static HeroCard? Find(int heroId)
+    {
+        var card = MetaController.Instance.inventory.FindCardByCardId(heroId);
+        if (card is null)
+            Log.Error($"Card not found {heroId}");
+        return card;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmora.Client;
+
+/// <summary>Prize tiles in as many columns as lets them be largest within a room. It is as large as they turn out.</summary>
+sealed class TileGrid(Vector2 room, float largestScale, IReadOnlyList<Component> tiles) : Component
+{
+    static readonly Vector2 Cell = new(Sizes.CardWidth, UIDropItem.Height);
+    static readonly Vector2 Gap = new(Space.Medium);
+
+    protected override Node Layout()
+    {
+        // Of the arrangements that are equally large, the one nearest a square.
+        int columns = Enumerable
+            .Range(1, Math.Max(1, tiles.Count))
+            .MaxBy(columns => (ScaleFor(columns), -MathF.Abs(SizeFor(columns).X - SizeFor(columns).Y)));
+        Grid grid = new(columns, Cell, Gap) { Fit = Fit.Both, CentersLastRow = true };
+        grid.Holding([.. tiles.Select(tile => tile.Node)]).Scaled(ScaleFor(columns));
+        return new(grid) { Size = SizeFor(columns) * ScaleFor(columns) };
+    }
+
+    Vector2 SizeFor(int columns) =>
+        new Vector2(columns, Math.Max(1, (tiles.Count + columns - 1) / columns)) * (Cell + Gap) - Gap;
+
+    float ScaleFor(int columns)
+    {
+        var fit = room / SizeFor(columns);
+        return MathF.Min(largestScale, MathF.Min(fit.X, fit.Y));
+    }
+}
