@@ -23,7 +23,7 @@ sealed class BareClient(HttpClient http, Uri server)
         return new(
             (int)response.StatusCode,
             await response.Content.ReadAsByteArrayAsync(),
-            headers.ToLookup(header => header.Key, header => header.value)
+            headers.ToLookup(header => header.Key, header => header.value, StringComparer.OrdinalIgnoreCase)
         );
     }
 

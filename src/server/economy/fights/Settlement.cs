@@ -20,11 +20,11 @@ static class Settlement
             return estate.Standing.Rating - before;
         });
 
-    /// <summary>The winner keeps the tokens that it matched; a booster or a video gives them twice.</summary>
+    /// <summary>Win or lose, a player keeps the tokens matched; a booster or a video gives them twice.</summary>
     /// <returns>The colours undoubled, as the client wants them.</returns>
     static ResourceColors GrantColors(Estate estate, FightOutcome fight)
     {
-        var colors = fight.IsWin ? (ResourceColors)fight.Stats.Colors : new(each: 0);
+        var colors = (ResourceColors)fight.Stats.Colors;
         bool isDoubled = estate.Boosters.IsRunning(BoosterKind.DoubleColor);
         var won = isDoubled ? colors + colors : colors;
         estate.Wallet.GainColors(won);
@@ -37,7 +37,10 @@ static class Settlement
     {
         var standing = estate.Standing;
         var (arena, rating) = (standing.Arena, standing.Rating);
-        FightDrop drop = new(fight.IsWin, Gold: 0, ChestKeys: 0, new(), colors);
+        FightDrop drop = new(fight.IsWin, Gold: 0, ChestKeys: 0, new(), colors)
+        {
+            Boosts = estate.Boosters.IsRunning(BoosterKind.DoubleColor) ? [BoosterKind.DoubleColor] : [],
+        };
         if (fight.IsWin)
         {
             drop = RewardWin(estate, drop);
@@ -59,7 +62,6 @@ static class Settlement
             Gold = estate.Wallet.GainGold(Meta.ArenaLevel[estate.Standing.Arena].Gold),
             Slot = slot,
             Chest = chest,
-            Boosts = estate.Boosters.IsRunning(BoosterKind.DoubleColor) ? [BoosterKind.DoubleColor] : [],
         };
     }
 }

@@ -1,0 +1,140 @@
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.Data.Sqlite;
+
+namespace Velmora.Server.Tests;
+
+public sealed class HostingTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task Killing_the_server_under_load_loses_no_answered_purchase_and_repeats_none()
+    {
+        const int Players = 12;
+        const int Gems = 1_000_000;
+        const int Price = 20;
+        string[] credentials;
+        using (var setUp = GameServer.Start(new(folder)))
+        {
+            var accounts = Enumerable.Range(0, Players).Select(_ => setUp.CreateAccount()).ToList();
+            accounts.ForEach(account => setUp.Arrange(account.PublicId, a => a.Gems(Gems)));
+            credentials = [.. accounts.Select(account => account.Credential)];
+        }
+
+        int[] answered = new int[Players];
+        Random random = new(1);
+        for (int life = 0; life < 5; life++)
+        {
+            using ServerProcess server = new(folder);
+            var address = server.WaitForAddress();
+            var players = await Task.WhenAll(
+                credentials.Select(id => new BareClient(ServerTest.Http, address).LogIn(id))
+            );
+            for (int n = 0; n < Players; n++)
+            {
+                // The one request that was in flight may or may not have been saved.
+                int saved = (Gems - (await players[n].Inventory()).Gems!.Value) / Price;
+                Assert.InRange(saved, answered[n], answered[n] + 1);
+                answered[n] = saved;
+            }
+
+            int untilKill = random.Next(50, 400);
+            await Task.WhenAll(players.Select(BuyUntilCutOff));
+            Assert.True(untilKill <= 0);
+
+            async Task BuyUntilCutOff(BareClient player, int n)
+            {
+                while (await Record.ExceptionAsync(async () => (await player.Do(Op.ShopBuyGold, 1)).Ok()) is null)
+                {
+                    answered[n]++;
+                    if (Interlocked.Decrement(ref untilKill) == 0)
+                        server.Process.Kill();
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void A_child_server_ends_by_itself_when_its_parent_lets_go_and_shares_its_folder_with_none()
+    {
+        using ServerProcess server = new(folder);
+        Assert.True(server.WaitForAddress() is { IsLoopback: true, Port: > 0 });
+        using (ServerProcess second = new(folder))
+            Assert.StartsWith(
+                "Another server is using",
+                Assert.Throws<ServerStartException>(second.WaitForAddress).Message
+            );
+
+        server.Process.StandardInput.Close();
+
+        Assert.True(server.Process.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, server.Process.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("--fast", "--help lists the options")]
+    [InlineData("--urls 5180", "needs one address")]
+    [InlineData("--urls http://0.0.0.0:0", "must be https")]
+    [InlineData("--urls http://example.org:0", "must be https")]
+    [InlineData("--certificate none.pem", "cannot be read")]
+    public void A_wrong_option_is_refused_in_one_sentence(string options, string advice)
+    {
+        string[] arguments = ["--data", folder, .. options.Split(' ')];
+
+        var refusal = Assert.Throws<ServerStartException>(() =>
+            ServerCommandLine.Run(arguments, launch => GameServer.Start(launch.Options).Dispose())
+        );
+
+        Assert.Contains(advice, refusal.Message);
+    }
+
+    [Fact]
+    public void A_taken_port_or_a_database_from_a_newer_server_stops_the_start_and_frees_the_folder()
+    {
+        using (var first = GameServer.Start(new(Path.Combine(folder, "other"))))
+            Assert.Contains("cannot listen", StartFailure(new(folder) { Address = first.Address }));
+
+        using (SqliteConnection file = new($"Data Source={Path.Combine(folder, "server.db")};Pooling=False"))
+        {
+            file.Open();
+            using SqliteCommand upgrade = new("PRAGMA user_version = 99", file);
+            upgrade.ExecuteNonQuery();
+        }
+        Assert.Contains("newer version", StartFailure(new(folder)));
+
+        static string StartFailure(ServerOptions options) =>
+            Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+    }
+
+    [Fact]
+    public async Task Https_uses_a_certificate_of_its_own_that_lasts_and_that_only_those_given_it_trust()
+    {
+        ServerOptions options = new(folder) { Address = new("https://127.0.0.1:0") };
+        GameServer.Start(options).Dispose();
+        using var given = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder, "server.crt"));
+        SslClientAuthenticationOptions trust = new()
+        {
+            CertificateChainPolicy = new()
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { given },
+                RevocationMode = X509RevocationMode.NoCheck,
+            },
+        };
+        using HttpClient trusting = new(new SocketsHttpHandler { SslOptions = trust, UseProxy = false });
+
+        using var server = GameServer.Start(options);
+
+        await new BareClient(trusting, server.Address).CreateAccount();
+        await Assert.ThrowsAsync<HttpRequestException>(new BareClient(ServerTest.Http, server.Address).CreateAccount);
+        Assert.DoesNotContain("PRIVATE", File.ReadAllText(Path.Combine(folder, "server.crt")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, "server.pfx"))
+            );
+    }
+}

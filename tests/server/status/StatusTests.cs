@@ -1,0 +1,73 @@
+namespace Velmora.Server.Tests;
+
+public sealed class StatusTests : ServerTest
+{
+    [Fact]
+    public async Task Maintenance_is_announced_bars_all_but_the_status_and_ends_by_the_clock()
+    {
+        var player = await NewPlayer();
+        Server.Status.ScheduleMaintenance(startsIn: TimeSpan.FromSeconds(60), lasts: TimeSpan.FromSeconds(600));
+        Assert.True(await Status(player) is { Status: ServerStatus.PreMaintenance, PreMaintenanceTimer: 60 });
+        await player.Inventory();
+
+        Clock.Advance(TimeSpan.FromSeconds(100.5));
+        var status = await Status(player);
+        Assert.True(status is { Status: ServerStatus.Maintenance, MaintenanceTimer: 560 });
+        (await player.Ask(PlayerRoutes.Ping)).Ok();
+        foreach (
+            var barred in (BareReply[])
+                [
+                    await player.Do(Op.ShopBuyGold, 1),
+                    await Stranger().Ask(PlayerRoutes.Info),
+                    await player.Ask(PlayerRoutes.MetaPackage, "default"),
+                ]
+        )
+            Assert.Equal((503, status), (barred.Status, ServerInfo.FromJSON(barred.Text)));
+
+        Clock.Advance(TimeSpan.FromSeconds(560));
+        Assert.Equal(ServerStatus.Online, (await Status(player)).Status);
+        Assert.Equal(100, (await player.Inventory()).Gems);
+    }
+
+    [Fact]
+    public async Task Any_client_may_play_until_a_newer_one_is_required()
+    {
+        Assert.True(ClientVersion.Current.Satisfies((await Status(Stranger())).ClientVersion));
+        Server.Status.RequiredClientBuild = ClientVersion.Current.android + 1;
+        Assert.False(ClientVersion.Current.Satisfies((await Status(Stranger())).ClientVersion));
+    }
+
+    [Fact]
+    public async Task The_tables_are_served_under_the_announced_version_with_or_without_texts()
+    {
+        var client = Stranger();
+        async Task<TablePackage> Package(string name) =>
+            TablePackage.Parse((await client.Ask(PlayerRoutes.MetaPackage, name)).Ok().Text);
+        Assert.Equal($"{TablePackage.ReadBuiltIn()}", $"{await Package((await Status(client)).MetaVersion)}");
+
+        Server.Tables.Version = "next";
+        var (whole, bare) = (await Package("default"), await Package("next-no-texting"));
+
+        Assert.Equal(("next", "next", "next"), (whole.Version, bare.Version, (await NewPlayer()).Info.MetaVersion));
+        Assert.Equal(4, whole.TableNames.Except(bare.TableNames).Count());
+        Assert.Equal(404, (await client.Ask(PlayerRoutes.MetaPackage, Meta.Version)).Status);
+    }
+
+    [Fact]
+    public async Task A_batch_of_events_is_stored_whole_or_not_at_all()
+    {
+        var client = Stranger();
+
+        Assert.Equal(
+            "2",
+            (await client.Ask(PlayerRoutes.EventsLog, "", "2\n7\n5\ntap\n1\nx\n1\n7\n0\nquit\n0\n")).Text
+        );
+        Assert.Equal(400, (await client.Ask(PlayerRoutes.EventsLog, "", "2\n7\n5\nlost\n0\n")).Status);
+
+        Assert.Equal(["tap", "quit"], Server.Events.Read().Select(logged => logged.Name));
+        Assert.Equal("1", Server.Events.Read()[0].Parameters["x"]);
+    }
+
+    static async Task<ServerInfo> Status(BareClient client) =>
+        ServerInfo.FromJSON((await client.Ask(PlayerRoutes.ServerInfo)).Ok().Text);
+}
