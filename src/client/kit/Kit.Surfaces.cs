@@ -108,6 +108,9 @@ static partial class Kit
         return new Node(Dimmer(), frame).Fill();
     }
 
+    /// <summary>The close button of what <see cref="Popup(UIText, Action, ReadOnlySpan{Node})"/> made.</summary>
+    public static Button CloseButtonOf(Node popup) => popup.Child("Frame")!.Child("Head")!.Below<Button>().Single();
+
     /// <summary>Darkens what lies beneath and keeps the pointer from it.</summary>
     public static Shade Dimmer() =>
         new Shade(Palette.Dim).Named("Dimmer").Fill().Blocking().With(Playing(Clip.Named("Appear").FadeIn(0.15f)));

@@ -27,6 +27,9 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
         Refresh();
     }
 
+    /// <summary>For seconds that were counted from an earlier moment, such as the arrival of a reply.</summary>
+    public void SetTime(double seconds, DateTime since) => SetTime(seconds - (Clock.UtcNow - since).TotalSeconds);
+
     public void SetColor(Color color)
     {
         lbl.color = color;

@@ -7,6 +7,9 @@ static class AvatarsContainer
 {
     static Sprite Coach => HeroLook.Of(AbilitiesEnum.AbilityShield).Avatar;
 
+    public static Sprite? GetCurrentAvatar() =>
+        GetAvatarByPictureId(MetaController.Instance.inventory.vmInventory.Avatars.Current.PictureId);
+
     /// <summary>None for an id that the tables do not have.</summary>
     public static Sprite? GetAvatarByAvatarId(int avatarId) =>
         avatarId == MetaController.CoachAvatarId ? Coach

@@ -38,6 +38,9 @@ sealed partial class PlayerNetController
     /// <summary>The last status record; null until one has arrived.</summary>
     public ServerInfo? serverInformation { get; private set; }
 
+    /// <summary>When that record arrived, in UTC: its countdowns run from then.</summary>
+    public DateTime serverInformationReceived { get; private set; }
+
     public bool isInMaintenance => serverInformation?.Status == ServerStatus.Maintenance && !ignoreMaintenance;
 
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
@@ -82,7 +85,8 @@ sealed partial class PlayerNetController
     public void onServerInfo(ServerInfo info)
     {
         var previous = serverInformation?.Status;
-        serverInformation = info;
+        if (!ReferenceEquals(info, serverInformation))
+            (serverInformation, serverInformationReceived) = (info, Clock.UtcNow);
         Log.Info($"[PlayerController] {info}");
         if (isInMaintenance)
         {

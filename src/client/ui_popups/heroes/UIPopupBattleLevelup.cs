@@ -1,4 +1,21 @@
 namespace Velmora.Client;
 
-/// <summary>Offers the deck's upgrades before a battle.</summary>
-sealed partial class UIPopupBattleLevelup : UIPopup;
+/// <summary>Reminds the player, on the way to a battle, that a hero of the deck could be upgraded.</summary>
+sealed partial class UIPopupBattleLevelup : UIPopup
+{
+    public static bool CheckDeck() => MetaController.Instance.deck.Heroes.Any(card => card.CanUpgrade());
+
+    public override void Show(Action? onClose)
+    {
+        base.Show(onClose);
+        deck.Show(
+            MetaController.Instance.deck.Heroes,
+            () => new UIHeroCard(),
+            (widget, card) => widget.Init(card, _ => OnLevelUpClick())
+        );
+    }
+
+    static void OnBattleClick() => GameController.Instance.FindMatch();
+
+    static void OnLevelUpClick() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrHeroes);
+}

@@ -1,4 +1,190 @@
 namespace Velmora.Client;
 
-/// <summary>A hero's details and upgrade.</summary>
-sealed partial class UIPopupHerocard : UIPopup;
+/// <summary>One hero up close: its ability, its story and its next level. It is upgraded and put into the deck from here.</summary>
+sealed partial class UIPopupHerocard : UIPopup
+{
+    /// <summary>After a new base level, the popup holds the player for at most this long, until that level is shown.</summary>
+    const float LongestLock = 5;
+
+    HeroCard card = null!;
+    int baseLevelBeforeUpgrade;
+    bool isUIBlocked;
+
+    /// <summary>The card that it was opened from.</summary>
+    public UIHeroCard? uicard { get; set; }
+
+    static UIScreensContainer UI => UIScreensContainer.Instance;
+    static MetaInventory Inventory => MetaController.Instance.inventory;
+
+    bool IsPlayingUpgradeAnim => anim.IsPlaying;
+
+    public void Show(UIHeroCard widget)
+    {
+        Show();
+        UnblockUI();
+        (uicard, card) = (widget, widget.card);
+        anim.SkipToEnd(UpgradeClip);
+        btn_addToTeam.Interactable = true;
+        ShowHero();
+        ShowPower();
+        ShowStanding();
+        if (!widget.IsNew)
+            return;
+        Inventory.MarkCardAsViewed(card.ID);
+        widget.Init(card, widget.onClick);
+    }
+
+    public override void OnClose()
+    {
+        if (!isUIBlocked)
+            base.OnClose();
+    }
+
+    /// <summary>Notes the base as it is, so that the upgrade's experience can be counted up from there.</summary>
+    public void PrepareToUpgrade()
+    {
+        baseLevelBeforeUpgrade = Inventory.BaseLevel;
+        UI.scrHeroes.popupBaseExp.PrepareValues(autoHide: true);
+    }
+
+    /// <summary>Celebrates an upgrade. If the player has moved on meanwhile, only the base's experience is shown.</summary>
+    public void onCardUpdated(ResourceHero? hero)
+    {
+        SfxController.PlaySound(SfxController.upgradeClip);
+        AnalyticsController.LogEvent("hero_upgrade");
+        if (!IsOpened || hero?.Id != card.ID)
+        {
+            ShowBaseExperience();
+            return;
+        }
+        if (Inventory.BaseLevel > baseLevelBeforeUpgrade)
+        {
+            BlockUI();
+            Run(Timer.Start(LongestLock, UnblockUI));
+        }
+        card = HeroCard.FromHeroResource(hero);
+        ShowStanding();
+        anim.Restart();
+    }
+
+    public void BlockUI() => SetBlocked(true);
+
+    public void UnblockUI() => SetBlocked(false);
+
+    // Its wait dies with it, and must not leave the menu stuck.
+    protected override void OnDisable()
+    {
+        UnblockUI();
+        base.OnDisable();
+    }
+
+    static void ShowBaseExperience()
+    {
+        if (UI.scrScroller.IsRunning)
+            UI.scrHeroes.popupBaseExp.Show();
+    }
+
+    void SetBlocked(bool blocked)
+    {
+        if (isUIBlocked == blocked)
+            return;
+        isUIBlocked = blocked;
+        btn_close.Interactable = UI.scrScroller.scrollEnabled = !blocked;
+    }
+
+    void OnUpgradeClick()
+    {
+        if (isUIBlocked || IsPlayingUpgradeAnim)
+            return;
+        if (!card.CanUpgrade())
+        {
+            UI.popupBuyResources.ShowForHeroUpgrade(card);
+            return;
+        }
+        btn_upgrade.Interactable = false;
+        PrepareToUpgrade();
+        MetaController.Instance.UpgradeCard(card, onCardUpdated, onError: ShowStanding);
+    }
+
+    void OnAddClick()
+    {
+        if (isUIBlocked)
+            return;
+        btn_addToTeam.Interactable = false;
+        UI.scrHeroes.AddCardToDeck(card, onError: () => btn_addToTeam.Interactable = true);
+    }
+
+    void OnAnimUpgradeChangePower()
+    {
+        ShowPower();
+        sparks.Play();
+        figure.Attack();
+    }
+
+    void ShowHero()
+    {
+        var tone = Tone.Of(card.color);
+        (stage.Frame, stage.Ground) = (Tone.Of(card.Rarity), tone);
+        img_icon_color.Sprite = img_power_bg.Sprite = Art.Get($"tokens/{tone.Name}");
+        img_icon_skill.Sprite = card.descriptor.Look.Medal;
+        lbl_hero_name.text = card.Name;
+        lbl_rarity.SetKey($"{Texts.Rarity.AreaPrefix}:{card.Rarity}");
+        lbl_rarity.color = stage.Frame.Light;
+        lbl_skill_name.text = card.AbilName;
+        lbl_skill_name.color = tone.Light;
+        lbl_skill_descr.text = card.Description;
+        lbl_card_history.text = card.ResHero?.Info.History ?? "";
+        rays.Active = card.level > 0 && card.Rarity != CardRarity.Common;
+        pedestal.DestroyChildren();
+        pedestal.Look = card.level > 0 ? null : Look.Grey();
+        figure = pedestal.Add(new HeroFigure(card.descriptor.Look, FigureSize));
+        figure.Spawn();
+    }
+
+    /// <summary>A hero not found yet shows the power that it will come with.</summary>
+    void ShowPower()
+    {
+        lbl_power_value.text = $"{(card.level > 0 ? card.multiplier : card.ResHero?.Next?.Multiplier)}";
+        lbl_level.Format(Texts.PppHero.Level, card.level);
+    }
+
+    void ShowStanding()
+    {
+        bool isFound = card.level > 0;
+        var next = isFound ? card.ResHero?.LevelUp : null;
+        bool isRestricted = Inventory.BaseLevel < next?.BaseMinLevel;
+        lbl_level.Node.Active = uiProgress.Node.Active = isFound;
+        panel_notFound.Active = !isFound;
+        lbl_notFound.Format(Texts.PppHero.NotFound, card.ArenaUnlock);
+        panel_maxlvl.Active = card.IsMaxLvl();
+        panel_nextlvl.Active = next is not null;
+        panel_upgrade_restricted.Active = isRestricted;
+        btn_upgrade.Node.Active = next is not null && !isRestricted;
+        btn_addToTeam.Node.Active = isFound && !MetaController.Instance.deck.HasCard(card);
+        panel_bestPower.Active = card.IsBestPower() && !TutorialControllerHints.DontShowHints;
+        buttons.Active = buttons.Children.Any(button => button.Active);
+        uiProgress.Show(card, card.count);
+        if (next is not null)
+            ShowNextLevel(next);
+    }
+
+    void ShowNextLevel(MetaHeroLevelUp next)
+    {
+        bool hasCards = card.EnoughCardForUpgrade();
+        lbl_upgrade_next.Format(Texts.PppHero.NextLevel, card.level + 1);
+        lbl_restricted.Format(Texts.PppHero.NeedsBase, next.BaseMinLevel);
+        lbl_power_value_next.text = $"{card.ResHero!.Next!.Multiplier}";
+        lbl_base_exp_next.text = $"+{next.Exp}";
+        lbl_upgrade_next.color =
+            lbl_power_value_next.color =
+            lbl_base_exp_next.color =
+                hasCards ? Tone.Green.Light : Palette.Text;
+        ShowCost(lbl_upgrade_gold_cost, next.Gold, Inventory.Gold);
+        ShowCost(lbl_upgrade_color_cost, next.Color, Inventory.GetColors(card.color));
+        btn_upgrade.Interactable = card.count >= next.Cards;
+        upgradePulse.Play(hasCards ? Beckoning.Name : Resting.Name);
+
+        static void ShowCost(UIText label, int cost, int owned) =>
+            (label.text, label.color) = ($"{cost}", owned < cost ? UIScreenShop.clrNotEnoughCurrency : Palette.Text);
+    }
+}

@@ -1,4 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>Offers missing resources for gems.</summary>
-sealed partial class UIPopupBuyResources : UIPopup;
+sealed partial class UIPopupBuyResources : UIPopup
+{
+    public void ShowForHeroUpgrade(HeroCard card) => Show();
+}

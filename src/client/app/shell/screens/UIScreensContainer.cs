@@ -89,6 +89,7 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
     public readonly UIPopupLanguage popupLangs = Into(popups, new UIPopupLanguage());
     public readonly UIPopupNickname popupChangeNick = Into(popups, new UIPopupNickname());
     public readonly UIPopupGCLoginConfirm popupGCLogin = Into(popups, new UIPopupGCLoginConfirm());
+    public readonly UIPopupGameCenterRewarded popupGCRewarded = Into(popups, new UIPopupGameCenterRewarded());
     public readonly UIPopupNotificationsAsk popupNotificationsAsk = Into(popups, new UIPopupNotificationsAsk());
 
     public readonly UIPopupPermissions popupPermissions = Into(popups, new UIPopupPermissions());
@@ -121,7 +122,11 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
     // Nothing here wakes until it is first shown.
     protected override Node Layout()
     {
-        Node all = new([.. Layers.Select(layer => layer.Node.Fill()), popupMissionsInformer.Hidden()]);
+        Node all = new([
+            .. Layers.Select(layer => layer.Node.Fill()),
+            scrHeroes.popupBaseExp,
+            popupMissionsInformer.Hidden(),
+        ]);
         DeactivateAll();
         return all;
     }

@@ -25,8 +25,6 @@ sealed partial class UIHeroCard
     readonly Picture img_bg = new(Kit.Skin("card-ground")) { Enabled = false };
     readonly Picture img_medal = Kit.Picture(size: BadgeSize);
     readonly UIText lbl_lvl = Kit.Label();
-    readonly UIText lbl_progress = Kit.Label();
-    readonly UIText lbl_progress_max = Kit.Label(Texts.ScrHeroes.CardMax);
     readonly LocalizedText lbl_arena_unlock = Kit.Label("", TextSize.Small);
     readonly ClipPlayer fxLvlUp = ClipPlayer.Auto(Ready);
     Button button = null!;
@@ -40,9 +38,7 @@ sealed partial class UIHeroCard
     /// <summary>The gem, with the power on it.</summary>
     public Picture img_power { get; } = Kit.Picture(size: BadgeSize);
     public UIText lbl_name { get; } = Kit.Label();
-
-    /// <summary>The bar, with its numbers.</summary>
-    public UIProgressBar progress { get; } = Kit.Bar(Tone.Blue, Sizes.CardWidth);
+    public CopiesBar progress { get; } = new(Sizes.CardWidth);
 
     static Sprite Unknown => Art.Get("heroes/unknown");
 
@@ -53,7 +49,9 @@ sealed partial class UIHeroCard
         Node body = new(
             img_bg.Across(Anchor.Top, Sizes.CardHeight + 8, 4, -4),
             Face().Pin(Anchor.Top),
-            Bar().Pin(Anchor.Bottom),
+            progress
+                .Pin(Anchor.Bottom)
+                .Holding(Kit.Icon("arrow-up", 84).Pin(Anchor.Left, -Space.Tiny).With(fxLvlUp).Hidden()),
             panel_arena_lock = Plate(Kit.Amount("lock", lbl_arena_unlock.Within(230))),
             panel_not_found = Plate(Kit.Label(Texts.ScrHeroes.CardNotFound, TextSize.Small, Palette.Muted).Within(290))
         );
@@ -72,12 +70,5 @@ sealed partial class UIHeroCard
             panel_new = Kit.Tag(Kit.Label(Texts.ScrHeroes.CardNew, TextSize.Small).Within(150), Tone.Red)
                 .Pin(Anchor.Top, 0, 16)
                 .Hidden()
-        );
-
-    UIProgressBar Bar() =>
-        progress.Holding(
-            lbl_progress.Within(220),
-            lbl_progress_max.Within(280).Hidden(),
-            Kit.Icon("arrow-up", 84).Pin(Anchor.Left, -Space.Tiny).With(fxLvlUp).Hidden()
         );
 }

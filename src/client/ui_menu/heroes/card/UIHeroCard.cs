@@ -60,21 +60,7 @@ sealed partial class UIHeroCard : Component
 
     public void HideBorder() => img_bg.Enabled = false;
 
-    /// <param name="cards">May be a fraction, while a prize is being counted up.</param>
-    public void SetProgress(float cards)
-    {
-        int needed = card.ResHero?.LevelUp?.Cards ?? 1;
-        bool isMax = card.IsMaxLvl();
-        lbl_progress_max.Node.Active = isMax;
-        lbl_progress.Node.Active = !isMax;
-        lbl_progress.text = $"{(int)cards}/{needed}";
-        progress.SetTone(
-            isMax ? Tone.Yellow
-            : cards >= needed ? Tone.Green
-            : Tone.Blue
-        );
-        progress.SetFill(isMax ? 1 : Maths.Clamp01(cards / needed));
-    }
+    public void SetProgress(float cards) => progress.Show(card, cards);
 
     /// <summary>Beckons to an upgrade if there are enough copies for one.</summary>
     /// <param name="forceCount">Above 0, stands in for the card's own count.</param>

@@ -1,0 +1,92 @@
+namespace Velmora.Client;
+
+/// <summary>The stickers taken into battle, above all the others. The player picks one below, then the slot that it takes.</summary>
+/// <param name="scroll">The list that it lies in, which stands still while a slot is being chosen.</param>
+sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
+{
+    UIStickerInventoryAll? selectedSticker;
+    bool isReplacing;
+
+    IEnumerable<UIStickerInventoryDeck> DeckSlots => containerDeck.Below<UIStickerInventoryDeck>();
+
+    public void Init()
+    {
+        CancelReplace();
+        var emotions = MetaController.Instance.inventory.vmInventory.Emotions;
+        if (!emotions.HasValue)
+        {
+            if (MetaController.Instance.WasInventoryLoaded)
+                Log.Error("Emotions is empty");
+            return;
+        }
+        var spare = emotions.UnlockedWithoutDeck.Values;
+        ShowDeck(emotions.Deck);
+        containerAll.Show(
+            spare.Concat(emotions.Locked.Values),
+            () => new UIStickerInventoryAll(SelectSticker, OnUseClick),
+            (widget, emotion) => widget.Init(emotion, isLocked: !emotions.Unlocked.ContainsKey(emotion.Alias))
+        );
+        lbl_found_count.text =
+            $"{emotions.Deck.Values.Concat(spare).Count(IsFindable)}/{Meta.Emotions.Values.Count(IsFindable)}";
+    }
+
+    /// <summary>Also drops the selection.</summary>
+    public void CancelReplace()
+    {
+        SelectSticker(null);
+        SetReplacing(false);
+    }
+
+    static bool IsFindable(MetaEmotion emotion) => emotion.Rarity is not (EmotionRarity.Epic or EmotionRarity.Text);
+
+    void ShowDeck(InventoryMap<EmotionsDeckSlot, MetaEmotion> deck)
+    {
+        int cells = Math.Max(DECK_SIZE, (deck.Count + ROW_SIZE - 1) / ROW_SIZE * ROW_SIZE);
+        var entries = deck.ToList();
+        containerDeck.Show(
+            Enumerable.Range(0, cells).Select(entries.ElementAtOrDefault),
+            () => new UIStickerInventoryDeck(OnDeckSlotClick),
+            (widget, entry) => widget.Init(entry.Key, entry.Value)
+        );
+    }
+
+    void SelectSticker(UIStickerInventoryAll? sticker)
+    {
+        selectedSticker?.SetSelected(false);
+        selectedSticker = sticker;
+        selectedSticker?.SetSelected(true);
+    }
+
+    void OnUseClick()
+    {
+        stickerReplace.Init(selectedSticker!.emotion);
+        scroll.StopMotion();
+        scroll.Scrolled = 0;
+        SetReplacing(true);
+    }
+
+    void SetReplacing(bool replacing)
+    {
+        panel_use.Active = isReplacing = replacing;
+        panel_info.Active = scroll.CanScroll = !replacing;
+        foreach (var slot in DeckSlots)
+            slot.SetReplaceState(replacing);
+    }
+
+    void OnDeckSlotClick(UIStickerInventoryDeck slot)
+    {
+        if (!isReplacing)
+        {
+            slot.Play();
+            return;
+        }
+        slot.btn_replace.Interactable = false;
+        MetaController.Instance.EmotionSetDeck(slot.deckSlot, selectedSticker!.emotion, OnReplaced, CancelReplace);
+
+        void OnReplaced()
+        {
+            CancelReplace();
+            slot.Play();
+        }
+    }
+}

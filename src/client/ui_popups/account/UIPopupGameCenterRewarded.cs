@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Offers the reward for linking the account.</summary>
+sealed partial class UIPopupGameCenterRewarded : UIPopup;
