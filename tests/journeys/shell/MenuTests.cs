@@ -59,13 +59,13 @@ public sealed class MenuTests
         {
             var popup = Popup();
             popup.Show();
-            game.Tap(new Vector2(100, 1400));
+            game.Tap(new Vector2(100, 870));
             popup.OnClose();
 
-            game.Hold(new(1400, 1400));
+            game.Hold(new(1400, 870));
             popup.Show();
             game.Step();
-            game.Release(new(1400, 1400));
+            game.Release(new(1400, 870));
             Assert.True(popup.IsOpened);
         });
 
@@ -198,7 +198,11 @@ public sealed class MenuTests
 
     static Blank Screen() => All.Node.Add(new Blank().Hidden());
 
-    sealed class Plain : UIPopup;
+    /// <summary>It covers all but the footer.</summary>
+    sealed class Plain : UIPopup
+    {
+        protected override Node Layout() => new Node().Fill(0, 0, 0, Sizes.Footer).Blocking();
+    }
 
     sealed class Blank : UIScreen;
 }

@@ -40,5 +40,7 @@ sealed class UITrophyReward : Component
         };
 
     static Node CardBack(CardRarity rarity) =>
-        Kit.Card(Tone.Of(rarity), Tone.Blue, Kit.Icon("star", Size * 0.4f)).Sized(Size * 0.66f, Size * 0.85f).Turned(-8);
+        Kit.Card(Tone.Of(rarity), Tone.Blue, Kit.Icon("star", Size * 0.4f))
+            .Sized(Size * 0.66f, Size * 0.85f)
+            .Turned(-8);
 }

@@ -3,7 +3,7 @@ namespace Velmora.Client;
 sealed partial class UIPopupHerocard
 {
     const string UpgradeClip = "PopupHeroUpdate";
-    const float FigureSize = 470;
+    const float FigureSize = 420;
     const float StageHeight = 620;
 
     static readonly Clip Resting = Clip.Named("UpgradeCardBtnIdle").Scale(1, 1, 0);
@@ -76,7 +76,7 @@ sealed partial class UIPopupHerocard
         stage
             .Sized(Sizes.PopupContent, StageHeight)
             .Holding(
-                new Node(rays, pedestal.At(0, -Space.Small), sparks).At(-280, 0),
+                new Node(rays, pedestal.At(0, -Space.Medium), sparks).At(-280, 0),
                 Kit.Column(
                         Space.Tiny,
                         lbl_rarity.Within(500),

@@ -5,7 +5,6 @@ sealed partial class UIScreenHeroesTabStickers
     public const float CellSize = 326;
     public const float StickerSize = 250;
 
-    const int DECK_SIZE = 8;
     const int ROW_SIZE = 4;
 
     readonly Node containerDeck = Kit.Grid(ROW_SIZE, CellSize, CellSize);

@@ -39,16 +39,12 @@ sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
 
     static bool IsFindable(MetaEmotion emotion) => emotion.Rarity is not (EmotionRarity.Epic or EmotionRarity.Text);
 
-    void ShowDeck(InventoryMap<EmotionsDeckSlot, MetaEmotion> deck)
-    {
-        int cells = Math.Max(DECK_SIZE, (deck.Count + ROW_SIZE - 1) / ROW_SIZE * ROW_SIZE);
-        var entries = deck.ToList();
+    void ShowDeck(InventoryMap<EmotionsDeckSlot, MetaEmotion> deck) =>
         containerDeck.Show(
-            Enumerable.Range(0, cells).Select(entries.ElementAtOrDefault),
+            Enum.GetValues<EmotionsDeckSlot>().Where(slot => slot != EmotionsDeckSlot.None),
             () => new UIStickerInventoryDeck(OnDeckSlotClick),
-            (widget, entry) => widget.Init(entry.Key, entry.Value)
+            (widget, slot) => widget.Init(slot, deck.GetValueOrDefault(slot))
         );
-    }
 
     void SelectSticker(UIStickerInventoryAll? sticker)
     {

@@ -13,17 +13,19 @@ sealed class UIStickerInventoryDeck(Action<UIStickerInventoryDeck> onClick) : Co
         .Loop();
 
     readonly UISticker uiSticker = new(StickerSize);
+    readonly Picture plate = Kit.Well();
     readonly ClipPlayer anim = new(Idle, Replacing);
 
     public Button btn_replace { get; private set; } = null!;
     public EmotionsDeckSlot deckSlot { get; private set; }
 
-    /// <param name="emotion">Without one, an empty hollow fills up the row.</param>
+    /// <param name="emotion">None in a slot that is still free.</param>
     public void Init(EmotionsDeckSlot slot, MetaEmotion? emotion)
     {
         deckSlot = slot;
         Node.Name = $"sticker_{slot}";
-        btn_replace.Node.Active = emotion is not null;
+        plate.Sprite = emotion is null ? Kit.Skin("well") : Kit.Skin("panel", Tone.Blue);
+        uiSticker.Node.Active = emotion is not null;
         if (emotion is not null)
             uiSticker.Init(emotion);
     }
@@ -36,9 +38,6 @@ sealed class UIStickerInventoryDeck(Action<UIStickerInventoryDeck> onClick) : Co
 
     public void Play() => uiSticker.Show();
 
-    protected override Node Layout()
-    {
-        btn_replace = Kit.Pressable(Kit.Panel(Tone.Blue, uiSticker).Sized(CellSize).With(anim), () => onClick(this));
-        return new Node(Kit.Well().Fill(Space.Tiny), btn_replace).Sized(CellSize);
-    }
+    protected override Node Layout() =>
+        btn_replace = Kit.Pressable(plate.Sized(CellSize).Holding(uiSticker).With(anim), () => onClick(this));
 }
