@@ -15,11 +15,14 @@ sealed class ServiceSettings
 
     public string StoreId { get; set; } = "";
     public string AttributionKey { get; set; } = "";
+    public string VideoKey { get; set; } = "";
 
     /// <summary>A desktop has none of its own.</summary>
     public string AdvertisingId { get; set; } = "";
 
     public bool SignInFails { get; set; }
+    public bool VideoNeverReady { get; set; }
+    public bool VideoShowFails { get; set; }
     public bool AttributionFails { get; set; }
     public bool AppEventsFail { get; set; }
 

@@ -29,6 +29,9 @@ public sealed class InputQueue
     internal List<Vector2> Trail { get; } = [];
     internal bool WentDown { get; private set; }
     internal bool WentUp { get; private set; }
+
+    /// <inheritdoc cref="ModalInput.IsOn"/>
+    public bool IsModal { get; set; }
     internal bool IsHeld { get; private set; }
     internal float Wheel { get; private set; }
     internal Key? Key { get; set; }

@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>The pointer in this frame, whatever it is over: the user interface never swallows it.</summary>
+/// <summary>The pointer in this frame, whatever it is over: only <see cref="ModalInput"/> withholds it.</summary>
 public static class Pointer
 {
     static InputQueue Input => Stage.Current.Input;
@@ -8,12 +8,12 @@ public static class Pointer
     /// <summary>On the <see cref="Display"/>; it lies outside while the pointer is beside the picture.</summary>
     public static Vector2 Position => Input.Position;
 
-    public static bool WentDown => Input.WentDown;
+    public static bool WentDown => Input.WentDown && !Input.IsModal;
 
     /// <summary>True from the frame of the press up to, but not in, the frame of the release.</summary>
-    public static bool IsHeld => Input.IsHeld;
+    public static bool IsHeld => Input.IsHeld && !Input.IsModal;
 
-    public static bool WentUp => Input.WentUp;
+    public static bool WentUp => Input.WentUp && !Input.IsModal;
 
     /// <summary>Every place that it passed during this frame while held, the press and the release included.</summary>
     public static IReadOnlyList<Vector2> Trail => Input.Trail;
@@ -40,7 +40,7 @@ public static class Keyboard
         Stage.Current.Input.Compose("");
     }
 
-    public static bool WentDown(Key key) => Stage.Current.Input.Key == key;
+    public static bool WentDown(Key key) => Stage.Current.Input.Key == key && !ModalInput.IsOn;
 
     /// <summary>Like <see cref="WentDown"/>, but nobody else sees the key afterwards, so one press does one thing.</summary>
     public static bool Take(Key key)

@@ -7,5 +7,7 @@ static class AnalyticsDataHelper
 
     public static void OnBattleFinished() { }
 
+    public static void OnAdsRewardedWatched() { }
+
     public static void LogGemsSpend(string placement) { }
 }
