@@ -4,7 +4,7 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
-/// <summary>Three turns in which one hero's ability has all that it needs to show everything it does.</summary>
+/// <summary>Four turns in which one hero's ability has all that it needs to show everything it does.</summary>
 sealed class AbilityScene(HeroLook hero)
 {
     /// <summary>The enemies outlast the first fight, and kill the new unit in their reply.</summary>
@@ -23,7 +23,8 @@ sealed class AbilityScene(HeroLook hero)
         hero.Ability switch
         {
             AbilitiesEnum.AbilitySilence => AnsweredBy(AbilitiesEnum.AbilityShield),
-            AbilitiesEnum.AbilityKillStolen => AnsweredBy(AbilitiesEnum.AbilityStealUnit),
+            AbilitiesEnum.AbilityKillStolen => AnsweredBy(AbilitiesEnum.AbilityStealUnit, ("b16", 1, 1), ("r15", 3, 0)),
+AbilitiesEnum.AbilityFog => Usual() with { Flipped = true },
             AbilitiesEnum.AbilityTerrorist => Usual() with
             {
                 Top = [AbilitiesEnum.AbilityPhoenix],
@@ -33,10 +34,13 @@ sealed class AbilityScene(HeroLook hero)
         };
 
     /// <summary>Each move is chosen when its turn has come.</summary>
-    public static IEnumerable<Move> Moves(Gameplay rules) =>
-        new[] { Skirmish.Opening, Skirmish.Reply, null }.Select(move =>
-            move is not null && rules.IsLegal(move) ? move : BattleDriver.BestMove()
-        );
+    public static IEnumerable<Move> Moves(Gameplay rules)
+    {
+        yield return Skirmish.Opening;
+        yield return rules.IsLegal(Skirmish.Reply) ? Skirmish.Reply : BattleDriver.BestMove();
+        yield return PathThroughGold(rules) ?? BattleDriver.BestMove();
+        yield return BattleDriver.BestMove();
+    }
 
     /// <summary>The effect's own nodes that are on show now, and the instances of its templates.</summary>
     public HashSet<Node> OnShow()
@@ -49,21 +53,27 @@ sealed class AbilityScene(HeroLook hero)
         return [.. fx.Node.Children.Where(child => child.Active), .. instances.Select(pooled => pooled.Node)];
     }
 
+    static Move? PathThroughGold(Gameplay rules) =>
+        rules.Tokens(rules.MoverRows)
+            .Where(token => token.GetEffect(AbilitiesEnum.AbilityTokenPowerUp) is not null)
+            .SelectMany(token => rules.movesFinder.GetAllMovesForPoint(rules.isBottomTurn, token.Position, GameConfig.MinMoveLength, justTokens: true))
+            .FirstOrDefault();
+
     StagedBattle Usual(params (string, int, int)[] more) =>
         Skirmish.Of(hero, withAbility: true, [.. Crowd, .. more]) with
         {
-            BaseHP = 200,
-            Arrange = rules => rules.tankFight.Base(true).HP = 130,
+            BaseHP = 300,
+            Arrange = rules => rules.tankFight.Base(true).HP = 200,
         };
 
     /// <summary>The reply takes in another hero's special.</summary>
-    StagedBattle AnsweredBy(AbilitiesEnum ability)
+    StagedBattle AnsweredBy(AbilitiesEnum ability, params (string, int, int)[] more)
     {
         string stone = Skirmish.StoneOf(HeroLook.Of(ability));
         var reply = Skirmish.Reply.points.Select(
             (cell, index) => (index == 0 ? stone.ToUpperInvariant() : stone, cell.x, cell.y)
         );
-        return Usual([.. reply]) with { Top = [ability] };
+        return Usual([.. reply, .. more]) with { Top = [ability] };
     }
 
     /// <summary>Only a unit that would rise again explodes, so the opening also takes in a special stolen from a phoenix.</summary>

@@ -14,16 +14,7 @@ public sealed class AbilityPlaybackTests
 {
     const int Groups = 4;
 
-    /// <summary>Their results are shown by effects that have yet to be written.</summary>
-    static readonly AbilitiesEnum[] Unfinished =
-    [
-        AbilitiesEnum.AbilityBoostUnit,
-        AbilitiesEnum.AbilityHulk,
-        AbilitiesEnum.AbilityPhoenix,
-        AbilitiesEnum.AbilityTokenPowerUp,
-    ];
-
-    static readonly AbilitiesEnum[] Abilities = [.. Enum.GetValues<AbilitiesEnum>()[1..].Except(Unfinished)];
+    static readonly AbilitiesEnum[] Abilities = Enum.GetValues<AbilitiesEnum>()[1..];
 
     /// <summary>Each side's path through its special, in columns that the other's refill leaves alone.</summary>
     static Move[] Openings => [Path((0, 0), (1, 0), (0, 1)), Path((4, 9), (3, 9), (4, 8))];

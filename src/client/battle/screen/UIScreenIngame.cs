@@ -114,6 +114,8 @@ sealed partial class UIScreenIngame : UIScreen
 
     public void ShowAbilHint(TokenObject token)
     {
+        if (!token.IsMyToken && GameView.Instance.abilsView.FogCover > 0.5f)
+            return;
         if (MetaController.Instance.inventory.FindCardByCardId((int)token.data.specialAbility) is not { } card)
             return;
         // From the table: the opponent's special may be of a hero that the player does not own.

@@ -18,6 +18,9 @@ sealed partial class AbilitiesView : SceneSingleton<AbilitiesView>, IAbilitiesVi
     /// <summary>Holds whatever belongs to no token, and is emptied when the battle ends.</summary>
     public Node spawnedFxContainer { get; } = new("Loose");
 
+    /// <summary>How much of the opponent's half a fog hides, from 0 to 1. What is drawn over the fog must heed it.</summary>
+    public float FogCover { get; set; }
+
     static Gameplay Game => GameController.Instance.game;
 
     /// <summary>The row of icons beside the base that is drawn low, or high.</summary>

@@ -8,6 +8,9 @@ namespace Velmora.Client;
 /// </summary>
 abstract class AbilityFx : Component
 {
+    /// <summary>How much of a base's edge an effect covers, in cells.</summary>
+    protected const float BaseWidth = GameConfig.Columns;
+
     /// <summary>Seconds after which a loose effect returns to its pool.</summary>
     const float LooseLife = 3;
 
@@ -19,6 +22,9 @@ abstract class AbilityFx : Component
 
     /// <summary>Seconds for which the playback rests after each <see cref="Record"/>.</summary>
     protected virtual float DelayAfter => 0;
+
+    /// <summary>Each side of the rules, as "is the bottom one".</summary>
+    protected static IEnumerable<bool> Sides => [true, false];
 
     protected static GameView View => GameView.Instance;
     protected static Gameplay game => GameController.Instance.game;
@@ -75,6 +81,10 @@ abstract class AbilityFx : Component
     /// <summary>The middle of the edge at which a side's base meets the board.</summary>
     protected static Vector3 BaseOf(bool isBottom) => BoardGeometry.BaseTarget(GameView.IsShownLow(isBottom));
 
+    /// <summary>A point on the board before a side's base, clear of the panel that covers the base itself.</summary>
+    protected static Vector3 BeforeBase(bool isBottom, float distance = 0.5f) =>
+        BaseOf(isBottom) + Vector3.UnitY * distance * Inwards(isBottom);
+
     /// <summary>1 if the board lies above a side's base on the screen, and -1 if below.</summary>
     protected static float Inwards(bool isBottom) => GameView.Flip(isBottom, 1, -1);
 
@@ -93,6 +103,17 @@ abstract class AbilityFx : Component
     {
         View.AddAction(step, delay);
         View.AddDelay(DelayAfter);
+    }
+
+    /// <summary>Records the commonest step: a loose effect on a token, with its sound.</summary>
+    protected void Strike(TokenData token, Template<Node> template, SoundClip sound)
+    {
+        var struck = TokenAt(token);
+        Record(() =>
+        {
+            spawnFx(template, struck);
+            Play(sound);
+        });
     }
 
     /// <summary>A timer that the playback does not wait for. The battle's end stops it.</summary>

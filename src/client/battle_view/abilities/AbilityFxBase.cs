@@ -13,7 +13,16 @@ abstract class AbilityFxBase : AbilityFx
 
     protected abstract SoundClip sfxActivateClip { get; }
 
-    public void ActivateBaseEffect(AbstractBaseEffect baseEffect) => Record(() => TurnOnEffect(baseEffect.isBottom));
+    /// <summary>Shown in the middle of the half whose base has just been given the effect.</summary>
+    protected virtual Template<Node>? Cast => null;
+
+    public void ActivateBaseEffect(AbstractBaseEffect baseEffect) =>
+        Record(() =>
+        {
+            TurnOnEffect(baseEffect.isBottom);
+            if (Cast is { } cast)
+                spawnFx(cast, FieldCenter(baseEffect.isBottom));
+        });
 
     public void DeactivateBaseEffect(AbstractBaseEffect baseEffect)
     {
@@ -26,7 +35,7 @@ abstract class AbilityFxBase : AbilityFx
 
     public override void OnTurnEnded()
     {
-        foreach (bool isBottom in (ReadOnlySpan<bool>)[true, false])
+        foreach (bool isBottom in Sides)
             if (!game.tankFight.HasBaseEffect(isBottom, Ability))
                 TurnOffEffect(isBottom);
     }

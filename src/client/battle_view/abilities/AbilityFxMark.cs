@@ -2,7 +2,7 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>An effect that keeps a mark on every token that holds its ability, until that ends or the unit dies.</summary>
+/// <summary>An effect that keeps a mark on every token that holds its ability, until that ends or the token goes.</summary>
 abstract class AbilityFxMark : AbilityFx
 {
     /// <summary>Made by <see cref="Fx.Mark"/> or <see cref="Fx.Badge"/>, and kept in a field.</summary>
@@ -15,6 +15,12 @@ abstract class AbilityFxMark : AbilityFx
         tokenEffects.SpawnAbilEffect(Ability, Mark, IsTopAligned);
 
     public override void OnTankDied(TankEffects tankEffects) => tankEffects.RemoveAbilityEffect(Ability);
+
+    public override void OnMatchedToken(TokenEffects tokenEffects) => tokenEffects.RemoveAbilityEffect(Ability);
+
+    /// <summary>Stops a unit's breathing, until it next re-reads its data.</summary>
+    protected static void HoldStill(TokenEffects tokenEffects) =>
+        (tokenEffects as TankEffects)?.Tank.tankVisual.PauseIdle();
 
     /// <summary>Records that a token gets the mark at this point of the turn.</summary>
     protected void Grant(TokenData token, SoundClip sound)

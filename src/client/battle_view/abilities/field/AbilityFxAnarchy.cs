@@ -46,13 +46,5 @@ sealed class AbilityFxAnarchy : AbilityFx
 
     protected override float DelayAfter => 0.2f;
 
-    public void PlayAnarchyFx(TokenData tok)
-    {
-        var unit = TokenAt(tok);
-        Record(() =>
-        {
-            spawnFx(psAnarchyPrefab, unit);
-            Play(sfxAnarchy);
-        });
-    }
+    public void PlayAnarchyFx(TokenData tok) => Strike(tok, psAnarchyPrefab, sfxAnarchy);
 }

@@ -40,13 +40,5 @@ sealed class AbilityFxBoost : AbilityFx
 
     protected override float DelayAfter => 0.06f;
 
-    public void PlayBoostFx(TokenData tok)
-    {
-        var unit = TokenAt(tok);
-        Record(() =>
-        {
-            spawnFx(psBoostPrefab, unit);
-            Play(sfxBoost);
-        });
-    }
+    public void PlayBoostFx(TokenData tok) => Strike(tok, psBoostPrefab, sfxBoost);
 }

@@ -52,10 +52,10 @@ sealed class AbilityFxLightning : AbilityFx
     {
         var middle = BoardGeometry.Center with { X = PlaceOf(tok).X };
         View.AddAction(() => spawnFx(psLightning, middle));
-        Record(() => Strike(middle), CloudSeconds);
+        Record(() => Discharge(middle), CloudSeconds);
     }
 
-    void Strike(Vector3 middle)
+    void Discharge(Vector3 middle)
     {
         // In two lengths, because a bolt strays from its line in proportion to its length.
         foreach (float end in (ReadOnlySpan<float>)[Reach - 0.8f, 0.3f - Reach])

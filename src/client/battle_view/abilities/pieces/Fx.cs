@@ -86,9 +86,10 @@ static partial class Fx
 
     /// <summary>Darkness over a stretch of the board, against which small things stand out.</summary>
     public static Node Shadow(Vector2 size, float seconds) =>
-        Prop(Sheet(size, Palette.Ink.WithAlpha(0.5f), Blend.Normal), Motion(seconds));
+        Prop(Sheet(size, Palette.Ink.WithAlpha(0.5f)), Motion(seconds));
 
-    static Picture Sheet(Vector2 size, Color color, Blend blend) =>
+    /// <summary>A rectangle of colour whose soft edge lies just outside the size.</summary>
+    public static Picture Sheet(Vector2 size, Color color, Blend blend = Blend.Normal) =>
         new Picture(Art.Get("fx/sheet"))
         {
             Tint = color,

@@ -14,6 +14,11 @@ sealed class BaseEffectIconsAligner(bool isLow)
 
     readonly List<Node> effects = [];
 
+    /// <summary>Where the icon nearest to the base stands.</summary>
+    public Vector3 FirstPlace => new(MarginX, BoardGeometry.HalfCenter(isLow).Y - 2 * Inwards, 0);
+
+    float Inwards => isLow ? 1 : -1;
+
     public void RegisterEffect(Node icon)
     {
         if (!effects.Contains(icon))
@@ -32,12 +37,11 @@ sealed class BaseEffectIconsAligner(bool isLow)
         if (effects.Count > MostIcons)
             return;
         float scale = effects.Count > 2 ? CrowdedScale : 1;
-        float inwards = isLow ? 1 : -1;
-        float first = BoardGeometry.HalfCenter(isLow).Y - 2 * inwards;
+
         foreach (var (index, icon) in effects.Index())
             icon.Scaled(scale).WorldPosition = new(
                 MarginX,
-                first + inwards * index * Step * scale,
+                FirstPlace.Y + Inwards * index * Step * scale,
                 icon.WorldPosition.Z
             );
     }

@@ -79,5 +79,6 @@ sealed class TankHUD : Component, IPooledObject
             return;
         Node.WorldPosition = (target.Node.WorldPosition + Offset) with { Z = 0 };
         hpBar.Tone = target.IsShownLow ? Tone.Blue : Tone.Red;
+        Node.Alpha = target.IsShownLow ? 1 : 1 - GameView.Instance.abilsView.FogCover;
     }
 }

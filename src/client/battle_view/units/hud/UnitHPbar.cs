@@ -25,6 +25,9 @@ sealed partial class UnitHPbar : Component
         Begin(ChangeClip, hp, isSpawn || IsPlayingAnim);
     }
 
+    /// <summary>Reads as another number, or with none as its own again, without announcing a change.</summary>
+    public void ReadAs(int? number) => lbl_hp.SetValue(number ?? CurrentHp);
+
     /// <summary>Tells how a unit got its strength: the length of the match, times the power, plus the units absorbed.</summary>
     public void Spawn(int hp, int match, int power, int matchedUnitHp)
     {

@@ -1,0 +1,148 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.GameEngineM3;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+/// <summary>What the effects show of their own. That the board stays true beneath them is <see cref="AbilityPlaybackTests"/>' concern.</summary>
+public sealed class AbilityFxTests
+{
+    static AbilitiesView Effects => GameView.Instance.abilsView;
+
+    [Theory]
+    [InlineData(TokenColor.Red)]
+    [InlineData(TokenColor.Green)]
+    [InlineData(TokenColor.Blue)]
+    [InlineData(TokenColor.Yellow)]
+    public void Every_ability_is_seen_and_leaves_only_its_marks_in_the_picture(TokenColor color) =>
+        Journey.OnBareStage(game =>
+        {
+            foreach (var hero in HeroLook.Heroes.Where(hero => hero.Color == color))
+            {
+                AbilityScene scene = new(hero);
+                var rules = game.StartBattle(scene.Battle);
+                bool wasSeen = false;
+                foreach (var move in AbilityScene.Moves(rules).Take(2))
+                {
+                    game.Play(move);
+                    for (; GameView.Instance.IsPlayingTurnActions; game.Wait(0.2))
+                        wasSeen = wasSeen || IsSeen(game, scene.OnShow());
+                    game.CheckTurn(hero.Name);
+                }
+                game.Wait(1);
+
+                var loose = scene.OnShow().Where(node => node.Get<PooledObject>() is not null && node.Get<FxMark>() is null);
+                Assert.True(wasSeen, $"{hero} showed nothing");
+                Assert.False(IsSeen(game, loose), $"{hero} left something behind");
+            }
+        });
+
+    [Fact]
+    public void A_battle_keeps_the_effects_that_it_shares_with_the_last_and_brings_those_they_need() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new() { Bottom = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityFreeze] });
+            var (burn, freeze) = (Effects.abilFx<AbilityFxBurn>(), Effects.abilFx<AbilityFxFreeze>());
+
+            // Both greens are replaced, so the plain heal is in play only for the regeneration's sake.
+            game.StartBattle(new()
+            {
+                Bottom = [AbilitiesEnum.AbilityBaseRegeneration],
+                Top = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityRetreat],
+            });
+
+            Assert.Same(burn, Effects.abilFx<AbilityFxBurn>());
+            Assert.False(freeze.Exists);
+            Assert.All(FxWarmUp.PartsOf<Template>(Effects.abilFx<AbilityFxHeal>()), template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount));
+        });
+
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityShield, false, true)]
+    [InlineData(AbilitiesEnum.AbilityShield, true, false)]
+    [InlineData(AbilitiesEnum.AbilityBaseRegeneration, true, false)]
+    [InlineData(AbilitiesEnum.AbilityEmoDot, false, false)]
+    [InlineData(AbilitiesEnum.AbilityEmoDot, true, true)]
+    public void What_a_base_holds_stands_on_its_side_of_the_screen_until_it_ends(AbilitiesEnum ability, bool flipped, bool isLow) =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = Open(game, ability, flipped);
+            IEnumerable<Node> Signs() => Effects.AbilsFxByEnum[ability].Node.Children.Where(sign => sign.Active);
+            Assert.Equal(isLow, Assert.Single(Signs()).WorldPosition.Y < BoardGeometry.Center.Y);
+
+            GameView.Instance.Spawn();
+            game.Wait(2);
+            Assert.Equal(isLow, Assert.Single(Signs()).WorldPosition.Y < BoardGeometry.Center.Y);
+
+            while (Sides.Any(side => rules.tankFight.HasBaseEffect(side, ability)))
+                PlayTurn(game, BattleDriver.BestMove());
+            Assert.Empty(Signs());
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fog_hides_tokens_and_bars_from_the_opponent_alone_and_lifts_again(bool isOpponents) =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = Open(game, AbilitiesEnum.AbilityFog, flipped: isOpponents);
+            List<Node> Half() =>
+                [.. rules.Tokens(RowRange.Half(true)).Select(data => BoardView.Instance[data]!).SelectMany(token => token is TokenTank unit ? [unit.Node, unit.hud.Node] : new[] { token.Node })];
+            Assert.Equal(!isOpponents, IsSeen(game, Half()));
+
+            while (rules.tankFight.HasBaseEffect(true, AbilitiesEnum.AbilityFog))
+                PlayTurn(game, BattleDriver.BestMove());
+            Assert.True(IsSeen(game, Half()));
+            game.Wait(5);
+            Assert.All(Effects.abilFx<AbilityFxFog>().Node.Children, fog => Assert.False(fog.Active));
+        });
+
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityPhoenix, 9, false)]
+    [InlineData(AbilitiesEnum.AbilityHulk, 21, true)]
+    public void A_fallen_unit_rises_with_its_new_strength(AbilitiesEnum ability, int hp, bool asGiant) =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = Open(game, ability);
+            var unit = BoardView.Instance.TankAt(rules[Skirmish.Opening.Last])!;
+            game.Play(Skirmish.Reply);
+            game.WaitFor(() => unit.IsDead, 30);
+            game.CheckTurn();
+
+            Assert.Equal(hp, unit.hud.hpBar.ShownHp);
+            Assert.False(unit.tankVisual.Figure.IsDead);
+            Assert.Equal(asGiant, unit.tankVisual.Figure.Hero == HeroLook.Giant);
+            Assert.Equal(asGiant, unit.tokenEffects.GetAbilEffect(ability) is null);
+        });
+
+    static bool[] Sides => [true, false];
+
+    /// <summary>Plays the first turn of an ability's scene, in which the bottom side uses it.</summary>
+    static Gameplay Open(Game game, AbilitiesEnum ability, bool flipped = false)
+    {
+        var rules = game.StartBattle(new AbilityScene(HeroLook.Of(ability)).Battle with { Flipped = flipped });
+        PlayTurn(game, Skirmish.Opening);
+        return rules;
+    }
+
+    static void PlayTurn(Game game, Move move)
+    {
+        game.Play(move);
+        game.CheckTurn();
+    }
+
+    /// <summary>Whether the picture would differ without these nodes.</summary>
+    static bool IsSeen(Game game, IEnumerable<Node> nodes)
+    {
+        var alphas = nodes.ToDictionary(node => node, node => node.Alpha);
+        if (alphas.Count == 0)
+            return false;
+        byte[] whole = game.Host.Picture(135, 240);
+        foreach (var node in alphas.Keys)
+            node.Alpha = 0;
+        byte[] without = game.Host.Picture(135, 240);
+        foreach (var (node, alpha) in alphas)
+            node.Alpha = alpha;
+        return !whole.SequenceEqual(without);
+    }
+}
