@@ -24,7 +24,7 @@ sealed class AbilityScene(HeroLook hero)
         {
             AbilitiesEnum.AbilitySilence => AnsweredBy(AbilitiesEnum.AbilityShield),
             AbilitiesEnum.AbilityKillStolen => AnsweredBy(AbilitiesEnum.AbilityStealUnit, ("b16", 1, 1), ("r15", 3, 0)),
-AbilitiesEnum.AbilityFog => Usual() with { Flipped = true },
+            AbilitiesEnum.AbilityFog => Usual() with { Flipped = true },
             AbilitiesEnum.AbilityTerrorist => Usual() with
             {
                 Top = [AbilitiesEnum.AbilityPhoenix],
@@ -54,9 +54,17 @@ AbilitiesEnum.AbilityFog => Usual() with { Flipped = true },
     }
 
     static Move? PathThroughGold(Gameplay rules) =>
-        rules.Tokens(rules.MoverRows)
+        rules
+            .Tokens(rules.MoverRows)
             .Where(token => token.GetEffect(AbilitiesEnum.AbilityTokenPowerUp) is not null)
-            .SelectMany(token => rules.movesFinder.GetAllMovesForPoint(rules.isBottomTurn, token.Position, GameConfig.MinMoveLength, justTokens: true))
+            .SelectMany(token =>
+                rules.movesFinder.GetAllMovesForPoint(
+                    rules.isBottomTurn,
+                    token.Position,
+                    GameConfig.MinMoveLength,
+                    justTokens: true
+                )
+            )
             .FirstOrDefault();
 
     StagedBattle Usual(params (string, int, int)[] more) =>

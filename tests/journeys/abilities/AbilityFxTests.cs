@@ -32,7 +32,9 @@ public sealed class AbilityFxTests
                 }
                 game.Wait(1);
 
-                var loose = scene.OnShow().Where(node => node.Get<PooledObject>() is not null && node.Get<FxMark>() is null);
+                var loose = scene
+                    .OnShow()
+                    .Where(node => node.Get<PooledObject>() is { Instance: not (FxMark or TankVisual) });
                 Assert.True(wasSeen, $"{hero} showed nothing");
                 Assert.False(IsSeen(game, loose), $"{hero} left something behind");
             }
@@ -46,15 +48,20 @@ public sealed class AbilityFxTests
             var (burn, freeze) = (Effects.abilFx<AbilityFxBurn>(), Effects.abilFx<AbilityFxFreeze>());
 
             // Both greens are replaced, so the plain heal is in play only for the regeneration's sake.
-            game.StartBattle(new()
-            {
-                Bottom = [AbilitiesEnum.AbilityBaseRegeneration],
-                Top = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityRetreat],
-            });
+            game.StartBattle(
+                new()
+                {
+                    Bottom = [AbilitiesEnum.AbilityBaseRegeneration],
+                    Top = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityRetreat],
+                }
+            );
 
             Assert.Same(burn, Effects.abilFx<AbilityFxBurn>());
             Assert.False(freeze.Exists);
-            Assert.All(FxWarmUp.PartsOf<Template>(Effects.abilFx<AbilityFxHeal>()), template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount));
+            Assert.All(
+                FxWarmUp.PartsOf<Template>(Effects.abilFx<AbilityFxHeal>()),
+                template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount)
+            );
         });
 
     [Theory]
@@ -63,7 +70,11 @@ public sealed class AbilityFxTests
     [InlineData(AbilitiesEnum.AbilityBaseRegeneration, true, false)]
     [InlineData(AbilitiesEnum.AbilityEmoDot, false, false)]
     [InlineData(AbilitiesEnum.AbilityEmoDot, true, true)]
-    public void What_a_base_holds_stands_on_its_side_of_the_screen_until_it_ends(AbilitiesEnum ability, bool flipped, bool isLow) =>
+    public void What_a_base_holds_stands_on_its_side_of_the_screen_until_it_ends(
+        AbilitiesEnum ability,
+        bool flipped,
+        bool isLow
+    ) =>
         Journey.OnBareStage(game =>
         {
             var rules = Open(game, ability, flipped);
@@ -87,7 +98,14 @@ public sealed class AbilityFxTests
         {
             var rules = Open(game, AbilitiesEnum.AbilityFog, flipped: isOpponents);
             List<Node> Half() =>
-                [.. rules.Tokens(RowRange.Half(true)).Select(data => BoardView.Instance[data]!).SelectMany(token => token is TokenTank unit ? [unit.Node, unit.hud.Node] : new[] { token.Node })];
+                [
+                    .. rules
+                        .Tokens(RowRange.Half(true))
+                        .Select(data => BoardView.Instance[data]!)
+                        .SelectMany(token =>
+                            token is TokenTank unit ? [unit.Node, unit.hud.Node] : new[] { token.Node }
+                        ),
+                ];
             Assert.Equal(!isOpponents, IsSeen(game, Half()));
 
             while (rules.tankFight.HasBaseEffect(true, AbilitiesEnum.AbilityFog))

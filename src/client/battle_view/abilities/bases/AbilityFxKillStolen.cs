@@ -54,7 +54,7 @@ sealed class AbilityFxKillStolen : AbilityFxBase
         View.AddAction(() =>
         {
             var place = unit.Node.WorldPosition;
-            spawnFx(psKillStolen, place);
+            spawnFx(psKillStolen, place).Scaled(1, Inwards(!isOwnerBottom));
             spawnFx(fxAccusation, place with { Z = Projectile.Depth }).Emit(IconOf(isOwnerBottom).WorldPosition, place);
             Play(sfxLasersClip);
             Play(sfxKill, DelayAfterPsBeforeKill - 0.1f);

@@ -26,7 +26,7 @@ sealed class FxFog(bool isLow) : Component
         var center = BoardGeometry.HalfCenter(isLow);
         var clouds = Enumerable.Range(0, CloudsAcross * CloudsAcross).Select(Cloud);
         return new Node(
-            new Node([Fx.Sheet(BoardGeometry.HalfSize + new Vector2(0.2f), Mist), .. clouds]).Faded(
+            new Node([Fx.Sheet(BoardGeometry.HalfSize + new Vector2(0.55f), Mist), .. clouds]).Faded(
                 isLow ? OwnOpacity : 1
             ),
             Fx.Bobbing(Fx.Medal(AbilitiesEnum.AbilityFog, isLow ? 0.9f : 1.4f)).At(isLow ? 3.15f : 0, 0)

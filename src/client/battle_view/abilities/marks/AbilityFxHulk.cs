@@ -27,7 +27,6 @@ sealed class AbilityFxHulk : AbilityFxMark
                 {
                     Delay = HulkSpawnModelDelay,
                 },
-                
                 Fx.Shards(Tone.Green, 18, "leaf") with
                 {
                     Delay = HulkSpawnModelDelay,
@@ -59,9 +58,10 @@ sealed class AbilityFxHulk : AbilityFxMark
     }
 
     public void PlayHulkResFx(TokenData token)
-{
-// A short fuse may have blown the body up just before.
-if (!token.isTank) return;
+    {
+        // A short fuse may have blown the body up just before.
+        if (!token.isTank)
+            return;
         var unit = UnitAt(token);
         View.boardView.WaitMovingEnd();
         View.AddAction(

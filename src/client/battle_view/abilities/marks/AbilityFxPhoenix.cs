@@ -49,9 +49,10 @@ sealed class AbilityFxPhoenix : AbilityFxMark
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxPhoenixActivation);
 
     public void PlayPhoenixFx(TokenData tok)
-{
-// A short fuse may have blown the body up just before.
-if (!tok.isTank) return;
+    {
+        // A short fuse may have blown the body up just before.
+        if (!tok.isTank)
+            return;
         var (unit, risen) = (UnitAt(tok), new TankHudData(tok.healthPoints, tok.armor));
         View.boardView.WaitMovingEnd();
         Record(
