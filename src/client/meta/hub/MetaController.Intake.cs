@@ -15,6 +15,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
     public DateTime lastTimersUpdateReceived { get; private set; }
     public DateTime lastChestKeyTimersUpdateReceived { get; private set; }
     public DateTime lastMissionsUpdateReceived { get; private set; }
+    public DateTime lastMissionChestUpdateReceived { get; private set; }
     public DateTime lastMHUpdateReceived { get; private set; }
     public DateTime lastMineUpdateReceived { get; private set; }
     public DateTime lastPiggyBankUpdateReceived { get; private set; }
@@ -70,7 +71,10 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
         if (received.Boosts.HasValue)
             timers.RestartEach("Booster", received.Boosts);
         if (received.MissionChest is { HasValue: true } chest)
-            timers.Restart("MissionsChest", chest.IsExists ? null : chest.NextChestTimeout);
+            lastMissionChestUpdateReceived = timers.Restart(
+                "MissionsChest",
+                chest.IsExists ? null : chest.NextChestTimeout
+            );
         if (received.MissionsList.Count > 0)
             TakeInMissions(received.MissionsList);
         if (received.PiggyBank.HasValue)

@@ -4,4 +4,6 @@ namespace Velmora.Client;
 sealed partial class UIPopupBuyResources : UIPopup
 {
     public void ShowForHeroUpgrade(HeroCard card) => Show();
+
+    public void ShowForMineUpgrade(ResourceMine mine) => Show();
 }
