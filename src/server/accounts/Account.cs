@@ -34,15 +34,18 @@ sealed class Account
         };
 
     /// <summary>The player as one side of a new fight.</summary>
-    public FightPlayer ToFighter() =>
-        new()
+    public FightPlayer ToFighter()
+    {
+        var brief = ToBrief();
+        return new()
         {
-            PublicId = $"{Id}",
-            DisplayName = Name,
-            Rating = Estate.Standing.Rating,
-            AvatarId = Estate.Avatars.Current,
-            IsColoredDisplayName = Estate.Pass.IsPaidAndRunning,
+            PublicId = brief.PublicId,
+            DisplayName = brief.DisplayName,
+            Rating = brief.Rating,
+            AvatarId = brief.AvatarId,
+            IsColoredDisplayName = brief.IsColoredDisplayName,
             Deck = Estate.Heroes.BattleDeck(),
             HP = Meta.BaseLevel[Estate.Wallet.BaseLevel].HP,
         };
+    }
 }

@@ -3,14 +3,17 @@ using Velmora.Server;
 
 namespace Velmora.Tools;
 
-/// <summary>Loads the server's own process with accounts that each send their next operation as soon as the last is answered.</summary>
+/// <summary>
+/// Loads the server's own process from many accounts at once: first flat out, where a wait is mostly the queue of the
+/// other accounts, then at a steady thousand operations a second.
+/// </summary>
 sealed class ServerBenchmark : IBenchmark
 {
     const int Accounts = 200;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
-    static readonly TimeSpan Measured = TimeSpan.FromSeconds(8);
+    const int SteadyRate = 1000;
+    static readonly TimeSpan Phase = TimeSpan.FromSeconds(6);
 
-    public string[] Figures => ["server.ops", "server.ops.p99", "memory.server"];
+    public string[] Figures => ["server.ops", "server.ops.p99", "server.flood", "server.flood.p99", "memory.server"];
 
     public IEnumerable<Figure> Measure()
     {
@@ -18,14 +21,7 @@ sealed class ServerBenchmark : IBenchmark
         try
         {
             using ServerProcess server = new(data.FullName);
-            var times = Load(server.WaitForAddress()).GetAwaiter().GetResult();
-            server.Process.Refresh();
-            return
-            [
-                Figure.Rate(Figures[0], times.Count / Measured.TotalSeconds),
-                Figure.Percentile(Figures[1], times, 0.99),
-                Figure.Memory(Figures[2], server.Process.PeakWorkingSet64),
-            ];
+            return Measure(server).GetAwaiter().GetResult();
         }
         finally
         {
@@ -33,31 +29,47 @@ sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    static async Task<List<TimeSpan>> Load(Uri address)
+    static async Task<Figure[]> Load(BareClient[] players, string name, TimeSpan? interval)
+    {
+        var clock = Stopwatch.StartNew();
+        var played = await Task.WhenAll(
+            players.Select((player, n) => Play(player, clock, interval * n / Accounts ?? TimeSpan.Zero, interval))
+        );
+        var times = played.SelectMany(own => own).ToList();
+        return [Figure.Rate(name, times.Count / clock.Elapsed.TotalSeconds), Figure.Percentile($"{name}.p99", times, 0.99)];
+    }
+
+    // A wait counts from when the operation was due, so that one slow reply cannot hide those that it held up.
+    static async Task<List<TimeSpan>> Play(BareClient player, Stopwatch clock, TimeSpan first, TimeSpan? interval)
+    {
+        List<TimeSpan> times = [];
+        for (var due = first; due < Phase; due = due + interval ?? clock.Elapsed)
+        {
+            if (due - clock.Elapsed is { Ticks: > 0 } early)
+                await Task.Delay(early);
+            (await Operate(player, times.Count)).Ok();
+            times.Add(clock.Elapsed - due);
+        }
+        return times;
+    }
+
+    // These can be repeated without end, and each changes what is stored.
+    static Task<BareReply> Operate(BareClient player, int turn) =>
+        turn % 2 == 0
+            ? player.Do(InventoryOperations.AvatarSetCurrent, 1 + turn % 3)
+            : player.Do(InventoryOperations.SetDeckEmotion, EmotionsDeckSlot.Slot1, 1 + turn % 3);
+
+    async Task<Figure[]> Measure(ServerProcess server)
     {
         using HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+        var address = server.WaitForAddress();
         var players = await Task.WhenAll(
             Enumerable.Range(0, Accounts).Select(_ => new BareClient(http, address).CreateAccount())
         );
-        await Task.WhenAll(players.Select(player => Play(player, WarmUp)));
-        return [.. (await Task.WhenAll(players.Select(player => Play(player, Measured)))).SelectMany(times => times)];
-    }
-
-    // Operations that can be repeated without end, and of which each changes what is stored.
-    static async Task<List<TimeSpan>> Play(BareClient player, TimeSpan length)
-    {
-        List<TimeSpan> times = [];
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < length; )
-        {
-            var (start, turn) = (clock.Elapsed, times.Count);
-            var reply = await (
-                turn % 2 == 0
-                    ? player.Do(InventoryOperations.AvatarSetCurrent, 1 + turn % 3)
-                    : player.Do(InventoryOperations.SetDeckEmotion, EmotionsDeckSlot.Slot1, 1 + turn % 3)
-            );
-            reply.Ok();
-            times.Add(clock.Elapsed - start);
-        }
-        return times;
+        await Load(players, "warm-up", interval: null);
+        var flood = await Load(players, Figures[2], interval: null);
+        var steady = await Load(players, Figures[0], TimeSpan.FromSeconds(1) * Accounts / SteadyRate);
+        server.Process.Refresh();
+        return [.. steady, .. flood, Figure.Memory(Figures[4], server.Process.PeakWorkingSet64)];
     }
 }
