@@ -25,10 +25,6 @@ sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
         {
             reply = rejected.Reply;
         }
-        catch (BadHttpRequestException malformed)
-        {
-            reply = new(malformed.StatusCode);
-        }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
             logError($"{context.Request.Method} {context.Request.Path} failed: {error}");
@@ -54,8 +50,21 @@ sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
         if (login is null && !route.IsPublic)
             return new(WireStatus.AccessDenied);
 
-        using MemoryStream body = new();
-        await request.Body.CopyToAsync(body);
-        return await handle(new(route, request, segment, body.ToArray(), login));
+        return await handle(new(route, request, segment, await ReadBody(request), login));
+    }
+
+    /// <summary>A body that is too large, malformed or cut off is the sender's fault, not the server's.</summary>
+    static async Task<byte[]> ReadBody(HttpRequest request)
+    {
+        try
+        {
+            using MemoryStream body = new();
+            await request.Body.CopyToAsync(body);
+            return body.ToArray();
+        }
+        catch (Exception error) when (error is IOException or OperationCanceledException)
+        {
+            throw error is BadHttpRequestException told ? new(new(told.StatusCode)) : RejectedException.BadRequest();
+        }
     }
 }

@@ -36,7 +36,11 @@ sealed class ServerBenchmark : IBenchmark
             players.Select((player, n) => Play(player, clock, interval * n / Accounts ?? TimeSpan.Zero, interval))
         );
         var times = played.SelectMany(own => own).ToList();
-        return [Figure.Rate(name, times.Count / clock.Elapsed.TotalSeconds), Figure.Percentile($"{name}.p99", times, 0.99)];
+        return
+        [
+            Figure.Rate(name, times.Count / clock.Elapsed.TotalSeconds),
+            Figure.Percentile($"{name}.p99", times, 0.99),
+        ];
     }
 
     // A wait counts from when the operation was due, so that one slow reply cannot hide those that it held up.
