@@ -44,9 +44,10 @@ sealed partial class UIPopupChest : UIPopup
     {
         if (Hint is not null)
             return;
-        if (IsOpened)
-            Flush();
+        bool wasOpened = IsOpened;
         base.OnClose();
+        if (wasOpened)
+            Flush();
     }
 
     public void OnClaimClick()
@@ -117,6 +118,8 @@ sealed partial class UIPopupChest : UIPopup
             return;
         if (Inventory.Keys > lastKeysShown)
             LootEffects.Burst(psKeyAdded, LootEffects.Sparks(Tone.Yellow, reach: 140, count: 12));
+        if (visit.Unsent.Count == 0)
+            TakeServersChest();
         Refresh();
         Flush();
     }
@@ -132,7 +135,8 @@ sealed partial class UIPopupChest : UIPopup
             visit.IsFlushing = true;
             Refresh();
             var onFlushed = During(OnFlushed);
-            Hub.OpenChestLockBulk(slot, visit.Unsent, _ => onFlushed(), During(OnFlushFailed));
+            // With the popup gone nothing sends the locks again, so only a reload can shut them.
+            Hub.OpenChestLockBulk(slot, visit.Unsent, _ => onFlushed(), During(OnFlushFailed, Hub.LoadInventory));
         }
     }
 
@@ -169,16 +173,23 @@ sealed partial class UIPopupChest : UIPopup
     }
 
     // The inventory's chest rather than the reply's copy, so that the slot sees what further keys do to it.
-    void TakeServersChest() => locks.ShowOpened(chest = Inventory.Chests[slot]);
+    void TakeServersChest()
+    {
+        if (Inventory.Chests.GetValueOrDefault(slot) is { } held && held.Uniq == chest!.Uniq)
+            locks.ShowOpened(chest = held);
+    }
 
     /// <summary>Wraps what follows a request, so that it happens only if the popup has stayed open since.</summary>
-    Action During(Action outcome)
+    Action During(Action outcome, Action? otherwise = null)
     {
         var own = visit;
         return () =>
         {
             if (own != visit || !IsOpened)
+            {
+                otherwise?.Invoke();
                 return;
+            }
             outcome();
             Refresh();
         };
