@@ -29,7 +29,12 @@ sealed class ChestsPage : IGalleryPage
 
         Screens.popupChestDrop.Show(ChestKind.Wooden, Meta.ChestDrop[ChestKind.Wooden][1], 1, "Wooden Chest");
         Settled(shoot, "contents-least");
-        Screens.popupChestDrop.Show(ChestKind.ShopThree, Meta.ChestDrop[ChestKind.ShopThree][10], 10, "Sovereign’s Chest");
+        Screens.popupChestDrop.Show(
+            ChestKind.ShopThree,
+            Meta.ChestDrop[ChestKind.ShopThree][10],
+            10,
+            "Sovereign’s Chest"
+        );
         Settled(shoot, "contents-most");
         foreach (int arena in (int[])[1, 10])
         {

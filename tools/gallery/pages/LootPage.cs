@@ -49,7 +49,7 @@ sealed class LootPage : IGalleryPage
         {
             Gems = 300,
             Avatar = new(Meta.Avatar.Keys.Last()),
-            Emotion = Meta.Emotion[1],
+            Emotion = Meta.Emotions[1],
             Boosts = { [BoosterKind.DoubleColor] = 86400, [BoosterKind.KeysSpeedUpx2] = 3600 },
             ChestDrop = new(3, 12000, 0, Cards(Meta.Hero.Keys.Take(19))),
         };
@@ -82,7 +82,7 @@ sealed class LootPage : IGalleryPage
         loot.SetBoosterDrop(BoosterKind.KeysSpeedUpx2, 86400);
         UIController.Instance.ChangeScreen(loot);
         Settled("single-booster");
-        loot.SetStickerDrop(Meta.Emotion[1]);
+        loot.SetStickerDrop(Meta.Emotions[1]);
         Settled("single-sticker");
         loot.SetTrophyCardPairDrop(new(60, RatingRewardState.CanClaim));
         Game.Press("UIScreenCardsLoot/dropRight");

@@ -1,0 +1,178 @@
+using Velmora.Client;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+public sealed class OpeningTests
+{
+    const string Finish = "pendingpackdrop/finish";
+    const string Skip = "btn_skip";
+    const ChestDealKind ChooseChest = ChestDealKind.SpecialDeal1;
+    const ChestDealKind RerollChest = ChestDealKind.SpecialDeal3;
+
+    [Fact]
+    public void A_choice_left_unfinished_returns_after_a_restart_and_only_the_picked_heroes_gain_cards()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Gems(500).Arena(3).Offers());
+                game.Buy(ChooseChest);
+                game.TapThrough();
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                CardsDictionary expected = new(Owned.Cards);
+                var pairs = (ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!;
+                foreach (var pair in pairs.Values)
+                    expected[pair.RightHeroId] += pair.Cnt;
+
+                var taken = game.TapThrough();
+                Assert.Equal(pairs.Values.Select(pair => pair.RightHeroId), taken);
+                Assert.Equal(taken, game.SummaryHeroes);
+                game.PressOkAndReturn();
+
+                Assert.Equal(expected, game.InventoryOnServer().Cards);
+                game.Wait(1);
+                Assert.False(Screens.scrChestOpen.IsRunning);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(3)]
+    public void Escape_keeps_a_rerolled_card_whether_or_not_it_has_landed(double secondsAfterTap) =>
+        Journey.Online(
+            account => account.Gems(500).Arena(3).Offers(),
+            game =>
+            {
+                var offer = (RerollCards)game.Buy(RerollChest).Cards!;
+                int dealt = offer.Replacements[offer[0].Hero.Rarity][0];
+                int had = Owned.Cards[dealt];
+                game.TapThrough(until: Skip);
+
+                game.Press(RerollCard(game, 0));
+                game.Tap(RerollCard(game, 1).Node.DisplayRect.Center);
+                game.Wait(secondsAfterTap);
+                game.Strike(Key.Escape);
+                game.TapThrough();
+
+                Assert.Equal([dealt, .. offer.Values.Skip(1).Select(card => card.Id)], game.SummaryHeroes);
+                Assert.False(game.Sees("lootPanelReroll"));
+                game.PressOkAndReturn();
+                Assert.Equal(had + offer[0].Cnt, game.InventoryOnServer().Cards[dealt]);
+            }
+        );
+
+    [Fact]
+    public void The_last_reroll_leads_to_the_summary_and_a_failed_finish_is_tried_again() =>
+        Journey.Online(
+            account => account.Gems(500).Arena(3).Offers(),
+            game =>
+            {
+                var offer = (RerollCards)game.Buy(RerollChest).Cards!;
+                game.TapThrough(until: Skip);
+                for (int reroll = 0; reroll < offer.Rerolls; reroll++)
+                    game.Press(RerollCard(game, 0));
+                game.WaitFor(ChestSteps.Ok);
+
+                game.ExpectError("OnPendingDropFinishError");
+                game.KeepRunnerBusy();
+                game.PressOkAndReturn();
+                Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
+            }
+        );
+
+    [Fact]
+    public void A_drop_that_the_server_has_replaced_gives_way_to_the_new_one() =>
+        Journey.Online(
+            account => account.Gems(500).Arena(3).Offers(),
+            game =>
+            {
+                game.Buy(ChestDealKind.Chest1);
+                game.TapThrough();
+                // The client holds on to a number that the server no longer knows.
+                var stale = Owned.PendingDrop with { UniqueId = Owned.PendingDrop.UniqueId + 1 };
+                Hub.Receive(part => part.PendingDrop = stale);
+                Screens.scrChestOpen.SetPendingPackDrop(stale, null);
+
+                game.Press(ChestSteps.Ok);
+                game.WaitUntilGone(ChestSteps.Ok);
+                game.TapThrough();
+                game.PressOkAndReturn();
+
+                Assert.Equal(2, game.Network.Requests(Finish).Count);
+                Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
+            }
+        );
+
+    [Fact]
+    public void Cards_wait_for_a_tap_once_they_are_up_and_count_from_what_the_player_had() =>
+        Journey.Online(
+            account => account.Hero(1, level: 1, cards: 12),
+            game =>
+            {
+                Hub.ShowChestDrop(new(1, Gold: 10, Gems: 0, new() { [1] = 5 }), ChestKind.Silver);
+                game.WaitFor("lootPanel/back");
+                game.Tap(Vector2.One);
+                game.Wait(3);
+                Assert.Equal(("+10", "1"), (game.Read("lootPanel/lbl_added"), game.Read("lbl_items_left")));
+
+                game.Tap(Vector2.One);
+                game.WaitFor("lootPanel/lbl_progress");
+                Assert.StartsWith("7/", game.Read("lootPanel/lbl_progress"));
+                game.Wait(1.5);
+                Assert.StartsWith("12/", game.Read("lootPanel/lbl_progress"));
+                Assert.False(game.Sees(ChestSteps.Ok));
+            }
+        );
+
+    [Fact]
+    public void A_trophy_pair_offers_OK_only_after_the_pick_and_pays_the_picked_hero() =>
+        Journey.Online(
+            account => account.Rating(60),
+            game =>
+            {
+                RatingReward prize = new(60, RatingRewardState.CanClaim);
+                var (hero, count) = prize.MetaInfo.AsCardsPair!.Right;
+                int had = Owned.Cards[hero];
+                Screens.scrCardsLoot.SetTrophyCardPairDrop(prize);
+                UIController.Instance.ChangeScreen(Screens.scrCardsLoot);
+                game.Wait(2);
+                Assert.False(game.Sees("UIScreenCardsLoot/btn_ok"));
+
+                game.Press("dropRight");
+                game.Press("UIScreenCardsLoot/btn_ok");
+                game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
+                Assert.Equal(had + count, game.InventoryOnServer().Cards[hero]);
+            }
+        );
+
+    [Fact]
+    public void A_new_base_level_counts_up_from_the_one_before_every_time() =>
+        Journey.Online(game =>
+        {
+            foreach (int level in (int[])[2, 5])
+            {
+                game.Arrange(account => account.Base(level));
+                var (before, now) = (Meta.BaseLevel[level - 1].HP, Meta.BaseLevel[level].HP);
+                UIController.Instance.ChangeScreen(Screens.scrBaseLevelUp);
+                Assert.Equal($"{before} +{now - before}", game.Read("UIScreenBaseLevelUp/hp"));
+                game.Wait(4);
+                Assert.Equal($"{now}", game.Read("UIScreenBaseLevelUp/hp"));
+                Assert.Equal($"{level}", game.Read("UIScreenBaseLevelUp/lbl_level"));
+                game.Press("UIScreenBaseLevelUp/btn_ok");
+                Assert.Same(Screens.scrHeroes, UIController.Instance.Screen);
+            }
+        });
+
+    static UiRerollCard RerollCard(Game game, int index) =>
+        game.Find("popupReroll").Below<UiRerollCard>(activeOnly: true).ElementAt(index);
+}
