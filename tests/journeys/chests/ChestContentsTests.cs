@@ -33,7 +33,12 @@ public sealed class ChestContentsTests
     public void Only_a_fortune_chest_marks_the_promised_heroes(ChestKind kind, params int[] marked) =>
         Journey.OnBareStage(_ =>
         {
-            SimpleCards cards = new() { [1] = 1, [8] = 2, [10] = 3 };
+            SimpleCards cards = new()
+            {
+                [1] = 1,
+                [8] = 2,
+                [10] = 3,
+            };
             var contents = ChestContents.Of(new(1, new(kind, 1, 0, 0, cards)), fortune: new() { [1] = 1, [10] = 1 });
 
             Assert.Equal(marked, contents.Items.Cast<DropItem.Cards>().Where(c => c.IsFortune).Select(c => c.HeroId));

@@ -12,7 +12,8 @@ static class ChestSteps
     extension(Game game)
     {
         /// <summary>The amounts on the summary's tiles.</summary>
-        public string[] SummaryAmounts => [.. Tiles(game).Select(tile => game.Read(tile.Node.Children[0].Children[^1]))];
+        public string[] SummaryAmounts =>
+            [.. Tiles(game).Select(tile => game.Read(tile.Node.Children[0].Children[^1]))];
 
         public int[] SummaryHeroes =>
             [.. Tiles(game).SelectMany(tile => tile.Node.Below<UIHeroCard>(activeOnly: true)).Select(ui => ui.card.ID)];

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -99,10 +100,14 @@ public sealed class OpeningTests
                 game.Buy(ChestDealKind.Chest1);
                 game.TapThrough();
                 // The client holds on to a number that the server no longer knows.
-                var stale = Owned.PendingDrop with { UniqueId = Owned.PendingDrop.UniqueId + 1 };
+                var stale = Owned.PendingDrop with
+                {
+                    UniqueId = Owned.PendingDrop.UniqueId + 1,
+                };
                 Hub.Receive(part => part.PendingDrop = stale);
                 Screens.scrChestOpen.SetPendingPackDrop(stale, null);
 
+                game.AllowError("OnPendingDropFinishError");
                 game.Press(ChestSteps.Ok);
                 game.WaitUntilGone(ChestSteps.Ok);
                 game.TapThrough();

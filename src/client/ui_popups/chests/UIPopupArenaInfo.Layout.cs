@@ -28,7 +28,7 @@ sealed partial class UIPopupArenaInfo
         var cards = Kit.Label();
         var well = Kit.Well(
             new ChestModel(270) { Kind = kind, IdleSpeed = 0.5f }.At(0, 8),
-            Kit.Label($"{Texts.ChestTitle.AreaPrefix}{kind}", TextSize.Small)
+            Kit.Label($"{Texts.ChestTitle.AreaPrefix}:{kind}", TextSize.Small)
                 .Within(CellSize.X - Space.Medium)
                 .Pin(Anchor.Top, 0, -Space.Small),
             Kit.Amount("cards", cards).Pin(Anchor.Bottom, 0, Space.Small)

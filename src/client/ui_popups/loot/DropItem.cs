@@ -27,7 +27,7 @@ abstract record DropItem
     {
         public override string Title => Texting.Get(Texts.Common.Gold);
         public override string Amount => $"+{Count}";
-        public override Sprite Picture => Pile("gold", Count, 100, 500, 3000);
+        public override Sprite Picture => Pile("gold", Count, 40, 200, 3000);
         public override Tone Tone => Tone.Yellow;
         public override SoundClip Sound => SfxController.dropGoldClip;
     }

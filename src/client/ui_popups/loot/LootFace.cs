@@ -4,10 +4,13 @@ namespace Velmora.Client;
 /// <param name="hasProgress">A hero's bar of gathered copies hangs below the card.</param>
 sealed class LootFace(bool hasProgress) : Component
 {
-    const float PictureSize = 270;
+    const float PictureSize = 250;
 
-    readonly Card frame = Kit.Card(Tone.Steel, Tone.Panel);
-    readonly Picture img_card = Kit.Picture(size: PictureSize);
+    /// <summary>The shop's piles are drawn with room around them.</summary>
+    const float PileSize = 370;
+
+    readonly Card frame = Kit.Card(Tone.Steel, Tone.Blue);
+    readonly Picture img_card = new();
     readonly UISticker uiSticker = new(PictureSize);
     readonly UIHeroCard uicard = new() { HasProgress = hasProgress };
 
@@ -20,6 +23,7 @@ sealed class LootFace(bool hasProgress) : Component
         uicard.Node.Active = card is not null;
         frame.Node.Active = card is null;
         (frame.Frame, img_card.Sprite) = (item.Tone, item.Picture);
+        img_card.Sized(item is DropItem.Gold or DropItem.Gems ? PileSize : PictureSize);
         uiSticker.Node.Active = item is DropItem.Emotion;
         if (item is DropItem.Emotion emotion)
             uiSticker.Init(emotion.Sticker);

@@ -8,17 +8,20 @@ sealed class TileGrid(Vector2 room, float largestScale, IReadOnlyList<Component>
 
     protected override Node Layout()
     {
-        // Of the arrangements that are equally large, the one nearest a square.
+        // Of the arrangements that are equally large, the one with the fewest gaps, and then the one nearest a square.
         int columns = Enumerable
             .Range(1, Math.Max(1, tiles.Count))
-            .MaxBy(columns => (ScaleFor(columns), -MathF.Abs(SizeFor(columns).X - SizeFor(columns).Y)));
+            .MaxBy(columns =>
+                (ScaleFor(columns), -columns * RowsFor(columns), -Math.Abs(columns - RowsFor(columns)), columns)
+            );
         Grid grid = new(columns, Cell, Gap) { Fit = Fit.Both, CentersLastRow = true };
         grid.Holding([.. tiles.Select(tile => tile.Node)]).Scaled(ScaleFor(columns));
         return new(grid) { Size = SizeFor(columns) * ScaleFor(columns) };
     }
 
-    Vector2 SizeFor(int columns) =>
-        new Vector2(columns, Math.Max(1, (tiles.Count + columns - 1) / columns)) * (Cell + Gap) - Gap;
+    int RowsFor(int columns) => Math.Max(1, (tiles.Count + columns - 1) / columns);
+
+    Vector2 SizeFor(int columns) => new Vector2(columns, RowsFor(columns)) * (Cell + Gap) - Gap;
 
     float ScaleFor(int columns)
     {

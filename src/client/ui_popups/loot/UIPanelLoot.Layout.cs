@@ -43,9 +43,9 @@ sealed partial class UIPanelLoot
             Kit.Column(0, lbl_title.Within(TextWidth), lbl_subtitle.Within(TextWidth))
                 .Pivoted(Anchor.Bottom)
                 .At(0, size.Y / 2 + Space.Large),
-            lbl_added.Within(TextWidth).At(0, -size.Y / 2 - Sizes.Bar * scale - Space.Huge),
+            lbl_added.Within(TextWidth),
             panel_fortune = Kit.Tag(Kit.Label(Texts.ScrChestLoot.Fortune, TextSize.Heading), Tone.Green)
-                .At(size.X / 2, size.Y / 8)
+                .At(size.X / 2, -size.Y / 5)
                 .Turned(12)
         );
         traveller = new Node(glow, rays, effects, new Node(card).Fill().With(ClipPlayer.Auto(Hover)), info).Fill();
@@ -83,6 +83,8 @@ sealed partial class UIPanelLoot
         yield return Begin(Motion.TurnUp, card)
             .Scale(EdgeOn, Vector2.One, 0.26f, Ease.OutBack)
             .Drive(amount => flash.Amount = amount, 0.9f, 0, 0.26f)
+            .On(traveller)
+            .Scale(1.1f, 1, 0.26f)
             .On(back)
             .Hide()
             .On(face)
@@ -101,7 +103,12 @@ sealed partial class UIPanelLoot
 
     // The light behind the card gives its rarity away a moment before it turns.
     Clip Suspense(Motion motion, float seconds) =>
-        Begin(motion, traveller).Turn(0, 3 + 4 * seconds, seconds, Ease.Shake).On(glow).FadeIn(seconds / 2);
+        Begin(motion, traveller)
+            .Turn(0, 3 + 4 * seconds, seconds, Ease.Shake)
+            .Scale(1, 1 + 0.12f * seconds, seconds, Ease.In)
+            .Drive(amount => flash.Amount = amount, 0, 0.5f * seconds, seconds, Ease.In)
+            .On(glow)
+            .FadeIn(seconds / 2);
 
     void ShowFlight(float share) => traveller.Scaled(float.Lerp(1, flight.Scale, share)).Nudge = flight.Way * share;
 

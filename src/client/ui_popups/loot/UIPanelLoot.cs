@@ -64,6 +64,8 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
         if (item is DropItem.Cards cards && face.HeroCard is { } uicard)
             ShowCounted(uicard, cards, 0);
         (lbl_title.text, lbl_subtitle.text, lbl_added.text) = (item.Title, item.Subtitle, item.Amount);
+        float bar = face.HeroCard is null ? 0 : Sizes.Bar * scale;
+        lbl_added.At(0, -Node.Height / 2 - bar - Space.Huge);
         lbl_subtitle.Node.Active = item.Subtitle != "";
         lbl_subtitle.color = item.Tone.Light;
         panel_fortune.Active = item is DropItem.Cards { IsFortune: true };
@@ -78,7 +80,7 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
         Spray[] confetti = isGrand ? [LootEffects.Confetti(item.Tone), LootEffects.Confetti(Tone.Yellow)] : [];
         LootEffects.Burst(
             effects,
-            [LootEffects.Ring(item.Tone, width * 2.6f), LootEffects.Sparks(item.Tone, width, 26), .. confetti]
+            [LootEffects.Ring(item.Tone, width * 2.6f), LootEffects.Sparks(item.Tone, width * 1.3f, 26), .. confetti]
         );
         if (playSound)
             SfxController.PlaySound(item.Sound);

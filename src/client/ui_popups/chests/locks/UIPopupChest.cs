@@ -204,7 +204,7 @@ sealed partial class UIPopupChest : UIPopup
         btn_opennow.Interactable = !visit.IsOpeningForGems;
         lbl_status.SetKey(IsUnlocked ? Texts.PppChest.Unlocked : Texts.PppChest.TapLocks);
         lbl_openGemsCost.text = $"{GemsCost}";
-        lbl_openGemsCost.color = Inventory.Gems < GemsCost ? Tone.Red.Light : Palette.Text;
+        lbl_openGemsCost.color = Inventory.Gems < GemsCost ? UIScreenShop.clrNotEnoughCurrency : Palette.Text;
         uiChestSlot.UpdateProgress();
         HandleAds();
     }
@@ -214,7 +214,7 @@ sealed partial class UIPopupChest : UIPopup
         bool isFull = Inventory.Keys >= Inventory.KeysCapacity;
         lastKeysShown = Inventory.Keys;
         lbl_keys.text = $"{Inventory.Keys}";
-        lbl_keys.color = Inventory.Keys > 0 ? Palette.Text : Tone.Red.Light;
+        lbl_keys.color = Inventory.Keys > 0 ? Palette.Text : UIScreenShop.clrNotEnoughCurrency;
         lbl_keysTimerFull.Active = isFull;
         panel_keysTimer.Active = !isFull;
         img_keysBoosterDoubleSpeed.Active = Inventory.CheckBooster(BoosterKind.KeysSpeedUpx2);

@@ -25,7 +25,7 @@ sealed partial class OpeningChest : Component
         model.PlayOpen();
         LootEffects.Burst(
             dealSparks,
-            LootEffects.Sparks(look.Light, reach: 420, count: 14) with
+            LootEffects.Sparks(look.Light, reach: 650, count: 14) with
             {
                 Heading = (40, 140),
             }
@@ -59,7 +59,7 @@ sealed partial class OpeningChest : Component
         LootEffects.Burst(
             burst,
             LootEffects.Ring(look.Light, 2600),
-            LootEffects.Sparks(look.Light, reach: 900, count: 50),
+            LootEffects.Sparks(look.Light, reach: 1200, count: 50),
             LootEffects.Confetti(look.Light),
             LootEffects.Confetti(Tone.Yellow) with
             {

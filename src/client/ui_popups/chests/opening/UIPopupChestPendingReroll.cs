@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>Lays out a reroll chest's cards and swaps those that the player taps, until no swap is left or wanted.</summary>
 sealed partial class UIPopupChestPendingReroll : UIPopup
 {
+    const float AlphaBehindNewCard = 0.25f;
+
     RerollCardsPlayerDecision decision = null!;
     Func<CardPending, Node, IEnumerator<Wait>> deal = null!;
     int rerollsTotal;
@@ -14,7 +16,7 @@ sealed partial class UIPopupChestPendingReroll : UIPopup
         Show();
         (this.decision, this.deal, rerollsTotal) = (decision, deal, decision.RemainingRerolls);
         LayOut([.. decision.Select(held => new UiRerollCard(card => Run(Reroll(card, held.Key))).Init(held.Value))]);
-        cards.LetsPointerThrough = false;
+        (cards.LetsPointerThrough, cards.Alpha) = (false, 1);
         ShowRerollsLeft();
     }
 
@@ -25,9 +27,10 @@ sealed partial class UIPopupChestPendingReroll : UIPopup
         ShowRerollsLeft();
         SfxController.PlaySound(SfxController.chestReroll);
         yield return Wait.For(card.Discard());
+        cards.Alpha = AlphaBehindNewCard;
         yield return Wait.For(deal(replacement, card.Slot));
         card.Init(replacement);
-        cards.LetsPointerThrough = false;
+        (cards.LetsPointerThrough, cards.Alpha) = (false, 1);
         if (decision.RemainingRerolls <= 0)
             OnClose();
     }
