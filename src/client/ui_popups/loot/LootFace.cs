@@ -7,7 +7,7 @@ sealed class LootFace(bool hasProgress) : Component
     const float PictureSize = 250;
 
     /// <summary>The shop's piles are drawn with room around them.</summary>
-    const float PileSize = 370;
+    const float PileSize = 335;
 
     readonly Card frame = Kit.Card(Tone.Steel, Tone.Blue);
     readonly Picture img_card = new();
