@@ -88,12 +88,6 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
         View.abilsView.HandleShotTankEffects(shot);
     }
 
-    public static void ShowBaseDamageNow(ShotData shotData)
-    {
-        if (shotData is { hasBaseHit: true, baseHit: { damage: > 0 } hit })
-            UIScreenIngame.Instance.UpdateBaseHPDamage(hit.isBottomBase, hit.baseHpAfter, hit.damage);
-    }
-
     /// <summary>Clears the fallen away. A body that the rules have not matched stays, for an ability to raise or blow up.</summary>
     public void CleanUpKilledBodies() => RemoveBodies(unit => unit.IsDead);
 
@@ -106,6 +100,12 @@ sealed class TankFightView : SceneSingleton<TankFightView>, IFightView
     }
 
     protected override Node Layout() => new(BaseTargetBottom, BaseTargetTop, psBodyGone, overflow);
+
+    static void ShowBaseDamageNow(ShotData shotData)
+    {
+        if (shotData is { hasBaseHit: true, baseHit: { damage: > 0 } hit })
+            UIScreenIngame.Instance.UpdateBaseHPDamage(hit.isBottomBase, hit.baseHpAfter, hit.damage);
+    }
 
     static TokenTank? UnitOf(TokenData token)
     {

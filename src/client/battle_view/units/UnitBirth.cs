@@ -17,53 +17,24 @@ sealed class UnitBirth(float delay) : Component
 
     protected override Node Layout() => new Node([.. emitters.Select(emitter => emitter.Node)]).Depth(-0.6f);
 
+    // Nearly white, to be tinted with the unit's colour.
     static Spray[] Sprays(float delay) =>
         [
-            new(Art.Get("fx/glow"))
+            Fx.Flash(Tone.Steel, 0.8f) with
             {
-                Burst = 1,
                 Life = delay + 0.15f,
-                Size = 0.8f,
                 Growth = 2.2f,
                 FadeOut = 0.3f,
             },
-            new(Art.Get("fx/ring"))
+            Fx.ClosingRing(Tone.Steel, 1.9f, delay),
+            Fx.Gather("spark", Tone.Steel, seconds: delay),
+            Fx.Ring(Tone.Steel, 1.8f) with
             {
-                Burst = 1,
-                Life = delay,
-                Size = 1.9f,
-                Growth = 0.1f,
-                FadeIn = 0.4f,
-                FadeOut = 0.1f,
-            },
-            new(Art.Get("fx/spark"))
-            {
-                Burst = 10,
-                Life = delay,
-                Radius = 1,
-                Speed = -1 / delay,
-                Size = (0.2f, 0.36f),
-                FadeIn = 0.3f,
-            },
-            new(Art.Get("fx/ring"))
-            {
-                Burst = 1,
                 Delay = delay,
-                Life = 0.3f,
-                Size = 0.5f,
-                Growth = 3.6f,
-                GrowthEase = Ease.Out,
-                FadeOut = 0.8f,
             },
-            new(Art.Get("fx/star"))
+            Fx.Burst("star", Tone.Steel, 8, 0.8f) with
             {
-                Burst = 8,
                 Delay = delay,
-                Life = (0.3f, 0.5f),
-                Speed = (2.5f, 4),
-                Drag = 4,
-                Size = (0.16f, 0.3f),
-                Spin = (-300, 300),
             },
         ];
 }

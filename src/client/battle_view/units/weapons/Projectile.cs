@@ -20,7 +20,7 @@ abstract class Projectile(Missile missile) : Component, IPooledObject
     {
         var projectile = ObjectsPool.Spawn(template, origin with { Z = Depth });
         projectile.Node.MoveTo(AbilitiesView.Instance.spawnedFxContainer, keepWorldPose: true);
-        projectile.StartMoving(target, onHit);
+        projectile.Run(projectile.Fly(projectile.Node.WorldPosition.XY(), target.XY(), onHit));
     }
 
     /// <summary>Launches one for whose landing the playback waits.</summary>
@@ -29,9 +29,6 @@ abstract class Projectile(Missile missile) : Component, IPooledObject
         GameView.Instance.IncLock();
         Launch(template, from, target, GameView.Instance.DecLock + onHit);
     }
-
-    public void StartMoving(Vector3 target, Action? callback) =>
-        Run(Fly(Node.WorldPosition.XY(), target.XY(), callback));
 
     public void ResetToInitialState() => (body.Active, picture.Node.Angle) = (true, 0);
 
