@@ -20,11 +20,13 @@ sealed class HomePage : IGalleryPage
             account
                 .Name("Rowan")
                 .Rating(470)
-                .Pass(4, wins: 1)
                 .Chest("Battle_1", "Silver", unlocked: true)
                 .Chest("Battle_2", "Golden")
         );
         PlayerNetController.Instance.LoadPlayerInfo();
+        Inventory allClaimed = new();
+        allClaimed.BattlePass.Merge(LateGameInventory.Create().BattlePass);
+        MetaController.Instance.onInventoryChanged(allClaimed);
         Take("usual");
         game.Press("btn_nickname");
         Take("nickname");

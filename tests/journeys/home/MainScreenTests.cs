@@ -1,0 +1,117 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+public sealed class MainScreenTests
+{
+    const string MainBadge = "badge_Main/Badge";
+
+    static UIScreen? Current => UIController.Instance.Screen;
+
+    [Fact]
+    public void It_shows_the_player_and_the_chests_and_a_claim_empties_the_slot_and_clears_the_badge() =>
+        Journey.Online(
+            account =>
+                account
+                    .Name("Rowan")
+                    .Rating(470)
+                    .Chest("Battle_1", "Golden")
+                    .Chest("Battle_3", "Silver", unlocked: true),
+            game =>
+            {
+                Assert.Equal([true, false, true, false], FilledSlots(game));
+                Assert.True(game.Sees(MainBadge));
+                Assert.Equal("Rowan", game.Read("UIScreenMain/lbl_nickname"));
+                Assert.Equal("470", game.Read("UIScreenMain/lbl_rating"));
+                Assert.Equal("Arena 3 Sunscar Dunes", game.Read("btn_arena"));
+
+                game.PressChest(3);
+                game.TapThrough();
+                game.PressOkAndReturn();
+
+                Assert.Equal([true, false, false, false], FilledSlots(game));
+                Assert.False(game.Sees(MainBadge));
+            }
+        );
+
+    [Fact]
+    public void Battle_reminds_of_an_affordable_upgrade_every_time_and_otherwise_looks_for_an_opponent() =>
+        Journey.Online(
+            account => account.Hero(3, level: 1, cards: 1).Gold(20).Colors(15),
+            game =>
+            {
+                game.Press("btn_battle");
+                game.Press("btn_levelup");
+                Assert.Equal(Screens.scrHeroes, Current);
+                game.Press("tab_battle");
+                game.Press("btn_battle");
+                Assert.Equal(Screens.popupBattleLevelUp, UIPopup.Current);
+                game.Strike(Key.Escape);
+
+                game.Arrange(account => account.Gold(19));
+                game.Press("btn_battle");
+                Assert.Equal(Screens.scrMatchmaking, Current);
+            }
+        );
+
+    [Fact]
+    public void An_unfinished_drop_opens_once_at_the_next_start_after_the_loading_screen()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Arena(3).Offers().Gems(5000));
+                game.Buy(ChestDealKind.SpecialDeal1);
+            }
+        );
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                List<bool> openedUnderCurtain = [];
+                UIController.OnScreenChanged += screen =>
+                {
+                    if (screen is UIScreenChestOpen)
+                        openedUnderCurtain.Add(LoadingScreenController.Instance.Enabled);
+                };
+                game.Boot();
+                game.TapThrough();
+                game.PressOkAndReturn();
+                game.Wait(2);
+                Assert.Equal([false], openedUnderCurtain);
+                Assert.Equal("Arena 3", game.Read("UIScreenMain/lbl_arenaNum"));
+            }
+        );
+    }
+
+    [Fact]
+    public void A_countdown_replaces_Battle_and_keeps_its_place_until_maintenance_blocks_releases_and_asks_for_an_update() =>
+        Journey.Online(game =>
+        {
+            var status = game.Server.Running.Status;
+            status.ScheduleMaintenance(TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(5));
+            PlayerNetController.Instance.GetServerInfo();
+            game.WaitFor("btn_premaintenance");
+            Assert.False(game.Sees("btn_battle"));
+
+            game.Press("btn_arena");
+            game.Wait(20);
+            UIController.Instance.Back();
+            Assert.Matches("^(9|10)s$", game.Read("lbl_timer_premaintenance"));
+
+            game.WaitFor("panel_maintenance", seconds: 12);
+            game.WaitFor("btn_battle", seconds: 20);
+            Assert.False(game.Sees("btn_premaintenance"));
+
+            status.RequiredClientBuild = 9999;
+            PlayerNetController.Instance.GetServerInfo();
+            game.WaitFor("panel_update");
+        });
+
+    static bool[] FilledSlots(Game game) => [.. Screens.scrMain.chestSlots.Select(slot => game.Sees(slot))];
+}
