@@ -17,11 +17,7 @@ sealed class HomePage : IGalleryPage
         game.Strike(Key.Escape);
 
         game.Arrange(account =>
-            account
-                .Name("Rowan")
-                .Rating(470)
-                .Chest("Battle_1", "Silver", unlocked: true)
-                .Chest("Battle_2", "Golden")
+            account.Name("Rowan").Rating(470).Chest("Battle_1", "Silver", unlocked: true).Chest("Battle_2", "Golden")
         );
         PlayerNetController.Instance.LoadPlayerInfo();
         Inventory allClaimed = new();

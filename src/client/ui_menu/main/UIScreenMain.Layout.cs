@@ -43,8 +43,8 @@ sealed partial class UIScreenMain
 
     static Node Slot(UIChestSlot widget)
     {
-        var hint = Kit.Picture(ChestLook.Of(ChestKind.Silver).Still, 240).Faded(0.5f);
-        hint.Node.Look = Look.Silhouette(Tone.Panel.Base);
+        var hint = Kit.Picture(ChestLook.Of(ChestKind.Silver).Still, 260).Faded(0.13f);
+        hint.Node.Look = Look.Grey();
         return Kit.Well(hint, widget.Hidden()).Sized(UIChestSlot.Width, UIChestSlot.Height);
     }
 
