@@ -8,7 +8,7 @@ namespace Velmora.Journeys;
 public sealed class OpeningTests
 {
     const string Finish = "pendingpackdrop/finish";
-    const string Skip = "btn_skip";
+    const string KeepThese = "btn_skip";
     const ChestDealKind ChooseChest = ChestDealKind.SpecialDeal1;
     const ChestDealKind RerollChest = ChestDealKind.SpecialDeal3;
 
@@ -57,7 +57,7 @@ public sealed class OpeningTests
                 var offer = (RerollCards)game.Buy(RerollChest).Cards!;
                 int dealt = offer.Replacements[offer[0].Hero.Rarity][0];
                 int had = Owned.Cards[dealt];
-                game.TapThrough(until: Skip);
+                game.TapThrough(until: KeepThese);
 
                 game.Press(RerollCard(game, 0));
                 game.Tap(RerollCard(game, 1).Node.DisplayRect.Center);
@@ -79,7 +79,7 @@ public sealed class OpeningTests
             game =>
             {
                 var offer = (RerollCards)game.Buy(RerollChest).Cards!;
-                game.TapThrough(until: Skip);
+                game.TapThrough(until: KeepThese);
                 for (int reroll = 0; reroll < offer.Rerolls; reroll++)
                     game.Press(RerollCard(game, 0));
                 game.WaitFor(ChestSteps.Ok);
