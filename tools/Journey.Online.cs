@@ -57,5 +57,5 @@ static partial class Journey
         public Inventory InventoryOnServer() => new(game.Server.Running.InventoryOf(PublicId));
     }
 
-    static string PublicId => PlayerNetController.Instance.player!.PublicId;
+    public static string PublicId => PlayerNetController.Instance.player!.PublicId;
 }

@@ -52,5 +52,6 @@ static partial class Journey
     {
         game.Profile.Backend?.Follow(game);
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
+        game.TimePassing += _ => game.AwaitFightEvents();
     }
 }

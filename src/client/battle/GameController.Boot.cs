@@ -120,7 +120,7 @@ sealed partial class GameController : SceneSingleton<GameController>
         PreferenceStore.Save();
     }
 
-    static IEnumerator<Wait> FinishBoot()
+    IEnumerator<Wait> FinishBoot()
     {
         double start = Clock.Time;
         yield return Wait.Until(() => LoadingScreenController.Instance.ScenesLoaded);
@@ -128,10 +128,22 @@ sealed partial class GameController : SceneSingleton<GameController>
         var screens = UIScreensContainer.Instance;
         UIController.Instance.ChangeScreen(screens.scrMain);
         screens.scrScroller.header.isInited = true;
+        TryReturnToLastMatch();
 
         yield return Wait.Until(() => Clock.Time - start >= SettlingTime);
         IsBootedUp = true;
         AnalyticsController.LogEvent("start_finished");
+    }
+
+    void TryReturnToLastMatch()
+    {
+        if (
+            !Hub.LoadInventoryFromServer
+            || PlayerNetController.Instance.player?.Stage != TutorialStage.TutorialCompleted
+        )
+            return;
+        PrepareGame(GameModeType.Online);
+        mpController.TryConnectToLastMatch();
     }
 
     void ApplyFrameRate() => App.FrameRate = EnergySavingModeEnabled ? 30 : 60;

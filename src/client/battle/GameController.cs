@@ -59,6 +59,7 @@ sealed partial class GameController
     public void PrepareGame(GameModeType mode)
     {
         Log.Info($"PrepareGame {mode}");
+        mpController.Exit(returnToMenu: false);
         (gameMode, IsMyTurn, Clock.Scale) = (mode, true, 1);
         StopRoutines();
         View.selection.ResetState();
@@ -117,6 +118,7 @@ sealed partial class GameController
         Log.Info("EndGame");
         tutorialControllerIngame.EndTutorial();
         App.KeepAwake(false);
+        mpController.Exit(returnToMenu: false);
         if (!IsGameStarted)
             return;
 
@@ -125,8 +127,6 @@ sealed partial class GameController
         View.Exit();
         ObjectsPool.CleanUpPools();
         View.selection.ResetState();
-        if (onlineGame)
-            mpController.Exit(returnToMenu: false);
         StopRoutines();
         Clock.Scale = 1;
     }

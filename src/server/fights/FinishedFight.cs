@@ -5,7 +5,7 @@ namespace Velmora.Server;
 /// <param name="Challenge">The id of the challenge that it counts for; null for a fight for rating.</param>
 sealed record FinishedFight(FightMatch Match, GameStats Stats, FightLogReplay Replay, int? Challenge = null)
 {
-    public FightMode Mode => Challenge is null ? FightMode.Generic : FightMode.BattleChallenge;
+    public FightMode Mode => Lobby.ModeOf(Challenge);
 
     /// <summary>The sides that have an account, in the order in which their turns must be taken.</summary>
     public IEnumerable<(long Account, bool IsBottom)> Players =>

@@ -10,6 +10,9 @@ public sealed class GameServer : IDisposable
 {
     readonly Stack<IDisposable> opened;
     readonly AccountApi accountApi;
+    readonly EventStreams streams;
+    readonly FightStarter starter;
+    readonly Lobby lobby;
 
     GameServer(ServerOptions options, Stack<IDisposable> opened)
     {
@@ -22,6 +25,9 @@ public sealed class GameServer : IDisposable
         Accounts = new(database, options);
         Archive = new(database, Accounts, options.Time);
         accountApi = new(database, Accounts, logins, Tables);
+        streams = new(options.Time);
+        starter = new(Accounts, Archive, streams, options);
+        lobby = Keep(new Lobby(starter, streams, options.Time));
 
         Router = new(logins, Status, options.LogError);
         Status.AddTo(Router);
@@ -32,7 +38,10 @@ public sealed class GameServer : IDisposable
         new SignInApi(database, Accounts, accountApi).AddTo(Router);
         new RatingsApi(Accounts).AddTo(Router);
         new InventoryApi(Accounts).AddTo(Router);
+        new FightApi(lobby, streams, Accounts, options).AddTo(Router);
         Address = Keep(new Listener(options, folder, Router.Serve)).Address;
+        // Closed first: the listener would wait for them to end.
+        Keep(streams);
     }
 
     /// <summary>Where it listens, with the port that it was given.</summary>
@@ -82,6 +91,17 @@ public sealed class GameServer : IDisposable
     /// <summary>The account's whole inventory as a client would be sent it now.</summary>
     public byte[] InventoryOf(string publicId) =>
         Wait(() => Accounts.Change(long.Parse(publicId), _ => { })).Estate.ToInventory().GetBytes(InventoryApi.Served);
+
+    public void ArrangeNextFight(string publicId, FightArrangement arrangement) =>
+        starter.Arrangements[long.Parse(publicId)] = arrangement;
+
+    /// <summary>How many events the player's present stream has been given, once any turn in the making is through.</summary>
+    public int EventsPushedTo(string publicId)
+    {
+        long account = long.Parse(publicId);
+        lobby.FightOf(account)?.AwaitQuiet();
+        return streams.PushedTo(account);
+    }
 
     public void Dispose() => Close(opened);
 

@@ -14,10 +14,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Makes the luck of new accounts repeatable. It has no part in any secret.</summary>
+    /// <summary>Makes the luck of new accounts and fights repeatable. It has no part in any secret.</summary>
     public int? Seed { get; init; }
 
     public EconomySettings Economy { get; init; } = new();
+
+    public FightSettings Fights { get; init; } = new();
 
     /// <summary>Hears of every request that failed through a fault of the server's.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;

@@ -7,15 +7,17 @@ using Microsoft.AspNetCore.Http;
 namespace Velmora.Server;
 
 /// <summary>A request that has reached its route. Asking it for something that it lacks rejects it.</summary>
-sealed class Call(Route route, HttpRequest request, string segment, byte[] body, Login? login)
+sealed class Call(Route route, HttpRequest request, string[] segments, byte[] body, Login? login)
 {
     /// <summary>Far more than any request of the game needs.</summary>
     public const int MaxBodyBytes = 32 * 1024;
 
     NameValueCollection? form;
 
-    /// <summary>The last part of the path, on a route that takes one.</summary>
-    public string Segment => segment;
+    /// <summary>The parts of the path that follow the route's own.</summary>
+    public string[] Segments => segments;
+
+    public string Segment => segments[0];
 
     public byte[] Body => body;
     public Login Login => login ?? throw new InvalidOperationException("A public route cannot ask who calls it.");

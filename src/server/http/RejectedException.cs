@@ -10,4 +10,6 @@ sealed class RejectedException(Reply reply) : Exception($"Rejected with {reply.S
     public static RejectedException BadRequest() => new(new(StatusCodes.Status400BadRequest));
 
     public static RejectedException Refused(PlayerRefusal refusal) => new(Reply.Refused(refusal));
+
+    public static RejectedException Refused(FightRefusal refusal) => new(Reply.Refused(refusal));
 }

@@ -8,7 +8,8 @@ sealed record Reply(int Status, ReadOnlyMemory<byte> Body = default, string? Con
 {
     public static readonly Reply NotFound = new(StatusCodes.Status404NotFound);
 
-    (string Name, int Value)[] Headers { get; init; } = [];
+    (string Name, long Value)[] Headers { get; init; } = [];
+    Func<HttpResponse, Task>? Writer { get; init; }
 
     /// <param name="body">The bytes.</param>
     /// <param name="splitPoint">Where their second part begins, if they have one.</param>
@@ -25,10 +26,17 @@ sealed record Reply(int Status, ReadOnlyMemory<byte> Body = default, string? Con
 
     public static Reply Refused(PlayerRefusal refusal) => Text($"{refusal}") with { Status = WireStatus.Refused };
 
-    /// <summary>Adds a header line; a name may repeat.</summary>
-    public Reply With(string header, int value) => this with { Headers = [.. Headers, (header, value)] };
+    public static Reply Refused(FightRefusal refusal) => Text($"{refusal}") with { Status = WireStatus.Refused };
 
-    public async Task Send(HttpResponse response)
+    /// <summary>One that stays open, and is written as it goes.</summary>
+    public static Reply Stream(Func<HttpResponse, Task> write) => new(WireStatus.Ok) { Writer = write };
+
+    /// <summary>Adds a header line; a name may repeat.</summary>
+    public Reply With(string header, long value) => this with { Headers = [.. Headers, (header, value)] };
+
+    public Task Send(HttpResponse response) => (Writer ?? WriteWhole)(response);
+
+    async Task WriteWhole(HttpResponse response)
     {
         (response.StatusCode, response.ContentType, response.ContentLength) = (Status, ContentType, Body.Length);
         foreach (var (name, value) in Headers)

@@ -5,6 +5,8 @@ namespace Velmora.Server;
 /// <summary>Finds a request's route, lets it through maintenance and the login check, and sends its handler's reply.</summary>
 sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
 {
+    const int MostSegments = 2;
+
     /// <summary>Paths match exactly: a trailing slash is part of one, and nothing is ever redirected.</summary>
     readonly Dictionary<string, (Route Route, Func<Call, Task<Reply>> Handle)> routes = [];
 
@@ -33,12 +35,19 @@ sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
         await reply.Send(context.Response);
     }
 
+    /// <summary>Divides a path into the longest beginning that is a route's, and the segments after that.</summary>
+    (string Key, string[] Segments) Divide(string path)
+    {
+        string key = path;
+        for (int taken = 0; taken < MostSegments && key != "" && !routes.ContainsKey(key); taken++)
+            key = key[..(key[..^1].LastIndexOf('/') + 1)];
+        return (key, key == path ? [] : path[key.Length..].Split('/'));
+    }
+
     async Task<Reply> Answer(HttpRequest request)
     {
-        string path = request.Path.Value ?? "";
-        string key = routes.ContainsKey(path) ? path : path[..(path.LastIndexOf('/') + 1)];
-        string segment = path[key.Length..];
-        if (!routes.TryGetValue(key, out var found) || found.Route.TakesSegment != (segment != ""))
+        var (key, segments) = Divide(request.Path.Value ?? "");
+        if (!routes.TryGetValue(key, out var found) || found.Route.Segments != segments.Length || segments.Contains(""))
             return Reply.NotFound;
 
         var (route, handle) = found;
@@ -50,7 +59,7 @@ sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
         if (login is null && !route.IsPublic)
             return new(WireStatus.AccessDenied);
 
-        return await handle(new(route, request, segment, await ReadBody(request), login));
+        return await handle(new(route, request, segments, await ReadBody(request), login));
     }
 
     /// <summary>A body that is too large, malformed or cut off is the sender's fault, not the server's.</summary>

@@ -24,12 +24,12 @@ sealed class InventoryApi(AccountStore accounts)
             Route route = new(operation.Path, operation.Arguments)
             {
                 IsGet = operation.IsGet,
-                TakesSegment = operation.ArgumentsIn == ArgumentsIn.Path,
+                Segments = operation.ArgumentsIn == ArgumentsIn.Path ? 1 : 0,
             };
             router.Add(route, call => Operate(operation, call));
         }
 
-        static Route WithSegment(string path) => new(path) { IsGet = true, TakesSegment = true };
+        static Route WithSegment(string path) => new(path) { IsGet = true, Segments = 1 };
     }
 
     static InventorySections SectionsOf(string codes) =>

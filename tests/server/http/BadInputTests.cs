@@ -118,7 +118,7 @@ public sealed class BadInputTests : ServerTest
     static Task<BareReply> Send(BareClient player, Route route, string segment, byte[] body) =>
         player.Send(
             route.IsGet ? HttpMethod.Get : HttpMethod.Post,
-            route.FullPath + (route.TakesSegment ? segment : ""),
+            route.FullPath + string.Join('/', Enumerable.Repeat(segment, route.Segments)),
             new ByteArrayContent(body),
             player.NewRequestId()
         );

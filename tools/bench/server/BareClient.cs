@@ -32,7 +32,7 @@ sealed class BareClient(HttpClient http, Uri server)
     public Task<BareReply> Ask(Route route, params object[] arguments) =>
         Send(
             route.IsGet ? HttpMethod.Get : HttpMethod.Post,
-            route.FullPath + (route.TakesSegment ? arguments[0] : ""),
+            route.FullPath + string.Join('/', arguments.Take(route.Segments)),
             route.IsGet ? null : Form(route.Fields, arguments)
         );
 

@@ -34,6 +34,8 @@ public sealed class TestServer : IDisposable
     /// <summary>The operator's controls: status, tables, events and accounts.</summary>
     public GameServer Running => running ?? throw new InvalidOperationException("The server is stopped.");
 
+    public bool IsRunning => running is not null;
+
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>A further device that plays here. It has no account until it boots.</summary>

@@ -1,4 +1,9 @@
 namespace Velmora.Client;
 
 /// <summary>The wait for an opponent.</summary>
-sealed partial class UiScreenMatchmaking : UIScreen;
+sealed partial class UiScreenMatchmaking : UIScreen
+{
+    public int GetBotDifficulty() => 1;
+
+    public void OnMatchFound() { }
+}

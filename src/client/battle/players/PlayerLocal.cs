@@ -8,7 +8,8 @@ class PlayerLocal(Action<Move> moveCallback) : Player(moveCallback)
     /// <summary>What the server played is what counts, whatever was drawn.</summary>
     public void OnTurnSent(Move serverMove)
     {
-        CancelPlaying();
+        // An expired turn comes while the board still takes a path.
+        Cancel();
         Report(serverMove);
     }
 

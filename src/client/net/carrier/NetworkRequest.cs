@@ -21,11 +21,11 @@ sealed record NetworkRequest(HttpMethod Method, string Path)
     /// <summary>Real seconds in which the whole reply must be here.</summary>
     public float RequestTimeout { get; init; } = 3;
 
-    /// <summary>A request along a route, with a value for each of its fields or one for its segment.</summary>
+    /// <summary>A request along a route, with a value for each of its fields or segments.</summary>
     public static NetworkRequest To(Route route, params string[] arguments) =>
         new(
             route.IsGet ? HttpMethod.Get : HttpMethod.Post,
-            route.TakesSegment ? route.Path + Uri.EscapeDataString(arguments[0]) : route.Path
+            route.Path + string.Join('/', arguments.Take(route.Segments).Select(Uri.EscapeDataString))
         )
         {
             IsWeb = route.IsWeb,

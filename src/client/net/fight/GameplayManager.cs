@@ -2,17 +2,187 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Exchanges an online fight's turns with the server.</summary>
-sealed class GameplayManager
+/// <summary>
+/// Exchanges an online fight's turns with the server. No move is played before the server has echoed it, and the echoes
+/// are played in order, each when the board is ready for it.
+/// </summary>
+sealed partial class GameplayManager(MultiplayerGameController controller)
 {
+    /// <summary>The opponent's move does not follow right on the heels of the turn before.</summary>
+    const double BreathSeconds = 3;
+
+    /// <summary>A board that stays busy for longer is given the next turn regardless.</summary>
+    const double LongestLockSeconds = 30;
+
+    readonly TurnsQueue turnsQueue = new();
+    readonly Alarm turnTimer = new(controller);
+
+    /// <summary>The own turn that the server has not answered yet.</summary>
+    M3PlayerInput? sending;
+    double turnExpirationTime;
+    double idleSince;
+    double? lockedSince;
+
+    /// <summary>Where the fight stands.</summary>
+    public enum GameplayAction
+    {
+        None,
+        Game,
+
+        /// <summary>The result is known, and waits for the board to come to rest.</summary>
+        GameOver,
+    }
+
+    public GameplayAction gameplayAction { get; private set; }
     public PlayerLocal? localPlayer { get; set; }
     public PlayerRemote? remotePlayer { get; set; }
 
     /// <summary>The local player has the rules' bottom side.</summary>
-    public bool isFirstPlayer { get; private set; }
+    public bool isFirstPlayer => lastFightData is { IsBottom: true };
 
     /// <summary>In seconds.</summary>
-    public int turnTimeLeft { get; private set; }
+    public int turnTimeLeft => (int)Math.Max(0, turnExpirationTime - Clock.RealTime);
 
-    public void MakeTurn(Move move) { }
+    /// <summary>A check would compare the server's state with one that is about to change.</summary>
+    public bool IsViewPlayingMove =>
+        hasSpawned
+        && (
+            GameView.Instance is { IsPlayingTurnActions: true } or { selection.IsShowingSelection: true }
+            || remotePlayer is { IsPlayingMove: true }
+            || localPlayer is { IsPlayingMove: true }
+        );
+
+    static GameController Battle => GameController.Instance;
+    static Gameplay Game => Battle.game;
+
+    /// <summary>The turn that is to be made next, as the server counts.</summary>
+    static int serverTurnNo => Game.turnNumber + 1;
+
+    public void MakeTurn(Move move)
+    {
+        sending = new() { Move = move, TurnNum = serverTurnNo };
+        // Behind another request it is dropped, and goes out again after the next check.
+        if (controller.networkManager.isRunningOperation)
+            controller.CheckStatus();
+        controller.gameClient.MakeTurn(sending);
+    }
+
+    public void onTurnSent()
+    {
+        // The echo travels on another connection, and may have been quicker.
+        if (sending is not null)
+            RestartCheckTimer(awaitsEcho: true);
+        sending = null;
+        PlayerNetEventsLogger.LogEvent("mp_onTurnSent");
+    }
+
+    public void onFightTurn(FightEventTurn turn)
+    {
+        sending = null;
+        SetTurnExpirationTime(turn.TurnSecondsRemain);
+        RestartCheckTimer();
+        turnsQueue.Add(turn);
+        PlayerNetEventsLogger.LogEvent(turn.IsMyMadeTurn ? "mp_onTurnMade" : "mp_onOpponentTurn");
+        if (!turn.IsValid)
+            AnalyticsController.LogEvent("mp_invalid_turn");
+        // The server refuses a path only if its board differs from ours.
+        if (turn is { IsValid: false, IsMyMadeTurn: true } || (hasSpawned && turn.MadeTurnNo > serverTurnNo))
+            controller.CheckStatus();
+    }
+
+    /// <summary>The server has refused a request, so a turn is not worth sending again.</summary>
+    public void OnError() => sending = null;
+
+    public void Update()
+    {
+        if (gameplayAction == GameplayAction.None || !hasSpawned)
+            return;
+        if (IsViewPlayingMove)
+            idleSince = Clock.RealTime;
+        ServeQueue();
+        TryForceCheckSync();
+    }
+
+    public void Exit()
+    {
+        gameplayAction = GameplayAction.None;
+        localPlayer?.Cancel();
+        remotePlayer?.Cancel();
+    }
+
+    void ServeQueue()
+    {
+        if (turnsQueue.Next is null || !IsViewPlayingMove)
+            lockedSince = null;
+        else if (Clock.RealTime - (lockedSince ??= Clock.RealTime) < LongestLockSeconds)
+            return;
+
+        if (!turnsQueue.RemoveOldTurns(serverTurnNo, idleSince))
+            DropQueue("the queued turns do not follow on");
+        else if (turnsQueue.Next is { } turn && IsDue(turn))
+            PlayTurn(turn);
+    }
+
+    bool IsDue(FightEventTurn turn) =>
+        turn.MadeTurnNo == serverTurnNo
+        && turn.IsMyMadeTurn == Battle.IsMyTurn
+        && (turn.IsMyMadeTurn || lockedSince is not null || Clock.RealTime - idleSince > BreathSeconds);
+
+    void PlayTurn(FightEventTurn turn)
+    {
+        var (move, byBottom) = (turn.PlayerInput.Move, turn.IsMyMadeTurn == isFirstPlayer);
+        if (byBottom != Game.isBottomTurn || !Game.IsLegal(move))
+        {
+            DropQueue($"turn {turn.MadeTurnNo} does not fit the board");
+            return;
+        }
+        turnsQueue.RemoveNext();
+        lockedSince = null;
+        if (turn.IsMyMadeTurn)
+            localPlayer!.OnTurnSent(move);
+        else
+            remotePlayer!.OnGotRemoteMove(move);
+        // Where a base falls the rules are first with their result, so this decides only a fight that ends by expiry.
+        if (turn.IsFightOver)
+            Gameover(byBottom ? GameResultType.WinBottom : GameResultType.WinTop);
+    }
+
+    void DropQueue(string reason)
+    {
+        Log.Warning($"[GameplayManager] Out of step: {reason}");
+        turnsQueue.Clear();
+        controller.CheckStatus();
+    }
+
+    void SetTurnExpirationTime(int seconds)
+    {
+        turnExpirationTime = Clock.RealTime + seconds;
+        turnTimer.Set(seconds + 1f, OnTurnExpired);
+    }
+
+    /// <summary>The server has made the turn by now, and the stream has said nothing: it may be dead.</summary>
+    void OnTurnExpired()
+    {
+        controller.subscriptionManager.Reopen();
+        AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
+    }
+
+    void Gameover(GameResultType result)
+    {
+        if (gameplayAction != GameplayAction.Game)
+            return;
+        gameplayAction = GameplayAction.GameOver;
+        PlayerNetEventsLogger.LogEvent("mp_gameover");
+        if (hasSpawned)
+            controller.Run(EndWhenAtRest(result));
+        else
+            controller.Exit(returnToMenu: true);
+    }
+
+    IEnumerator<Wait> EndWhenAtRest(GameResultType result)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !IsViewPlayingMove && turnsQueue.Next is null);
+        Battle.GameOver(result);
+    }
 }

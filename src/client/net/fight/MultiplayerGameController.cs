@@ -1,19 +1,195 @@
+using static Velmora.Client.GameplayManager;
+using static Velmora.Client.MatchmakingManager;
+
 namespace Velmora.Client;
 
-/// <summary>Runs an online fight, from the search for an opponent to its last turn.</summary>
+/// <summary>
+/// Runs an online fight, from the search for an opponent to its last turn. Whenever anything is in doubt it asks the
+/// server where things stand. Each activation has managers of its own, whose timers are this component's routines.
+/// </summary>
 sealed class MultiplayerGameController : Component
 {
-    public GameplayManager gameplayManager { get; } = new();
+    /// <summary>Real seconds from one status request's end to the next.</summary>
+    const double CheckPause = 1;
+    const float StartingPause = 2;
 
-    public void FindMatch() { }
+    bool needToCheckStatus;
+    double lastCheckSyncTime = double.NegativeInfinity;
+    Routine? sendingEmotion;
 
-    public void FindMatchChallenge(BattleChallenge challenge) { }
+    public MultiplayerGameController() => CreateManagers();
 
-    public void Exit(bool returnToMenu) { }
+    public bool isInitialized { get; private set; }
+    public NetworkManager networkManager { get; private set; } = null!;
+    public GameClient gameClient { get; private set; } = null!;
+    public GameplayManager gameplayManager { get; private set; } = null!;
+    public MatchmakingManager matchmakingManager { get; private set; } = null!;
+    public SubscriptionManager subscriptionManager { get; private set; } = null!;
 
-    public void CheckStatus() { }
+    bool IsInFight => gameplayManager.gameplayAction != GameplayAction.None;
 
-    public void DevResubscribe() { }
+    public void FindMatch() => Search(challenge: null);
 
-    public void DevGetContext() { }
+    public void FindMatchChallenge(BattleChallenge challenge) => Search(challenge);
+
+    public void CancelMatchmaking()
+    {
+        if (isInitialized)
+            matchmakingManager.CancelMatchmaking();
+    }
+
+    /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
+    public void TryConnectToLastMatch()
+    {
+        Init();
+        CheckStatus();
+    }
+
+    /// <summary>No reply, event or timer of this activation is heard afterwards.</summary>
+    public void Exit(bool returnToMenu)
+    {
+        if (!isInitialized)
+            return;
+        Log.Info($"[Multiplayer] Exit {returnToMenu}");
+        isInitialized = needToCheckStatus = UIScreenIngame.Instance.spinner.Active = false;
+        StopRoutines();
+        GameController.OnAppResumed -= OnAppResumed;
+        gameplayManager.Exit();
+        subscriptionManager.Exit();
+        networkManager.End();
+        if (returnToMenu)
+            GameController.Instance.LeaveGame();
+    }
+
+    /// <summary>Asks for the fight during one, and otherwise for the status, as soon as that is possible.</summary>
+    public void CheckStatus() => CheckStatus(forceRegular: false);
+
+    /// <summary>It waits until no request runs, and a newer one takes its place meanwhile.</summary>
+    public void SendEmotionToServer(MetaEmotion emotion)
+    {
+        if (!IsInFight || GameController.Instance.stickerBot.Enabled)
+            return;
+        sendingEmotion?.Stop();
+        sendingEmotion = Run(Sending());
+
+        IEnumerator<Wait> Sending()
+        {
+            yield return Wait.Until(() => !networkManager.isRunningOperation);
+            gameClient.SendEmotion(emotion);
+        }
+    }
+
+    public void DevResubscribe()
+    {
+        if (isInitialized)
+            subscriptionManager.Reopen();
+    }
+
+    public void DevGetContext()
+    {
+        if (isInitialized)
+            gameClient.GetCurrentFightContext();
+    }
+
+    public void OnRequestFailed()
+    {
+        // Without the pause, a server that refuses everything at once would be asked again in every frame.
+        lastCheckSyncTime = Clock.RealTime;
+        CheckStatus();
+    }
+
+    public void onError(FightRefusal refusal, BattleChallenge? challenge)
+    {
+        var (error, message) = (refusal.Error, refusal.GetMessage(challenge?.Label));
+        Log.Warning($"[Multiplayer] onError {error} : {message}");
+        NetworkManager.ReportError($"Game.{error}", message);
+        gameplayManager.OnError();
+        // No amount of asking again mends a challenge that is not running.
+        if (refusal == FightRefusal.ChallengeNotJoined || refusal == FightRefusal.ChallengeFinished)
+            Exit(returnToMenu: true);
+        else
+            CheckStatus(forceRegular: true);
+    }
+
+    public void onGetFightStatus(FightStatusData data)
+    {
+        Log.Info($"[Multiplayer] Fight status: {data.Status}");
+        NoteChecked();
+        matchmakingManager.onGetFightStatus(data);
+        gameplayManager.onGetFightStatus(data);
+        if (!isInitialized || IsInFight || matchmakingManager.mmAction != MatchmakingAction.None)
+            return;
+        // A search that an earlier run of the game has left behind may yet end in a fight.
+        if (data.Status is FightStatus.StartingFight or FightStatus.MatchMaking)
+            Run(Timer.Start(StartingPause, CheckStatus));
+        else
+            Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
+    }
+
+    public void onOngoingFightData(ServerBattle? battle)
+    {
+        NoteChecked();
+        gameplayManager.onOngoingFightData(battle);
+        // A fight that is taken up again has no stream yet.
+        if (gameplayManager.gameplayAction == GameplayAction.Game && subscriptionManager.Stream is null)
+            subscriptionManager.Reopen();
+    }
+
+    public void onEmotionReceived(MetaEmotion emotion) =>
+        UIScreenIngame.Instance.ShowEmotion(isBottomPlayer: !gameplayManager.isFirstPlayer, emotion);
+
+    protected override void OnUpdate()
+    {
+        if (!isInitialized)
+            return;
+        UIScreenIngame.Instance.spinner.Active = networkManager.IsSlow;
+        gameplayManager.Update();
+        if (needToCheckStatus)
+            CheckStatus();
+    }
+
+    protected override void OnDestroy() => subscriptionManager.Exit();
+
+    void CreateManagers()
+    {
+        networkManager = new(this);
+        gameClient = new(this, networkManager);
+        (gameplayManager, matchmakingManager, subscriptionManager) = (new(this), new(this), new(this));
+    }
+
+    void Init()
+    {
+        Exit(returnToMenu: false);
+        CreateManagers();
+        isInitialized = true;
+        GameController.OnAppResumed += OnAppResumed;
+    }
+
+    /// <summary>The stream comes first, so that the news of a match cannot be missed.</summary>
+    void Search(BattleChallenge? challenge)
+    {
+        Init();
+        subscriptionManager.Subscribe(() => matchmakingManager.FindMatch(challenge));
+    }
+
+    void CheckStatus(bool forceRegular)
+    {
+        if (!isInitialized)
+            return;
+        needToCheckStatus = true;
+        if (
+            networkManager.isRunningOperation
+            || gameplayManager.IsViewPlayingMove
+            || Clock.RealTime - lastCheckSyncTime <= CheckPause
+        )
+            return;
+        if (gameplayManager.gameplayAction == GameplayAction.Game && !forceRegular)
+            gameClient.GetOngoingFightData();
+        else
+            gameClient.GetFightStatus();
+    }
+
+    void NoteChecked() => (lastCheckSyncTime, needToCheckStatus) = (Clock.RealTime, false);
+
+    void OnAppResumed() => subscriptionManager.Reopen();
 }

@@ -10,8 +10,10 @@ public sealed record Route(string Path, params IReadOnlyList<string> Fields)
     /// <summary>All others are POSTs.</summary>
     public bool IsGet { get; init; }
 
-    /// <summary>Its one argument is a further segment of the path.</summary>
-    public bool TakesSegment { get; init; }
+    /// <summary>So many arguments follow as further segments of the path.</summary>
+    public int Segments { get; init; }
+
+    public bool TakesSegment => Segments > 0;
 
     /// <summary>Lies outside <see cref="Api"/>.</summary>
     public bool IsWeb { get; init; }

@@ -27,7 +27,7 @@ public static class PlayerRoutes
         IsGet = true,
         IsPublic = true,
         IsWeb = true,
-        TakesSegment = true,
+        Segments = 1,
     };
 
     /// <summary>The number of events stored from an <see cref="EventLogBatch"/>. Its "id" is the login credential.</summary>
@@ -71,11 +71,11 @@ public static class PlayerRoutes
     /// The <see cref="FightLogReplay"/> of the fight in the path: its JSON, then its start state from
     /// <see cref="InventoryHeaders.SplitPoint"/> on.
     /// </summary>
-    public static readonly Route FightReplay = new("/player/fightreplay/") { IsGet = true, TakesSegment = true };
+    public static readonly Route FightReplay = new("/player/fightreplay/") { IsGet = true, Segments = 1 };
 
     /// <summary>An array of <see cref="PlayerBriefRecord"/>.</summary>
     public static readonly Route TopRanked = new("/player/toprankedglobal") { IsGet = true };
 
     /// <summary>The <see cref="PlayerFullRecord"/> of the public id in the path.</summary>
-    public static readonly Route PublicRecord = new("/player/publicrecord/") { IsGet = true, TakesSegment = true };
+    public static readonly Route PublicRecord = new("/player/publicrecord/") { IsGet = true, Segments = 1 };
 }

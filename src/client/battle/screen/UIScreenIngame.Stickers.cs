@@ -1,0 +1,6 @@
+namespace Velmora.Client;
+
+sealed partial class UIScreenIngame
+{
+    public void ShowEmotion(bool isBottomPlayer, MetaEmotion emotion) { }
+}

@@ -1,0 +1,93 @@
+using System.Net.ServerSentEvents;
+
+namespace Velmora.Client;
+
+/// <summary>
+/// One connection that carries server-sent events. It has no time limit and never reconnects. Its notices come on the
+/// main thread and in order, and none comes after <see cref="Close"/>.
+/// </summary>
+sealed class EventStream
+{
+    readonly CancellationTokenSource closing = new();
+    readonly Stage stage = Stage.Current;
+    readonly Action<string, string> onEvent;
+    readonly Action<NetworkFailure> onEnded;
+    volatile bool isOpen;
+    int received;
+
+    /// <param name="route">What to listen to.</param>
+    /// <param name="onOpen">The server has accepted it.</param>
+    /// <param name="onEvent">Takes an event's name and data.</param>
+    /// <param name="onEnded">It was refused, broke, or was closed by the server.</param>
+    public EventStream(Route route, Action onOpen, Action<string, string> onEvent, Action<NetworkFailure> onEnded)
+    {
+        (this.onEvent, this.onEnded) = (onEvent, onEnded);
+        var server = ServerConnection.Instance;
+        var request = server.CreateMessage(NetworkRequest.To(route));
+        var reply = Task.Run(() =>
+            server.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closing.Token)
+        );
+        stage.Await(reply, () => OnReply(reply.IsCompletedSuccessfully ? reply.Result : null, onOpen));
+    }
+
+    public bool IsOpen => isOpen;
+
+    /// <summary>How many events have been handed to the main thread.</summary>
+    public int Received => Volatile.Read(ref received);
+
+    public void Close()
+    {
+        isOpen = false;
+        closing.Cancel();
+    }
+
+    static NetworkFailure FailureOf(HttpResponseMessage? response) =>
+        (int?)response?.StatusCode switch
+        {
+            null => new(FailureKind.RequestFailed),
+            WireStatus.AccessDenied => new(FailureKind.AccessDenied),
+            var status => new(FailureKind.UnexpectedResponse, $"{status}"),
+        };
+
+    void OnReply(HttpResponseMessage? response, Action onOpen)
+    {
+        if (!closing.IsCancellationRequested && (int?)response?.StatusCode == WireStatus.Ok)
+        {
+            isOpen = true;
+            Task.Run(() => Listen(response!));
+            onOpen();
+            return;
+        }
+        response?.Dispose();
+        if (!closing.IsCancellationRequested)
+            onEnded(FailureOf(response));
+    }
+
+    async Task Listen(HttpResponseMessage response)
+    {
+        string reason = "Closed by the server";
+        try
+        {
+            await using CappedStream body = new(await response.Content.ReadAsStreamAsync(closing.Token));
+            await foreach (var item in SseParser.Create(body).EnumerateAsync(closing.Token))
+            {
+                Post(() => onEvent(item.EventType, item.Data));
+                Interlocked.Increment(ref received);
+            }
+        }
+        catch (Exception error)
+        {
+            reason = error.Message;
+        }
+        response.Dispose();
+        Post(() => onEnded(new(FailureKind.RequestFailed, reason)));
+        isOpen = false;
+    }
+
+    void Post(Action notice) =>
+        stage.Post(() =>
+        {
+            if (!closing.IsCancellationRequested)
+                notice();
+        });
+}

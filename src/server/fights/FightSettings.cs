@@ -1,0 +1,28 @@
+namespace Velmora.Server;
+
+/// <summary>The pace of fights, and how bots grow.</summary>
+public sealed record FightSettings
+{
+    public int TurnSeconds { get; init; } = 60;
+
+    /// <summary>Long enough for most turns to have been shown before the answer arrives.</summary>
+    public (int Least, int Most) BotThinkingSeconds { get; init; } = (3, 6);
+
+    /// <summary>However long a client asks for.</summary>
+    public int LongestSearchSeconds { get; init; } = 120;
+
+    /// <summary>
+    /// From each arena on: the difficulties among which a bot's is drawn, and how its heroes' power compares with the
+    /// player's. Against difficulty 1 the refills favour the player too.
+    /// </summary>
+    internal IReadOnlyList<(int Arena, int[] Difficulties, double Power)> BotTiers { get; init; } =
+    [
+        (1, [1], 0.8),
+        (2, [1, 1, 1, 2], 0.85),
+        (3, [1, 1, 2], 0.9),
+        (4, [1, 2, 2], 0.9),
+        (6, [2, 2, 3], 1),
+        (8, [2, 3, 3], 1),
+        (10, [3], 1.1),
+    ];
+}

@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Server;
+
+/// <summary>Sets a fight up from the players' stored decks and bases, and draws who moves first.</summary>
+sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStreams streams, ServerOptions options)
+{
+    long started = options.Seed ?? Random.Shared.NextInt64();
+
+    /// <summary>By account. Each is used up by that player's next fight.</summary>
+    public ConcurrentDictionary<long, FightArrangement> Arrangements { get; } = [];
+
+    public async Task<LiveFight> BetweenPlayers(long first, long second, int? challenge)
+    {
+        var both = await Task.WhenAll(Enter(first), Enter(second));
+        var (one, other) = Arrangements.ContainsKey(second) ? (both[1], both[0]) : (both[0], both[1]);
+        return Begin(one, other.ToFighter(), botDifficulty: 0, challenge, NewDice());
+    }
+
+    public async Task<LiveFight> AgainstBot(long player, int? challenge, int leastDifficulty)
+    {
+        var (account, dice) = (await Enter(player), NewDice());
+        var (bot, difficulty) = new BotMaker(options.Fights, dice).Against(
+            account.ToFighter(),
+            account.Estate.Standing.Arena
+        );
+        return Begin(account, bot, Math.Max(difficulty, leastDifficulty), challenge, dice);
+    }
+
+    Dice NewDice() => new() { State = (ulong)Interlocked.Increment(ref started) };
+
+    /// <summary>Were the last prize kept, a fight that the server loses would seem to have paid it.</summary>
+    Task<Account> Enter(long id) => accounts.Change(id, account => account.Estate.Standing.LastPrize = null);
+
+    LiveFight Begin(Account account, FightPlayer opponent, int botDifficulty, int? challenge, Dice dice)
+    {
+        var own = account.ToFighter();
+        Arrangements.TryRemove(account.Id, out var arranged);
+        (own.HP, opponent.HP) = (arranged?.OwnHP ?? own.HP, arranged?.OpponentHP ?? opponent.HP);
+        bool isBottom = arranged?.IsBottom ?? dice.Between(0, 1) == 0;
+        FightMatch match = new() { BotDifficulty = arranged?.BotDifficulty ?? botDifficulty };
+        (match.BottomPlayer, match.TopPlayer) = isBottom ? (own, opponent) : (opponent, own);
+        return new(match, challenge, dice, archive, streams, options);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Velmora.Server;
+
+/// <summary>Knows what each player is busy with, and pairs those who search. It is kept in memory only.</summary>
+sealed class Lobby(FightStarter starter, EventStreams streams, TimeProvider time) : IDisposable
+{
+    readonly Lock gate = new();
+
+    /// <summary>Oldest first. One that has run out counts as gone.</summary>
+    readonly OrderedDictionary<long, Search> searches = [];
+
+    /// <summary>Those whose fight is being set up.</summary>
+    readonly HashSet<long> starting = [];
+
+    /// <summary>A fight that is over stays until the player's next search.</summary>
+    readonly Dictionary<long, LiveFight> fights = [];
+
+    public LiveFight? FightOf(long account)
+    {
+        lock (gate)
+            return fights.GetValueOrDefault(account) is { IsLost: false } fight ? fight : null;
+    }
+
+    public FightStatusData StatusOf(long account)
+    {
+        lock (gate)
+        {
+            if (starting.Contains(account))
+                return new(FightStatus.StartingFight);
+            if (FightOf(account)?.Describe(account).Fight is { IsFightOver: false } fight)
+                return new(FightStatus.Fight, fight);
+            return searches.GetValueOrDefault(account) is { } search && search.Until > time.GetUtcNow()
+                ? new(FightStatus.MatchMaking, MatchMaking: new(SecondsLeft(search), ModeOf(search.Challenge)))
+                : new(FightStatus.Navigate);
+        }
+    }
+
+    public static FightMode ModeOf(int? challenge) => challenge is null ? FightMode.Generic : FightMode.BattleChallenge;
+
+    /// <summary>Starts a fight with whoever has waited longest for the same kind, or else waits to be found.</summary>
+    public Task FindOpponent(long account, int? challenge, int seconds)
+    {
+        long opponent;
+        lock (gate)
+        {
+            Admit(account);
+            (opponent, var waiting) = searches.FirstOrDefault(entry => entry.Value.Challenge == challenge);
+            if (waiting is null)
+            {
+                searches[account] = new(challenge, time.GetUtcNow().AddSeconds(seconds));
+                return Task.CompletedTask;
+            }
+            searches.Remove(opponent);
+            starting.UnionWith([opponent, account]);
+        }
+        return Seat([opponent, account], starter.BetweenPlayers(opponent, account, challenge));
+    }
+
+    public Task FightBot(long account, int? challenge, int leastDifficulty)
+    {
+        lock (gate)
+        {
+            Admit(account);
+            starting.Add(account);
+        }
+        return Seat([account], starter.AgainstBot(account, challenge, leastDifficulty));
+    }
+
+    public void Cancel(long account)
+    {
+        lock (gate)
+        {
+            if (StatusOf(account).Status != FightStatus.MatchMaking)
+                throw RejectedException.Refused(FightRefusal.NotSearching);
+            searches.Remove(account);
+        }
+        streams.Push(account, FightEvents.Cancelled);
+    }
+
+    /// <summary>Running fights are lost, at no cost to anybody.</summary>
+    public void Dispose()
+    {
+        LiveFight[] all;
+        lock (gate)
+            all = [.. fights.Values];
+        foreach (var fight in all)
+            fight.Abandon();
+    }
+
+    int SecondsLeft(Search search) => (search.Until - time.GetUtcNow()).ToCountdown();
+
+    void Admit(long account)
+    {
+        if (StatusOf(account).Status != FightStatus.Navigate)
+            throw RejectedException.Refused(FightRefusal.AlreadyBusy);
+        fights.Remove(account);
+        foreach (var (searcher, _) in searches.Where(entry => entry.Value.Until <= time.GetUtcNow()).ToList())
+            searches.Remove(searcher);
+    }
+
+    async Task Seat(long[] players, Task<LiveFight> setUp)
+    {
+        try
+        {
+            var fight = await setUp;
+            lock (gate)
+                Array.ForEach(players, player => fights[player] = fight);
+        }
+        finally
+        {
+            lock (gate)
+                starting.ExceptWith(players);
+        }
+        Array.ForEach(players, player => streams.Push(player, FightEvents.Matched));
+    }
+
+    sealed record Search(int? Challenge, DateTimeOffset Until);
+}
