@@ -15,4 +15,18 @@ static class Celebration
         Spin = (-240, 240),
         Color = Tone.Yellow.Light,
     };
+
+    /// <summary>Sparks that come and go all over an area, for as long as it is shown.</summary>
+    public static Spray Glitter(Vector2 area) =>
+        new(Art.Get("fx/spark"))
+        {
+            Rate = 4,
+            Loops = true,
+            Life = (0.7f, 1.1f),
+            Area = area,
+            Size = (34, 62),
+            Spin = (-60, 60),
+            FadeIn = 0.4f,
+            Color = Tone.Violet.Light,
+        };
 }

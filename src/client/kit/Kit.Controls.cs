@@ -24,6 +24,10 @@ static partial class Kit
         string price = ""
     ) => Button(tone ?? Tone.Confirm, onClick, size, Amount(icon, Label(price, BuildOf(size).Text)));
 
+    /// <summary>Offers a rewarded video.</summary>
+    public static Button VideoButton(string text, Action? onClick, ButtonSize size = ButtonSize.Medium) =>
+        Button(Tone.Neutral, onClick, size, Amount("video", Label(text, BuildOf(size).Text)));
+
     public static Button IconButton(string icon, Tone tone, Action? onClick, float size = Sizes.Control) =>
         Key(tone, onClick, new(size, size + ButtonFace.Depth / 2), Icon(icon).Fill(size * 0.17f)).Named(icon);
 

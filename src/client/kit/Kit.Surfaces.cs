@@ -45,6 +45,12 @@ static partial class Kit
     public static Card Card(Tone frame, Tone ground, params ReadOnlySpan<Node> children) =>
         new Card { Frame = frame, Ground = ground }.Holding(children);
 
+    /// <summary>A tiny blank card, to stand beside a number of cards of one rarity.</summary>
+    public static Picture RarityCard(Tone rarity) =>
+        new Picture(Skin("card", rarity)) { ArtScale = 0.45f }
+            .Sized(54, 72)
+            .Turned(-8);
+
     /// <summary>A banner with folded ends, for a title.</summary>
     public static Picture Ribbon(UIText title, Tone? tone = null) =>
         Plate("ribbon", tone ?? Tone.Blue).Sized(1080, 186).Holding(title.Fill(120, 14, 120, 44));

@@ -35,9 +35,9 @@ sealed partial class UIDropInfoPanel
     static Entry Guarantee(Tone rarity, string name)
     {
         var amount = Kit.Label("", TextSize.Large);
-        var card = new Picture(Kit.Skin("card", rarity)) { ArtScale = 0.45f }
-            .Sized(54, 72)
-            .Turned(-8);
-        return new(Kit.Row(Space.Tiny * 1.5f, card, amount, Kit.Label(name, color: rarity.Light)), amount);
+        return new(
+            Kit.Row(Space.Tiny * 1.5f, Kit.RarityCard(rarity), amount, Kit.Label(name, color: rarity.Light)),
+            amount
+        );
     }
 }

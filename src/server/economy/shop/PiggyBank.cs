@@ -22,8 +22,7 @@ sealed class PiggyBank : Feature
     {
         Require(EndsAt is not null, Refusal.PiggyBankNotFull);
         Estate.Shop.ChargeGems(Row.PriceGems, Refusal.PiggyBankNeedsGems);
-        var contents = Row.ChestDrop with { Gold = new(Row.Gold, Row.Gold), Gems = new(Row.Gems, Row.Gems) };
-        PackDrop pack = new() { ChestDrop = Estate.Loot.Open(contents, Arena), Avatar = Row.Avatar };
+        PackDrop pack = new() { ChestDrop = Estate.Loot.Open(Row.Contents, Arena), Avatar = Row.Avatar };
         if (pack.Avatar.HasValue)
             Estate.Avatars.Gained.Add(pack.Avatar.Id);
         (Level, Wins, EndsAt) = (Math.Min(Level + 1, Meta.PiggyBankLevels.Count), 0, null);

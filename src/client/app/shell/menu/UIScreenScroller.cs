@@ -35,6 +35,9 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
         && !GameController.IsTutorialShowing
         && !LoadingScreenController.Instance.popupNoInternet.Active;
 
+    /// <summary>A screen's button in the footer.</summary>
+    public Node TabOf(UIScreenGrouped screen) => footer.buttons[screens.ToList().IndexOf(screen)];
+
     public override void Init()
     {
         base.Init();

@@ -18,6 +18,9 @@ sealed partial class UIScreenScrollerHeader
     Picture img_BoosterKeysSpeedDouble = null!;
     Button btn_ads_keys = null!;
 
+    /// <summary>Where gold flies to.</summary>
+    public Node GoldIcon => lbl_Gold.Node.Child("Icon")!;
+
     protected override Node Layout() =>
         Kit.TopBand(
             lbl_Gold = Currency("gold", OnPlusGoldClick, SfxController.addGoldClips).At(10 - CounterPitch, UpperRow),

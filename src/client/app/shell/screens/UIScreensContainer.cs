@@ -117,7 +117,7 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
     }
 
     /// <summary>From the lowest to the topmost.</summary>
-    Component[] Layers => [scrScroller, .. screens, .. popups];
+    Component[] Layers => [scrScroller, .. screens, .. popups, .. scrShop.Popups];
 
     // Nothing here wakes until it is first shown.
     protected override Node Layout()
@@ -125,8 +125,10 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
         Node all = new([
             .. Layers.Select(layer => layer.Node.Fill()),
             scrHeroes.popupBaseExp,
+            scrShop.uiBoughtFx,
             popupMissionsInformer.Hidden(),
         ]);
+        scrScroller.Holding(scrShop.notificationPiggyBank.Hidden());
         DeactivateAll();
         return all;
     }

@@ -9,18 +9,6 @@ sealed partial class UIHeroCard
 
     static readonly Clip Ready = Clip.Named("lvlup_ready").MoveTo(0, 22, 0.7f, Ease.ThereAndBack).Loop();
 
-    static readonly Spray Glitter = new(Art.Get("fx/spark"))
-    {
-        Rate = 4,
-        Loops = true,
-        Life = (0.7f, 1.1f),
-        Area = new(Sizes.CardWidth - Space.Large, Sizes.CardHeight - Space.Large),
-        Size = (34, 62),
-        Spin = (-60, 60),
-        FadeIn = 0.4f,
-        Color = Tone.Violet.Light,
-    };
-
     readonly Card frame = Kit.Card(Tone.Steel, Tone.Panel);
     readonly Picture img_bg = new(Kit.Skin("card-ground")) { Enabled = false };
     readonly Picture img_medal = Kit.Picture(size: BadgeSize);
@@ -63,7 +51,9 @@ sealed partial class UIHeroCard
     Card Face() =>
         frame.Holding(
             img_icon.At(0, 8),
-            glitter = new Node(new Particles(Glitter)).Hidden(),
+            glitter = new Node(
+                Celebration.Glitter(new(Sizes.CardWidth - Space.Large, Sizes.CardHeight - Space.Large))
+            ).Hidden(),
             lbl_name.Within(Sizes.CardWidth - Space.Large).Pin(Anchor.Bottom, 0, 26),
             img_medal.Pin(Anchor.TopLeft, -14, 18),
             img_power.Pin(Anchor.TopRight, 12, 16).Holding(lbl_lvl.Within(BadgeSize).At(0, -2)),

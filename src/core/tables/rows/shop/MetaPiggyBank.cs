@@ -11,6 +11,9 @@ public sealed record MetaPiggyBank(
     MetaChestDrop ChestDrop
 )
 {
+    /// <summary>All that it holds, as a chest.</summary>
+    public MetaChestDrop Contents => ChestDrop with { Gold = new(Gold, Gold), Gems = new(Gems, Gems) };
+
     public string Title => Texting.Get($"{Level}", Texts.PiggyBankTitle.AreaPrefix);
     public string Description => Texting.Get($"{Level}", Texts.PiggyBankDescription.AreaPrefix);
 }

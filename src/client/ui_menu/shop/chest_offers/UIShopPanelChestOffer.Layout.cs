@@ -1,0 +1,55 @@
+namespace Velmora.Client;
+
+partial class UIShopPanelChestOffer
+{
+    protected const float TextWidth = 800;
+
+    readonly ChestModel model = new(chestSize);
+    readonly UIText lbl_title = Kit.Label("", TextSize.Heading);
+    readonly UILabelTimer lbl_timer = Kit.CountdownPill();
+    readonly CardCount panel_common = new(Tone.Steel);
+    readonly CardCount panel_rare = new(Tone.Yellow);
+    readonly CardCount panel_legendary = new(Tone.Violet);
+    readonly UIDropInfoPanel dropInfo = new();
+    Button btn_buy = null!;
+    Node dropHint = null!;
+
+    /// <summary>What sets this kind of chest apart.</summary>
+    protected virtual Node Speciality() => Kit.Paragraph(Texts.ScrShop.ChooseInfo, TextWidth);
+
+    protected override Node Layout() =>
+        Kit.Column(
+            Kit.SectionTitle(Texts.ScrShop.Offer),
+            Kit.Pressable(
+                Kit.Panel(
+                        tone,
+                        new Node(Kit.Rays(640), model.At(0, Space.Medium)).At(-430, 0),
+                        lbl_timer.At(-420, -250),
+                        Kit.Column(
+                                lbl_title.Within(TextWidth),
+                                Speciality(),
+                                Kit.Row(Space.Large, panel_common, panel_rare, panel_legendary),
+                                btn_buy = Kit.PriceButton("gem", OnBuyClick, Tone.Main).Sized(460, 150)
+                            )
+                            .At(280, 0),
+                        Kit.IconButton("info", Tone.Panel, OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
+                        dropHint = Kit.Box(dropInfo)
+                            .Sized(Sizes.PopupContent + 2 * Space.Medium, 0)
+                            .With(new UIPanelHint())
+                            .Hidden()
+                    )
+                    .Sized(Sizes.Content, 680),
+                OnBuyClick
+            )
+        );
+
+    /// <summary>So many cards of a rarity; left out while there are none.</summary>
+    sealed class CardCount(Tone rarity) : Component
+    {
+        readonly UIText amount = Kit.Label("", TextSize.Large);
+
+        public void Show(int count) => (Node.Active, amount.text) = (count > 0, $"{count}");
+
+        protected override Node Layout() => Kit.Row(Space.Tiny * 1.5f, Kit.RarityCard(rarity), amount);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Velmora.Client;
+
+/// <summary>Shows the piggy bank, and sells it for gems once it is full.</summary>
+sealed class UIPopupPiggyBankBuy : UIPopup
+{
+    PurchaseButton btn_buy = null!;
+    UIShopPiggyBank uiPiggyBank = null!;
+
+    static ShopPiggyBank Bank => UIShopPiggyBank.Bank;
+
+    public override void Show(Action? onClose)
+    {
+        base.Show(onClose);
+        uiPiggyBank.Init(updateNotifications: false);
+        btn_buy.Init(Bank.Info!.PriceGems);
+        AnalyticsController.LogEvent("Piggy_Bank_popup_show", ("level", Bank.Level));
+    }
+
+    protected override Node Layout() =>
+        Kit.Popup(Texts.ScrShop.Bank, OnClose, uiPiggyBank = new(btn_buy = new(Currency.Gems, OnBuy)));
+
+    void OnBuy()
+    {
+        // By the time of the answer, the next bank has taken this one's place.
+        var (level, price) = (Bank.Level, btn_buy.Price);
+        MetaController.Instance.BuyPiggyBank(
+            () => AnalyticsController.LogEvent("Piggy_Bank_claim", ("level", level), ("price", price)),
+            btn_buy.Release
+        );
+    }
+}
