@@ -1,9 +1,73 @@
 namespace Velmora.Client;
 
-/// <summary>The wait for an opponent.</summary>
+/// <summary>The wait for an opponent: how long it may take, a hint to read meanwhile, and a way out.</summary>
 sealed partial class UiScreenMatchmaking : UIScreen
 {
-    public int GetBotDifficulty() => 1;
+    const string BotDifficultyKey = "UI_MM_BOTSDIFF";
 
-    public void OnMatchFound() { }
+    /// <summary>An opponent who is already waiting is found sooner than this, and needs no estimate.</summary>
+    const float EstimateDelay = 2.2f;
+
+    double shownTime;
+    int? shownEstimate;
+    int lastShownHint;
+
+    static MultiplayerGameController Multiplayer => GameController.Instance.mpController;
+
+    public override void Init()
+    {
+        base.Init();
+        (shownTime, shownEstimate) = (Clock.RealTime, null);
+        cb_dev_botDifficulty.Value = PreferenceStore.GetInt(BotDifficultyKey, 1) - 1;
+        img_island.Sprite = UIScreenArenasTrophy.GetArenaIcon(MetaController.Instance.inventory.ArenaNum);
+        img_avatar.Sprite = AvatarsContainer.GetCurrentAvatar();
+        ShowFound(false);
+        ShowHint();
+    }
+
+    /// <summary>The least difficulty of the bot that steps in when nobody is found.</summary>
+    public int GetBotDifficulty()
+    {
+        int difficulty = cb_dev_botDifficulty.Value + 1;
+        PreferenceStore.SetInt(BotDifficultyKey, difficulty);
+        PreferenceStore.Save();
+        return difficulty;
+    }
+
+    public void OnMatchFound() => ShowFound(true);
+
+    protected override void OnUpdate()
+    {
+        int estimate = Multiplayer.matchmakingManager?.estimatedTimeRemaining ?? 0;
+        bool isEstimated = estimate > 0 && Clock.RealTime - shownTime > EstimateDelay;
+        lbl_etr.Node.Active = isEstimated;
+        lbl_waiting.Active = !isEstimated && btn_cancel.Interactable;
+        if (isEstimated && estimate != shownEstimate)
+            lbl_etr.Format(Texts.ScrMatchmaking.Etr, shownEstimate = estimate);
+    }
+
+    static string HintKey(int number) => $"Hints-matchmaking:hint-{number}";
+
+    void ShowFound(bool isFound)
+    {
+        lbl_mmatched.Active = panel_found.Active = isFound;
+        btn_cancel.Node.Active = btn_cancel.Interactable = img_candidate.Node.Active = !isFound;
+    }
+
+    void ShowHint()
+    {
+        int count = 0;
+        while (LocalizationController.HasKey(HintKey(count + 1)))
+            count++;
+        // The last hint is kept in reserve for when the draw repeats itself.
+        int pick = Chance.Below(1, count);
+        lastShownHint = pick == lastShownHint ? pick % count + 1 : pick;
+        lbl_hint.SetKey(HintKey(lastShownHint));
+    }
+
+    void CancelMatchmaking()
+    {
+        btn_cancel.Interactable = false;
+        Multiplayer.CancelMatchmaking();
+    }
 }

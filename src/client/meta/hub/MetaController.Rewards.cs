@@ -40,8 +40,8 @@ sealed partial class MetaController
             {
                 if (prize is ChestDrop chest)
                     ShowChestDrop(chest, ChestKind.Wooden);
-                else if (prize is ResourceColors colors)
-                    (UIController.Instance.Screen as UIScreenGameover)?.OnGotRewardedVideoColors(colors);
+                else if (prize is ResourceColors)
+                    (UIController.Instance.Screen as UIScreenGameover)?.OnGotRewardedVideoColors();
                 else if (kind == AdKind.MysticHouseRefresh)
                     UI.popupMHRefresh.OnClose();
             }

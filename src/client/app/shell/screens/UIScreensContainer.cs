@@ -37,8 +37,8 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
         screens,
         new UiScreenMatchmaking { Name = "matchmaking" }
     );
-    public readonly UIScreenGameover scrWin = Into(screens, new UIScreenGameover { Name = "win" });
-    public readonly UIScreenGameover scrLose = Into(screens, new UIScreenGameover { Name = "lose" });
+    public readonly UIScreenGameover scrWin = Into(screens, new UIScreenGameover(isWin: true) { Name = "win" });
+    public readonly UIScreenGameover scrLose = Into(screens, new UIScreenGameover(isWin: false) { Name = "lose" });
     public readonly UIScreenChestOpen scrChestOpen = Into(screens, new UIScreenChestOpen { Name = "chest_open" });
     public readonly UIScreenCardsLoot scrCardsLoot = Into(screens, new UIScreenCardsLoot { Name = "cards_loot" });
     public readonly UIScreenBaseLevelUp scrBaseLevelUp = Into(
