@@ -4,7 +4,7 @@ using Svg.Skia;
 
 namespace Velmora.Engine;
 
-/// <summary>Vector art. It is parsed when first drawn, and baked into pixels at the sizes at which it is shown.</summary>
+/// <summary>Vector art. It is parsed by the time it is first drawn, and baked into pixels at the sizes at which it is shown.</summary>
 public sealed partial class Sprite
 {
     readonly Lazy<SKPicture> picture;
@@ -21,6 +21,7 @@ public sealed partial class Sprite
         if (BorderAttribute().Match(svg).Groups[1].Captures is [var left, var top, var right, var bottom])
             Border = new(Number(left), Number(top), Number(right), Number(bottom));
         picture = new(() => Parse(svg));
+        Stage.CurrentOrNull?.Host.Expect(this);
     }
 
     public string Name { get; }
@@ -34,14 +35,10 @@ public sealed partial class Sprite
     /// </summary>
     public Padding Border { get; init; }
 
-    /// <summary>Parses it on another thread, so that its first draw does not stall a frame.</summary>
-    public void Prepare()
-    {
-        if (!picture.IsValueCreated)
-            Task.Run(() => picture.Value);
-    }
-
     public override string ToString() => Name;
+
+    /// <summary>Safe from any thread.</summary>
+    internal void Parse() => _ = picture.Value;
 
     internal SKImage Bake(int width, int height)
     {

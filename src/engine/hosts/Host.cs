@@ -29,6 +29,9 @@ public abstract class Host
     /// <summary>Asks for the end after the running frame. Safe from any thread.</summary>
     public void Quit() => isQuitting = true;
 
+    /// <summary>A sprite was made, and so is likely to be drawn before long.</summary>
+    internal virtual void Expect(Sprite sprite) { }
+
     /// <summary>Tells the player whether the thing under the pointer can be pressed.</summary>
     internal abstract void ShowPressable(bool pressable);
 

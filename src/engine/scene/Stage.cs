@@ -60,6 +60,8 @@ public sealed class Stage : IDisposable
 
     internal ValueFile Preferences => preferences ??= new(this, "preferences.json");
     internal ValueFile Credentials => credentials ??= new(this, "credentials.json", ownerOnly: true);
+    internal static Stage? CurrentOrNull => current;
+
     internal Random Random { get; }
     internal Roster Starts { get; } = new(static component => component.Start());
     internal Roster Updates { get; } = new(static component => component.Update());

@@ -59,7 +59,6 @@ sealed partial class BoardView : SceneSingleton<BoardView>, IBoardView
             // Now, so that a hero's first appearance does not stall a frame.
             var hero = HeroOr(ability, color);
             HeroAttack.Of(hero).Prepare();
-            hero.Emblem.Prepare();
         }
     }
 

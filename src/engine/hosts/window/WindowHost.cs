@@ -11,6 +11,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     const int PausedTickMilliseconds = 250;
 
     readonly Stopwatch clock = new();
+    readonly SpriteParser parser = new();
     readonly Pane pane;
     readonly WindowInput input;
     readonly AudioDevice? audio;
@@ -84,11 +85,14 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        parser.Dispose();
         audio?.Dispose();
         SDL_DestroyCursor(hand);
         pane.Dispose();
         SDL_Quit();
     }
+
+    internal override void Expect(Sprite sprite) => parser.Add(sprite);
 
     internal override void ShowPressable(bool pressable)
     {

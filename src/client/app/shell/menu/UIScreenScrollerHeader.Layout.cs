@@ -33,13 +33,13 @@ sealed partial class UIScreenScrollerHeader
                         .Hidden()
                 ),
             Kit.Row(
-                    Space.Medium,
+                    Sizes.IconSmall + Space.Tiny,
                     ColorBar(TokenColor.Red, Tone.Red),
                     ColorBar(TokenColor.Green, Tone.Green),
                     ColorBar(TokenColor.Blue, Tone.Blue),
                     ColorBar(TokenColor.Yellow, Tone.Yellow)
                 )
-                .Pin(Anchor.Left, 66, LowerRow),
+                .Pin(Anchor.Left, 102, LowerRow),
             Kit.Row(
                     Space.Tiny,
                     img_BoosterKeysSpeedDouble = Kit.Icon("booster-key-speed", Sizes.IconSmall).Hidden(),
@@ -57,9 +57,9 @@ sealed partial class UIScreenScrollerHeader
 
     Node ColorBar(TokenColor color, Tone tone)
     {
-        var bar = Kit.Bar(tone, 222).Named($"bar_{tone.Name}");
-        var number = Kit.Number(TextSize.Small).Fill(Space.Medium, 0, Space.Tiny, 0);
-        var token = Kit.Picture(Art.Get($"tokens/{tone.Name}"), 84).Pin(Anchor.Left, -Space.Medium + 6);
+        var bar = Kit.Bar(tone, 186).Named($"bar_{tone.Name}");
+        var number = Kit.Number(TextSize.Small).Fill(Space.Tiny, 0, Space.Tiny, 0);
+        var token = Kit.Picture(Art.Get($"tokens/{tone.Name}"), 84).Pin(Anchor.Left, -Sizes.IconSmall - 6);
         colors.Add(
             (
                 color,

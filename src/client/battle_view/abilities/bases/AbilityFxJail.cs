@@ -45,7 +45,6 @@ sealed class AbilityFxJail : AbilityFxBase
     {
         var (from, prisoner) = (PlaceOf(tok), BoardView.HeroOf(tok).Portrait);
         var margin = View.abilsView.BaseAligner(GameView.IsShownLow(game.IsBottomRow(tok))).FirstPlace;
-        prisoner.Prepare();
         View.AddAction(() =>
         {
             spawnFx(psToJailFx, from);

@@ -43,7 +43,6 @@ sealed class AbilityFxStealSpecials : AbilityFx
         foreach (var (special, to) in abilToks.Zip(landings))
         {
             var (from, medal) = (PlaceOf(special), BoardView.HeroOr(special.specialAbility, special.color).Medal);
-            medal.Prepare();
             View.AddAction(() =>
             {
                 spawnFx(psStealSpecialsUpPrefab, from);

@@ -37,7 +37,6 @@ sealed class AbilityFxStealUnit : AbilityFx
     {
         var (unit, from, to) = (UnitAt(stolenTok), PlaceOf(stolenTok), PlaceOf(targetTok));
         var rider = BoardView.HeroOf(stolenTok).Portrait;
-        rider.Prepare();
         View.boardView.WaitMovingEnd();
         View.AddAction(() =>
         {
