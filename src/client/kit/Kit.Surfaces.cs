@@ -33,6 +33,9 @@ static partial class Kit
     /// <summary>A well that stacks its children and is as tall as they are.</summary>
     public static Flow Inset(params ReadOnlySpan<Node> children) => Stack(Skin("well"), Sizes.PopupContent, children);
 
+    /// <summary>Stands in place of an upgrade when there is none left.</summary>
+    public static Flow TopLevel(string text) => Inset(Amount("crown", Label(text, TextSize.Large, Tone.Yellow.Light).Within(1000)));
+
     /// <summary>A dark capsule, the ground of counters and bars.</summary>
     public static Picture Pill(params ReadOnlySpan<Node> children) =>
         Plate("pill").Tinted(Palette.Ink).Sized(400, 96).Holding(children);

@@ -1,9 +1,64 @@
+using static Velmora.Client.UINotificationsManager;
+
 namespace Velmora.Client;
 
-/// <summary>The battle challenges.</summary>
+/// <summary>The challenges that can be entered or, from entering one until its prize is claimed, that run alone.</summary>
 sealed partial class UIScreenChallenges : UIScreenGrouped
 {
-    public void SwitchToStarted(BattleChallenge challenge) { }
+    const string UnlockedBadge = "Available";
 
-    public void SwitchToStartedGameOver(BattleChallenge challenge, bool isWin) { }
+    bool wasAllLocked;
+
+    public override void Init()
+    {
+        base.Init();
+        Refresh();
+    }
+
+    public override void OnToTransitionEnded(Transition trans) => SetBadge(UnlockedBadge, false);
+
+    public void SwitchToStarted(BattleChallenge challenge)
+    {
+        (panel_challenges.Active, panelChallengeStarted.Node.Active) = (false, true);
+        panelChallengeStarted.Init(challenge);
+    }
+
+    /// <summary>Also shows what the battle that has just ended did to the run.</summary>
+    public void SwitchToStartedGameOver(BattleChallenge challenge, bool isWin)
+    {
+        SwitchToStarted(challenge);
+        if (isWin)
+            panelChallengeStarted.PlayWinAnim();
+        else
+            panelChallengeStarted.PlayLoseAnim();
+    }
+
+    /// <summary>Tells what a prize chest may hold, just below the node that was pressed.</summary>
+    public void ShowHint(MetaChestDrop drop, Node target)
+    {
+        dropHint.Active = true;
+        dropInfo.Init(drop);
+        dropHint.At(0, Node.ToLocal(target.WorldPosition).Y - target.Height / 2);
+    }
+
+    static void SetBadge(string key, bool state) =>
+        UINotificationsManager.Instance.SetNotification(Screens.Challenges, key, state);
+
+    void Refresh()
+    {
+        var challenges = MetaController.Instance.inventory.vmInventory.BattleChallenges.Values;
+        lbl_none.Active = challenges.Count == 0;
+        list.Show(challenges, () => new UIPanelChallenge(), (panel, challenge) => panel.Init(challenge));
+
+        bool isAllLocked = challenges.All(challenge => challenge.Status == BattleChallengeStatus.Denied);
+        if (isAllLocked || wasAllLocked)
+            SetBadge(UnlockedBadge, !isAllLocked);
+        wasAllLocked = isAllLocked;
+        SetBadge("ClaimChallenge", challenges.Any(challenge => challenge.IsDone));
+
+        if (challenges.LastOrDefault(challenge => challenge.IsProgressing || challenge.IsDone) is { } started)
+            SwitchToStarted(started);
+        else
+            (panel_challenges.Active, panelChallengeStarted.Node.Active) = (true, false);
+    }
 }

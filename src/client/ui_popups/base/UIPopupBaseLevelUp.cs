@@ -1,4 +1,26 @@
 namespace Velmora.Client;
 
-/// <summary>Tells what the base's next level brings.</summary>
-sealed partial class UIPopupBaseLevelUp : UIPopup;
+/// <summary>Counts up what the base gained with its present level. It cannot be closed during its first second.</summary>
+sealed partial class UIPopupBaseLevelUp : UIPopup
+{
+    const float LockSeconds = 1;
+
+    public override void Show(Action? onClose)
+    {
+        base.Show(onClose);
+        panelBase.Init();
+        if (MetaController.Instance.inventory.vmInventory.Base.Level is not { } level)
+            return;
+        lbl_title.Format(Texts.PppBase.Level, level);
+        stats.PrepareArrival(level);
+        anim.Restart();
+        btn_ok.Interactable = false;
+        Run(Timer.Start(LockSeconds, () => btn_ok.Interactable = true));
+    }
+
+    public override void OnClose()
+    {
+        if (btn_ok.Interactable)
+            base.OnClose();
+    }
+}

@@ -59,9 +59,7 @@ sealed partial class UIPopupHerocard
             ),
             lbl_card_history,
             panel_nextlvl = NextLevel(),
-            panel_maxlvl = Kit.Inset(
-                Kit.Amount("crown", Kit.Label(Texts.PppHero.MaxLevel, TextSize.Large, Tone.Yellow.Light).Within(1000))
-            ),
+            panel_maxlvl = Kit.TopLevel(Texts.PppHero.MaxLevel),
             panel_notFound = Kit.Inset(Kit.Row(Kit.Icon("question"), lbl_notFound.Aligned(Anchor.Left))),
             buttons = Buttons()
         );

@@ -2,11 +2,7 @@ namespace Velmora.Client;
 
 sealed partial class UIScreenBaseLevelUp
 {
-    static readonly Vector2 StatSize = new(660, 170);
-    static readonly Tone[] Colors = [Tone.Green, Tone.Red, Tone.Blue, Tone.Yellow];
-
-    readonly Stat hp = new("icons/heart", TextSize.Title);
-    readonly Stat[] capacities = [.. Colors.Select(tone => new Stat($"tokens/{tone.Name}", TextSize.Heading))];
+    readonly BaseStats stats = new(Sizes.Content - 2 * Space.Large);
     readonly UIText lbl_level = Kit.Label("", TextSize.Display);
     readonly Node effects = new();
     readonly ClipPlayer anim = new();
@@ -20,13 +16,7 @@ sealed partial class UIScreenBaseLevelUp
             Kit.Backdrop(),
             castle.At(0, 590),
             Kit.Ribbon(Kit.Label(Texts.ScrBaseLevelUp.Title, TextSize.Heading)).Pin(Anchor.Top, 0, -Space.Huge),
-            Kit.Box(
-                    Kit.Label(Texts.ScrBaseLevelUp.Hp, TextSize.Large),
-                    hp,
-                    Kit.Label(Texts.ScrBaseLevelUp.Capacity, TextSize.Large),
-                    Kit.Grid(2, StatSize.X, StatSize.Y, [.. capacities.Select(stat => stat.Node)])
-                )
-                .At(0, -390),
+            Kit.Box(stats).At(0, -390),
             Kit.Button(Texts.ScrChestLoot.Ok, Tone.Confirm, OnOkClick)
                 .Named("btn_ok")
                 .Pin(Anchor.Bottom, 0, 2 * Space.Huge)
@@ -42,8 +32,6 @@ sealed partial class UIScreenBaseLevelUp
             .Call(OnUpdateBaseLevel)
             .On(medal)
             .Scale(1, 1.5f, 0.35f, Ease.ThereAndBack);
-        foreach (var stat in capacities.Prepend(hp))
-            clip.Then().Call(stat.StartCounting).On(stat).Scale(1, 1.08f, 0.3f, Ease.ThereAndBack);
-        return clip;
+        return stats.CountAfter(clip);
     }
 }

@@ -1,0 +1,62 @@
+namespace Velmora.Client;
+
+/// <summary>The mystic house's three deals, and the countdown to the next three.</summary>
+sealed partial class UIBuildingMysticHouse(float width) : Component
+{
+    const string KeysDealShownKey = "TutorialHints_MH_KEYS_SHOWN";
+    const int MostTutorialKeys = 3;
+
+    bool dontShowTutorialDeal;
+
+    /// <summary>Points out a cheap deal to a new player who has run out of keys, during one run of the game.</summary>
+    public bool PointsOutKeys { get; init; }
+
+    static MetaInventory Owned => MetaController.Instance.inventory;
+    static InventoryMysticHouse House => Owned.vmInventory.MysticHouse;
+
+    public static bool CheckTutorialKeysDeal(MysticHouseDeal deal) =>
+        Owned.Keys <= 0
+        && deal
+            is {
+                IsStarted: false,
+                IsClaimed: false,
+                Request: ResourceConvertSimple { Kind: SimpleResourceKind.Gems },
+                Offer: ResourceConvertSimple { Kind: SimpleResourceKind.ChestKeys, Amount: <= MostTutorialKeys },
+            };
+
+    public static bool CheckTutorialKeysDealAll() => House.Deals.Values.Any(CheckTutorialKeysDeal);
+
+    public void Init()
+    {
+        lbl_time.SetTime(MetaController.Instance.GetMHRefreshTimeLeft().TotalSeconds);
+        btn_refresh.Interactable = !House.HasUnclaimedDeals;
+        foreach (var bar in slots)
+        {
+            var deal = House.Deals.GetValueOrDefault(bar.slot);
+            bar.Init(deal);
+            bar.IsTutorialDeal = deal is not null && IsPointedOut(deal);
+            if (bar.IsTutorialDeal && !PreferenceStore.GetBool(KeysDealShownKey, false))
+            {
+                PreferenceStore.SetBool(KeysDealShownKey, true);
+                PreferenceStore.Save();
+            }
+        }
+    }
+
+    public void OnRefreshDone()
+    {
+        foreach (var bar in slots)
+            bar.PlayFx();
+    }
+
+    public void ShowNotEnough() => panelHintNotEnoughRes.Restart();
+
+    protected override void OnWake() => dontShowTutorialDeal = PreferenceStore.GetBool(KeysDealShownKey, false);
+
+    protected override void OnEnable() => panelHintNotEnoughRes.Node.Alpha = 0;
+
+    static void OnRefreshClick() => UIScreensContainer.Instance.popupMHRefresh.Show();
+
+    bool IsPointedOut(MysticHouseDeal deal) =>
+        PointsOutKeys && !dontShowTutorialDeal && !TutorialControllerHints.DontShowHints && CheckTutorialKeysDeal(deal);
+}

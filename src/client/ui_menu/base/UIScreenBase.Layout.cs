@@ -1,0 +1,39 @@
+namespace Velmora.Client;
+
+sealed partial class UIScreenBase
+{
+    public UIBuildingBase panelBase { get; } = new() { OnCastleClick = OnCastleClick, OnLevelClick = OnCastleClick, ShowsStats = true };
+    public UIBuildingMine mine { get; } = new();
+    public UIBuildingMysticHouse mysticHouse { get; } = new(Sizes.Content) { PointsOutKeys = true };
+
+    protected override Node Layout() =>
+        new Node(
+            Kit.Picture(Art.Get("base/ground"))
+                .Sized(Display.Width, Display.Height)
+                .Pin(Anchor.Top, 0, UIScreenScroller.HeaderHeight),
+            panelBase.Pin(Anchor.Top),
+            House().At(400, -20),
+            mine.At(-385, -40),
+            mysticHouse.Pin(Anchor.Bottom, 0, Space.Large)
+        ).Cropping();
+
+    static Node House()
+    {
+        Spray fumes = new(Art.Get("fx/bubble"))
+        {
+            Rate = 2.5f,
+            Loops = true,
+            Life = (1.4f, 2.2f),
+            Heading = (75, 105),
+            Speed = (60, 110),
+            Size = (24, 46),
+            Color = Tone.Green.Light,
+        };
+        Node house = Kit.Picture(Art.Get("base/mystic-house"), 640)
+            .Holding(
+                new Node(fumes).At(190, -150),
+                Kit.Tag(Kit.Label(Texts.ScrBase.House, TextSize.Large).Within(560), Tone.Violet).At(0, -310)
+            );
+        return Kit.Pressable(house, OnHouseClick).Named("btn_house");
+    }
+}
