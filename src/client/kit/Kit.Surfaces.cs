@@ -34,7 +34,8 @@ static partial class Kit
     public static Flow Inset(params ReadOnlySpan<Node> children) => Stack(Skin("well"), Sizes.PopupContent, children);
 
     /// <summary>Stands in place of an upgrade when there is none left.</summary>
-    public static Flow TopLevel(string text) => Inset(Amount("crown", Label(text, TextSize.Large, Tone.Yellow.Light).Within(1000)));
+    public static Flow TopLevel(string text) =>
+        Inset(Amount("crown", Label(text, TextSize.Large, Tone.Yellow.Light).Within(1000)));
 
     /// <summary>A dark capsule, the ground of counters and bars.</summary>
     public static Picture Pill(params ReadOnlySpan<Node> children) =>

@@ -61,7 +61,12 @@ public sealed class AccountEditor
 
     /// <summary>Makes the mystic house's first deal one of keys for gems.</summary>
     public AccountEditor KeysDeal(int keys, int gems) =>
-        Do(() => Estate.MysticHouse.Deals[MysticHouseSlot.Slot1] = new(new ResourceConvertSimple(gems, SimpleResourceKind.Gems), new ResourceConvertSimple(keys, SimpleResourceKind.ChestKeys)));
+        Do(() =>
+            Estate.MysticHouse.Deals[MysticHouseSlot.Slot1] = new(
+                new ResourceConvertSimple(gems, SimpleResourceKind.Gems),
+                new ResourceConvertSimple(keys, SimpleResourceKind.ChestKeys)
+            )
+        );
 
     public AccountEditor Booster(string kind, int seconds) =>
         Do(() => Estate.Boosters.Start(Enum.Parse<BoosterKind>(kind), seconds));

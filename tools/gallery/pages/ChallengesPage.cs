@@ -13,7 +13,7 @@ sealed class ChallengesPage : IGalleryPage
         Picture("open");
         game.Press("challenge_Grand/btn_info");
         Picture("hint");
-        game.Tap("scr-Challenges:title");
+        game.Tap(Vector2.One);
         game.Arrange(account => account.Challenge(1, wins: 2, defeats: 1));
         Picture("started");
         game.Arrange(account => account.Challenge(1, wins: 5, defeats: 2));

@@ -19,7 +19,7 @@ sealed class MissionsPage : IGalleryPage
                 .Mission("Medium", "MatchColorRed", 60, 60)
                 .Mission("Hard", "WinNoStealsFromMe", 3, 1)
         );
-        game.Press("mission_Easy/btn_claim");
+        game.Press("mission_Medium/btn_claim");
         game.Wait(0.45);
         shoot.Picture("star");
         MetaController.Instance.RefreshMission(MissionSlot.Hard);
@@ -27,7 +27,7 @@ sealed class MissionsPage : IGalleryPage
         shoot.Picture("usual");
 
         game.Arrange(account => account.Mission("Hard", "WinNoStealsFromMe", 3, 3));
-        foreach (string row in (string[])["mission_Medium", "mission_Hard"])
+        foreach (string row in (string[])["mission_Easy", "mission_Hard"])
         {
             game.Press($"{row}/btn_claim");
             game.Wait(2.5);

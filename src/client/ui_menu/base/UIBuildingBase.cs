@@ -58,6 +58,6 @@ sealed class UIBuildingBase : Component
 
     static Node Colors() =>
         new Grid(2, new(56), Vector2.Zero) { Fit = Fit.Both }.Holding([
-            .. ResourceColors.AllColors.Select(color => Kit.Picture(ResourceArt.Of(color)).Node),
+            .. ResourceColors.AllColors.Select(color => Kit.Picture(ResourceArt.Of(color), 56).Node),
         ]);
 }

@@ -20,7 +20,7 @@ sealed partial class UIBuildingMine
         Blend = Blend.Normal,
     };
 
-    readonly UIText lbl_level = Kit.Label("", TextSize.Large);
+    readonly UIText lbl_level = Kit.Label();
     readonly LocalizedText lbl_mine_ads = Kit.Label();
     readonly UIProgressBar barProgress = Kit.Bar(Tone.Yellow, PanelWidth - 2 * Space.Medium, Kit.OutOf);
     readonly Particles coins = new(Coins) { PlaysOnEnable = false };
@@ -42,8 +42,8 @@ sealed partial class UIBuildingMine
             .With(ClipPlayer.Auto(Clip.Named("Bob").Move(Vector2.Zero, new(0, 26), 0.9f, Ease.ThereAndBack).Loop()));
         return new Node(
             fullLight.At(0, 130),
-            Kit.Pressable(hill.Holding(lvlUpReady), OnMineClick).Named("btn_mine").At(0, 150),
-            Controls().At(0, -230),
+            Kit.Pressable(hill.Holding(lvlUpReady), OnMineClick).Named("btn_mine").At(0, 160),
+            Controls().At(0, -240),
             coins.At(0, 100)
         ).With(anim, new InventoryWatcher("GoldMine, Gold, Colors", Init));
     }
@@ -54,10 +54,10 @@ sealed partial class UIBuildingMine
         btn_ads = Kit.Button(Tone.Neutral, OnWatchAdClick, ButtonSize.Small, Kit.Amount("video", lbl_mine_ads));
         var title = Kit.Row(
             Space.Tiny,
-            Kit.Disc(Tone.Blue, 92, lbl_level),
-            Kit.Tag(Kit.Label(Texts.ScrBase.Mine, TextSize.Large).Within(460), Tone.Yellow)
+            Kit.Disc(Tone.Blue, 84, lbl_level),
+            Kit.Label(Texts.ScrBase.Mine, TextSize.Large).Within(500)
         );
-        return Kit.Panel(title.At(0, 146), barProgress.At(0, 52), Kit.Row(Space.Tiny, btn_claim, btn_ads).At(0, -58))
-            .Sized(PanelWidth, 290);
+        return Kit.Panel(title.At(0, 112), barProgress.At(0, 26), Kit.Row(Space.Tiny, btn_claim, btn_ads).At(0, -82))
+            .Sized(PanelWidth, 340);
     }
 }

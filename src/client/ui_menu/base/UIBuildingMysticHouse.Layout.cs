@@ -6,7 +6,9 @@ sealed partial class UIBuildingMysticHouse
 
     readonly UIMysticHouseBar[] slots =
     [
-        .. new[] { MysticHouseSlot.Slot1, MysticHouseSlot.Slot2, MysticHouseSlot.Slot3 }.Select(slot => new UIMysticHouseBar(slot)),
+        .. new[] { MysticHouseSlot.Slot1, MysticHouseSlot.Slot2, MysticHouseSlot.Slot3 }.Select(
+            slot => new UIMysticHouseBar(slot)
+        ),
     ];
     readonly UILabelTimer lbl_time = Kit.CountdownPill();
     readonly ClipPlayer panelHintNotEnoughRes = new(
@@ -19,11 +21,14 @@ sealed partial class UIBuildingMysticHouse
         float dealWidth = (width - 4 * Space.Small) / slots.Length;
         btn_refresh = Kit.IconButton("refresh", Tone.Neutral, OnRefreshClick);
         return Kit.Panel(
-                Kit.Label(Texts.ScrBase.Deals, TextSize.Large).Within(width - 600).Pin(Anchor.TopLeft, Space.Medium, -52),
+                Kit.Label(Texts.ScrBase.Deals, TextSize.Large)
+                    .Within(width - 600)
+                    .Pin(Anchor.TopLeft, Space.Medium, -52),
                 Kit.Row(lbl_time, btn_refresh).Pin(Anchor.TopRight, -Space.Small, -18),
                 Kit.Row([.. slots.Select(bar => bar.Sized(dealWidth, UIMysticHouseBar.Height).Node)])
                     .Pin(Anchor.Bottom, 0, Space.Small),
-                Kit.Tag(Kit.Label(Texts.ScrBase.NotEnough, TextSize.Large).Within(1100), Tone.Danger)
+                Kit.Panel(Tone.Danger, Kit.Label(Texts.ScrBase.NotEnough, TextSize.Large).Fill(Space.Small))
+                    .Sized(1100, 170)
                     .With(panelHintNotEnoughRes)
             )
             .Sized(width, Height)

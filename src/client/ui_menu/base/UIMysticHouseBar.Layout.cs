@@ -25,11 +25,16 @@ sealed partial class UIMysticHouseBar
         state_claimed = Kit.Amount("check", Kit.Label(Texts.ScrBase.DealClaimed, color: Palette.Muted).Within(260));
         pointer = Kit.Icon("hand", 150)
             .At(130, -50)
-            .With(ClipPlayer.Auto(Clip.Named("Point").Move(Vector2.Zero, new(20, -24), 0.8f, Ease.ThereAndBack).Loop()));
+            .With(
+                ClipPlayer.Auto(Clip.Named("Point").Move(Vector2.Zero, new(20, -24), 0.8f, Ease.ThereAndBack).Loop())
+            );
         offer = Kit.Row(Space.Tiny, img_ico_deal, Kit.Column(0, lbl_amount.Within(190), lbl_rarity.Within(190)));
         return Kit.Well(
                 new Node(doneLight, offer).At(0, 70),
-                new Node(btn_start, uiProgress.Holding(lbl_timer), btn_claim, state_claimed, pointer.Hidden()).At(0, -116),
+                new Node(btn_start, uiProgress.Holding(lbl_timer), btn_claim, state_claimed, pointer.Hidden()).At(
+                    0,
+                    -116
+                ),
                 psFx
             )
             .Named($"deal_{slot}");

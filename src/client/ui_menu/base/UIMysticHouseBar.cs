@@ -93,7 +93,11 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
         btn_claim.Node.Active = doneLight.Active = next == MHDealState.Done;
         state_claimed.Active = next == MHDealState.Claimed;
         offer.Alpha = next == MHDealState.Claimed ? ClaimedAlpha : 1;
-        UINotificationsManager.Instance.SetNotification(UINotificationsManager.Screens.Base, $"{slot}", next == MHDealState.Done);
+        UINotificationsManager.Instance.SetNotification(
+            UINotificationsManager.Screens.Base,
+            $"{slot}",
+            next == MHDealState.Done
+        );
     }
 
     void ShowOffer(ResourceConvert? offered)

@@ -2,7 +2,13 @@ namespace Velmora.Client;
 
 sealed partial class UIScreenBase
 {
-    public UIBuildingBase panelBase { get; } = new() { OnCastleClick = OnCastleClick, OnLevelClick = OnCastleClick, ShowsStats = true };
+    public UIBuildingBase panelBase { get; } =
+        new()
+        {
+            OnCastleClick = OnCastleClick,
+            OnLevelClick = OnCastleClick,
+            ShowsStats = true,
+        };
     public UIBuildingMine mine { get; } = new();
     public UIBuildingMysticHouse mysticHouse { get; } = new(Sizes.Content) { PointsOutKeys = true };
 
@@ -12,8 +18,8 @@ sealed partial class UIScreenBase
                 .Sized(Display.Width, Display.Height)
                 .Pin(Anchor.Top, 0, UIScreenScroller.HeaderHeight),
             panelBase.Pin(Anchor.Top),
-            House().At(400, -20),
-            mine.At(-385, -40),
+            House().At(390, 20),
+            mine.At(-385, 0),
             mysticHouse.Pin(Anchor.Bottom, 0, Space.Large)
         ).Cropping();
 
@@ -32,7 +38,9 @@ sealed partial class UIScreenBase
         Node house = Kit.Picture(Art.Get("base/mystic-house"), 640)
             .Holding(
                 new Node(fumes).At(190, -150),
-                Kit.Tag(Kit.Label(Texts.ScrBase.House, TextSize.Large).Within(560), Tone.Violet).At(0, -310)
+                Kit.Panel(Kit.Label(Texts.ScrBase.House, TextSize.Large).Fill(Space.Small))
+                    .Sized(500, Sizes.Control)
+                    .At(0, -320)
             );
         return Kit.Pressable(house, OnHouseClick).Named("btn_house");
     }

@@ -9,6 +9,5 @@ sealed class ChallengePrize(TextSize size, string prefix = "", Color? color = nu
     public void Show(int gold, int cards) => (lbl_gold.text, lbl_cards.text) = ($"{prefix}{gold}", $"{prefix}{cards}");
 
     protected override Node Layout() =>
-        Kit.Row(Space.Medium, Kit.Amount("gold", lbl_gold), Kit.Amount("cards", lbl_cards))
-            .With(new ShrinkToFit(Space.Small));
+        Kit.Row(Space.Medium, Kit.Amount("gold", lbl_gold), Kit.Amount("cards", lbl_cards));
 }

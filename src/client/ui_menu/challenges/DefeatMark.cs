@@ -6,7 +6,12 @@ sealed class DefeatMark : Component
     readonly Node shield = Kit.Icon("shield", 140);
     readonly Node cross = Kit.Icon("cross", 150);
     readonly ClipPlayer anim = new(
-        Clip.Named("challenge_defeat_show").At(0.4f).FadeIn(0.15f).Scale(3, 1, 0.25f, Ease.In).Then().Turn(0, 12, 0.4f, Ease.Shake)
+        Clip.Named("challenge_defeat_show")
+            .At(0.4f)
+            .FadeIn(0.15f)
+            .Scale(3, 1, 0.25f, Ease.In)
+            .Then()
+            .Turn(0, 12, 0.4f, Ease.Shake)
     );
 
     public bool IsCrossed

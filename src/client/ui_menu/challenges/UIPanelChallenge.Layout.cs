@@ -29,10 +29,16 @@ sealed partial class UIPanelChallenge
         );
         panel_locked = Kit.Row(Kit.Icon("lock"), lbl_unlock.Sized(TextWidth - 160, 140));
         return Kit.Panel(
-                stage.Sized(600, 720).Pin(Anchor.BottomLeft, Space.Medium, Space.Medium).Holding(rays, chest.At(0, -20), btn_info),
+                stage
+                    .Sized(600, 720)
+                    .Pin(Anchor.BottomLeft, Space.Medium, Space.Medium)
+                    .Holding(rays, chest.At(0, -20), btn_info),
                 new Node(
                     lbl_description.Sized(TextWidth, 220).At(0, 170),
-                    Kit.Well(Kit.Label(Texts.ScrChallenges.TopPrize, color: Palette.Muted).Within(TextWidth).At(0, 72), prize.At(0, -32))
+                    Kit.Well(
+                            Kit.Label(Texts.ScrChallenges.TopPrize, color: Palette.Muted).Within(TextWidth).At(0, 72),
+                            prize.At(0, -32)
+                        )
                         .Sized(TextWidth, 250)
                         .At(0, -90),
                     new Node(btn_challenge, panel_locked).At(0, -340)

@@ -36,8 +36,9 @@ sealed partial class UIPanelChallengeStarted
         );
         panel_progress = Kit.Column(
             Space.Medium,
-            Kit.Row(Space.Medium, Kit.Label(Texts.ScrChallenges.NextWin, TextSize.Large).Within(600), Kit.Row(nextPrize.Node)),
-            Kit.Button(Texts.ScrChallenges.Battle, Tone.Main, OnBattleClick, ButtonSize.Large).Named("btn_challenge_battle")
+            Kit.Row(Space.Medium, Kit.Label(Texts.ScrChallenges.NextWin, TextSize.Large).Within(600), nextPrize),
+            Kit.Button(Texts.ScrChallenges.Battle, Tone.Main, OnBattleClick, ButtonSize.Large)
+                .Named("btn_challenge_battle")
         );
         btn_claim = Kit.Button(Texts.ScrChallenges.Claim, Tone.Confirm, OnClaimClick, ButtonSize.Large);
         panel_reward = Kit.Column(Space.Medium, lbl_result, btn_claim);
@@ -67,7 +68,8 @@ sealed partial class UIPanelChallengeStarted
                     .Sized(Sizes.PopupContent, 270)
                     .Pin(Anchor.Bottom, 0, Space.Medium),
                 Kit.Ribbon(lbl_title).Pin(Anchor.Top, 0, 52),
-                btn_info = Kit.IconButton("info", Tone.Neutral, OnShowDropClick).Pin(Anchor.TopRight, -Space.Small, -Space.Small)
+                btn_info = Kit.IconButton("info", Tone.Neutral, OnShowDropClick)
+                    .Pin(Anchor.TopRight, -Space.Small, -Space.Small)
             )
             .Sized(Sizes.Content, 1100);
 }

@@ -24,7 +24,9 @@ sealed partial class UIPanelChallengeStarted : Component
             () => new DefeatMark(),
             (mark, index) => mark.IsCrossed = index < shown.Defeats
         );
-        lbl_result.SetKey(shown.Status == BattleChallengeStatus.Victory ? Texts.ScrChallenges.Won : Texts.ScrChallenges.Over);
+        lbl_result.SetKey(
+            shown.Status == BattleChallengeStatus.Victory ? Texts.ScrChallenges.Won : Texts.ScrChallenges.Over
+        );
         (panel_progress.Active, panel_reward.Active, rays.Active) = (!shown.IsDone, shown.IsDone, shown.IsDone);
     }
 
@@ -37,7 +39,10 @@ sealed partial class UIPanelChallengeStarted : Component
     }
 
     public void PlayLoseAnim() =>
-        imgs_defeat.Children[Math.Clamp(challenge.Defeats, 1, challenge.Info.MaxDefeats) - 1].Get<DefeatMark>()!.Stamp();
+        imgs_defeat
+            .Children[Math.Clamp(challenge.Defeats, 1, challenge.Info.MaxDefeats) - 1]
+            .Get<DefeatMark>()!
+            .Stamp();
 
     void ShowWins(int wins)
     {
@@ -60,6 +65,10 @@ sealed partial class UIPanelChallengeStarted : Component
     {
         btn_claim.Interactable = false;
         MetaController.Instance.ChallengeClaim(challenge, onError: () => btn_claim.Interactable = true);
-        AnalyticsController.LogEvent("challenge_claim", ("challenge", challenge.Label), ("progress", $"{challenge.Progression}"));
+        AnalyticsController.LogEvent(
+            "challenge_claim",
+            ("challenge", challenge.Label),
+            ("progress", $"{challenge.Progression}")
+        );
     }
 }

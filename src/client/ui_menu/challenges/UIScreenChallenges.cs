@@ -38,7 +38,7 @@ sealed partial class UIScreenChallenges : UIScreenGrouped
     {
         dropHint.Active = true;
         dropInfo.Init(drop);
-        dropHint.At(0, Node.ToLocal(target.WorldPosition).Y - target.Height / 2);
+        dropHint.At(0, Node.ToLocal(target.WorldPosition).Y - target.Height * target.Pivot.Y - Space.Tiny);
     }
 
     static void SetBadge(string key, bool state) =>
@@ -52,7 +52,7 @@ sealed partial class UIScreenChallenges : UIScreenGrouped
 
         bool isAllLocked = challenges.All(challenge => challenge.Status == BattleChallengeStatus.Denied);
         if (isAllLocked || wasAllLocked)
-            SetBadge(UnlockedBadge, !isAllLocked);
+            SetBadge(UnlockedBadge, !isAllLocked && UIController.Instance.Screen != this);
         wasAllLocked = isAllLocked;
         SetBadge("ClaimChallenge", challenges.Any(challenge => challenge.IsDone));
 

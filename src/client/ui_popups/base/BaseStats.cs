@@ -38,7 +38,12 @@ sealed class BaseStats(float width) : Component
             Kit.Label(Texts.ScrBaseLevelUp.Hp, TextSize.Large),
             hp.Sized(half, GrowingStat.Height),
             Kit.Label(Texts.ScrBaseLevelUp.Capacity, TextSize.Large),
-            Kit.Grid(2, half, GrowingStat.Height, [.. capacities.Select(stat => stat.Node)])
+            Kit.Grid(
+                2,
+                half,
+                GrowingStat.Height,
+                [.. capacities.Select(stat => stat.Sized(half, GrowingStat.Height).Node)]
+            )
         );
     }
 }

@@ -12,7 +12,9 @@ sealed partial class UIPopupBaseLevelUp
     {
         Particles sparks = new(Celebration.Stars with { Speed = (900, 2000) }) { PlaysOnEnable = false };
         anim = new(
-            stats.CountAfter(Clip.Named("UIPopupBaseLvlup").Call(sparks.Play).On(panelBase).Scale(0.5f, 1, 0.6f, Ease.OutBack))
+            stats.CountAfter(
+                Clip.Named("UIPopupBaseLvlup").Call(sparks.Play).On(panelBase).Scale(0.5f, 1, 0.6f, Ease.OutBack)
+            )
         );
         return Kit.Popup(
                 lbl_title,

@@ -37,7 +37,8 @@ sealed class UIPopupMhClaim : UIPopupConfirm
         return offer switch
         {
             ResourceConvertColor { Color: var color } => owned.ColorsCapacity - (owned.vmInventory.Colors[color] ?? 0),
-            ResourceConvertSimple { Kind: SimpleResourceKind.ChestKeys } => owned.KeysCapacity - Math.Max(0, owned.Keys),
+            ResourceConvertSimple { Kind: SimpleResourceKind.ChestKeys } => owned.KeysCapacity
+                - Math.Max(0, owned.Keys),
             _ => int.MaxValue,
         };
     }

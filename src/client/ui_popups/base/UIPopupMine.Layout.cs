@@ -25,7 +25,12 @@ sealed partial class UIPopupMine
         return Kit.Popup(
                 Texts.ScrBase.Mine,
                 OnClose,
-                new Node(Kit.Glow(760), hill.At(0, Space.Medium), sparks, Kit.Tag(lbl_level, Tone.Blue).Pin(Anchor.Bottom)).Sized(600),
+                new Node(
+                    Kit.Glow(760),
+                    hill.At(0, Space.Medium),
+                    sparks,
+                    Kit.Tag(lbl_level, Tone.Blue).Pin(Anchor.Bottom)
+                ).Sized(600),
                 Kit.Row(Captioned(Texts.PppMine.Income, income), Captioned(Texts.PppMine.Capacity, capacity)),
                 panel_updateInfo = Upgrade(),
                 panel_maxlvl = Kit.TopLevel(Texts.PppMine.MaxLevel)
@@ -41,7 +46,9 @@ sealed partial class UIPopupMine
 
     Node Upgrade()
     {
-        var colors = lbl_cost_colors.Select(cost => Kit.Row(Space.Tiny, Kit.Picture(ResourceArt.Of(cost.Key), 84), cost.Value).Node);
+        var colors = lbl_cost_colors.Select(cost =>
+            Kit.Row(Space.Tiny, Kit.Picture(ResourceArt.Of(cost.Key), 84), cost.Value).Node
+        );
         return Kit.Column(
             Space.Medium,
             Kit.Inset(
