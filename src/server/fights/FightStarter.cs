@@ -14,27 +14,48 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
     {
         var both = await Task.WhenAll(Enter(first), Enter(second));
         var (one, other) = Arrangements.ContainsKey(second) ? (both[1], both[0]) : (both[0], both[1]);
-        return Begin(one, other.ToFighter(), botDifficulty: 0, challenge, NewDice());
+        return Begin(one, FighterOf(other, challenge), botDifficulty: 0, challenge, NewDice());
     }
 
     public async Task<LiveFight> AgainstBot(long player, int? challenge, int leastDifficulty)
     {
         var (account, dice) = (await Enter(player), NewDice());
         var (bot, difficulty) = new BotMaker(options.Fights, dice).Against(
-            account.ToFighter(),
+            FighterOf(account, challenge),
             account.Estate.Standing.Arena
         );
-        return Begin(account, bot, Math.Max(difficulty, leastDifficulty), challenge, dice);
+        return Begin(account, Capped(bot, challenge), Math.Max(difficulty, leastDifficulty), challenge, dice);
+    }
+
+    static FightPlayer FighterOf(Account account, int? challenge) => Capped(account.ToFighter(), challenge);
+
+    /// <summary>A challenge lets nobody bring stronger heroes, or a stronger base, than its rules allow.</summary>
+    static FightPlayer Capped(FightPlayer player, int? challenge)
+    {
+        if (challenge is not { } id)
+            return player;
+        var rules = Meta.OngoingBattleChallenge[id].Challenge;
+        player.HP = Math.Min(player.HP, Meta.BaseLevel[rules.BaseLevelCap].HP);
+        foreach (var color in ResourceColors.AllColors)
+        {
+            while (player.Deck[color] is { Level: > 1 } hero && hero.Current.Multiplier > rules.HeroPowerCap)
+                player.Deck[color] = new(hero.Id, hero.Level - 1);
+        }
+        return player;
     }
 
     Dice NewDice() => new() { State = (ulong)Interlocked.Increment(ref started) };
 
     /// <summary>Were the last prize kept, a fight that the server loses would seem to have paid it.</summary>
-    Task<Account> Enter(long id) => accounts.Change(id, account => account.Estate.Standing.LastPrize = null);
+    Task<Account> Enter(long id) =>
+        accounts.Change(
+            id,
+            account => (account.Estate.Standing.LastPrize, account.Estate.Ads.BonusColors) = (null, null)
+        );
 
     LiveFight Begin(Account account, FightPlayer opponent, int botDifficulty, int? challenge, Dice dice)
     {
-        var own = account.ToFighter();
+        var own = FighterOf(account, challenge);
         Arrangements.TryRemove(account.Id, out var arranged);
         (own.HP, opponent.HP) = (arranged?.OwnHP ?? own.HP, arranged?.OpponentHP ?? opponent.HP);
         bool isBottom = arranged?.IsBottom ?? dice.Between(0, 1) == 0;

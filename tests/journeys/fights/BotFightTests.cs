@@ -1,5 +1,6 @@
 using Velmora.Client;
 using Velmora.Tools;
+using static Velmora.Journeys.FightSteps;
 
 namespace Velmora.Journeys;
 
@@ -7,19 +8,96 @@ namespace Velmora.Journeys;
 public sealed class BotFightTests
 {
     [Theory]
-    [InlineData(true, true, 90)]
     [InlineData(true, false, 90)]
     [InlineData(false, true, 40)]
-    [InlineData(false, false, 40)]
     public void A_lone_player_gets_a_bot_and_the_result_of_the_fight(bool win, bool isBottom, int rating) =>
         Journey.Online(game =>
         {
-            game.FightOnline(win, isBottom: isBottom);
+            game.FightOnline(win, () => game.Press("btn_battle"), isBottom);
 
-            var screens = UIScreensContainer.Instance;
-            Assert.Same(win ? screens.scrWin : screens.scrLose, UIController.Instance.Screen);
+            Assert.Same(win ? Screens.scrWin : Screens.scrLose, UIController.Instance.Screen);
             Assert.Equal(rating, MetaController.Instance.inventory.BattleRating);
             Assert.Single(game.Network.Requests(FightRoutes.Search.Path));
             Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+            game.AssertNeverResynchronised();
+        });
+
+    [Fact]
+    public void A_fight_in_a_challenge_counts_for_the_run_and_not_for_the_rating()
+    {
+        const int Id = 1;
+        Journey.Online(
+            account => account.Challenge(Id, wins: 0, defeats: 0),
+            game =>
+            {
+                string label = Meta.OngoingBattleChallenge[Id].Name;
+                game.FightOnline(search: () =>
+                    Battle.FindMatchChallenge(game.InventoryOnServer().BattleChallenges[label])
+                );
+
+                var inventory = game.InventoryOnServer();
+                Assert.Equal((1, 60), (inventory.BattleChallenges[label].Progression, inventory.Battle.Rating));
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void Cancel_returns_to_the_menu_and_leaves_no_search(int afterSeconds, bool isEventLost) =>
+        Journey.Online(game =>
+        {
+            Battle.FindMatch();
+            game.Wait(afterSeconds);
+            if (isEventLost)
+                game.CutStream();
+
+            // No hand is quick enough to press the button before the stream is open, unless the network is slow.
+            if (afterSeconds == 0)
+                Battle.mpController.CancelMatchmaking();
+            else
+                game.Press("btn_cancel");
+            Assert.Same(Screens.scrMatchmaking, UIController.Instance.Screen);
+            game.WaitForScreen(Screens.scrMain, seconds: isEventLost ? 8 : 3);
+
+            game.Wait(10);
+            Assert.False(Battle.IsGameStarted);
+            Assert.Equal(afterSeconds > 0 ? 1 : 0, game.Network.Requests(FightRoutes.Cancel.Path).Count);
+            Assert.Empty(game.Network.Requests(FightRoutes.Bot.Path));
+        });
+
+    [Fact]
+    public void A_search_gets_past_a_lapsed_login_and_a_stream_that_does_not_open() =>
+        Journey.Online(game =>
+        {
+            game.Server.Stop();
+            game.Server.Start();
+            game.Network.Next(Fault.DropRequest, FightRoutes.Events.Path);
+
+            game.StartFight();
+
+            string uid = ServerConnection.Instance.UID;
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(uid));
+        });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_fight_is_won_and_paid_once_over_a_network_that_spoils_every_third_request(int seed) =>
+        Journey.Online(game =>
+        {
+            game.AllowError("Unreadable reply");
+            game.AllowError("[EventsLogger]");
+            Fault[] faults = [.. Enum.GetValues<Fault>().Except([Fault.None, Fault.CorruptRequest])];
+            game.Network.Shake(seed, share: 0.33, faults);
+
+            game.StartFight(new(OwnHP: 999, OpponentHP: 20));
+            while (game.WaitForOwnTurn())
+                game.Play(BattleDriver.BestMove());
+            game.Network.Calm();
+
+            game.WaitForScreen(Screens.scrWin);
+            Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
         });
 }

@@ -27,6 +27,14 @@ sealed class BareClient(HttpClient http, Uri server)
         );
     }
 
+    /// <summary>Returns as soon as the headers of a reply that stays open are here.</summary>
+    public async Task<HttpResponseMessage> Open(Route route)
+    {
+        using HttpRequestMessage request = new(HttpMethod.Get, new Uri(Server, route.FullPath));
+        request.Headers.Add(WireHeaders.Uid, Info.UID);
+        return (await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead)).EnsureSuccessStatusCode();
+    }
+
     public Task<BareReply> Get(string path) => Send(HttpMethod.Get, Route.Api + path);
 
     public Task<BareReply> Ask(Route route, params object[] arguments) =>

@@ -39,7 +39,8 @@ public sealed record HttpMessage(IReadOnlyList<string> Head, byte[] Body)
             message = message with { Body = new byte[int.Parse(length)] };
             await stream.ReadExactlyAsync(message.Body);
         }
-        else if (isReply)
+        // A stream of events has no end, so only its opening can be spoilt.
+        else if (isReply && message.Header("Content-Type") != "text/event-stream")
         {
             using MemoryStream rest = new();
             await stream.CopyToAsync(rest);

@@ -164,6 +164,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     void OnTurnExpired()
     {
         controller.subscriptionManager.Reopen();
+        controller.CheckStatus();
         AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
     }
 

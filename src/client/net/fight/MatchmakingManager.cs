@@ -14,6 +14,9 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     const float FoundSeconds = 1;
     const float CancelledSeconds = 0.5f;
 
+    /// <summary>A bot is found at once, so after this long the news of it has been lost.</summary>
+    const float UnheardSeconds = 5;
+
     readonly Alarm botTimer = new(controller);
     readonly Alarm statusTimer = new(controller);
     readonly Alarm tooLongTimer = new(controller);
@@ -126,6 +129,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
             controller.gameClient.MatchMakingBot(difficulty);
         else
             controller.gameClient.MatchMakingChallengeBot(challenge, difficulty);
+        statusTimer.Set(UnheardSeconds, controller.CheckStatus);
         AnalyticsController.LogEvent("mp_mm_bot");
     }
 

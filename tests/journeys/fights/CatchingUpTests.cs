@@ -1,0 +1,153 @@
+using Velmora.Client;
+using Velmora.Tools;
+using static Velmora.Journeys.FightSteps;
+
+namespace Velmora.Journeys;
+
+/// <summary>Fights in which the stream, the game or the server gives out.</summary>
+public sealed class CatchingUpTests
+{
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void One_missed_turn_is_shown_and_two_are_skipped(int missed, int rebuilds) =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: missed == 2));
+            game.CutStream();
+            if (missed == 2)
+            {
+                game.Move();
+                Await(rival.HearTurn);
+            }
+            Await(rival.PlayTurn);
+            game.Network.Calm();
+
+            game.AssertCatchesUpWith(rival);
+            Assert.Equal((1, rebuilds), (game.Count("mp_desync"), game.Count("mp_respawn")));
+            game.Move();
+            Assert.True(Await(rival.HearTurn).IsValid);
+        });
+
+    [Fact]
+    public void A_fight_is_won_without_any_stream_its_last_turn_included() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(OwnHP: 999, OpponentHP: 1, IsBottom: true));
+            game.CutStream();
+
+            game.FinishFight();
+
+            Assert.Same(Screens.scrWin, UIController.Instance.Screen);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_that_expired_unheard_or_behind_a_minimised_window_reaches_its_result(bool isMinimised) =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: false));
+            if (isMinimised)
+            {
+                game.Minimise(TimeSpan.FromMinutes(1));
+                game.Minimise(TimeSpan.FromHours(1));
+            }
+            else
+                game.CutStream();
+
+            game.WaitForScreen(Screens.scrWin, seconds: 150);
+        });
+
+    [Fact]
+    public void A_game_that_is_started_again_returns_to_its_fight()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline();
+                game.StartFight(new(OwnHP: 999, OpponentHP: 15, IsBottom: false));
+                game.Move();
+            }
+        );
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitForScreen(Screens.scrIngame);
+                Assert.True(Battle.TurnNumber >= 2 && GameView.Instance.IsFlipped);
+                game.FinishFight();
+
+                Assert.Same(Screens.scrWin, UIController.Instance.Screen);
+                Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+            }
+        );
+    }
+
+    [Fact]
+    public void When_the_server_loses_the_fight_the_player_reaches_the_menu_and_has_lost_nothing() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            game.Wait(10);
+            game.Server.Start();
+
+            game.WaitForScreen(Screens.scrMain);
+
+            Assert.False(Battle.IsGameStarted);
+            Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+        });
+
+    [Fact]
+    public void A_reply_that_comes_after_leaving_starts_no_battle() =>
+        Journey.Online(game =>
+        {
+            game.Network.Delay = TimeSpan.FromSeconds(2);
+            game.Network.Next(Fault.DelayReply, FightRoutes.Ongoing.Path);
+            Battle.FindMatch();
+            game.WaitFor(() => game.Network.Held == 1, 30);
+
+            Battle.LeaveGame();
+            game.Wait(5);
+
+            Assert.False(Battle.IsGameStarted);
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+        });
+
+    [Fact]
+    public void Whatever_comes_down_the_stream_the_fight_goes_on() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: false));
+            string[] bodies =
+            [
+                "\0\u00ff\r\r:\nevent\ndata\nretry: x\nid: \0\n\n",
+                Event(FightEvents.OpponentTurn, "{\"Input\":null}") + Event(FightEvents.TurnMade, "null"),
+                Event(FightEvents.OpponentTurn, "{\"MadeTurnNo\":1,\"IsValid\":true,\"Input\":[1,255,255,254]}"),
+                Event(FightEvents.TurnMade, "{\"MadeTurnNo\":2147483647,\"TurnSecondsRemain\":-2147483648}"),
+                Event(FightEvents.Emotion, "{\"Id\":-5}") + Event(FightEvents.Cancelled, "x") + Event("other", "1"),
+                "data: " + new string('x', 3 << 20),
+            ];
+            foreach (string body in bodies)
+            {
+                int opened = game.Network.Requests(FightRoutes.Events.Path).Count;
+                game.Network.Answer(FightRoutes.Events.Path, 200, body);
+                Battle.mpController.subscriptionManager.Reopen();
+                game.Step();
+                game.WaitForOthers(() => !Battle.mpController.subscriptionManager.Stream!.IsOpen);
+                game.Wait(4);
+                Assert.True(game.Network.Requests(FightRoutes.Events.Path).Count > opened + 1);
+            }
+
+            Await(rival.PlayTurn);
+            game.AssertCatchesUpWith(rival);
+            Assert.Equal(0, game.Count("mp_respawn"));
+
+            static string Event(string name, string data) => $"event: {name}\ndata: {data}\n\n";
+        });
+}

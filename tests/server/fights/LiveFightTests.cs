@@ -1,0 +1,129 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Server.Tests;
+
+public sealed class LiveFightTests : ServerTest
+{
+    [Fact]
+    public async Task Fights_between_random_decks_stay_in_step_and_move_the_ratings_once()
+    {
+        Random random = new(1);
+        for (int fight = 0; fight < 12; fight++)
+        {
+            using var duel = await NewDuel(account => BareDuel.DealRandomDeck(account, random));
+            await duel.PlayOut();
+
+            Assert.Equal(0, duel.Desyncs);
+            (int, int) expected = duel.Bottom.Game.tankFight.Result switch
+            {
+                GameResultType.WinBottom => (90, 40),
+                GameResultType.WinTop => (40, 90),
+                _ => (60, 60),
+            };
+            Assert.Equal(expected, (await Rating(duel.Bottom), await Rating(duel.Top)));
+        }
+    }
+
+    [Fact]
+    public async Task Only_the_mover_s_input_for_the_present_turn_is_played_and_only_once()
+    {
+        using var duel = await NewDuel();
+        var (bottom, top) = duel;
+        byte[] input = bottom.Think();
+
+        Assert.Equal("50:51", (await top.Post(input)).Text);
+        Assert.Equal("50:51", (await top.Post([])).Text);
+        Assert.Equal("50:51", (await bottom.Post([3, .. input[1..]])).Text);
+        using var outsider = await BareFighter.Listen(await NewPlayer());
+        Assert.Equal("20:21", (await outsider.Post(input)).Text);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => bottom.Post(input)));
+        Assert.Single(replies, reply => reply.Status == 200);
+        var (made, seen) = (await bottom.NextEvent(), await top.HearTurn());
+        Assert.Equal(FightEvents.TurnMade, made!.Value.EventType);
+        Assert.Contains($"\"Input\":[{string.Join(',', input)}]", made.Value.Data);
+        Assert.Equal((1, false, 2, true), (seen.MadeTurnNo, seen.IsMyMadeTurn, seen.TurnNo, seen.IsMyTurn));
+
+        (await top.Post([])).Ok();
+        Assert.Equal("50:51", (await bottom.Post(input)).Text);
+        Assert.Equal(3, (await top.Status()).Fight!.TurnNo);
+    }
+
+    [Fact]
+    public async Task A_forged_path_reaches_the_opponent_as_a_pass()
+    {
+        using var duel = await NewDuel();
+        byte[] path = duel.Bottom.Think();
+
+        (await duel.Bottom.Post([.. path, path[1], 255, 254])).Ok();
+
+        var turn = await duel.Top.HearTurn();
+        Assert.False(turn.IsValid);
+        Assert.Empty(turn.Input);
+        Assert.Equal(turn.Signature, duel.Top.Game.GetSignature());
+    }
+
+    [Fact]
+    public async Task The_second_to_let_a_turn_expire_wins_and_the_fight_shows_as_over_until_the_next_search()
+    {
+        using var duel = await NewDuel();
+        var (bottom, top) = duel;
+        Clock.Advance(TimeSpan.FromSeconds(59));
+        var waiting = await top.Client.Ask(FightRoutes.Ongoing);
+        Assert.Equal($"{Noon.ToUnixTimeSeconds() + 59}", waiting.Headers[FightRoutes.StampHeader].Single());
+        Assert.Equal(Noon.ToUnixTimeSeconds() + 60, WireJson.Read<OngoingFightData>(waiting.Text).Fight!.NextTurn);
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(await top.HearTurn() is { IsExpired: true, IsValid: true, IsFightOver: false, Input: [] });
+        Assert.Equal("50:51", (await bottom.Post(bottom.Think())).Text);
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.True(await top.HearTurn() is { IsFightOver: true, IsMyMadeTurn: true });
+
+        Assert.Equal((40, 90), (await Rating(bottom), await Rating(top)));
+        Assert.Equal("60:61", (await bottom.Post([])).Text);
+        Assert.Equal(FightStatus.Navigate, (await top.Status()).Status);
+        Assert.Equal(OngoingFightStatus.FightOver, (await top.Ongoing()).Status);
+        (await top.Client.Ask(FightRoutes.Search, 5)).Ok();
+        Assert.Equal(OngoingFightStatus.None, (await top.Ongoing()).Status);
+    }
+
+    [Fact]
+    public async Task A_server_that_stops_loses_the_fight_and_no_older_prize_passes_for_its_own()
+    {
+        using var duel = await NewDuel(account => account.Fought(won: true));
+        await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
+        var player = duel.Bottom.Client;
+        string before = StoredState(player);
+
+        Restart();
+
+        Assert.Equal(before, StoredState(player));
+        player.Server = Server.Address;
+        await player.LogIn(player.Info.PlayerId);
+        Assert.Equal(FightStatus.Navigate, (await duel.Bottom.Status()).Status);
+        Assert.Equal(453, (await player.Do(InventoryOperations.GetLastFightPrize)).Status);
+    }
+
+    [Fact]
+    public async Task An_owned_sticker_reaches_only_the_opponent_s_newest_stream()
+    {
+        using var duel = await NewDuel();
+        using var newer = await BareFighter.Listen(duel.Top.Client);
+        int owned = Meta.Emotions.Values.First(emotion => emotion.Rarity == EmotionRarity.Free).Id;
+        int foreign = Meta
+            .Emotions.Values.First(emotion => emotion.Rarity is not (EmotionRarity.Free or EmotionRarity.Text))
+            .Id;
+
+        Assert.Equal(400, (await duel.Bottom.Client.Ask(FightRoutes.Emotion, foreign)).Status);
+        Assert.Equal($"{owned}", (await duel.Bottom.Client.Ask(FightRoutes.Emotion, owned)).Text);
+
+        Assert.Equal($"{{\"Id\":{owned}}}", (await newer.NextEvent())!.Value.Data);
+        Assert.Null(await duel.Top.NextEvent());
+        Assert.Equal(1, (await duel.Bottom.PlayTurn()).MadeTurnNo);
+    }
+
+    static async Task<int?> Rating(BareFighter fighter) => (await fighter.Client.Inventory()).Battle.Rating;
+
+    async Task<BareDuel> NewDuel(Action<AccountEditor>? arrange = null) =>
+        await BareDuel.Between(await NewPlayer(arrange), await NewPlayer(arrange));
+}
