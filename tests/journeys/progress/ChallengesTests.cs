@@ -18,6 +18,7 @@ public sealed class ChallengesTests
             account => account.Arena(3).Gems(100).Offers(),
             game =>
             {
+                Assert.False(HasBadge);
                 game.Press("tab_challenges");
                 game.Press("challenge_Small/btn_challenge");
                 Assert.True(Screens.popupChallengesBuy.IsOpened);

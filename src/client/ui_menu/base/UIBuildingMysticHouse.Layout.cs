@@ -14,6 +14,7 @@ sealed partial class UIBuildingMysticHouse
     readonly ClipPlayer panelHintNotEnoughRes = new(
         Clip.Named("Hint").FadeIn(0.1f).Scale(0.7f, 1, 0.25f, Ease.OutBack).Then(1.5f).FadeOut(0.3f)
     );
+    readonly Node lbl_none = Kit.Paragraph(Texts.ScrBase.NoDeals, 1000, color: Palette.Muted);
     Button btn_refresh = null!;
 
     protected override Node Layout()
@@ -27,6 +28,7 @@ sealed partial class UIBuildingMysticHouse
                 Kit.Row(lbl_time, btn_refresh).Pin(Anchor.TopRight, -Space.Small, -18),
                 Kit.Row([.. slots.Select(bar => bar.Sized(dealWidth, UIMysticHouseBar.Height).Node)])
                     .Pin(Anchor.Bottom, 0, Space.Small),
+                lbl_none.At(0, -Space.Large),
                 Kit.Panel(Tone.Danger, Kit.Label(Texts.ScrBase.NotEnough, TextSize.Large).Fill(Space.Small))
                     .Sized(1100, 170)
                     .With(panelHintNotEnoughRes)

@@ -30,6 +30,7 @@ sealed partial class UIBuildingMysticHouse(float width) : Component
     {
         lbl_time.SetTime(MetaController.Instance.GetMHRefreshTimeLeft().TotalSeconds);
         btn_refresh.Interactable = !House.HasUnclaimedDeals;
+        lbl_none.Active = !House.HasValue;
         foreach (var bar in slots)
         {
             var deal = House.Deals.GetValueOrDefault(bar.slot);
