@@ -15,6 +15,10 @@ static partial class Kit
     /// <summary>A soft light, to stand behind whatever is ready.</summary>
     public static Picture Glow(float size = 460, Tone? tone = null) => Light("fx/glow", size, tone, 0.7f);
 
+    /// <summary>What a popup is about, standing in turning rays.</summary>
+    public static Node Spotlight(Node subject, Tone? tone = null) =>
+        new Node(Rays(720, tone), subject).Sized(Sizes.PictureLarge, 480);
+
     /// <summary>A raised plate on which children are placed freely.</summary>
     public static Picture Panel(params ReadOnlySpan<Node> children) => Panel(Tone.Panel, children);
 

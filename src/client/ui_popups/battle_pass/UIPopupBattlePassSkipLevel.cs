@@ -1,4 +1,37 @@
 namespace Velmora.Client;
 
-/// <summary>Offers the next level of the pass for gems.</summary>
-sealed partial class UIPopupBattlePassSkipLevel : UIPopup;
+/// <summary>Sells the next level of the pass for gems.</summary>
+sealed class UIPopupBattlePassSkipLevel : UIPopup
+{
+    readonly UIText lbl_level = Kit.Label("", TextSize.Giant);
+    readonly LocalizedText lbl_info = Kit.Paragraph();
+    PurchaseButton btn_skip = null!;
+
+    public override void Show(Action? onClose)
+    {
+        if (MetaController.Instance.inventory.BattlePass is not { HasLockedLevels: true } pass)
+            return;
+        base.Show(onClose);
+        lbl_level.text = $"{pass.FirstLockedLevel}";
+        lbl_info.Format(Texts.PppBattlepassSkip.Info, pass.FirstLockedLevel);
+        btn_skip.Init(pass.Levels[pass.FirstLockedLevel].UnlockPriceGems);
+    }
+
+    protected override Node Layout() =>
+        Kit.Popup(
+            Texts.PppBattlepassSkip.Title,
+            OnClose,
+            Kit.Spotlight(
+                Kit.Disc(
+                    Tone.Yellow,
+                    360,
+                    lbl_level,
+                    Kit.Icon("lock-open", Sizes.IconLarge).Pin(Anchor.BottomRight, 30)
+                )
+            ),
+            lbl_info,
+            btn_skip = new(Currency.Gems, OnSkip)
+        );
+
+    void OnSkip() => MetaController.Instance.BattlePassLevelGemsUnlock(OnClose, btn_skip.Release);
+}

@@ -1,9 +1,73 @@
 namespace Velmora.Client;
 
-/// <summary>Offers missing resources for gems.</summary>
+/// <summary>Sells the gold and colours that an upgrade lacks. It stands in for the hero's or the mine's popup.</summary>
 sealed partial class UIPopupBuyResources : UIPopup
 {
-    public void ShowForHeroUpgrade(HeroCard card) => Show();
+    /// <summary>The popup whose place it took.</summary>
+    UIPopup origin = null!;
+    Action buy = null!;
 
-    public void ShowForMineUpgrade(ResourceMine mine) => Show();
+    static UIScreensContainer UI => UIScreensContainer.Instance;
+    static MetaController Hub => MetaController.Instance;
+
+    public void ShowForHeroUpgrade(HeroCard card)
+    {
+        if (card.ResHero is { LevelUp: { } cost } hero)
+            Show(UI.popupHerocard, cost.Gold, new(0) { [hero.Info.Color] = cost.Color }, () => Upgrade(hero));
+    }
+
+    public void ShowForMineUpgrade(ResourceMine mine)
+    {
+        if (mine is { IsMaximumLevel: false, Next.LevelUp: { } cost })
+            Show(UI.popupMine, cost.Gold, cost.Colors, UpgradeMine);
+    }
+
+    // A change of screen or an error also closes it, and must not bring the other popup back.
+    protected override void Dismiss()
+    {
+        OnClose();
+        origin.Node.Active = true;
+    }
+
+    void Show(UIPopup from, int gold, ResourceColors colors, Action onBuy)
+    {
+        (origin, buy) = (from, onBuy);
+        Show();
+        var owned = Hub.inventory.vmInventory;
+        int price = missingGold.Show(gold - owned.Gold, Meta.Shop.Gold);
+        foreach (var (color, shortfall) in missingColors)
+            price += shortfall.Show(colors[color] - owned.Colors[color], Meta.Shop.Color);
+        btn_buy.Init(price);
+    }
+
+    void Upgrade(ResourceHero hero)
+    {
+        AnalyticsController.LogEvent("hero_upgrade_gems");
+        UI.popupHerocard.PrepareToUpgrade();
+        Hub.UpgradeCardGems(
+            hero,
+            upgraded => HandBack(() => UI.popupHerocard.onCardUpdated(upgraded)),
+            btn_buy.Release
+        );
+    }
+
+    void UpgradeMine() => Hub.GoldMineLevelUpGems(() => HandBack(UI.popupMine.OnMineUpdated), btn_buy.Release);
+
+    void HandBack(Action celebrate)
+    {
+        if (IsOpened)
+            Dismiss();
+        celebrate();
+    }
+
+    /// <summary>The tile of one resource, which shows only while some of it is missing.</summary>
+    sealed record Shortfall(Node Tile, UIText Amount)
+    {
+        /// <returns>Its price in gems.</returns>
+        public int Show(int? missing, GemsConvert rate)
+        {
+            (Tile.Active, Amount.text) = (missing > 0, $"{missing}");
+            return rate.Cost(missing ?? 0);
+        }
+    }
 }

@@ -57,6 +57,9 @@ abstract class UIPopup : Component
             LastOpenedPopup = null;
     }
 
+    /// <summary>The player's own closing, as opposed to a change of screen or another popup taking its place.</summary>
+    protected virtual void Dismiss() => OnClose();
+
     protected override void OnWake() => UIController.AddClickSounds(Node);
 
     protected override void OnEnable()
@@ -81,12 +84,12 @@ abstract class UIPopup : Component
             return;
         if (Keyboard.Take(Key.Escape))
         {
-            OnClose();
+            Dismiss();
         }
         else if (CloseOnSwipe && WasSwiped())
         {
             SfxController.PlaySound(SfxController.uiSwipe);
-            OnClose();
+            Dismiss();
         }
     }
 
