@@ -51,6 +51,8 @@ static partial class Journey
     public static void Launch(this Game game)
     {
         game.Profile.Backend?.Follow(game);
+        if (!game.Profile.MayBeAskedAboutReminders && !PreferenceStore.Has(NotificationsController.PREFS_ASKED))
+            PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
         game.TimePassing += _ => game.AwaitFightEvents();
     }

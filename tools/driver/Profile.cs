@@ -31,6 +31,9 @@ public sealed class Profile : IDisposable
 
     public bool IsDeveloper { get; set; }
 
+    /// <summary>Otherwise the player has declined reminders, so that running out of keys opens no popup.</summary>
+    public bool MayBeAskedAboutReminders { get; set; }
+
     /// <summary>Unless it has a server already, it gets one of its own, which ends with it.</summary>
     public TestServer EnsureBackend() => Backend ??= ownBackend = new();
 

@@ -128,6 +128,7 @@ sealed partial class GameController : SceneSingleton<GameController>
         var screens = UIScreensContainer.Instance;
         UIController.Instance.ChangeScreen(screens.scrMain);
         screens.scrScroller.header.isInited = true;
+        NotificationsController.Instance.Init();
         TryReturnToLastMatch();
 
         yield return Wait.Until(() => Clock.Time - start >= SettlingTime);

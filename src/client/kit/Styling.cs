@@ -52,6 +52,9 @@ static class Styling
         /// <summary>Its looks: the tone, and the node that sinks, on which a badge belongs.</summary>
         public ButtonFace Face => button.Node.Below<ButtonFace>().First();
 
+        /// <summary>Names it, and has analytics hear of its clicks under that name.</summary>
+        public Button Logged(string name) => button.Named(name).With(new UIAnalyticsButton());
+
         /// <summary>Gives it a sound of its own in place of the click; null makes it silent.</summary>
         public Button Sounding(SoundClip? clip)
         {

@@ -14,6 +14,8 @@ sealed class ServiceSettings
     public string StorePage { get; set; } = "";
 
     public string StoreId { get; set; } = "";
+    public string PrivacyPolicy { get; set; } = "";
+    public string PrivacyPolicyChinese { get; set; } = "";
     public string AttributionKey { get; set; } = "";
     public string VideoKey { get; set; } = "";
 
@@ -23,6 +25,9 @@ sealed class ServiceSettings
     public bool SignInFails { get; set; }
     public bool VideoNeverReady { get; set; }
     public bool VideoShowFails { get; set; }
+    public bool NotificationsFail { get; set; }
+    public bool ReviewRequestFails { get; set; }
+    public bool ReviewLaunchFails { get; set; }
     public bool AttributionFails { get; set; }
     public bool AppEventsFail { get; set; }
 

@@ -8,6 +8,9 @@ namespace Velmora.Engine;
 /// </summary>
 public static class PreferenceStore
 {
+    /// <summary>A copy, so that keys may be deleted while it is gone through.</summary>
+    public static string[] Keys => [.. Values.Keys];
+
     static ValueFile Values => Stage.Current.Preferences;
 
     public static bool Has(string key) => Values[key] is not null;
@@ -46,7 +49,7 @@ public static class PreferenceStore
 
     public static void DeleteAll()
     {
-        foreach (string key in Values.Keys.ToArray())
+        foreach (string key in Keys)
             Delete(key);
     }
 

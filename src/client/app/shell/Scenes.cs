@@ -19,6 +19,8 @@ static class Scenes
             new AdsController(),
             new AnalyticsController(),
             new GameCenterController(),
+            new NotificationsController(),
+            new RateGameController(),
             new UIController(new UIScreensContainer())
         );
 

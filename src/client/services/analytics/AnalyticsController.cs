@@ -43,6 +43,10 @@ sealed class AnalyticsController : SceneSingleton<AnalyticsController>
 
     public void TestEvent() => LogEvent("test_event");
 
+    public void ClearDataPrefs() => AnalyticsDataHelper.ClearAnalyticsPrefs();
+
+    protected override void OnUpdate() => AnalyticsDataHelper.Update();
+
     protected override void OnWake()
     {
         provider.Init();

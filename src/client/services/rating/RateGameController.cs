@@ -1,7 +1,54 @@
 namespace Velmora.Client;
 
-/// <summary>Picks the moment to ask the player what they think of the game.</summary>
-static class RateGameController
+/// <summary>Asks once for a review, on the main screen after a win in the third arena.</summary>
+sealed class RateGameController : Component
 {
-    public static void OnBattleFinished(bool isWin) { }
+    const int ARENA = 3;
+    const string PREFS_RATE_SHOWN = "RateGameShown";
+    const string PREFS_RATE_BATTLES = "RateGameBattles";
+
+    public static bool wasShown => PreferenceStore.GetBool(PREFS_RATE_SHOWN);
+    public static int battlesAtArena => PreferenceStore.GetInt(PREFS_RATE_BATTLES);
+
+    static int Arena => MetaController.Instance.inventory.ArenaNum;
+
+    public static void OnBattleFinished(bool isWin)
+    {
+        if (isWin && !wasShown && Arena == ARENA)
+            Remember(isShown: false, battlesAtArena + 1);
+    }
+
+    public static void Reset() => Remember(isShown: false, battles: 0);
+
+    protected override void OnWake() => UIController.OnScreenChanged += OnScreenChanged;
+
+    protected override void OnDestroy() => UIController.OnScreenChanged -= OnScreenChanged;
+
+    static void OnScreenChanged(UIScreen screen)
+    {
+        if (screen is not UIScreenMain || wasShown || battlesAtArena == 0 || Arena < ARENA)
+            return;
+        AnalyticsController.LogEvent("rate_show");
+        LocalReviewService.RequestFlow(Then("requestFlowOperation", Launch));
+
+        static void Launch() =>
+            LocalReviewService.LaunchFlow(Then("launchFlowOperation", () => Remember(isShown: true, battlesAtArena)));
+    }
+
+    // A step that fails stores nothing, so the next main screen tries again.
+    static Action<string?> Then(string step, Action next) =>
+        error =>
+        {
+            if (error is null)
+                next();
+            else
+                Log.Error($"[RateGameController] {step} error {error}");
+        };
+
+    static void Remember(bool isShown, int battles)
+    {
+        PreferenceStore.SetBool(PREFS_RATE_SHOWN, isShown);
+        PreferenceStore.SetInt(PREFS_RATE_BATTLES, battles);
+        PreferenceStore.Save();
+    }
 }

@@ -30,12 +30,12 @@ sealed partial class UIScreenMain
 
     protected override Node Layout() =>
         new(
-            Kit.Pressable(island, OnArenaClick).Named("btn_arena").Pin(Anchor.Top, 0, -250),
+            Kit.Pressable(island, OnArenaClick).Logged("btn_arena").Pin(Anchor.Top, 0, -250),
             PlayerPanel().Pin(Anchor.TopLeft, Space.Medium, -Space.Small),
             uiPanelBattlepass.Pin(Anchor.TopRight, -Space.Medium, -Space.Small),
             uiSpecialOffers.Pin(Anchor.TopLeft, Space.Medium, -SideColumnsTop),
             SideButtons().Pin(Anchor.TopRight, -Space.Medium, -SideColumnsTop),
-            Kit.Pressable(uiTrophyPanel, OnArenaClick).Named("btn_trophies").Pin(Anchor.Bottom, 0, 764),
+            Kit.Pressable(uiTrophyPanel, OnArenaClick).Logged("btn_trophies").Pin(Anchor.Bottom, 0, 764),
             BattleArea().Pin(Anchor.Bottom, 0, 478),
             Kit.Row([.. chestSlots.Select(Slot)]).Pin(Anchor.Bottom, 0, 52),
             ico_rc = Kit.Tag("RC", Tone.Red).Pin(Anchor.BottomLeft, Space.Medium, 580)
@@ -49,7 +49,7 @@ sealed partial class UIScreenMain
     }
 
     static Button SideButton(string name, string icon, Action onClick, params ReadOnlySpan<Node> marks) =>
-        Kit.Pressable(Kit.Panel(Kit.Icon(icon)).Sized(SideButtonSize).Holding(marks), onClick).Named(name);
+        Kit.Pressable(Kit.Panel(Kit.Icon(icon)).Sized(SideButtonSize).Holding(marks), onClick).Logged(name);
 
     Node PlayerPanel()
     {
@@ -62,7 +62,7 @@ sealed partial class UIScreenMain
             () => UI.popupChangeNick.Show()
         );
         return Kit.Panel(
-                Kit.Pressable(portrait, () => UI.popupAvatars.Show()).Named("btn_avatar").Pin(Anchor.Left, 20),
+                Kit.Pressable(portrait, () => UI.popupAvatars.Show()).Logged("btn_avatar").Pin(Anchor.Left, 20),
                 lbl_nickname.Within(384).With(nicknameShine).Pin(Anchor.Left, TextLeft, 46),
                 btn_nickname.Pin(Anchor.TopRight, -6),
                 Kit.Pill(info.lbl_rating.At(Space.Small, 0), Kit.Icon("trophy", 88).Pin(Anchor.Left, -Space.Tiny))
@@ -89,12 +89,14 @@ sealed partial class UIScreenMain
             ),
             SideButton("btn_journal", "journal", () => UI.popupJournal.Show()),
             panel_gc_rewarded = Kit.Pressable(promotion.Sized(SideButtonSize), () => UI.popupGCRewarded.Show())
+                .Logged("panel_gc_rewarded")
         );
     }
 
     Node BattleArea()
     {
-        btn_battle = Kit.Button(Texts.ScrMain.Battle, Tone.Main, OnBtnBattleClick, ButtonSize.Large);
+        btn_battle = Kit.Button(Texts.ScrMain.Battle, Tone.Main, OnBtnBattleClick, ButtonSize.Large)
+            .Logged("btn_battle");
         var size = btn_battle.Node.Size;
         btn_battle.Face.Holding(
             panel_boosterColor = Kit.Icon("booster-double-color", 140).Pin(Anchor.TopRight, 56, 30)

@@ -39,7 +39,7 @@ sealed partial class UIScreenScrollerFooter
                 new Node(Kit.Icon($"tab-{tab.Icon}", IconSize), new NotificationBadge(tab.Badge)).Sized(IconSize)
             ),
         ];
-        buttons = [.. Tabs.Select((tab, index) => TabButton(index).Named($"tab_{tab.Icon}").Node)];
+        buttons = [.. Tabs.Select((tab, index) => TabButton(index).Logged($"tab_{tab.Icon}").Node)];
         lblFooterTitle = Kit.Label()
             .Within(SelectionWidth - Space.Medium)
             .Pin(Anchor.Bottom, 0, Space.Medium + Space.Small);
