@@ -67,8 +67,11 @@ public sealed class BaseTests
                 game.Press("deal_Slot1/btn_claim");
                 game.WaitFor("deal_Slot1/state_claimed");
                 Assert.Equal((3, false), (Owned.ChestKeys, HasBadge));
+
+                game.Arrange(account => account.Gems(100));
                 game.Press(Refresh);
-                Assert.True(Screens.popupMHRefresh.IsOpened);
+                game.Press("UIPopupMHRefresh/btn_refresh");
+                game.WaitFor("deal_Slot1/btn_start");
             }
         );
 
@@ -142,9 +145,7 @@ public sealed class BaseTests
                 game.Press("tab_base");
                 game.Press("btn_mine");
                 game.Press("btn_update");
-                Assert.True(Screens.popupBuyResources.IsOpened);
-                game.Perform((ok, error) => Hub.GoldMineLevelUpGems(ok, error));
-                Screens.popupMine.Node.Active = true;
+                game.Press("UIPopupBuyResources/btn_buy");
                 game.WaitFor("UIPopupMine/Level 2");
 
                 game.Arrange(account => account.Gold(250));

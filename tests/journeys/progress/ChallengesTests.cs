@@ -21,8 +21,7 @@ public sealed class ChallengesTests
                 Assert.False(HasBadge);
                 game.Press("tab_challenges");
                 game.Press("challenge_Small/btn_challenge");
-                Assert.True(Screens.popupChallengesBuy.IsOpened);
-                Hub.ChallengeJoin(Owned.BattleChallenges.Top);
+                game.Press("UIPopupChallengeBuy/btn_buy");
                 game.WaitFor("btn_challenge_battle");
                 Assert.Equal(("0", 0), Score(game));
 

@@ -41,8 +41,7 @@ public sealed class MissionsTests
                 Assert.True(Owned.Gold > gold);
                 Assert.False(HasBadge || game.Sees("mission_Easy"));
                 game.Press("btn_skip_wait");
-                Assert.True(Screens.popupMissionsSkip.IsOpened);
-                Hub.MissionsSkipChest(Screens.popupMissionsSkip.OnClose);
+                game.Press("UIPopupMissionsSkip/btn_skip");
                 game.WaitFor("mission_Easy/btn_change");
                 Assert.Equal((0, false), (LitStars, HasBadge));
                 Assert.All(Screens.scrMissions.slots.Values, row => Assert.True(row.Star.IsLit));
@@ -138,22 +137,25 @@ public sealed class MissionsTests
         );
 
     [Fact]
-    public void A_free_change_replaces_the_mission_and_starts_the_wait_for_the_next() =>
+    public void A_mission_is_changed_for_free_and_then_for_gems() =>
         Journey.Online(game =>
         {
             game.Press("tab_missions");
             game.WaitFor("lbl_available");
-            string before = game.Read("mission_Hard/lbl_description");
 
-            game.Press("mission_Hard/btn_change");
-            Assert.True(Screens.popupMissionChange.IsOpened);
-            Screens.popupMissionChange.OnClose();
-            Hub.RefreshMission(MissionSlot.Hard, Screens.scrMissions.slots[MissionSlot.Hard].refreshDone);
+            foreach (
+                var (button, price) in new[] { ("btn_refresh_free", 0), ("btn_refresh", Meta.Shop.Mission.Cost(1)) }
+            )
+            {
+                var (mission, gems) = (game.Read("mission_Hard/lbl_description"), Owned.Gems);
+                game.Press("mission_Hard/btn_change");
+                game.Press($"UIPopupMissionsChange/{button}");
+                game.Wait(1);
 
-            game.WaitFor("lbl_missionTimer");
-            game.Wait(1);
-            Assert.NotEqual(before, game.Read("mission_Hard/lbl_description"));
-            Assert.False(game.Sees("lbl_available"));
+                Assert.NotEqual(mission, game.Read("mission_Hard/lbl_description"));
+                Assert.Equal(gems - price, Owned.Gems);
+                Assert.True(game.Sees("lbl_missionTimer") && !game.Sees("lbl_available"));
+            }
         });
 
     static int LitStars =>
