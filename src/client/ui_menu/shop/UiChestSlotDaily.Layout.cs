@@ -36,13 +36,13 @@ sealed partial class UiChestSlotDaily
     /// <summary>A hollow that holds a lively chest, or the shadow of the one to come.</summary>
     sealed class Place : Component
     {
-        const float Size = 270;
+        const float Size = 340;
 
-        readonly Node ready = new(Kit.Glow(Size * 1.3f), new ChestModel(Size) { Kind = ChestKind.Wooden });
+        readonly Node ready = new(Kit.Glow(Size), new ChestModel(Size) { Kind = ChestKind.Wooden });
         readonly Node awaited = Kit.Picture(ChestLook.Of(ChestKind.Wooden).Still, Size).Faded(0.3f);
 
         public void Show(bool isReady) => (ready.Active, awaited.Active) = (isReady, !isReady);
 
-        protected override Node Layout() => Kit.Well(ready.At(0, Space.Tiny), awaited.At(0, Space.Tiny)).Sized(320);
+        protected override Node Layout() => Kit.Well(ready.At(0, Space.Large), awaited.At(0, Space.Large)).Sized(320);
     }
 }

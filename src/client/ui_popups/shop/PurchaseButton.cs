@@ -37,24 +37,15 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     {
         var inventory = MetaController.Instance.inventory;
         (Price, CanPay) = (price, (currency == Currency.Gold ? inventory.Gold : inventory.Gems) >= price);
-        (Button.Caption.text, Button.Caption.color) = ($"{price}", CanPay ? Palette.Text : Tone.Red.Light);
+        (Button.Caption.text, Button.Caption.color) = ($"{price}", CanPay ? Palette.Text : UIScreenShop.clrNotEnoughCurrency);
         Button.Face.Tone = CanPay ? Tone.Confirm : Tone.Panel;
     }
 
     /// <summary>The purchase's error action.</summary>
     public void Release() => Button.Interactable = true;
 
-    protected override Node Layout() => Button.Named("btn_buy");
-
-    protected override void OnEnable() => MetaInventory.InventoryChanged += OnInventoryChanged;
-
-    protected override void OnDisable() => MetaInventory.InventoryChanged -= OnInventoryChanged;
-
-    void OnInventoryChanged(Inventory part)
-    {
-        if (FollowsBalance)
-            SetPrice(Price);
-    }
+    protected override Node Layout() =>
+        Button.Named("btn_buy").With(new InventoryWatcher($"{currency}", () => SetPrice(Price)) { Enabled = FollowsBalance });
 
     void OnClick()
     {

@@ -11,13 +11,21 @@ sealed class UIPopupPiggyBankBuy : UIPopup
     public override void Show(Action? onClose)
     {
         base.Show(onClose);
-        uiPiggyBank.Init(updateNotifications: false);
-        btn_buy.Init(Bank.Info!.PriceGems);
+        btn_buy.Release();
+        ShowBank();
         AnalyticsController.LogEvent("Piggy_Bank_popup_show", ("level", Bank.Level));
     }
 
     protected override Node Layout() =>
-        Kit.Popup(Texts.ScrShop.Bank, OnClose, uiPiggyBank = new(btn_buy = new(Currency.Gems, OnBuy)));
+        Kit.Popup(Texts.ScrShop.Bank, OnClose, uiPiggyBank = new(btn_buy = new(Currency.Gems, OnBuy)))
+            .With(new InventoryWatcher("PiggyBank", ShowBank));
+
+    // Also while it is open: a full bank that expires must not stay on sale.
+    void ShowBank()
+    {
+        uiPiggyBank.Init(updateNotifications: false);
+        btn_buy.SetPrice(Bank.Info!.PriceGems);
+    }
 
     void OnBuy()
     {

@@ -32,7 +32,7 @@ partial class UIShopPanelChestOffer
                                 btn_buy = Kit.PriceButton("gem", OnBuyClick, Tone.Main).Sized(460, 150)
                             )
                             .At(280, 0),
-                        Kit.IconButton("info", Tone.Panel, OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
+                        Kit.IconButton("info", Tone.Steel, OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
                         dropHint = Kit.Box(dropInfo)
                             .Sized(Sizes.PopupContent + 2 * Space.Medium, 0)
                             .With(new UIPanelHint())

@@ -3,7 +3,7 @@ namespace Velmora.Client;
 /// <summary>The offer of a chest that is rich in one of the day's few heroes.</summary>
 sealed class UIShopPanelChestOfferFortune(float chestSize) : UIShopPanelChestOffer(Tone.Green, chestSize)
 {
-    readonly UIShopPanelFortuneCards uiFortuneCards = new(scale: 0.52f);
+    readonly UIShopPanelFortuneCards uiFortuneCards = new(scale: 0.46f);
 
     public override void Init(ShopChestOffer offer, ShopChestDeal deal)
     {
@@ -11,5 +11,5 @@ sealed class UIShopPanelChestOfferFortune(float chestSize) : UIShopPanelChestOff
         uiFortuneCards.Init(MetaController.Instance.inventory.vmInventory.ShopDeals.FortuneCards);
     }
 
-    protected override Node Speciality() => uiFortuneCards;
+    protected override Node Speciality() => Kit.Column(Space.Tiny, Kit.Label(Texts.ScrShop.FortuneInfo, TextSize.Small).Within(TextWidth), uiFortuneCards);
 }

@@ -14,7 +14,6 @@ sealed class UIShopItemSticker : Component, IDealSlot<EmotionDealSlot, ShopEmoti
     {
         (slot, this.deal) = (kind, deal);
         uiSticker.Init(deal.Emotion);
-        uiSticker.Node.Look = deal.IsBought ? Look.Grey() : null;
         btn_buy.Caption.text = $"{deal.Price}";
         button.Interactable = btn_buy.Node.Active = !deal.IsBought;
         panelBought.Active = deal.IsBought;

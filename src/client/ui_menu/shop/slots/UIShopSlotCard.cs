@@ -35,24 +35,13 @@ sealed class UIShopSlotCard : Component, IDealSlot<CardDealKind, ShopCardsDeal>
                 )
                 .Sized(DealSlots.Quarter, 750),
             OnBuyClick
-        );
-
-    protected override void OnEnable() => MetaInventory.InventoryChanged += OnInventoryChanged;
-
-    protected override void OnDisable() => MetaInventory.InventoryChanged -= OnInventoryChanged;
-
-    void OnInventoryChanged(Inventory part)
-    {
-        if (part.Scope.HasAny("Cards, Heroes"))
-            ShowCard();
-    }
+        ).With(new InventoryWatcher("Cards, Heroes", ShowCard));
 
     void ShowCard()
     {
         herocard.Init(Card);
         herocard.ShowBorder();
         herocard.img_power.Node.Active = herocard.progress.Node.Active = deal.IsAvailable;
-        herocard.Node.Look = deal.IsAvailable ? null : Look.Grey();
     }
 
     void OnBuyClick() => UIScreensContainer.Instance.scrShop.popupCards.Show(this);
