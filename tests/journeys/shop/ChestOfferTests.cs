@@ -78,7 +78,11 @@ public sealed class ChestOfferTests
     [Theory]
     [InlineData("SpecialDeal3", 10, "loaded time > offerHours")]
     [InlineData("Nonsense", 1, "cannot be read")]
-    public void A_stored_offer_that_makes_no_sense_is_reported_and_six_hours_begin(string deal, int hours, string error) =>
+    public void A_stored_offer_that_makes_no_sense_is_reported_and_six_hours_begin(
+        string deal,
+        int hours,
+        string error
+    ) =>
         WithStoredOffer(
             deal,
             hours,

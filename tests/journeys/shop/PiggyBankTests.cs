@@ -15,7 +15,14 @@ public sealed class PiggyBankTests
     [Fact]
     public void The_bank_fills_announces_itself_and_is_broken_for_gems() =>
         Journey.Online(
-            account => account.Arena(2).Gems(30).Offers().PiggyBankWins(2).Chest("Wooden_1", "Wooden", true).NoChest("Wooden_2"),
+            account =>
+                account
+                    .Arena(2)
+                    .Gems(30)
+                    .Offers()
+                    .PiggyBankWins(2)
+                    .Chest("Wooden_1", "Wooden", true)
+                    .NoChest("Wooden_2"),
             game =>
             {
                 game.Arrange(account => account.PiggyBankWins(4));

@@ -58,7 +58,10 @@ public sealed class ShopTests
                 game.Confirm();
                 game.WaitFor(() => UIPopup.Current is null);
 
-                Assert.Equal(isBought ? (0, copies + 5) : (49, copies), (Purse.Gold, Owned.Cards.GetValueOrDefault(hero)));
+                Assert.Equal(
+                    isBought ? (0, copies + 5) : (49, copies),
+                    (Purse.Gold, Owned.Cards.GetValueOrDefault(hero))
+                );
                 Assert.Equal(isBought ? 1 : 0, game.Purchases);
                 if (isBought)
                     Assert.EndsWith("Purchased", game.Read("slot_Card1"));

@@ -43,6 +43,11 @@ sealed class ShopPage : IGalleryPage
         Take("short-of-gems");
         TakePopup("piggyBank", "piggy-full");
         ShowOffers();
+        game.Press("panelChestOffer/info");
+        Take("offer-contents");
+        game.Press("tab_battle");
+        game.Minimise(TimeSpan.FromHours(6));
+        Take("offer-badge");
 
         void Take(string name)
         {

@@ -26,12 +26,12 @@ sealed class UIShopSlotBattlePass : Component
                 .Sized(Sizes.Content, Height)
                 .Holding(
                     psEffect.At(400, 0),
-                    chestContainer.At(130, -150),
+                    chestContainer.At(-60, -160),
                     Kit.Column(
                             Space.Tiny,
                             Kit.Label(Texts.ScrShop.Battlepass, TextSize.Title).Within(TextWidth),
                             lbl_info.Within(TextWidth),
-                            Kit.Paragraph(Texts.ScrShop.BattlepassEarned, 640).Aligned(Anchor.Left),
+                            Kit.Paragraph(Texts.ScrShop.BattlepassEarned).Sized(TextWidth, 130).Aligned(Anchor.Left),
                             Kit.Gap(Space.Tiny),
                             Kit.Button(Texts.ScrShop.Details, Tone.Main, OnClick, ButtonSize.Small)
                         )

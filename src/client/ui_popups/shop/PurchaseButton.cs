@@ -37,7 +37,10 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     {
         var inventory = MetaController.Instance.inventory;
         (Price, CanPay) = (price, (currency == Currency.Gold ? inventory.Gold : inventory.Gems) >= price);
-        (Button.Caption.text, Button.Caption.color) = ($"{price}", CanPay ? Palette.Text : UIScreenShop.clrNotEnoughCurrency);
+        (Button.Caption.text, Button.Caption.color) = (
+            $"{price}",
+            CanPay ? Palette.Text : UIScreenShop.clrNotEnoughCurrency
+        );
         Button.Face.Tone = CanPay ? Tone.Confirm : Tone.Panel;
     }
 
@@ -45,7 +48,9 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     public void Release() => Button.Interactable = true;
 
     protected override Node Layout() =>
-        Button.Named("btn_buy").With(new InventoryWatcher($"{currency}", () => SetPrice(Price)) { Enabled = FollowsBalance });
+        Button
+            .Named("btn_buy")
+            .With(new InventoryWatcher($"{currency}", () => SetPrice(Price)) { Enabled = FollowsBalance });
 
     void OnClick()
     {

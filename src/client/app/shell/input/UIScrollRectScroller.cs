@@ -25,6 +25,9 @@ sealed class UIScrollRectScroller : Component
         velocity = 0;
         scroll.StopMotion();
         scroll.Enabled = false;
+        // A list that was just shown gets no update in this frame, and would be drawn where it was left.
+        if (insta && target is null)
+            scroll.Scrolled = 0;
     }
 
     public void ResetScroll(bool insta, Action? callback = null) => ScrollToRect(null, insta, callback);

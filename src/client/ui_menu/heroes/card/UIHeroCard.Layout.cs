@@ -10,7 +10,7 @@ sealed partial class UIHeroCard
     static readonly Clip Ready = Clip.Named("lvlup_ready").MoveTo(0, 22, 0.7f, Ease.ThereAndBack).Loop();
 
     readonly Card frame = Kit.Card(Tone.Steel, Tone.Panel);
-    readonly Picture img_bg = new(Kit.Skin("card-ground")) { Enabled = false };
+    readonly Picture img_bg = new() { Enabled = false, ArtScale = 1.3f };
     readonly Picture img_medal = Kit.Picture(size: BadgeSize);
     readonly UIText lbl_lvl = Kit.Label();
     readonly LocalizedText lbl_arena_unlock = Kit.Label("", TextSize.Small);
@@ -35,7 +35,7 @@ sealed partial class UIHeroCard
         button = Kit.Clickable(OnClick).Sized(Sizes.CardWidth, HasProgress ? Height : Sizes.CardHeight);
         progress.Node.Active = HasProgress;
         Node body = new(
-            img_bg.Across(Anchor.Top, Sizes.CardHeight + 8, 4, -4),
+            img_bg.Across(Anchor.Top, Sizes.CardHeight + 28, 14, -14),
             Face().Pin(Anchor.Top),
             progress
                 .Pin(Anchor.Bottom)

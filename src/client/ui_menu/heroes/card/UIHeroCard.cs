@@ -56,7 +56,7 @@ sealed partial class UIHeroCard : Component
         img_power.Node.Active = false;
     }
 
-    public void ShowBorder() => (img_bg.Enabled, img_bg.Tint) = (true, Tone.Of(card.color).Base);
+    public void ShowBorder() => (img_bg.Enabled, img_bg.Sprite) = (true, Kit.Skin("card", Tone.Of(card.color)));
 
     public void HideBorder() => img_bg.Enabled = false;
 

@@ -24,7 +24,7 @@ partial class UIShopPanelChestOffer
                 Kit.Panel(
                         tone,
                         new Node(Kit.Rays(640), model.At(0, Space.Medium)).At(-430, 0),
-                        lbl_timer.At(-420, -250),
+                        lbl_timer.At(-420, -270),
                         Kit.Column(
                                 lbl_title.Within(TextWidth),
                                 Speciality(),
@@ -38,7 +38,7 @@ partial class UIShopPanelChestOffer
                             .With(new UIPanelHint())
                             .Hidden()
                     )
-                    .Sized(Sizes.Content, 680),
+                    .Sized(Sizes.Content, 740),
                 OnBuyClick
             )
         );

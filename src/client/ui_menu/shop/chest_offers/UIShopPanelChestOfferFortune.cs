@@ -11,5 +11,6 @@ sealed class UIShopPanelChestOfferFortune(float chestSize) : UIShopPanelChestOff
         uiFortuneCards.Init(MetaController.Instance.inventory.vmInventory.ShopDeals.FortuneCards);
     }
 
-    protected override Node Speciality() => Kit.Column(Space.Tiny, Kit.Label(Texts.ScrShop.FortuneInfo, TextSize.Small).Within(TextWidth), uiFortuneCards);
+    protected override Node Speciality() =>
+        Kit.Column(Space.Tiny, Kit.Label(Texts.ScrShop.FortuneInfo, TextSize.Small).Within(TextWidth), uiFortuneCards);
 }

@@ -27,15 +27,16 @@ sealed class UIShopSlotCard : Component, IDealSlot<CardDealKind, ShopCardsDeal>
 
     protected override Node Layout() =>
         button = Kit.Pressable(
-            Kit.Panel(
-                    lbl_amount.Pin(Anchor.Top, 0, -Space.Small),
-                    herocard.Scaled(0.88f).At(0, 26),
-                    btn_buy = DealSlots.Price("gold", OnBuyClick, DealSlots.Quarter - Space.Large),
-                    btn_inactive = DealSlots.Refusal(lbl_inactive, DealSlots.Quarter - Space.Medium)
-                )
-                .Sized(DealSlots.Quarter, 750),
-            OnBuyClick
-        ).With(new InventoryWatcher("Cards, Heroes", ShowCard));
+                Kit.Panel(
+                        lbl_amount.Pin(Anchor.Top, 0, -Space.Small),
+                        herocard.Scaled(0.84f).At(0, 26),
+                        btn_buy = DealSlots.Price("gold", OnBuyClick, DealSlots.Quarter - Space.Large),
+                        btn_inactive = DealSlots.Refusal(lbl_inactive, DealSlots.Quarter - Space.Medium)
+                    )
+                    .Sized(DealSlots.Quarter, 750),
+                OnBuyClick
+            )
+            .With(new InventoryWatcher("Cards, Heroes", ShowCard));
 
     void ShowCard()
     {
