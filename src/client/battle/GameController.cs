@@ -118,6 +118,7 @@ sealed partial class GameController
         Log.Info("EndGame");
         tutorialControllerIngame.EndTutorial();
         App.KeepAwake(false);
+        stickerBot.Exit();
         mpController.Exit(returnToMenu: false);
         if (!IsGameStarted)
             return;
@@ -139,7 +140,6 @@ sealed partial class GameController
         if (UIController.Instance.Screen is UIScreenIngame or UiScreenMatchmaking)
             UIController.Instance.ChangeScreen(screens.scrMain);
         MetaController.Instance.LoadInventory();
-        stickerBot.Exit();
     }
 
     protected override Node Layout() => new(mpController, stickerBot, serverInfoAsync);

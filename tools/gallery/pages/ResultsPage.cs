@@ -35,6 +35,10 @@ sealed class ResultsPage : IGalleryPage
 
         Settle(won: false);
         Take("lose", 3);
+        game.Press("btn_ok");
+
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrWin);
+        Take("win-keys", 4);
 
         void Settle(bool won)
         {

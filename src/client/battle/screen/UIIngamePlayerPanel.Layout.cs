@@ -12,7 +12,7 @@ sealed partial class UIIngamePlayerPanel
     const float BarHeight = 84;
     const float BarRim = 6;
 
-    public readonly UIStickerIngamePanel sticker = new();
+    public readonly UIStickerIngamePanel sticker = new(isLow);
     public readonly UIStickerPhrase stickerPhrase = new();
 
     readonly UIText lbl_playerName = Kit.Label("", TextSize.Large).Within(620);
@@ -34,7 +34,7 @@ sealed partial class UIIngamePlayerPanel
     protected override Node Layout()
     {
         lbl_playerName.Label.ReadsTags = false;
-        var avatar = new Node(img_avatarPremium, img_avatar, sticker, stickerPhrase).Sized(AvatarSize);
+        var avatar = new Node(img_avatarPremium, img_avatar).Sized(AvatarSize);
         var bar = Kit.Pill(img_hpBar, img_overhpBar, Kit.Icon("heart", 96).Pin(Anchor.Left, -Space.Tiny), lbl_baseHP);
         var plate = Kit.Tag(isLow ? Texts.ScrIngame.YourTurn : Texts.ScrIngame.EnemyTurn, isLow ? Tone.Blue : Tone.Red);
         var body = Kit.Panel(
@@ -45,7 +45,8 @@ sealed partial class UIIngamePlayerPanel
             panel_shields.Holding(Kit.Icon("shield", 96), lbl_shieldsCounter).Pin(Anchor.Left, AvatarSize, -52)
         );
         panelAnim.Add(HitClip(body));
-        return new Node(body.Fill(), hpChangesContainer.At(0, isLow ? 70 : -110))
+        Node speech = new(sticker.At(0, isLow ? 80 : -80), stickerPhrase.At(80, isLow ? 60 : 34));
+        return new Node(body.Fill(), speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2), hpChangesContainer.At(0, isLow ? 70 : -110))
             .Sized(Display.Width - 2 * Space.Small, 220)
             .With(panelAnim);
     }

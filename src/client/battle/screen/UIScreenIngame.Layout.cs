@@ -71,7 +71,7 @@ sealed partial class UIScreenIngame
             btn_home = Corner("home", Anchor.TopRight, () => Battle.LeaveGame()),
             // In the place of the home button, which an online battle lacks.
             panel_timer = TurnClock().Pin(Anchor.TopRight, -44, -40),
-            btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Toggle),
+            btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Show),
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
             animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),
             panelAbilHint,
