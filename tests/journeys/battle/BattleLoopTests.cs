@@ -147,6 +147,19 @@ public sealed class BattleLoopTests
         });
 
     [Fact]
+    public void A_battle_that_is_rebuilt_shows_its_bases_at_once() =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = game.StartBattle(new());
+            (rules.tankFight.BottomHP, rules.tankFight.TopHP) = (71, 38);
+
+            Battle.StartGame(Seat(isBot: false), Seat(isBot: false));
+
+            Assert.Contains("71", game.Read("playerPanelBottom"));
+            Assert.Contains("38", game.Read("playerPanelTop"));
+        });
+
+    [Fact]
     public void A_flipped_panel_shows_changes_one_after_the_other() =>
         Journey.OnBareStage(game =>
         {

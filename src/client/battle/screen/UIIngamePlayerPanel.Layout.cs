@@ -46,7 +46,11 @@ sealed partial class UIIngamePlayerPanel
         );
         panelAnim.Add(HitClip(body));
         Node speech = new(sticker.At(0, isLow ? 80 : -80), stickerPhrase.At(80, isLow ? 60 : 34));
-        return new Node(body.Fill(), speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2), hpChangesContainer.At(0, isLow ? 70 : -110))
+        return new Node(
+            body.Fill(),
+            speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2),
+            hpChangesContainer.At(0, isLow ? 70 : -110)
+        )
             .Sized(Display.Width - 2 * Space.Small, 220)
             .With(panelAnim);
     }

@@ -18,6 +18,12 @@ sealed class UIStickerIngame(Action<MetaEmotion> onChoose) : Component
         btn_sticker.Named(emotion.Alias);
     }
 
-    protected override Node Layout() =>
-        Kit.Well(btn_sticker = Kit.Pressable(uiSticker, () => onChoose(uiSticker.emotion!))).Sized(Width, Height);
+    protected override Node Layout()
+    {
+        btn_sticker = Kit.Pressable(
+            Kit.Panel(Tone.Steel, uiSticker).Sized(Width, Height),
+            () => onChoose(uiSticker.emotion!)
+        );
+        return Kit.Well(btn_sticker).Sized(Width, Height);
+    }
 }

@@ -5,7 +5,7 @@ sealed class UIStickerPhrase : Component
 {
     const float ReadingSeconds = 2;
 
-    readonly LocalizedText lbl_phrase = Kit.Label("", TextSize.Heading, Tone.Yellow.Base);
+    readonly LocalizedText lbl_phrase = Kit.Label("", TextSize.Large, Tone.Yellow.Base);
     readonly ClipPlayer anim = new();
     Action? callback;
 
@@ -32,7 +32,7 @@ sealed class UIStickerPhrase : Component
     protected override Node Layout()
     {
         anim.Add(Clip.Named("Say").Grow().Then(ReadingSeconds).Shrink().Then().Call(OnShowEnd));
-        return SpeechBubble.Around(lbl_phrase.Fill(Space.Small), new(560, 150), Vector2.UnitX).With(anim);
+        return SpeechBubble.Around(lbl_phrase.Fill(Space.Small), new(430, 130), Vector2.UnitX).With(anim);
     }
 
     void OnShowEnd()

@@ -29,7 +29,8 @@ readonly record struct BattleStanding(
         );
 
     static int ThreatOf(Gameplay game, bool isBottom) =>
-        game.movesFinder.GetLongestMoves(isBottom, ShortestPath) is [var move, ..] && game[move[0]] is { IsWild: false } first
+        game.movesFinder.GetLongestMoves(isBottom, ShortestPath) is [var move, ..]
+        && game[move[0]] is { IsWild: false } first
             ? game.Player(isBottom).heroMultipliers[first.color] * move.Count
             : 0;
 

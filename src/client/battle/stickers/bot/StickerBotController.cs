@@ -25,7 +25,7 @@ sealed class StickerBotController : Component
     /// <summary>How talkative a bot is.</summary>
     public enum RuleSet
     {
-        /// <summary>Always greets, and always yawns at a long wait.</summary>
+        /// <summary>Always greets, and yawns when its own turn drags on.</summary>
         Simple,
 
         /// <summary>Reacts to anything, now and then.</summary>

@@ -50,5 +50,6 @@ static class StickerBotDeck
             : Chance.Pick([.. stickers, phrases.Count > 0 ? Chance.Pick(phrases) : stickers[^1]]);
 
     /// <summary>Newer tables may have dropped some.</summary>
-    static List<MetaEmotion> Known(string[] aliases) => [.. Meta.Emotions.Values.Where(emotion => aliases.Contains(emotion.Alias))];
+    static List<MetaEmotion> Known(string[] aliases) =>
+        [.. Meta.Emotions.Values.Where(emotion => aliases.Contains(emotion.Alias))];
 }

@@ -36,10 +36,34 @@ sealed record StickerBotRule(
     public static readonly StickerBotRule[] All =
     [
         Greeting,
-        new("BigDamage", StrikeToPlayer, StrikeToBot, 0.4f, turn => turn is { IsMidgame: true, TargetChange: >= -0.6f and < -0.25f }),
-        new("Critical", PlayerInCrisis, BotInCrisis, 0.4f, turn => turn.IsMidgame && !turn.Target.IsShielded && turn.Mover.CanFinish(turn.Target)),
-        new("CriticalFix", BotFixCrisis, PlayerFixCrisis, 0.4f, turn => turn.IsMidgame && (turn.Mover.IsShielded || turn.HasMoverRecovered)),
-        new("GameoverSudden", EndBotWinner, EndBotLooser, 0.4f, turn => turn is { After: { TurnNum: > 0, IsOver: true }, WasMoverFarBehind: true }),
+        new(
+            "BigDamage",
+            StrikeToPlayer,
+            StrikeToBot,
+            0.4f,
+            turn => turn is { IsMidgame: true, TargetChange: >= -0.6f and < -0.25f }
+        ),
+        new(
+            "Critical",
+            PlayerInCrisis,
+            BotInCrisis,
+            0.4f,
+            turn => turn.IsMidgame && !turn.Target.IsShielded && turn.Mover.CanFinish(turn.Target)
+        ),
+        new(
+            "CriticalFix",
+            BotFixCrisis,
+            PlayerFixCrisis,
+            0.4f,
+            turn => turn.IsMidgame && (turn.Mover.IsShielded || turn.HasMoverRecovered)
+        ),
+        new(
+            "GameoverSudden",
+            EndBotWinner,
+            EndBotLooser,
+            0.4f,
+            turn => turn is { After: { TurnNum: > 0, IsOver: true }, WasMoverFarBehind: true }
+        ),
         new("SmallDamage", Boring, None, 0.3f, turn => turn is { IsMidgame: true, TargetChange: >= -0.25f and < 0 }),
     ];
 
