@@ -13,7 +13,7 @@ public sealed class RewardedVideoTests
 
     static (float Pace, bool IsMuted) State => (Clock.Scale, Stage.Current.Mixer.IsPaused);
 
-    static int Claims(Game game) => game.Network.Requests(InventoryOperations.AdsClaimReward.Path).Count;
+    static int Claims(Game game) => game.Network.Requests("/ads/").Count;
 
     [Fact]
     public void A_video_pauses_the_game_and_earns_its_reward_only_when_watched_to_the_end() =>
@@ -35,6 +35,41 @@ public sealed class RewardedVideoTests
                 game.WatchVideo();
                 Assert.Equal(((1, false), 1, 1), (State, Claims(game), Hub.inventory.Keys));
                 Assert.False(AdsController.Instance.CanShowAds(AdKind.ChestKey));
+            }
+        );
+
+    [Fact]
+    public void Videos_add_to_the_mine_renew_the_mystic_deals_and_change_a_mission() =>
+        Journey.Online(
+            account => account.Arena(5).Base(6).Gems(0).Offers(),
+            game =>
+            {
+                game.Press("tab_base");
+                var mined = Owned.GoldMine.Gold;
+                Watch("UIScreenBase/btn_ads");
+                Assert.Equal(mined + Meta.MineLevel[1].PerAd, Owned.GoldMine.Gold);
+
+                var deals = Owned.MysticHouse.Deals.Values.ToArray();
+                game.Press("UIScreenBase/btn_refresh");
+                Watch("UIPopupMHRefresh/btn_refresh_ads");
+                Assert.NotEqual(deals, Owned.MysticHouse.Deals.Values);
+
+                game.Press("tab_missions");
+                game.Press("mission_Medium/btn_change");
+                game.Press("btn_refresh_free");
+                game.Wait(3);
+                string mission = game.Read("mission_Hard/lbl_description");
+                game.Press("mission_Hard/btn_change");
+                Watch("UIPopupMissionsChange/btn_refresh_ads");
+                game.WaitFor(() => game.Read("mission_Hard/lbl_description") != mission);
+                Assert.Equal((3, 0), (Claims(game), Hub.inventory.Gems));
+
+                void Watch(string button)
+                {
+                    game.Press(button);
+                    game.WatchVideo();
+                    Assert.Null(UIPopup.Current);
+                }
             }
         );
 

@@ -13,7 +13,7 @@ sealed partial class ShopChestOffersController
     public Node footerNotification { get; } =
         Kit.Tag(Kit.Label(Texts.ScrShop.OfferBadge, TextSize.Small).Within(190), Tone.Violet)
             .Named("badge_chest_offer")
-            .Pin(Anchor.Top, 0, 44)
+            .Pin(Anchor.Top, 0, 24)
             .With(ClipPlayer.Auto(Clip.Named("Bob").MoveTo(0, 14, 1.2f, Ease.ThereAndBack).Loop()))
             .Hidden();
 
