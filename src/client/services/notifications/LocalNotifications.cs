@@ -24,7 +24,14 @@ sealed class LocalNotifications : Component
 
     public void Cancel(int id) => scheduled.RemoveAll(notification => notification.Id == id);
 
-    protected override void OnUpdate()
+    // A minimised window runs no frames, and that is when a reminder is wanted most.
+    protected override void OnWake() => Stage.Current.TickedWhilePaused += DeliverDue;
+
+    protected override void OnDestroy() => Stage.Current.TickedWhilePaused -= DeliverDue;
+
+    protected override void OnUpdate() => DeliverDue();
+
+    void DeliverDue()
     {
         while (scheduled is [var next, ..] && next.DeliveryTime <= Clock.UtcNow)
         {

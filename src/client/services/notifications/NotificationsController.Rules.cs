@@ -61,7 +61,7 @@ sealed partial class NotificationsController
     void ScheduleOffers()
     {
         // Those of every kind, since an offer that was bought has left its slot.
-        Cancel(entry => entry.Type is None or >= OfferArenapack);
+        Cancel(entry => Enum.GetValues<ShopOfferKind>().Select(GetNotificationTypeForOffer).Contains(entry.Type));
         foreach (var offer in new[] { Whole.Offers.Slot1, Whole.Offers.Slot2 }.OfType<ShopExpirableOffer>())
             RemindOfEnd(
                 GetNotificationTypeForOffer(offer.Kind),

@@ -53,7 +53,14 @@ sealed partial class UIPopupSettings : UIPopup
     void OnGCConnectClick()
     {
         btn_gc_connect.Interactable = false;
-        Account.playerGameCenter.TryLoginAndBind(ShowLink, ShowLink);
+        Account.playerGameCenter.TryLoginAndBind(OnLinked, ShowLink);
+    }
+
+    // The first link earns a gift, which the reply does not carry.
+    void OnLinked()
+    {
+        MetaController.Instance.LoadInventory();
+        ShowLink();
     }
 
     void OnGCDisconnectClick()

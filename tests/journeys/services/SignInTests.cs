@@ -1,0 +1,114 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+public sealed class SignInTests
+{
+    [Fact]
+    public void The_gift_links_the_account_which_returns_after_a_logout_and_a_restart()
+    {
+        using Profile profile = new();
+        string id = "";
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Gems(10));
+                id = Journey.PublicId;
+                game.Press("panel_gc_rewarded");
+                game.Press("btn_connect");
+                game.WaitFor(() => Owned.Gems == 60);
+                Assert.Equal((null, false), (UIPopup.Current, game.Sees("panel_gc_rewarded")));
+
+                PlayerNetController.Instance.playerAuth.Logout();
+                game.WaitFor(() => PlayerNetController.Instance.player is null);
+            }
+        );
+
+        Journey.Play(profile, _ => Assert.Equal((id, 60), (Journey.PublicId, Owned.Gems)));
+    }
+
+    [Fact]
+    public void Connecting_in_the_settings_pays_the_gift_the_first_time_only() =>
+        Journey.Online(
+            account => account.Gems(10),
+            game =>
+            {
+                game.Wait(5);
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                game.WaitFor(() => Owned.Gems == 60);
+
+                game.Press("btn_gc_disconnect");
+                game.Press("btn_gc_connect");
+
+                game.WaitFor("btn_gc_disconnect");
+                Assert.Equal(60, game.InventoryOnServer().Gems);
+            }
+        );
+
+    [Fact]
+    public void The_same_sign_in_on_a_second_profile_offers_the_first_account_and_switches_only_when_confirmed()
+    {
+        using TestServer server = new();
+        using Profile first = server.NewProfile(),
+            second = server.NewProfile();
+        string secret = "";
+        Journey.OnBareStage(
+            first,
+            game =>
+            {
+                game.BootOnline(account => account.Name("Ada").Gold(777));
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                game.WaitFor("btn_gc_disconnect");
+                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
+            }
+        );
+
+        Journey.OnBareStage(
+            second,
+            game =>
+            {
+                CredentialStore.Set(LocalSignInService.SecretKey, secret);
+                game.BootOnline(account => account.Gold(5));
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                Assert.Equal("Ada", game.Read("lbl_prevNick"));
+                game.Strike(Key.Escape);
+                Assert.Equal("Tester", game.Read("UIPopupSettings/lbl_nickname"));
+
+                game.Press("btn_gc_connect");
+                game.Press("UIPopupGCLoginConfirm/btn_ok");
+
+                game.WaitFor(() => Owned.Gold == 777);
+                game.WaitForMenu();
+                game.Press("btn_settings");
+                Assert.Equal("Ada", game.Read("UIPopupSettings/lbl_nickname"));
+                game.WaitFor("btn_gc_disconnect");
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("btn_settings", "btn_gc_connect")]
+    [InlineData("panel_gc_rewarded", "btn_connect")]
+    public void A_failed_sign_in_shows_its_error_and_can_be_tried_again(string opener, string connect) =>
+        Journey.Online(game =>
+        {
+            ServiceSettings.Current.SignInFails = true;
+            game.Press(opener);
+            game.Press(connect);
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
+            game.Press(Texts.PppError.Ok);
+
+            ServiceSettings.Current.SignInFails = false;
+            game.Press(opener);
+            game.Press(connect);
+
+            game.WaitFor(() => PlayerNetController.Instance.playerGameCenter.isBinded);
+        });
+}
