@@ -17,7 +17,14 @@ public sealed class MilestoneTests
             {
                 PlayTimeMarks marks = new();
                 Assert.Equal(["day1-10"], Play(game, marks, seconds: 700));
-                foreach (string[] expected in (string[][])[["day2-0"], ["day3-0"], []])
+                foreach (
+                    string[] expected in (string[][])
+                        [
+                            ["day2-0"],
+                            ["day3-0"],
+                            [],
+                        ]
+                )
                 {
                     game.Minimise(TimeSpan.FromDays(1));
                     Assert.Equal(expected, Play(game, marks, seconds: 100));
@@ -27,13 +34,13 @@ public sealed class MilestoneTests
 
         static IEnumerable<string> Play(Game game, PlayTimeMarks marks, int seconds)
         {
-            int before = game.Events("day").Count;
+            int before = game.LogLines("day").Count;
             for (int second = 0; second < seconds; second++)
             {
                 marks.Update();
                 game.Wait(1);
             }
-            return game.Events("day").Skip(before);
+            return game.LogLines("day").Skip(before);
         }
     }
 
@@ -48,21 +55,26 @@ public sealed class MilestoneTests
             {
                 game.BootOnline();
                 game.Wait(31);
-                Assert.Equal(["day1-0"], game.Events("day1"));
-                int before = game.Events(milestones).Count;
+                Assert.Equal(["day1-0"], game.LogLines("day1"));
+                int before = game.LogLines(milestones).Count;
                 int hero = OnlineHub.Owned.Heroes.Values.First(each => each.Level == 0).Id;
 
                 game.Arrange(account => account.Base(2).Arena(3).Hero(hero, level: 1));
                 game.Arrange(account => account.Arena(2));
 
                 Assert.Equal(
-                    ["Progress (Level, 2) (Status, Base)", "Arena3", "Progress (Level, 3) (Status, Arena)", $"heroid{hero}"],
-                    game.Events(milestones).Skip(before)
+                    [
+                        "Progress (Level, 2) (Status, Base)",
+                        "Arena3",
+                        "Progress (Level, 3) (Status, Arena)",
+                        $"heroid{hero}",
+                    ],
+                    game.LogLines(milestones).Skip(before)
                 );
             }
         );
 
-        Journey.Play(profile, game => Assert.Empty(game.Events(milestones)));
+        Journey.Play(profile, game => Assert.Empty(game.LogLines(milestones)));
     }
 
     [Fact]
@@ -79,7 +91,7 @@ public sealed class MilestoneTests
 
                 Assert.Equal(
                     ["SpendHard (Placement, chest) (Level, 2) (Value, 30) (Amount, 100) (Progress, 2)"],
-                    game.Events("SpendHard")
+                    game.LogLines("SpendHard")
                 );
             }
         );
@@ -92,13 +104,13 @@ public sealed class MilestoneTests
             PreferenceStore.SetString("Language", "ja");
             Repeat(AnalyticsDataHelper.OnBattleFinished);
             Repeat(AnalyticsDataHelper.OnAdsRewardedWatched);
-            Assert.Equal([1, 2, 3, 4, 5, 8, 10, 15], game.Events("battle_").Select(name => int.Parse(name[7..])));
+            Assert.Equal([1, 2, 3, 4, 5, 8, 10, 15], game.LogLines("battle_").Select(name => int.Parse(name[7..])));
 
             AnalyticsDataHelper.ClearAnalyticsPrefs();
             Assert.Equal(["Language"], PreferenceStore.Keys);
             PreferenceStore.SetInt("Analytics_days", 2);
             Repeat(AnalyticsDataHelper.OnAdsRewardedWatched);
-            Assert.Equal(["RV10_d0", "RV20_d0"], game.Events("RV"));
+            Assert.Equal(["RV10_d0", "RV20_d0"], game.LogLines("RV"));
 
             static void Repeat(Action happening)
             {

@@ -28,11 +28,11 @@ public sealed class NotificationTests
                 Assert.InRange(Assert.Single(Due(Keys)), 8 * Hour - 20, 8 * Hour + 5);
                 game.Minimise(TimeSpan.FromSeconds(8 * Hour - 30));
                 Assert.Equal(7, game.InventoryOnServer().ChestKeys);
-                Assert.Empty(game.Events(body));
+                Assert.Empty(game.LogLines(body));
                 int flashes = game.Host.Flashes;
 
                 game.Host.Minimise(TimeSpan.FromMinutes(1));
-                Assert.Equal((1, flashes + 1), (game.Events(body).Count, game.Host.Flashes));
+                Assert.Equal((1, flashes + 1), (game.LogLines(body).Count, game.Host.Flashes));
                 Assert.Empty(Due(Keys));
             }
         );
@@ -158,7 +158,7 @@ public sealed class NotificationTests
                 foreach (var (index, type) in types.Index())
                     Reminders.ScheduleNotification(type, (index + 1) * Hour);
                 game.Minimise(TimeSpan.FromDays(1));
-                Assert.Equal(types.Length, game.Events("[Notification] ").Distinct().Count());
+                Assert.Equal(types.Length, game.LogLines("[Notification] ").Distinct().Count());
 
                 ServiceSettings.Current.NotificationsFail = true;
                 game.ExpectError("CreateNotification failed");

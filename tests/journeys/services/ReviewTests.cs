@@ -16,8 +16,8 @@ public sealed class ReviewTests
             {
                 game.BootOnline(account => account.Arena(3).Offers());
                 game.FightOnline(win: true);
-                Assert.Empty(game.Events("rate_show"));
-                Assert.Equal(["battle_1"], game.Events("battle_1"));
+                Assert.Empty(game.LogLines("rate_show"));
+                Assert.Equal(["battle_1"], game.LogLines("battle_1"));
 
                 Assert.Equal(1, PromptsAfterAVisitHome(game));
                 Assert.Equal(1, PromptsAfterAVisitHome(game));
@@ -58,6 +58,6 @@ public sealed class ReviewTests
         UIController.Instance.ChangeScreen(Screens.scrHeroes);
         UIController.Instance.ChangeScreen(Screens.scrMain);
         game.Step(3);
-        return game.Events("rate_show").Count;
+        return game.LogLines("rate_show").Count;
     }
 }

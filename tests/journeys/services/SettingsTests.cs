@@ -20,7 +20,8 @@ public sealed class SettingsTests
     static int InventoryListeners =>
         typeof(MetaInventory)
             .GetField(nameof(MetaInventory.InventoryChanged), BindingFlags.Static | BindingFlags.NonPublic)!
-            .GetValue(null) is Delegate listeners
+            .GetValue(null)
+            is Delegate listeners
             ? listeners.GetInvocationList().Length
             : 0;
 
@@ -38,7 +39,7 @@ public sealed class SettingsTests
                 foreach (string name in (string[])["btn_sound", "btn_music", "btn_energy", "btn_music", "btn_music"])
                     game.Press(name);
                 Assert.Equal((false, false, 30), (SfxController.SoundOn, SfxController.MusicOn, App.FrameRate));
-                Assert.Equal(["music (state, Off)", "music (state, On)", "music (state, Off)"], game.Events("music"));
+                Assert.Equal(["music (state, Off)", "music (state, On)", "music (state, Off)"], game.LogLines("music"));
 
                 game.Press("btn_language");
                 game.Press("btn_ru");
@@ -57,7 +58,10 @@ public sealed class SettingsTests
                 game.Press("btn_settings");
                 Assert.Equal(MenuTexts, switched);
                 Assert.Equal((false, false, 30), (SfxController.SoundOn, SfxController.MusicOn, App.FrameRate));
-                Assert.Equal([false, false, true], Screens.popupSettings.Node.Below<ToggleButton>().Select(s => s.IsON));
+                Assert.Equal(
+                    [false, false, true],
+                    Screens.popupSettings.Node.Below<ToggleButton>().Select(s => s.IsON)
+                );
             }
         );
     }
@@ -122,7 +126,7 @@ public sealed class SettingsTests
         Journey.Online(game =>
         {
             game.Press("btn_settings");
-            Assert.Equal(["click_button (name, btn_settings) (where, main)"], game.Events("click_button"));
+            Assert.Equal(["click_button (name, btn_settings) (where, main)"], game.LogLines("click_button"));
 
             game.Strike(Key.Escape);
             game.Step(3);
