@@ -41,6 +41,14 @@ static partial class Kit
     public static Flow TopLevel(string text) =>
         Inset(Amount("crown", Label(text, TextSize.Large, Tone.Yellow.Light).Within(1000)));
 
+    /// <summary>A remark that is set apart in a popup: a yellow line, and its explanation.</summary>
+    public static Flow Note(UIText heading, UIText explanation)
+    {
+        const float Width = Sizes.PopupContent - 2 * Space.Medium;
+        (heading.color, heading.Label.MaxWidth) = (Tone.Yellow.Light, Width);
+        return Inset(heading, explanation.Sized(Width, 0));
+    }
+
     /// <summary>A dark capsule, the ground of counters and bars.</summary>
     public static Picture Pill(params ReadOnlySpan<Node> children) =>
         Plate("pill").Tinted(Palette.Ink).Sized(400, 96).Holding(children);

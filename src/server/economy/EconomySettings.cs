@@ -31,10 +31,6 @@ public sealed record EconomySettings
     public int PassArena { get; init; } = 3;
     public TimeSpan PassSeason { get; init; } = TimeSpan.FromDays(28);
     public int PassLastLevel { get; init; } = 30;
-
-    /// <summary>The level that earns the paid track.</summary>
-    public int PassPaidLevel { get; init; } = 10;
-
     public int PassWinsPerLevel { get; init; } = 3;
     public int PassWinsPerDay { get; init; } = 6;
 

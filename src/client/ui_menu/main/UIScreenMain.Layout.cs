@@ -28,6 +28,9 @@ sealed partial class UIScreenMain
     /// <summary>From the first battle slot to the fourth.</summary>
     public UIChestSlot[] chestSlots { get; } = [new(), new(), new(), new()];
 
+    /// <summary>For the registry, which lays them over every screen.</summary>
+    public UIPopup[] Popups => uiSpecialOffers.Popups;
+
     protected override Node Layout() =>
         new(
             Kit.Pressable(island, OnArenaClick).Logged("btn_arena").Pin(Anchor.Top, 0, -250),

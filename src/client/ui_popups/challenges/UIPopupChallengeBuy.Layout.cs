@@ -28,18 +28,19 @@ sealed partial class UIPopupChallengeBuy
     sealed class Prize(UIText heading, float chestSize) : Component
     {
         readonly ChestModel chest = new(chestSize);
-        readonly UIText lbl_gold = Kit.Label("", TextSize.Large);
-        readonly UIText lbl_cards = Kit.Label("", TextSize.Large);
+        readonly ChallengePrize contents = new(TextSize.Body);
 
-        public void Show(MetaBattleChallengePack pack) =>
-            (chest.Kind, lbl_gold.text, lbl_cards.text) = (pack.ChestKind, $"{pack.Gold}", $"{pack.Cards}");
+        public void Show(MetaBattleChallengePack pack)
+        {
+            chest.Kind = pack.ChestKind;
+            contents.Show(pack.Gold, pack.Cards);
+        }
 
         protected override Node Layout() =>
             Kit.Inset(
                     heading.Within(PrizeWidth - Space.Large),
                     new Node(Kit.Glow(chestSize * 1.3f), chest).Sized(Sizes.Picture),
-                    Kit.Amount("gold", lbl_gold),
-                    Kit.Amount("cards", lbl_cards)
+                    contents
                 )
                 .Sized(PrizeWidth, 0);
     }

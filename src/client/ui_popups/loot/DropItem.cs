@@ -61,6 +61,14 @@ abstract record DropItem
             };
     }
 
+    /// <summary>Chests that are still closed.</summary>
+    public sealed record Chests(ChestKind Kind, int Count) : DropItem
+    {
+        public override string Title => Texting.ChestTitle.Get($"{Kind}");
+        public override string Amount => $"x{Count}";
+        public override Sprite Picture => ChestLook.Of(Kind).Still;
+    }
+
     public sealed record Avatar(int PictureId) : DropItem
     {
         public override string Title => Texting.Get(Texts.ScrChestLoot.Avatar);

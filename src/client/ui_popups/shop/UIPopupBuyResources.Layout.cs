@@ -2,10 +2,10 @@ namespace Velmora.Client;
 
 sealed partial class UIPopupBuyResources
 {
-    readonly Shortfall missingGold = Tile("icons/gold");
+    readonly Shortfall missingGold = Tile(Art.Get("icons/gold"));
     readonly Dictionary<CardColor, Shortfall> missingColors = ResourceColors.AllColors.ToDictionary(
         color => color,
-        color => Tile($"tokens/{color}".ToLowerInvariant())
+        color => Tile(ResourceArt.Of(color))
     );
     PurchaseButton btn_buy = null!;
 
@@ -19,10 +19,10 @@ sealed partial class UIPopupBuyResources
             btn_buy = new(Currency.Gems, () => buy()) { FollowsBalance = false }
         );
 
-    static Shortfall Tile(string art)
+    static Shortfall Tile(Sprite art)
     {
         const float Width = (Sizes.PopupContent - 4 * Space.Small) / 5;
         var amount = Kit.Label("", TextSize.Heading).Within(Width - Space.Small);
-        return new(Kit.Inset(Kit.Picture(Art.Get(art), Sizes.IconLarge), amount).Sized(Width, 0), amount);
+        return new(Kit.Inset(Kit.Picture(art, Sizes.IconLarge), amount).Sized(Width, 0), amount);
     }
 }

@@ -5,6 +5,9 @@ public sealed class InventoryBattlePass : IInventoryResource
 {
     int nextProgressSeconds;
 
+    /// <summary>The level that earns the paid track.</summary>
+    public static int PaidLevel => Meta.GetConfigValueInt("bp.paid.level", 10);
+
     /// <summary>Runs when above 0; -1 switches the battle pass off.</summary>
     public int Season { get; private set; }
     public bool IsSeen { get; private set; }

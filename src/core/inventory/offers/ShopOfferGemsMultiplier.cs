@@ -10,5 +10,8 @@ public sealed class ShopOfferGemsMultiplier(int id, int seconds, int uniqueId)
 
     public int Percents => Info.Percents;
 
+    /// <summary>What comes on top: <see cref="Percents"/> is the total.</summary>
+    public int BonusPercent => Percents - 100;
+
     public int XGems(MetaShopGemsDeal deal) => deal.Gems * Percents / 100;
 }

@@ -10,7 +10,7 @@ sealed class BattlePass : Feature
     public int WinsToday { get; set; }
 
     public bool IsRunning => Season.EndsAt > Now;
-    public bool IsPaid => Season.Level >= Settings.PassPaidLevel;
+    public bool IsPaid => Season.Level >= InventoryBattlePass.PaidLevel;
 
     /// <summary>The player's name is shown in colour.</summary>
     public bool IsPaidAndRunning => IsPaid && IsRunning;

@@ -117,7 +117,7 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
     }
 
     /// <summary>From the lowest to the topmost.</summary>
-    Component[] Layers => [scrScroller, .. screens, .. popups, .. scrShop.Popups];
+    Component[] Layers => [scrScroller, .. screens, .. popups, .. scrShop.Popups, .. scrMain.Popups];
 
     // Nothing here wakes until it is first shown.
     protected override Node Layout()

@@ -1,0 +1,81 @@
+namespace Velmora.Client;
+
+/// <summary>The panel of one kind of timed offer, with its countdown.</summary>
+sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup) : UIPanelSpecialOffer(name)
+{
+    const float PulseSeconds = 2;
+
+    readonly Picture plate = OfferTile.Plate(Tone.Blue);
+    readonly Picture img_goods = Kit.Picture(size: OfferTile.PictureSize);
+    readonly UIText lbl_mark = Kit.Label("", TextSize.Small);
+    readonly UILabelTimer lbl_timer = OfferTile.Countdown();
+    readonly ClipPlayer anim = new(
+        Clip.Named("Pulse").Scale(1, 1.1f, 0.5f, Ease.ThereAndBack).At(PulseSeconds).Loop()
+    );
+    Node mark = null!;
+    ShopExpirableOffer offer = null!;
+    ShopOfferSlot offerSlot;
+    DateTime endsAt;
+
+    public UIPopupSpecialOffer popupOffer => popup;
+
+    double SecondsLeft => (endsAt - Clock.UtcNow).TotalSeconds;
+
+    /// <summary>What analytics call an offer, such as "Booster_DoubleColor_24h".</summary>
+    public static string GetOfferNameForEvent(ShopExpirableOffer offer) =>
+        offer.Kind
+        + offer switch
+        {
+            ShopOfferArenaPack pack => $"_{pack.Arena}",
+            ShopOfferGemsSpecial gems => $"_{gems.IdKind}",
+            ShopOfferBooster booster => $"_{booster.Info.Kind}_{booster.Info.DurationHours}h",
+            ShopOfferChestAndBoosters bundle => $"_{bundle.Chest}_{bundle.Boosts.Keys.FirstOrDefault()}",
+            ShopOfferGoldSpecial gold => $"_{gold.IdKind}",
+            ShopOfferGemsMultiplier bonus => $"_{bonus.BonusPercent}",
+            _ => "",
+        };
+
+    public void Init(ShopExpirableOffer current, ShopOfferSlot slot, bool isFirstTime)
+    {
+        (offer, offerSlot) = (current, slot);
+        endsAt = Hub.lastSpecialOffersUpdateReceived.AddSeconds(offer.ExpireSeconds);
+        var look = OfferLook.Of(offer);
+        (plate.Sprite, img_goods.Sprite) = (Kit.Skin("disc", look.Tone), look.Picture);
+        (lbl_mark.text, mark.Active) = (look.Mark, look.Mark.Length > 0);
+        lbl_timer.SetTime(SecondsLeft);
+        Node.Active = SecondsLeft > 0;
+        HandleForcedPopupShow(Node.Active, (int)SecondsLeft, offer.UniqueId, isFirstTime);
+    }
+
+    protected override Node Layout() =>
+        Tile(
+            plate.Holding(
+                img_goods.At(0, Space.Tiny).With(anim),
+                mark = Kit.Tag(lbl_mark, Tone.Red).Pin(Anchor.TopRight, Space.Medium)
+            ),
+            lbl_timer
+        );
+
+    // The two slots pulse in turn.
+    protected override void OnEnable()
+    {
+        anim.Stop();
+        anim.Default.Time = offerSlot == ShopOfferSlot.Slot1 ? 0 : PulseSeconds / 2;
+        anim.Play();
+    }
+
+    protected override void OnUpdate() => Node.Active = SecondsLeft > 0;
+
+    // A queued promotion may outlive its offer.
+    protected override void OnClick()
+    {
+        if (Node.Active && SecondsLeft > 0)
+            popup.Show(offer, offerSlot);
+    }
+
+    protected override void OnFirstTimeSpawned()
+    {
+        if (offer is ShopOfferArenaPack or ShopOfferChestAndBoosters or ShopOfferGemsSpecial)
+            AnalyticsDataHelper.LogOfferSpawn(GetOfferNameForEvent(offer));
+    }
+}

@@ -1,0 +1,45 @@
+using Velmora.Client;
+
+namespace Velmora.Tools;
+
+/// <summary>The popups that sell a shortcut for gems.</summary>
+sealed class PurchasesPage : IGalleryPage
+{
+    public void Show(Shoot shoot)
+    {
+        var game = shoot.Game;
+        game.BootOnline(account => account.Arena(5).Base(9).MineLevel(3).Gold(0).Colors(0).Gems(40));
+        var ui = UIScreensContainer.Instance;
+        var hub = MetaController.Instance;
+
+        ui.popupBuyResources.ShowForHeroUpgrade(hub.deck.Heroes.First());
+        Take("hero");
+        ui.popupBuyResources.ShowForMineUpgrade(hub.inventory.vmInventory.GoldMine);
+        Take("mine");
+        ui.popupBattlePassSkipLevel.Show();
+        Take("pass-level");
+        ui.popupChallengesBuy.Show(hub.inventory.vmInventory.BattleChallenges.Values.Last());
+        Take("challenge");
+        ui.popupMHRefresh.Show();
+        Take("new-deals");
+
+        game.Strike(Key.Escape);
+        game.Press("tab_missions");
+        game.Press("mission_Easy/btn_change");
+        Take("mission-free");
+        game.Press("btn_refresh_free");
+        game.Wait(1.5);
+        game.Press("mission_Hard/btn_change");
+        Take("mission-paid");
+
+        game.Arrange(account => account.MissionChestClaimed());
+        ui.popupMissionsSkip.Show();
+        Take("missions-skip");
+
+        void Take(string name)
+        {
+            game.Wait(0.6);
+            shoot.Picture(name);
+        }
+    }
+}
