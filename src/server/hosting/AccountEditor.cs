@@ -85,6 +85,9 @@ public sealed class AccountEditor
             }
         );
 
+    /// <summary>Starts the wait for the next missions, without the chest that would come before it.</summary>
+    public AccountEditor NextMissionsIn(TimeSpan wait) => Do(() => Estate.Missions.NextChest = Estate.Now + wait);
+
     public AccountEditor Achievement(string group, int count) =>
         Do(() => Estate.Achievements.Counts[Enum.Parse<AchievementGroup>(group)] = count);
 

@@ -42,10 +42,11 @@ public sealed class TestServer : IDisposable
     public Profile NewProfile() => new() { Backend = this, Now = Now };
 
     /// <summary>An account that has passed the tutorial and chosen a name, and is then arranged as asked.</summary>
+    /// <remarks>Its first timed offer is put off, since a new offer opens its popup over the home screen.</remarks>
     public (string PublicId, string Credential) CreateAccount(Action<AccountEditor>? arrange = null)
     {
         var created = Running.CreateAccount("Tester");
-        Running.Arrange(created.PublicId, account => account.TutorialPassed());
+        Running.Arrange(created.PublicId, account => account.TutorialPassed().Offers());
         if (arrange is not null)
             Running.Arrange(created.PublicId, arrange);
         return created;

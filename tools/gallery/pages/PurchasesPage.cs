@@ -32,7 +32,7 @@ sealed class PurchasesPage : IGalleryPage
         game.Press("mission_Hard/btn_change");
         Take("mission-paid");
 
-        game.Arrange(account => account.MissionChestClaimed());
+        game.Arrange(account => account.NextMissionsIn(TimeSpan.FromHours(5)));
         ui.popupMissionsSkip.Show();
         Take("missions-skip");
 
