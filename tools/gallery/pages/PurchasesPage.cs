@@ -25,7 +25,7 @@ sealed class PurchasesPage : IGalleryPage
 
         game.Strike(Key.Escape);
         game.Press("tab_missions");
-        game.Press("mission_Easy/btn_change");
+        game.Press("mission_Medium/btn_change");
         Take("mission-free");
         game.Press("btn_refresh_free");
         game.Wait(1.5);

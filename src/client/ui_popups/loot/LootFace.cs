@@ -6,7 +6,7 @@ sealed class LootFace(bool hasProgress) : Component
 {
     const float PictureSize = 250;
 
-    /// <summary>The shop's piles are drawn with room around them.</summary>
+    /// <summary>The shop's piles and the chests are drawn with room around them.</summary>
     const float PileSize = 335;
 
     readonly Card frame = Kit.Card(Tone.Steel, Tone.Blue);
@@ -23,7 +23,7 @@ sealed class LootFace(bool hasProgress) : Component
         uicard.Node.Active = card is not null;
         frame.Node.Active = card is null;
         (frame.Frame, img_card.Sprite) = (item.Tone, item.Picture);
-        img_card.Sized(item is DropItem.Gold or DropItem.Gems ? PileSize : PictureSize);
+        img_card.Sized(item is DropItem.Gold or DropItem.Gems or DropItem.Chests ? PileSize : PictureSize);
         uiSticker.Node.Active = item is DropItem.Emotion;
         if (item is DropItem.Emotion emotion)
             uiSticker.Init(emotion.Sticker);

@@ -4,7 +4,7 @@ namespace Velmora.Client;
 static class OfferTile
 {
     public const float Width = 270;
-    public const float PictureSize = 190;
+    public const float PictureSize = 210;
 
     const float Height = 220;
     const float PlateSize = 184;

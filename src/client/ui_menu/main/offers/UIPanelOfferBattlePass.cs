@@ -6,7 +6,7 @@ sealed class UIPanelOfferBattlePass : Component
     /// <summary>A season's avatar has this id plus the season's number.</summary>
     const int SeasonAvatars = 100;
 
-    readonly Picture img_icon = Kit.Picture(size: Sizes.IconLarge);
+    readonly Picture img_icon = Kit.Picture(size: 140);
     readonly UILabelTimer lbl_season_timer = OfferTile.Countdown();
 
     public UIPopupOfferBattlepass popupOfferBp { get; } = new();
@@ -29,7 +29,7 @@ sealed class UIPanelOfferBattlePass : Component
         OfferTile.Make(
             "offerBattlePass",
             popupOfferBp.Show,
-            OfferTile.Plate(Tone.Yellow).Holding(img_icon, Kit.Icon("crown", 84).Turned(-24).At(74, 62)),
+            OfferTile.Plate(Tone.Violet).Holding(img_icon.At(0, Space.Tiny), Kit.Icon("crown", 84).Turned(-24).At(74, 62)),
             lbl_season_timer
         );
 

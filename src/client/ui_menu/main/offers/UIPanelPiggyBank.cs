@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed class UIPanelPiggyBank() : UIPanelSpecialOffer("offerPiggyBank")
 {
     readonly PiggyModel model = new(OfferTile.PictureSize);
-    readonly UIProgressBar uIProgressBar = Kit.Bar(Tone.Yellow, OfferTile.Width - Space.Large, height: 56);
+    readonly UIProgressBar uIProgressBar = Kit.Bar(Tone.Yellow, OfferTile.Width - Space.Large);
     readonly UILabelTimer lbl_timer = OfferTile.Countdown();
     int? prevProgress;
 
@@ -27,7 +27,7 @@ sealed class UIPanelPiggyBank() : UIPanelSpecialOffer("offerPiggyBank")
     }
 
     protected override Node Layout() =>
-        Tile(OfferTile.Plate(Tone.Panel).Holding(model.At(0, Space.Tiny)), uIProgressBar, lbl_timer);
+        Tile(OfferTile.Plate(Tone.Blue).Holding(model.At(0, Space.Tiny)), uIProgressBar, lbl_timer);
 
     protected override void OnClick() => UIScreensContainer.Instance.scrShop.popupPiggyBank.Show();
 

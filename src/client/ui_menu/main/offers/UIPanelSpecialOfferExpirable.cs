@@ -6,7 +6,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
     const float PulseSeconds = 2;
 
     readonly Picture plate = OfferTile.Plate(Tone.Blue);
-    readonly Picture img_goods = Kit.Picture(size: OfferTile.PictureSize);
+    readonly Picture img_goods = Kit.Picture();
     readonly UIText lbl_mark = Kit.Label("", TextSize.Small);
     readonly UILabelTimer lbl_timer = OfferTile.Countdown();
     readonly ClipPlayer anim = new(
@@ -41,6 +41,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
         endsAt = Hub.lastSpecialOffersUpdateReceived.AddSeconds(offer.ExpireSeconds);
         var look = OfferLook.Of(offer);
         (plate.Sprite, img_goods.Sprite) = (Kit.Skin("disc", look.Tone), look.Picture);
+        img_goods.Sized(OfferTile.PictureSize * look.Zoom);
         (lbl_mark.text, mark.Active) = (look.Mark, look.Mark.Length > 0);
         lbl_timer.SetTime(SecondsLeft);
         Node.Active = SecondsLeft > 0;
@@ -51,7 +52,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
         Tile(
             plate.Holding(
                 img_goods.At(0, Space.Tiny).With(anim),
-                mark = Kit.Tag(lbl_mark, Tone.Red).Pin(Anchor.TopRight, Space.Medium)
+                mark = Kit.Tag(lbl_mark, Tone.Panel).Pin(Anchor.TopRight, Space.Large)
             ),
             lbl_timer
         );
