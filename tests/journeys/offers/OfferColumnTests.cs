@@ -35,7 +35,10 @@ public sealed class OfferColumnTests
                     game.WaitForQuiet();
                     Assert.Equal(purse, ShopSteps.Purse);
 
-                    Assert.Equal([Success], game.Perform((ok, fail) => Hub.RefreshMissionGems(MissionSlot.Hard, ok, fail)));
+                    Assert.Equal(
+                        [Success],
+                        game.Perform((ok, fail) => Hub.RefreshMissionGems(MissionSlot.Hard, ok, fail))
+                    );
                     game.Wait(0.5);
                     Assert.Null(UIPopup.Current);
                     Assert.Equal([panel], offers.Select(offer => offer.Panel).Where(each => game.Sees(each)));
@@ -146,6 +149,21 @@ public sealed class OfferColumnTests
                     game.Arrange(account => account.Offers());
                     UIPopup.ClosePopups();
                 }
+            }
+        );
+
+    [Fact]
+    public void The_premium_tracks_popup_names_the_level_that_earns_it_and_closes_with_the_season() =>
+        Journey.Online(
+            account => account.Arena(3),
+            game =>
+            {
+                Screens.popupBattlePassBuy.Show();
+                game.Arrange(account => account.Pass(level: 2));
+                Assert.Contains("level 10", game.Read("lbl_how"));
+
+                game.ComeBackAfter(TimeSpan.FromDays(28.1));
+                Assert.False(Screens.popupBattlePassBuy.IsOpened);
             }
         );
 

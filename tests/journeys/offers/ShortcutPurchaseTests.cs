@@ -122,6 +122,26 @@ public sealed class ShortcutPurchaseTests
             }
         );
 
+    [Fact]
+    public void A_video_renews_the_houses_deals_and_no_renewal_is_offered_while_one_converts() =>
+        Journey.Online(
+            account => account.Gems(20).KeysDeal(keys: 5, gems: 1),
+            game =>
+            {
+                game.Press("tab_base");
+                game.Press("UIScreenBase/btn_refresh");
+                game.Press("UIPopupMHRefresh/btn_refresh_ads");
+                game.WatchVideo();
+                Assert.Equal((20, null), (Owned.Gems, UIPopup.Current));
+
+                game.Arrange(account => account.KeysDeal(keys: 5, gems: 1));
+                game.Press("deal_Slot1/btn_start");
+                game.WaitForQuiet();
+                Screens.popupMHRefresh.Show();
+                Assert.Null(UIPopup.Current);
+            }
+        );
+
     static void ShortOfAnUpgrade((int Gold, int Colors, int Gems) purse, Action<Game> script) =>
         Journey.Online(
             account =>

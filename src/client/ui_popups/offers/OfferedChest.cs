@@ -17,7 +17,7 @@ sealed class OfferedChest(params Node[] marks) : Component
     protected override Node Layout() =>
         Kit.Column(
             Kit.Spotlight(model)
-.Holding(marks)
+                .Holding(marks)
                 .Holding(Kit.IconButton("info", Tone.Neutral, OnInfoClick).Pin(Anchor.BottomRight, Space.Huge)),
             dropInfo
         );

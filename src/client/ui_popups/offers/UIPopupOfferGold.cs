@@ -10,7 +10,10 @@ sealed class UIPopupOfferGold : UIPopupSpecialOffer
     protected override void Present(ShopExpirableOffer offer)
     {
         var gold = (ShopOfferGoldSpecial)offer;
-        (img_pile.Sprite, lbl_amount.text) = (OfferLook.Of(gold).Picture, UIUtils.FormatNumberWithSeparators(gold.Gold));
+        (img_pile.Sprite, lbl_amount.text) = (
+            OfferLook.Of(gold).Picture,
+            UIUtils.FormatNumberWithSeparators(gold.Gold)
+        );
         btn_buy.Init(gold.PriceGems);
     }
 

@@ -29,7 +29,9 @@ sealed class UIPanelOfferBattlePass : Component
         OfferTile.Make(
             "offerBattlePass",
             popupOfferBp.Show,
-            OfferTile.Plate(Tone.Violet).Holding(img_icon.At(0, Space.Tiny), Kit.Icon("crown", 84).Turned(-24).At(74, 62)),
+            OfferTile
+                .Plate(Tone.Violet)
+                .Holding(img_icon.At(0, Space.Tiny), Kit.Icon("crown", 84).Turned(-24).At(74, 62)),
             lbl_season_timer
         );
 
