@@ -90,14 +90,14 @@ public sealed class ShortcutPurchaseTests
             account => account.Gems(10).NextMissionsIn(TimeSpan.FromSeconds(2400 + 20)),
             game =>
             {
-                const string Skip = "UIPopupMissionsSkip/btn_skip";
+                const string Pay = "UIPopupMissionsSkip/btn_skip";
                 game.Press("tab_missions");
                 game.Press("btn_skip_wait");
-                Assert.Equal("3", game.Read(Skip));
+                Assert.Equal("3", game.Read(Pay));
                 game.Wait(26);
-                Assert.Equal("2", game.Read(Skip));
+                Assert.Equal("2", game.Read(Pay));
 
-                game.Press(Skip);
+                game.Press(Pay);
                 game.WaitFor("mission_Easy");
                 Assert.Equal((8, null), (Owned.Gems, UIPopup.Current));
 
