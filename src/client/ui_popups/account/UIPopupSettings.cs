@@ -53,14 +53,7 @@ sealed partial class UIPopupSettings : UIPopup
     void OnGCConnectClick()
     {
         btn_gc_connect.Interactable = false;
-        Account.playerGameCenter.TryLoginAndBind(OnLinked, ShowLink);
-    }
-
-    // The first link earns a gift, which the reply does not carry.
-    void OnLinked()
-    {
-        MetaController.Instance.LoadInventory();
-        ShowLink();
+        Account.playerGameCenter.TryLoginAndBind(ShowLink, ShowLink);
     }
 
     void OnGCDisconnectClick()
