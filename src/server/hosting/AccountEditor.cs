@@ -91,9 +91,35 @@ public sealed class AccountEditor
     public AccountEditor Achievement(string group, int count) =>
         Do(() => Estate.Achievements.Counts[Enum.Parse<AchievementGroup>(group)] = count);
 
+    /// <summary>Finishes and claims them all, without paying their gems.</summary>
+    public AccountEditor EveryAchievementClaimed() =>
+        Do(() =>
+        {
+            foreach (var achievement in Estate.Achievements.All().ToList())
+            {
+                Estate.Achievements.Reach(achievement.Group, achievement.Goal);
+                Estate.Achievements.Claimed.Add(achievement.Id);
+            }
+        });
+
+    public AccountEditor EveryAvatar() => Do(() => Estate.Avatars.Gained.UnionWith(Meta.Avatar.Keys));
+
     /// <summary>Set the arena first: opening the pass starts its season afresh.</summary>
     public AccountEditor Pass(int level, int wins = 0) =>
         Do(() => (Estate.Pass.Season.Level, Estate.Pass.Season.Wins) = (level, wins));
+
+    /// <summary>Counts the earned prizes of the pass as claimed up to a level, without giving them.</summary>
+    public AccountEditor PassClaimed(int upTo) =>
+        Do(() =>
+        {
+            var claimed = Estate.Pass.Season.Claimed;
+            claimed[BattlePassRewardPaymentType.Free] = upTo + 1;
+            claimed[BattlePassRewardPaymentType.Paid] = Estate.Pass.IsPaid ? upTo + 1 : 0;
+        });
+
+    /// <summary>Counts the trophy road's prizes as claimed up to a rating, without giving them.</summary>
+    public AccountEditor TrophiesClaimed(int upTo) =>
+        Do(() => Estate.TrophyRoad.Claimed.UnionWith(Meta.TrophyRoad.Keys.Where(rating => rating <= upTo)));
 
     public AccountEditor Challenge(int id, int wins, int defeats) =>
         Do(() => Estate.Challenges.Runs[id] = new(wins, defeats));

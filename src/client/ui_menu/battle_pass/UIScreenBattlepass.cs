@@ -1,7 +1,129 @@
 namespace Velmora.Client;
 
-/// <summary>The season's levels and prizes.</summary>
+/// <summary>The season's levels and prizes. An ended season holds the player here until all of them are claimed.</summary>
 sealed partial class UIScreenBattlepass : UIScreen
 {
-    public void PlayAnimLevelUnlockFx() { }
+    const float DelayBeforeLevelUnlockScroll = 0.5f;
+    const float BurstSeconds = 0.1f;
+
+    bool isLevelUnlockPending;
+
+    /// <summary>The level that the effect has yet to reach, and which is shown locked until then.</summary>
+    int? unlockingLevel;
+
+    public bool IsPlayingAnimation => unlockingLevel is not null;
+
+    static MetaController Hub => MetaController.Instance;
+    static InventoryBattlePass Pass => Hub.inventory.BattlePass;
+
+    /// <summary>One beyond the last level when all are unlocked.</summary>
+    static int FirstLocked => Pass.HasLockedLevels ? Pass.FirstLockedLevel : Pass.Levels.Count;
+
+    public override void Init()
+    {
+        // Leaving in mid-effect ends its routine wherever it is.
+        (unlockingLevel, scroller.scroll.CanScroll) = (null, true);
+        base.Init();
+        Refresh();
+        if (!Pass.IsSeen)
+            Hub.invAsync.RunBattlePassSeen();
+        bool isAfterClaim = UIController.Instance.Screen is UIScreenCardsLoot;
+        if (Pass.HasUnclaimedRewards)
+            ScrollToLevel(Pass.FirstClaimableLevel, insta: !isAfterClaim);
+        else
+            ScrollToLevel(FirstLocked - 1, insta: true);
+        if (isLevelUnlockPending)
+            PlayAnimLevelUnlockFx();
+    }
+
+    /// <summary>Shows the newest level unlock: now, or when the screen is next entered.</summary>
+    public void PlayAnimLevelUnlockFx()
+    {
+        isLevelUnlockPending = !IsRunning;
+        if (IsRunning && !IsPlayingAnimation && FirstLocked > 0)
+            Run(UnlockLevel(FirstLocked - 1));
+    }
+
+    public void ScrollToLevel(int level, bool insta) => scroller.ScrollToRect(level > 0 ? RowOf(level) : null, insta);
+
+    /// <summary>Tells what a chest may hold, above its tile and until the next press.</summary>
+    public void ShowDropInfo(MetaChestDrop drop, Node tile)
+    {
+        panelDropInfo.Active = false;
+        dropInfo.Init(drop);
+        panelDropInfo.At(0, Node.ToLocal(tile.WorldPosition).Y + tile.Height / 2).Active = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        // Not from the refresh: that can come in the middle of a change of screen, or just ahead of a prize's.
+        if (!Pass.ForceUnclaimed && (!Pass.IsActive || (UIPopup.Current is null && Keyboard.Take(Key.Escape))))
+            Close();
+    }
+
+    // Not back: after a claim, the screen before this one is the prize's.
+    static void Close() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+
+    static void OnBuyClick() => UIScreensContainer.Instance.popupBattlePassBuy.Show();
+
+    Node? RowOf(int level) => container.Children.ElementAtOrDefault(level);
+
+    void Refresh()
+    {
+        if (!Pass.IsActive)
+            UIPopup.Current?.OnClose();
+        btn_close.Interactable = btn_bp_buy.Interactable = !Pass.ForceUnclaimed;
+        (btn_bp_buy.Node.Active, panel_bp_bought.Active) = (!Pass.IsPaid, Pass.IsPaid);
+        panel_buy_hint.Active = !Pass.IsPaid && !Pass.ForceUnclaimed;
+        lbl_season_title.Format(Texts.ScrBattlePass.TitleSeason, Pass.Season);
+        lbl_season_timer.SetTime(Pass.TimeLeft, since: Hub.lastBattlePassUpdateReceived);
+        ShowProgress();
+        ShowLevels();
+    }
+
+    void ShowProgress()
+    {
+        int level = Math.Min(FirstLocked, Pass.Levels.Count - 1);
+        lbl_current_level.text = $"{level}";
+        img_current_level.Sprite = UIBattlePassListItem.GetSpriteForLevel(level);
+        bool canGain = Pass.IsActive && Pass.HasLockedLevels;
+        lbl_status.SetKey(
+            !Pass.IsActive ? Texts.ScrBattlePass.SeasonOver
+            : !Pass.HasLockedLevels ? Texts.ScrBattlePass.AllLevels
+            : Pass.CanProgress ? Texts.ScrBattlePass.NextLevel
+            : Texts.ScrBattlePass.ProgressIn
+        );
+        uiProgressBar.Node.Active = canGain && Pass.CanProgress;
+        uiProgressBar.Show(Pass.Progression, Pass.Goal);
+        lbl_next_level_timer.Node.Active = canGain && !Pass.CanProgress;
+        lbl_next_level_timer.SetTime(Pass.NextProgressSeconds, since: Hub.lastBattlePassUpdateReceived);
+    }
+
+    void ShowLevels()
+    {
+        int firstLocked = unlockingLevel ?? FirstLocked;
+        container.Show(
+            Pass.Levels,
+            () => new UIBattlePassListItem(),
+            (row, level) => row.Init(level.Key, level.Value, firstLocked)
+        );
+    }
+
+    IEnumerator<Wait> UnlockLevel(int level)
+    {
+        (unlockingLevel, scroller.scroll.CanScroll) = (level, false);
+        ShowLevels();
+        ScrollToLevel(level - 1, insta: true);
+        yield return Wait.Seconds(DelayBeforeLevelUnlockScroll);
+        ScrollToLevel(level, insta: false);
+        yield return Wait.Until(() => !scroller.IsScrolling);
+
+        scroller.scroll.CanScroll = true;
+        fxLevelUnlock.Node.WorldPosition = (RowOf(level) ?? Node).WorldPosition;
+        fxLevelUnlock.Play();
+        SfxController.PlaySound(SfxController.battlePassLevelUnlockClip);
+        yield return Wait.Seconds(BurstSeconds);
+        unlockingLevel = null;
+        ShowLevels();
+    }
 }

@@ -22,7 +22,8 @@ sealed class UIShopSlotBattlePass : Component
 
     protected override Node Layout() =>
         Kit.Pressable(
-            new Picture(Art.Get("shop/pass-banner"))
+            new Picture()
+.With(new UIBpSpriteSwitcher(UIScreenBattlepass.Banner))
                 .Sized(Sizes.Content, Height)
                 .Holding(
                     psEffect.At(400, 0),

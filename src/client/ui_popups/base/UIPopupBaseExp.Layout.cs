@@ -2,8 +2,6 @@ namespace Velmora.Client;
 
 sealed partial class UIPopupBaseExp
 {
-    const string ShowClip = "popupBaseExpShow";
-    const string HideClip = "popupBaseExpHide";
     const float Height = 240;
     const float BarWidth = 860;
 
@@ -18,11 +16,7 @@ sealed partial class UIPopupBaseExp
 
     protected override Node Layout()
     {
-        Vector2 away = new(0, Height + Space.Large);
-        anim = new(
-            Clip.Named(ShowClip).Move(away, Vector2.Zero, 0.4f, Ease.OutBack).Then().Call(OnShowAnimEnded),
-            Clip.Named(HideClip).Move(Vector2.Zero, away, 0.3f, Ease.InBack).Then().Call(OnHideAnimEnded)
-        );
+        anim = TopSlide.Player(Height, OnShowAnimEnded, OnHideAnimEnded);
         levelUp = new(Clip.Named("popupBaseExpLvlUp").Call(sparks.Play).Scale(1, 1.5f, 0.5f, Ease.ThereAndBack));
         return Kit.Panel(
                 Kit.Label(Texts.PppBaseExp.Title, TextSize.Large).Within(BarWidth).At(0, 48),

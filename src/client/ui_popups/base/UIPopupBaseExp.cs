@@ -31,12 +31,12 @@ sealed partial class UIPopupBaseExp : Component
     {
         StopRoutines();
         Node.Active = true;
-        anim.Restart(ShowClip);
+        anim.Restart(TopSlide.ShowClip);
         if (autoHide)
             Run(Timer.Start(HideDelay, Hide));
     }
 
-    public void Hide() => anim.Play(HideClip);
+    public void Hide() => anim.Play(TopSlide.HideClip);
 
     public void HideNow() => Node.Active = false;
 

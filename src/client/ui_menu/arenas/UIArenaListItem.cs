@@ -1,0 +1,51 @@
+namespace Velmora.Client;
+
+/// <summary>An arena's card: its island on its own ground, the rating that opens it, and the heroes first found there.</summary>
+sealed partial class UIArenaListItem : Component
+{
+    const int MostHeroes = 2 * HeroColumns;
+
+    public int arenaNum { get; private set; }
+
+    public MetaArenaLevel arena { get; private set; } = null!;
+
+    public void InitArena(int number, MetaArenaLevel level)
+    {
+        (arenaNum, arena) = (number, level);
+        lbl_name.SetKey($"{Texts.Arena.AreaPrefix}:{level.TitleKey}");
+        lbl_num.Format(Texts.ScrArenas.ArenaNum, number);
+        lbl_rating.text = $"{level.Rating}";
+        img_ico.Sprite = UIScreenArenasTrophy.GetArenaIcon(number);
+        img_bg.Sprite = UIScreenArenasTrophy.GetArenaGround(number);
+
+        int reached = MetaController.Instance.inventory.ArenaNum;
+        frame.Sprite = Kit.Skin("panel", number == reached ? Tone.Yellow : Tone.Panel);
+        img_locked.Active = number > reached;
+        panel_heroes.Active = level.HeroesNew.Count > 0;
+        herocards.Show(level.HeroesNew.Values.Take(MostHeroes), HeroCard, ShowHero);
+        anim.SkipToEnd(IdleClip);
+        Arranger.Settle();
+        Node.Height = content.Node.Height;
+    }
+
+    /// <summary>Lies small and dim while the list travels to it.</summary>
+    public void AwaitArrival() => anim.Play(WaitingClip);
+
+    public void PlayArrival() => anim.Play(ArrivalClip);
+
+    // A hero that this build cannot draw costs its card, not the screen.
+    static void ShowHero(UIHeroCard card, MetaHero hero)
+    {
+        card.Node.Active = MetaController.Instance.inventory.FindCardByCardId(hero.Id) is not null;
+        if (card.Node.Active)
+            card.InitMetaHero(hero);
+    }
+
+    void OnArenaInfoClick()
+    {
+        if (!Node.Above<ArenaLadder>()!.isPlayingAnim)
+            UIScreensContainer.Instance.popupArenaInfo.Show(arenaNum, arena);
+    }
+
+    void OnPlayArenaUpFx() => psArenaUpFx.Play();
+}

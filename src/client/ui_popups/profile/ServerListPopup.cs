@@ -1,0 +1,35 @@
+namespace Velmora.Client;
+
+/// <summary>
+/// A list that is fetched at every opening. A spinner stands in until the first one arrives; after that the last list
+/// stays up while the next is on its way. One that arrives after the closing is kept too.
+/// </summary>
+abstract class ServerListPopup(string title, string icon, string whenEmpty) : ListPopup
+{
+    readonly Node spinner = Kit.Spinner();
+    readonly Node panel_empty = Kit.Column(
+            Kit.Icon(icon, Sizes.Picture),
+            Kit.Paragraph(whenEmpty, 900, TextSize.Large, Palette.Muted)
+        )
+        .Hidden();
+    readonly Node listContainer = Kit.Column();
+
+    public override void Show(Action? onClose)
+    {
+        base.Show(onClose);
+        Fetch();
+    }
+
+    protected abstract void Fetch();
+
+    /// <param name="records">What has arrived.</param>
+    /// <param name="fill">Gets a row, its place counted from 1, and its record.</param>
+    protected void ShowRows<TRecord, TRow>(List<TRecord> records, Action<TRow, int, TRecord> fill)
+        where TRow : Component, new()
+    {
+        (spinner.Active, panel_empty.Active) = (false, records.Count == 0);
+        listContainer.Show(records.Index(), () => new TRow(), (row, each) => fill(row, each.Index + 1, each.Item));
+    }
+
+    protected override Node Layout() => Kit.Popup(title, OnClose, ListWell(listContainer, spinner, panel_empty));
+}
