@@ -10,7 +10,7 @@ public sealed class ProfilePopupsTests
     [Fact]
     public void A_finished_achievement_is_on_top_and_pays_its_gems_once_even_after_a_failure() =>
         Journey.Online(
-            account => account.Achievement("WinStreak", Meta.AchievementLevel[AchievementGroup.WinStreak][1].Goal).Gems(0),
+            account => account.Achievement("WinStreak", 3).Gems(0),
             game =>
             {
                 game.OpenFromHome("btn_achievements");
@@ -92,12 +92,13 @@ public sealed class ProfilePopupsTests
             {
                 game.Server.CreateAccount(account => account.Name("Bram").Rating(20));
                 game.Server.CreateAccount(account => account.Name("Isolde").Rating(900));
-                game.Network.Next(Fault.DelayReply, PlayerRoutes.TopRanked.Path, 2);
+                game.Network.Next(Fault.DelayReply, PlayerRoutes.TopRanked.Path);
                 game.OpenFromHome("btn_ratings");
                 game.WaitFor("UIPopupRatings/spinner");
                 game.Strike(Key.Escape);
                 game.WaitForQuiet();
 
+                game.Network.Next(Fault.DelayReply, PlayerRoutes.TopRanked.Path);
                 game.Press("btn_ratings");
                 game.Wait(0.4);
                 Assert.True(NetworkController.Instance.IsSyncOpRunning);

@@ -106,7 +106,8 @@ public sealed class TrophyRoadTests
                 game.OpenFromHome("btn_arena");
                 game.WaitFor("trophy_300");
                 Assert.Equal("270", game.Read("lbl_currentRating"));
-                Assert.InRange(HeightOf("panelCurrentRating"), HeightOf("trophy_260") + 1, HeightOf("trophy_300") - 1);
+                float quarterWay = float.Lerp(HeightOf("trophy_260"), HeightOf("trophy_300"), 0.25f);
+                Assert.Equal(quarterWay, HeightOf("panelCurrentRating"), tolerance: 0.01);
                 Assert.False(game.Sees("btn_scrollDown"));
 
                 game.Wheel(Screens.scrArenas, 15);

@@ -8,7 +8,7 @@ sealed class ArenasPage : IGalleryPage
     public void Show(Shoot shoot)
     {
         var game = shoot.Game;
-        game.BootOnline(account => account.Rating(0));
+        game.BootOnline();
         var ui = UIScreensContainer.Instance;
         game.OpenFromHome("btn_arena");
         game.Press(game.ScrollTo("trophy_90/btn"));

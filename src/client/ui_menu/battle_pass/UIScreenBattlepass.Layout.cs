@@ -60,7 +60,8 @@ sealed partial class UIScreenBattlepass
         rtHeader.Nudge = new(0, MathF.Min(scroller.scroll.Scrolled, HeaderMaxScrollY));
 
     static Node TrackTitle(string text, Tone tone, float x) =>
-        Kit.Tag(Kit.Label(text, TextSize.Large).Within(UIBattlePassPrize.Width - Space.Large), tone)
+        Kit.Panel(tone, Kit.Label(text, TextSize.Large).Within(UIBattlePassPrize.Width - Space.Large))
+            .Sized(UIBattlePassPrize.Width, 96)
             .Pin(Anchor.Bottom, x, Space.Small);
 
     Node SeasonBanner() =>

@@ -76,6 +76,7 @@ sealed partial class UIScreenBattlepass : UIScreen
         (btn_bp_buy.Node.Active, panel_bp_bought.Active) = (!Pass.IsPaid, Pass.IsPaid);
         panel_buy_hint.Active = !Pass.IsPaid && !Pass.ForceUnclaimed;
         lbl_season_title.Format(Texts.ScrBattlePass.TitleSeason, Pass.Season);
+        lbl_season_timer.Node.Active = !Pass.IsOver;
         lbl_season_timer.SetTime(Pass.TimeLeft, since: Hub.lastBattlePassUpdateReceived);
         ShowProgress();
         ShowLevels();

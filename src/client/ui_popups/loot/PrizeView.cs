@@ -41,7 +41,7 @@ class PrizeView : Component
                 Kit.Picture(new DropItem.Booster(kind, seconds).Picture, Size * 0.8f).At(0, Space.Small),
                 UIUtils.FormatTimeShort(TimeSpan.FromSeconds(seconds), daysAllowed: false)
             ),
-            RewardChest chest => (new ChestModel(Size * 1.15f) { Kind = chest.Kind }.At(0, Space.Tiny), ""),
+            RewardChest chest => (new ChestModel(Size * 1.3f) { Kind = chest.Kind }.At(0, Space.Tiny), ""),
             RewardCardsPair { Left: var card } => (CardBack(Meta.Hero[card.Id].Rarity), $"{card.Cnt}"),
             RewardAvatar avatar => (Kit.Picture(AvatarsContainer.GetAvatarByPictureId(avatar.PictureId), Size), ""),
             RewardEmotion emotion => (StickerOf(emotion.Info), ""),

@@ -3,8 +3,10 @@ namespace Velmora.Client;
 /// <summary>One achievement: its progress, and its gems, which are promised, ready or taken.</summary>
 sealed class UIAchievementRecord : Component
 {
+    const float TextWidth = 740;
+
     readonly UIText lbl_name = Kit.Label("", TextSize.Large);
-    readonly UIText lbl_description = Kit.Label("", TextSize.Small);
+    readonly UIText lbl_description = Kit.Paragraph("", TextWidth, TextSize.Small).Aligned(Anchor.Left);
     readonly UIProgressBar uiProgress = Kit.Bar(Tone.Blue, format: Kit.OutOf, height: 60);
     readonly Picture img_ico = Kit.Icon("achievement", 140);
     readonly UIText lbl_gems = Kit.Label("", TextSize.Large);
@@ -35,8 +37,10 @@ sealed class UIAchievementRecord : Component
     {
         btn_claim = Kit.Button(Texts.PppAchievements.Claim, Tone.Main, OnClaim, ButtonSize.Small);
         panel_reward = Kit.Column(0, Kit.Amount("gem", lbl_gems), btn_claim.Sized(250, Sizes.Control));
-        row = Kit.ListRow(img_ico, new Node(panel_reward, panel_claimed).Sized(250), lbl_name, lbl_description, uiProgress);
-        return row.Sized(ListPopup.RowWidth, 260);
+        // In a column of its own the description wraps; a row's plain line would shrink instead.
+        Node prize = new Node(panel_reward, panel_claimed).Sized(250);
+        row = Kit.ListRow(img_ico, prize, lbl_name, Kit.Column(lbl_description), uiProgress);
+        return row.Sized(ListPopup.RowWidth, 296);
     }
 
     void OnClaim()

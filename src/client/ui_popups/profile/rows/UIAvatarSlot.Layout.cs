@@ -7,7 +7,7 @@ sealed partial class UIAvatarSlot
     public const float HeightLocked = Width + Sizes.Control;
 
     readonly Picture img_avatar = Kit.Picture(size: Width - Space.Small);
-    readonly Node state_selected = Kit.Disc(Tone.Green, Width + Space.Tiny);
+    readonly Node state_selected = Kit.Disc(Tone.Green, Width + Space.Small);
     readonly Node img_tick = Kit.Icon("check", 84);
     readonly LocalizedText lbl_unlock_condition = Kit.Label("", TextSize.Small, Palette.Muted);
     Button btn_select = null!;
