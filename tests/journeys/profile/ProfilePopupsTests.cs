@@ -72,7 +72,7 @@ public sealed class ProfilePopupsTests
                 game.WaitFor("Mission complete!");
                 game.WaitUntilGone("MissionInformer");
 
-                UIController.Instance.ChangeScreen(Screens.scrMain);
+                game.Press("btn_ok");
                 game.OpenFromHome("btn_journal");
                 Assert.Equal("Victory", game.Read("JournalRecord/lbl_result"));
                 Assert.Equal("+30", game.Read("JournalRecord/lbl_ratingChange"));

@@ -16,8 +16,8 @@ public sealed class TrophyRoadTests
             game =>
             {
                 game.FightOnline();
-                UIController.Instance.ChangeScreen(Screens.scrArenas);
-                Screens.scrArenas.ShowArenaProgress(1);
+                game.Press("btn_ok");
+                game.WaitFor(() => Current == Screens.scrArenas);
                 game.Step(3);
                 Assert.True(game.Sees("Meadow Keep"));
                 Assert.False(game.Sees("Timber Hollow"));
