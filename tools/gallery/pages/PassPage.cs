@@ -14,7 +14,9 @@ sealed class PassPage : IGalleryPage
 
         Enter(account => account.Pass(8, wins: 2).PassClaimed(upTo: 6));
         Take("usual");
-        Enter(account => Enumerable.Range(0, 6).Aggregate(account, (each, _) => each.Fought(won: true)).Pass(20).PassClaimed(19));
+        Enter(account =>
+            Enumerable.Range(0, 6).Aggregate(account, (each, _) => each.Fought(won: true)).Pass(20).PassClaimed(19)
+        );
         game.Wait(8);
         Take("resting");
         Enter(account => account.Pass(30).PassClaimed(upTo: 29));

@@ -18,7 +18,9 @@ sealed class ProfilePage : IGalleryPage
         Open("btn_ratings", "ratings-empty");
 
         foreach (var (index, name) in Rivals.Index())
-            game.Server.CreateAccount(account => account.Name(name).Rating(4900 - index * 650).Pass(index < 2 ? 10 : 0));
+            game.Server.CreateAccount(account =>
+                account.Name(name).Rating(4900 - index * 650).Pass(index < 2 ? 10 : 0)
+            );
         game.FightOnline(win: false);
         game.FightOnline(win: true);
         UIController.Instance.ChangeScreen(ui.scrMain);

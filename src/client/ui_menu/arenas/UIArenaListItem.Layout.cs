@@ -63,7 +63,10 @@ sealed partial class UIArenaListItem
             Kit.Column(0, lbl_num, lbl_name.Within(880)),
             center.Holding(rays, img_ico, psArenaUpFx),
             Kit.Row(img_locked, Kit.Amount("trophy", lbl_rating)),
-            panel_heroes = Kit.Column(Kit.Label(Texts.ScrArenas.NewHeroes, color: Palette.Muted).Within(1000), herocards)
+            panel_heroes = Kit.Column(
+                Kit.Label(Texts.ScrArenas.NewHeroes, color: Palette.Muted).Within(1000),
+                herocards
+            )
         );
         var info = Kit.Pressable(Kit.Icon("info", Sizes.Control), OnArenaInfoClick).Named("btn_info");
         frame.Fill().Holding(new Node(img_bg.Across(Anchor.Top, GroundHeight)).Fill(FrameWidth).Cropping());

@@ -29,7 +29,7 @@ sealed partial class UIBattlePassPrize
                     view.At(0, Space.Tiny).Scaled(1.1f),
                     img_claimed.Pin(Anchor.TopRight, Space.Small, Space.Small),
                     img_locked.Pin(Anchor.TopRight, Space.Tiny, Space.Small),
-                    panel_hint_claim.At(0, Height / 2 - Space.Tiny).With(ClipPlayer.Auto(Beckoning))
+                    panel_hint_claim.At(0, Height / 2 + Space.Tiny).With(ClipPlayer.Auto(Beckoning))
                 ),
             OnClick
         );

@@ -20,7 +20,12 @@ sealed partial class UIBattlePassPrize(BattlePassRewardPaymentType type) : Compo
         canBeClaimed = waits && level == Pass.FirstClaimableLevel;
         view.Show(shown.Body, canBeClaimed);
         view.Node.Alpha = shown.IsClaimed ? ClaimedAlpha : 1;
-        plate.Sprite = Kit.Skin("panel", canBeClaimed ? Tone.Green : waits ? TrackTone : Tone.Panel);
+        plate.Sprite = Kit.Skin(
+            "panel",
+            canBeClaimed ? Tone.Green
+                : waits ? TrackTone
+                : Tone.Panel
+        );
         panel_canclaim.Active = panel_hint_claim.Active = canBeClaimed;
         (img_claimed.Active, img_locked.Active) = (shown.IsClaimed, isLocked);
         btn_claim.Interactable = true;

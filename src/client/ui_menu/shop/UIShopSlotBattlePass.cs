@@ -23,7 +23,7 @@ sealed class UIShopSlotBattlePass : Component
     protected override Node Layout() =>
         Kit.Pressable(
             new Picture()
-.With(new UIBpSpriteSwitcher(UIScreenBattlepass.Banner))
+                .With(new UIBpSpriteSwitcher(UIScreenBattlepass.Banner))
                 .Sized(Sizes.Content, Height)
                 .Holding(
                     psEffect.At(400, 0),

@@ -26,7 +26,12 @@ sealed partial class UIJournalRecord
                 Kit.Icon("tab-battle", 88).At(0, -50),
                 opponent.Pin(Anchor.TopRight, -Space.Medium, -150),
                 lbl_id.Pin(Anchor.BottomLeft, Space.Medium, Space.Medium),
-                Kit.Button(Tone.Neutral, OnLoadReplayClick, ButtonSize.Small, Kit.Amount("play", Kit.Label(Texts.PppJournal.Replay)))
+                Kit.Button(
+                        Tone.Neutral,
+                        OnLoadReplayClick,
+                        ButtonSize.Small,
+                        Kit.Amount("play", Kit.Label(Texts.PppJournal.Replay))
+                    )
                     .Named("btn_replay")
                     .Sized(400, Sizes.Control)
                     .Pin(Anchor.Bottom, 0, Space.Small)

@@ -28,7 +28,8 @@ sealed class UIRatingListRecord : Component
     protected override Node Layout() =>
         row = Kit.ListRow(
                 Kit.Row(Space.Tiny, img_medal.Holding(lbl_pos.Within(100)), player.Avatar),
-                Kit.Pill(lbl_rating.At(Space.Small, 0), Kit.Icon("trophy").Pin(Anchor.Left, -Space.Small)).Sized(290, 88),
+                Kit.Pill(lbl_rating.At(Space.Small, 0), Kit.Icon("trophy").Pin(Anchor.Left, -Space.Small))
+                    .Sized(290, 88),
                 player.Name
             )
             .Sized(ListPopup.RowWidth, Sizes.Row);
