@@ -60,8 +60,22 @@ sealed partial class GameController : SceneSingleton<GameController>
     {
         if (IsGameStarted || UIController.Instance.Screen is UiScreenMatchmaking)
             LeaveGame();
-        if (TutorialControllerHints.IsTutorialShowing)
-            TutorialControllerHints.Instance?.CancelTutorial();
+        TutorialControllerMenu.Instance?.CancelTutorial();
+        TutorialControllerHints.Instance?.CancelTutorial();
+    }
+
+    /// <summary>For developers: plays the first run again.</summary>
+    public static void OnDevStartTutorial()
+    {
+        TutorialControllerMenu.ResetSavedStage();
+        TutorialControllerMenu.StartTutorial();
+    }
+
+    /// <summary>For developers: has every hint show again.</summary>
+    public static void OnDevResetHintsTutorial()
+    {
+        TutorialControllerHints.MarkAll(done: false);
+        TutorialControllerHints.Init();
     }
 
     public void OnFirstInventoryLoaded()
@@ -129,20 +143,31 @@ sealed partial class GameController : SceneSingleton<GameController>
         UIController.Instance.ChangeScreen(screens.scrMain);
         screens.scrScroller.header.isInited = true;
         NotificationsController.Instance.Init();
-        TryReturnToLastMatch();
+        if (Hub.LoadInventoryFromServer)
+            yield return Wait.For(TakeUpPlay());
 
         yield return Wait.Until(() => Clock.Time - start >= SettlingTime);
         IsBootedUp = true;
         AnalyticsController.LogEvent("start_finished");
     }
 
+    /// <summary>A newcomer goes on with the tutorial, anyone else with a fight that is still running.</summary>
+    IEnumerator<Wait> TakeUpPlay()
+    {
+        if (TutorialControllerMenu.IsTutorialCompleted)
+            TryReturnToLastMatch();
+        // The menu's screens start up before the tutorial leads away from them.
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        if (TutorialControllerMenu.IsTutorialCompleted)
+            TutorialControllerMenu.ResetSavedStage();
+        else
+            TutorialControllerMenu.StartTutorial();
+        TutorialControllerHints.Init();
+    }
+
     void TryReturnToLastMatch()
     {
-        if (
-            !Hub.LoadInventoryFromServer
-            || PlayerNetController.Instance.player?.Stage != TutorialStage.TutorialCompleted
-        )
-            return;
         PrepareGame(GameModeType.Online);
         mpController.TryConnectToLastMatch();
     }

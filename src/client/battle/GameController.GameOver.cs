@@ -16,8 +16,7 @@ sealed partial class GameController
         IsGameOver = true;
         Log.Info($"GAMEOVER {result}");
         View.selection.ResetState();
-        if (IsInBattleTutorial)
-            tutorialControllerIngame.CompleteTutorial();
+        tutorialControllerIngame.CompleteTutorial();
         if (onlineGame && !TutorialControllerMenu.IsTutorialStarted)
         {
             if (IsGameStarted)
@@ -58,7 +57,7 @@ sealed partial class GameController
 
     void OfferExit()
     {
-        if (UIController.Instance.Screen == Screen && !IsInBattleTutorial && !TutorialControllerMenu.IsTutorialStarted)
+        if (UIController.Instance.Screen == Screen && !TutorialControllerMenu.IsTutorialStarted)
         {
             Screen.ShowExitDialog(() =>
             {
@@ -68,7 +67,6 @@ sealed partial class GameController
             return;
         }
         EndGame();
-        if (TutorialControllerMenu.IsTutorialStarted)
-            TutorialControllerMenu.Instance?.PassSubstage();
+        TutorialControllerMenu.Instance?.PassSubstage();
     }
 }

@@ -42,10 +42,8 @@ sealed partial class GameController
     public void StartTutorialGame(int num)
     {
         Log.Info($"StartTutorialGame {num}");
+        PrepareGame(GameModeType.Offline);
         tutorialControllerIngame.SetTutorial(num);
-        DealOfflineGame();
-        if (IsInBattleTutorial)
-            tutorialControllerIngame.ApplyModifiers(game);
         StartGame(
             new PlayerTutorial(TurnDoneByPlayer, isOpponent: false),
             new PlayerTutorial(TurnDoneByPlayer, isOpponent: true)

@@ -53,7 +53,6 @@ sealed partial class GameController
 
     static GameView View => GameView.Instance;
     static UIScreenIngame Screen => UIScreenIngame.Instance;
-    static bool IsInBattleTutorial => TutorialControllerIngame.IsTutorialStarted;
 
     /// <summary>Clears away what the last battle left. The rules' state is set up next, then <see cref="StartGame"/>.</summary>
     public void PrepareGame(GameModeType mode)
@@ -77,8 +76,7 @@ sealed partial class GameController
         IsMyTurn = IsBottomPlayer == game.isBottomTurn;
         if (!IsGameStarted)
             OpenBattlefield();
-        if (IsInBattleTutorial)
-            tutorialControllerIngame.NextMove();
+        tutorialControllerIngame.NextMove();
 
         // A screen that is entered announces the turn by itself.
         if (Screen.IsInitialized)
@@ -158,11 +156,7 @@ sealed partial class GameController
         if (!IsGameStarted || IsGameOver)
             yield break;
 
-        if (IsInBattleTutorial)
-            tutorialControllerIngame.OnTurnEnd();
-        // The end of a turn may have been the end of the script.
-        if (IsInBattleTutorial)
-            tutorialControllerIngame.NextMove();
+        tutorialControllerIngame.NextMove();
         ChangeTurn(!IsMyTurn);
         yield return Wait.Frame;
         currentPlayer!.RequestMove();

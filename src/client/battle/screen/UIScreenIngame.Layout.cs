@@ -18,7 +18,7 @@ sealed partial class UIScreenIngame
     public readonly UIStatsLog statsLog = new();
     public readonly UITutorialPopup tutorialPopup = new();
     public readonly Node panel_tutorialResponse = new("TutorialResponse");
-    public readonly UIText lbl_tutorialResponse = Kit.Label("", TextSize.Title, Tone.Yellow.Light);
+    public readonly LocalizedText lbl_tutorialResponse = CoachSpeech.Lettering().Within(800);
     public readonly UIStickersPanelIngame uiStickersPanel = new();
     public readonly UIText lbl_replayID = Kit.Label("", TextSize.Small).Within(MarginWidth);
     public readonly UIText lbl_replayVersion = Kit.Label("", TextSize.Small, Palette.Muted).Within(MarginWidth);
@@ -75,7 +75,7 @@ sealed partial class UIScreenIngame
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
             animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),
             panelAbilHint,
-            panel_tutorialResponse.Holding(lbl_tutorialResponse).At(0, 640),
+            panel_tutorialResponse.Holding(CoachSpeech.Remark(lbl_tutorialResponse).Pin(Anchor.Left)).Pin(Anchor.TopLeft, 220, -84),
             tutorialPopup,
             uiStickersPanel,
             panel_gameover_win,

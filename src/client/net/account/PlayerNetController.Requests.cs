@@ -149,14 +149,14 @@ sealed partial class PlayerNetController
     {
         Runner.ReportOperationDone();
         SetPlayerInfoFromServer(record);
-        TutorialControllerMenu.OnTutorialPassedToServer(true);
+        TutorialControllerMenu.OnTutorialPassedToServer();
     }
 
     void OnTutorialRefused(string message)
     {
         passTutorialTimer.Stop();
         if (message.Contains("already completed"))
-            TutorialControllerMenu.OnTutorialPassedToServer(true);
+            TutorialControllerMenu.OnTutorialPassedToServer();
         LoadPlayerInfo();
     }
 
@@ -165,7 +165,7 @@ sealed partial class PlayerNetController
         if (!TutorialControllerMenu.IsFinishingTutorialOnServer)
             return;
         if (player?.Stage == TutorialStage.TutorialCompleted)
-            TutorialControllerMenu.OnTutorialPassedToServer(true);
+            TutorialControllerMenu.OnTutorialPassedToServer();
         else
             PassTutorial();
     }

@@ -17,7 +17,6 @@ sealed partial class UIScreenMain
     readonly UIText lbl_nickname = Kit.Label("", TextSize.Large);
     readonly UIShinyColor nicknameShine = new() { Enabled = false };
     readonly UILabelTimer lbl_timer_premaintenance = Kit.Countdown(TextSize.Title, color: Tone.Yellow.Light);
-    Button btn_battle = null!;
     Button btn_nickname = null!;
     Button panel_gc_rewarded = null!;
     Node btn_premaintenance = null!;
@@ -30,6 +29,8 @@ sealed partial class UIScreenMain
 
     /// <summary>For the registry, which lays them over every screen.</summary>
     public UIPopup[] Popups => uiSpecialOffers.Popups;
+
+    public Button btn_battle { get; private set; } = null!;
 
     protected override Node Layout() =>
         new(

@@ -14,13 +14,14 @@ sealed partial class UIMissionSlot
     readonly UIText lbl_description = Kit.Label("", TextSize.Large);
     readonly UIProgressBar uiProgressBar = Kit.Bar(Tone.Blue, TextWidth, Kit.OutOf);
     readonly ClipPlayer pulse = new(Resting, Beckoning);
-    Button btn_claim = null!;
     Button btn_change = null!;
     ClipPlayer anim = null!;
     Node content = null!;
     Node claimedMark = null!;
 
     public MissionStar Star { get; } = new(difficulty);
+
+    public Button btn_claim { get; private set; } = null!;
 
     protected override Node Layout()
     {

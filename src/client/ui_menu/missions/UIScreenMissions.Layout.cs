@@ -27,11 +27,14 @@ sealed partial class UIScreenMissions
     Node lbl_available = null!;
     Node lbl_opened = null!;
 
+    /// <summary>The chest and its three stars.</summary>
+    public Node shrine { get; private set; } = null!;
+
     protected override Node Layout() =>
         new Node(
             Kit.Column(
                     Space.Medium,
-                    Shrine(),
+                    shrine = Shrine(),
                     missionsContainer = Kit.Column([.. rows.Select(row => row.Node)]),
                     panel_change_mission = FreeChange(),
                     panel_claimed = Waiting()

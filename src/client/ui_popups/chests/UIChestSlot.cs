@@ -40,7 +40,7 @@ sealed partial class UIChestSlot : Component
 
     public void UpdateProgress() =>
         lbl_progress.text =
-            $"{chest.Unlock.Progression / ChestUnlock.UnitsPerLock}/{chest.Unlock.Goal / ChestUnlock.UnitsPerLock}";
+            $"{chest.Unlock.Locks.Count - chest.Unlock.Locks.Locked}/{chest.Unlock.Locks.Count}";
 
     public void OnClick()
     {

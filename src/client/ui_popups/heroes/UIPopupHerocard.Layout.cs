@@ -35,7 +35,6 @@ sealed partial class UIPopupHerocard
     HeroFigure figure = null!;
     ClipPlayer anim = null!;
     Button btn_close = null!;
-    Button btn_upgrade = null!;
     Button btn_addToTeam = null!;
     Node buttons = null!;
     Node panel_nextlvl = null!;
@@ -43,6 +42,8 @@ sealed partial class UIPopupHerocard
     Node panel_notFound = null!;
     Node panel_bestPower = null!;
     Node panel_upgrade_restricted = null!;
+
+    public Button btn_upgrade { get; private set; } = null!;
 
     protected override Node Layout()
     {

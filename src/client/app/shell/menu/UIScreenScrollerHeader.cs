@@ -69,7 +69,7 @@ sealed partial class UIScreenScrollerHeader : Component
         bool isFull = Inventory.Keys >= Inventory.KeysCapacity;
         bool isBoosted = Inventory.CheckBooster(BoosterKind.KeysSpeedUpx2);
         lbl_timer_full.Node.Active = isFull;
-        lbl_keys_timer.Node.Active = !isFull;
+        lbl_keys_timer.Node.Active = !isFull && !TutorialControllerMenu.IsTutorialStarted;
         img_BoosterKeysSpeedDouble.Node.Active = !isFull && isBoosted;
         if (isFull)
             return;

@@ -116,6 +116,14 @@ sealed class UIScreensContainer(List<UIScreenGrouped> strip, List<UIScreen> scre
             part.Node.Active = false;
     }
 
+    /// <summary>Lays a tutorial over the menu, but beneath the popups that open unasked and the exit popup.</summary>
+    public T AddTutorial<T>(T tutorial)
+        where T : Component
+    {
+        Node.Add(tutorial).Node.Index = popupGCLogin.Node.Index;
+        return tutorial;
+    }
+
     /// <summary>From the lowest to the topmost.</summary>
     Component[] Layers => [scrScroller, .. screens, .. popups, .. scrShop.Popups, .. scrMain.Popups];
 

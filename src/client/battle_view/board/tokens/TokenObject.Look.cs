@@ -7,6 +7,7 @@ partial class TokenObject
     const string Chosen = "TokenChose";
     const string Matched = "TokenMatch";
     const string Appearing = "TokenAppear";
+    const string Bumped = "TokenBump";
     const string LandDown = "LandDown";
     const string LandUp = "LandUp";
 
@@ -24,6 +25,7 @@ partial class TokenObject
         Clip.Named(Chosen).Scale(1.42f, ChosenScale, 0.2f, Ease.OutBack),
         Clip.Named(Matched).Scale(ChosenScale, 1.3f, 0.05f).Then().ScaleTo(0, GatherSeconds - 0.05f, Ease.In),
         Clip.Named(Appearing).Scale(0, 1, 0.32f, Ease.OutBack),
+        Clip.Named(Bumped).Scale(1, 1.25f, 0.35f, Ease.ThereAndBack),
     ];
 
     static readonly Clip[] Landings = [Landing(LandDown, -1), Landing(LandUp, 1)];
@@ -60,6 +62,13 @@ partial class TokenObject
         if (IsChosed && !IsMatched)
             anim.Restart(Idle);
         IsChosed = halo.Node.Active = false;
+    }
+
+    /// <summary>Draws the eye to it, unless the player has it on a path already.</summary>
+    public void Bump()
+    {
+        if (!IsChosed)
+            anim.Restart(Bumped);
     }
 
     public static void PlaySelectionSfx(int numInSelection)

@@ -12,7 +12,8 @@ sealed partial class UIPanelBattlepass : Component
 
     public void Init()
     {
-        bool isOffered = Pass is { HasValue: true, IsDisabled: false } && !TutorialControllerMenu.IsTutorialStarted;
+        bool isOffered = Pass is { HasValue: true, IsDisabled: false };
+        Node.Active = !TutorialControllerMenu.IsTutorialStarted;
         (btn_battlepass_claim.Node.Active, panel_stub.Active) = (isOffered, !isOffered);
         if (!isOffered || !Node.IsActiveInTree)
             return;

@@ -12,6 +12,8 @@ sealed class LockGrid(Action<int> onTap) : Component
     readonly Node prizeEffect = new();
     Keyhole[] keyholes = [];
 
+    public Keyhole? FirstLocked => Array.Find(keyholes, keyhole => keyhole.IsLocked);
+
     public void Init(ResourceChest chest)
     {
         int count = chest.Unlock.Locks.Count;

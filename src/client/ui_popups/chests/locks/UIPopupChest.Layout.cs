@@ -23,7 +23,8 @@ sealed partial class UIPopupChest
     Node panel_locked = null!;
     Node btn_ads = null!;
     Button btn_opennow = null!;
-    Button btn_claim = null!;
+
+    public Button btn_claim { get; private set; } = null!;
 
     protected override Node Layout()
     {

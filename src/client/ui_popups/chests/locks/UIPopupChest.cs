@@ -17,6 +17,9 @@ sealed partial class UIPopupChest : UIPopup
     /// <summary>The chest that is shown, or was shown last.</summary>
     public ResourceChest? chest { get; private set; }
 
+    /// <summary>The lock that a hint points at.</summary>
+    public Node? NextLock => locks.FirstLocked?.Node;
+
     static MetaController Hub => MetaController.Instance;
 
     static MetaInventory Inventory => Hub.inventory;

@@ -16,7 +16,8 @@ sealed partial class UIScreenChestOpen
     readonly Node summary = new();
     Node lbl_tap = null!;
     Node panel_loot_all = null!;
-    Button btn_ok = null!;
+
+    public Button btn_ok { get; private set; } = null!;
 
     // The reroll popup lives here rather than among the other popups, so that the new card can fly over it.
     protected override Node Layout() =>

@@ -110,8 +110,7 @@ sealed partial class UIScreenChestOpen : UIScreen
         chest.Leave();
         panel_loot_all.Active = true;
         LayOutSummary(contents.Outcome());
-        if (TutorialControllerMenu.IsTutorialStarted)
-            TutorialControllerMenu.Instance?.PassSubstage();
+        TutorialControllerMenu.Instance?.PassSubstage();
     }
 
     void Finish()

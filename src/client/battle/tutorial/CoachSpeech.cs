@@ -1,0 +1,45 @@
+namespace Velmora.Client;
+
+/// <summary>The coach in person, beside a speech bubble that is as tall as what he says.</summary>
+sealed class CoachSpeech : Component
+{
+    const float BubbleWidth = 1090;
+    const float FigureSize = 330;
+
+    readonly LocalizedText lbl_hint = Lettering().Sized(BubbleWidth - 2 * Space.Large, 0);
+    readonly HeroFigure coach = new(AvatarsContainer.Coach, FigureSize);
+    readonly ClipPlayer anim = new(Pop());
+
+    /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
+    public static Node Remark(UIText text) =>
+        Bubble(text, new(Space.Medium, Space.Small)).With(ClipPlayer.Auto(Pop()));
+
+    /// <summary>Dark type, for a bubble's white ground.</summary>
+    public static LocalizedText Lettering() =>
+        new(Kit.Style((float)TextSize.Large, Palette.Ink) with { Weight = 0, Outline = 0, Drop = 0 });
+
+    public void Say(string key)
+    {
+        Node.Active = true;
+        lbl_hint.SetKey(key);
+        anim.Restart();
+    }
+
+    protected override Node Layout() =>
+        new Node(
+            Bubble(lbl_hint, new(Space.Large, Space.Medium + Space.Tiny)).Pin(Anchor.Right),
+            new Node(coach).Pin(Anchor.Left, FigureSize / 2)
+        )
+            .Sized(Sizes.Content, FigureSize)
+            .With(anim);
+
+    static Clip Pop() => Clip.Named("Pop").Scale(0.7f, 1, 0.28f, Ease.OutBack).FadeIn(0.1f);
+
+    static Flow Bubble(UIText text, Vector2 padding)
+    {
+        var body = Kit.Column(text).With(new Picture(Kit.Skin("speech")));
+        body.Padding = new(padding.X, padding.Y);
+        // The tail overlaps the body, to open its outline.
+        return Kit.Row(-16, new Picture(Kit.Skin("speech-tail")).Sized(60).Depth(-1), body);
+    }
+}

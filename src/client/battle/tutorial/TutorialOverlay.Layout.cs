@@ -1,0 +1,55 @@
+namespace Velmora.Client;
+
+sealed partial class TutorialOverlay
+{
+    /// <summary>How much of the screen stays lit around the widget.</summary>
+    const float Margin = Space.Small;
+
+    const float HandSize = 250;
+
+    /// <summary>How far the fingertip reaches into the light.</summary>
+    const float FingerReach = 70;
+
+    readonly Node uiRaycastBlock = new Node("Blocker").Fill().Blocking();
+    readonly CoachSpeech speech = new();
+    readonly Node pointer = new("Pointer");
+    readonly Node spotlight = new("Spotlight");
+
+    Node shown = null!;
+    Node lbl_continue = null!;
+    Node uiSpinner = null!;
+    Button btn_anywhere = null!;
+    Button btn_target = null!;
+
+    protected override Node Layout()
+    {
+        // Lighter than under a popup: the player is here to see the screen.
+        Shade uiDarkBg = new(Palette.Dim.WithAlpha(0.62f)) { CutOuts = { spotlight }, CutOutRadius = 50 };
+        lbl_continue = Kit.Tag(Kit.Label(Texts.TutorialMenu.Tap), Tone.Green)
+            .With(Looping(Clip.Named("Breathe").Scale(1, 1.07f, 1.2f, Ease.ThereAndBack)));
+        shown = new Node(
+            uiDarkBg.Fill(),
+            spotlight.Holding(
+                Frame(),
+                btn_target = Kit.Clickable(onPass).Fill(),
+                pointer.Holding(
+                    TutorialHand
+                        .Glove(HandSize)
+                        .Turned(14)
+                        .With(Looping(Clip.Named("Poke").Move(default, new(14, -56), 0.8f, Ease.ThereAndBack)))
+                )
+            ),
+            speech.Holding(lbl_continue.Pin(Anchor.Bottom, 170, -Space.Medium)),
+            btn_anywhere = Kit.Clickable(onPass).Fill()
+        ).With(ClipPlayer.Auto(Clip.Named("Appear").FadeIn(0.2f)));
+        uiSpinner = new(Kit.Dimmer(), Kit.Column(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large)));
+        return new Node(uiRaycastBlock.Hidden(), shown.Fill().Hidden(), uiSpinner.Fill().Hidden()).Fill();
+    }
+
+    static Node Frame() =>
+        new Picture(Kit.Skin("spotlight"))
+            .Fill(-10)
+            .With(Looping(Clip.Named("Glint").Fade(1, 0.7f, 1.6f, Ease.ThereAndBack)));
+
+    static ClipPlayer Looping(Clip clip) => ClipPlayer.Auto(clip.Loop());
+}

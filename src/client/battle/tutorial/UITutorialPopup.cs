@@ -1,4 +1,0 @@
-namespace Velmora.Client;
-
-/// <summary>The coach's speech bubble.</summary>
-sealed class UITutorialPopup : Component;

@@ -1,0 +1,105 @@
+using Velmora.GameEngineM3;
+
+namespace Velmora.Client;
+
+/// <summary>The hand that traces, over and over, the path which a new player is to draw.</summary>
+sealed class TutorialHand : Component
+{
+    const string StartClip = "tutorialHandStart";
+    const string StopClip = "tutorialHandStop";
+    const float CellsPerSecond = 2.4f;
+
+    /// <summary>The share of the way to a token at which that token answers.</summary>
+    const float BumpAt = 0.7f;
+
+    const float HandSize = 1.15f;
+    const float HandDepth = -5;
+
+    readonly PathLine trail = new();
+    readonly List<TokenObject> passed = [];
+    readonly ClipPlayer anim = new();
+    Move path = new();
+
+    /// <summary>Its origin is the fingertip.</summary>
+    public Node Finger { get; } = new("Finger");
+
+    static BoardView Board => BoardView.Instance;
+
+    /// <summary>A hand whose pivot is its fingertip, which points up.</summary>
+    public static Picture Glove(float size) => Kit.Icon("hand", size).Pivoted(new(0.39f, 0.94f));
+
+    public void SetMove(Move move)
+    {
+        StopRoutines();
+        (path, Node.Active) = (move, true);
+        StartOver();
+    }
+
+    public void Hide() => Node.Active = false;
+
+    protected override Node Layout()
+    {
+        Vector2 lifted = new(0.25f, -0.35f);
+        anim.Add(
+            Clip.Named(StartClip)
+                .Move(lifted, default, 0.35f)
+                .Scale(1.35f, 1, 0.4f, Ease.In)
+                .FadeIn(0.15f)
+                .Then(0.1f)
+                .Call(OnStartAnimDone)
+        );
+        anim.Add(
+            Clip.Named(StopClip)
+                .At(0.25f)
+                .Move(default, lifted, 0.3f)
+                .Scale(1, 1.35f, 0.3f)
+                .FadeOut(0.3f)
+                .Then(0.15f)
+                .Call(OnStopAnimDone)
+        );
+        return new(trail.Faded(0.55f), Finger.Depth(HandDepth).Holding(anim.Holding(Glove(HandSize).Turned(24))));
+    }
+
+    // The player's own band takes the place of the trail.
+    protected override void OnLateUpdate() =>
+        trail.Show(Board[path[0]] is { IsChosed: true } ? [] : passed, Finger.Offset);
+
+    static Vector2 PlaceOf(Point cell) => BoardGeometry.PositionOf(cell.x, cell.y).XY();
+
+    void StartOver()
+    {
+        passed.Clear();
+        Finger.Offset = PlaceOf(path[0]);
+        anim.Restart(StartClip);
+    }
+
+    void OnStartAnimDone() => Run(Glide());
+
+    void OnStopAnimDone() => Run(Timer.NextFrame(StartOver));
+
+    IEnumerator<Wait> Glide()
+    {
+        Board[path[0]]?.Bump();
+        foreach (var (from, to) in path.points.Zip(path.points.Skip(1)))
+        {
+            Pass(from);
+            for (float share = 0; share < 1; )
+            {
+                yield return Wait.Frame;
+                float before = share;
+                share = MathF.Min(1, share + Clock.Delta * CellsPerSecond);
+                Finger.Offset = Vector2.Lerp(PlaceOf(from), PlaceOf(to), share);
+                if (before < BumpAt && share >= BumpAt)
+                    Board[to]?.Bump();
+            }
+        }
+        Pass(path.Last);
+        anim.Restart(StopClip);
+    }
+
+    void Pass(Point cell)
+    {
+        if (Board[cell] is { } token)
+            passed.Add(token);
+    }
+}

@@ -1,0 +1,47 @@
+using Velmora.Client;
+
+namespace Velmora.Tools;
+
+/// <summary>Every step of a newcomer's first run, each remark of the coach, and then every hint.</summary>
+sealed class TutorialPage : IGalleryPage
+{
+    public void Show(Shoot shoot)
+    {
+        var game = shoot.Game;
+        int count = 0;
+        Newcomer player = new(game, name => shoot.Picture($"{++count:00}-{name}"));
+        Newcomer.Arrive(game);
+        player.Draw(player.WatchHand(() => shoot.Picture("00-welcome")));
+        game.WaitFor("panel_tutorialResponse", seconds: 30);
+        game.Wait(1.5);
+        shoot.Picture("00-remark");
+        player.PlayUntil("scrMissions-1");
+        player.Pass("scrMissions-1");
+
+        game.Arrange(account =>
+            account
+                .Keys(MetaController.Instance.inventory.KeysCapacity)
+                .Chest("Battle_2", "Silver")
+                .Chest("Battle_3", "Golden")
+                .Chest("Battle_4", "Silver")
+        );
+        Revisit();
+        player.PlayUntil("scrPopupChest-4");
+        player.Pass("scrPopupChest-4");
+
+        game.WaitFor(() => UIScreensContainer.Instance.scrChestOpen.IsRunning);
+        game.Arrange(account => account.Keys(0).Arena(2));
+        Revisit();
+        player.PlayUntil("scrBase-3");
+        player.Pass("scrBase-3");
+        Revisit();
+        player.PlayUntil("scrShop-buy-chest");
+        player.Pass("scrShop-buy-chest");
+    }
+
+    static void Revisit()
+    {
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrHeroes);
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+    }
+}

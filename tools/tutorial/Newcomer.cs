@@ -1,0 +1,107 @@
+using Velmora.Client;
+using Velmora.Engine;
+
+namespace Velmora.Tools;
+
+/// <summary>Plays the tutorial knowing only what the screen shows: follows the hand, and presses what is lit.</summary>
+/// <param name="atStep">Called with a name whenever the game waits for the player.</param>
+sealed class Newcomer(Game game, Action<string>? atStep = null)
+{
+    const string Continue = "TutorialOverlay/btn_anywhere";
+    const string Lit = "TutorialOverlay/btn_target";
+    const string LootTap = "UIScreenChestOpen/lbl_tap";
+    const double LongestWait = 60;
+
+    /// <summary>The name of the overlay that shows, if one does.</summary>
+    public string? Overlay => game.Sees("TutorialOverlay/speech") ? game.Find("TutorialOverlay/speech").Parent!.Name : null;
+
+    static TutorialHand? Hand =>
+        GameController.Instance.IsGameStarted && GameView.Instance.selection.CanSelect
+            ? BoardView.Instance.Node.Below<TutorialHand>(activeOnly: true).FirstOrDefault()
+            : null;
+
+    /// <summary>Starts a device that has never played, with hints, on a server that does not know it.</summary>
+    public static void Arrive(Game game)
+    {
+        game.Profile.EnsureBackend();
+        game.Profile.GetsHints = game.Profile.MayBeAskedAboutReminders = true;
+        game.Boot();
+    }
+
+    /// <summary>Does whatever is asked until an overlay shows, and leaves that one standing.</summary>
+    public void PlayUntil(string overlay)
+    {
+        while (true)
+        {
+            game.WaitFor(() => Overlay is not null || Hand is not null || game.Sees(LootTap), LongestWait);
+            if (Overlay == overlay)
+                return;
+            if (Hand is not null)
+                FollowHand();
+            else if (Overlay is not null)
+                Pass();
+            else
+                TakeLoot();
+        }
+    }
+
+    /// <summary>Waits for an overlay, and passes it.</summary>
+    public void Pass(string overlay)
+    {
+        game.WaitFor(() => Overlay == overlay);
+        Pass();
+    }
+
+    /// <summary>Watches the hand trace its path once, and gives the fingertip's places on the display.</summary>
+    public List<Vector2> WatchHand(Action? halfway = null)
+    {
+        game.WaitFor(() => Hand is not null, LongestWait);
+        var finger = Hand!.Finger;
+        var clips = finger.Below<ClipPlayer>().First();
+        game.WaitFor(() => clips.Playing == "tutorialHandStart");
+        game.WaitFor(() => !clips.IsPlaying);
+        List<Vector2> places = [];
+        for (; !clips.IsPlaying; game.Step())
+        {
+            places.Add(Camera.Main.WorldToDisplay(finger.WorldPosition));
+            if (places.Count == 55)
+                halfway?.Invoke();
+        }
+        return places;
+    }
+
+    public void Draw(IReadOnlyList<Vector2> places)
+    {
+        game.Hold(places[0]);
+        foreach (var place in places)
+            game.MoveTo(place);
+        game.Release(places[^1]);
+    }
+
+    void FollowHand()
+    {
+        Draw(WatchHand(() => atStep?.Invoke("move")));
+        game.WaitFor(() => Hand is null);
+    }
+
+    void TakeLoot()
+    {
+        atStep?.Invoke("loot");
+        game.Tap(new Vector2(Display.Width / 2, Display.Height / 2));
+        game.Step();
+    }
+
+    void Pass()
+    {
+        string name = Overlay!;
+        game.Wait(0.6);
+        atStep?.Invoke(name);
+        if (game.Sees(Continue))
+            game.Press(Continue);
+        else if (game.Sees(Lit))
+            game.Press(Lit);
+        else
+            game.Tap(game.Find("TutorialOverlay/Spotlight").DisplayRect.Center);
+        game.WaitFor(() => Overlay != name);
+    }
+}
