@@ -53,8 +53,11 @@ static partial class Journey
         game.Profile.Backend?.Follow(game);
         if (!game.Profile.MayBeAskedAboutReminders && !PreferenceStore.Has(NotificationsController.PREFS_ASKED))
             PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
-        if (!game.Profile.GetsHints)
+        if (!game.Profile.IsBeginner)
+        {
+            PreferenceStore.SetInt(TutorialControllerMenu.StageKey, TutorialControllerMenu.Finished);
             TutorialControllerHints.MarkAll(done: true);
+        }
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
         game.TimePassing += _ => game.AwaitFightEvents();
     }

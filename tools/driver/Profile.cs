@@ -34,8 +34,8 @@ public sealed class Profile : IDisposable
     /// <summary>Otherwise the player has declined reminders, so that running out of keys opens no popup.</summary>
     public bool MayBeAskedAboutReminders { get; set; }
 
-    /// <summary>Off, its player has seen all the hints for beginners, which would stand in most journeys' way.</summary>
-    public bool GetsHints { get; set; }
+    /// <summary>Otherwise the tutorial has been played on it and every hint seen, so that neither is in the way.</summary>
+    public bool IsBeginner { get; set; }
 
     /// <summary>Unless it has a server already, it gets one of its own, which ends with it.</summary>
     public TestServer EnsureBackend() => Backend ??= ownBackend = new();

@@ -20,11 +20,11 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
             ? BoardView.Instance.Node.Below<TutorialHand>(activeOnly: true).FirstOrDefault()
             : null;
 
-    /// <summary>Starts a device that has never played, with hints, on a server that does not know it.</summary>
+    /// <summary>Boots a beginner's device. At its first start the server does not know it, so the tutorial begins.</summary>
     public static void Arrive(Game game)
     {
         game.Profile.EnsureBackend();
-        game.Profile.GetsHints = game.Profile.MayBeAskedAboutReminders = true;
+        game.Profile.IsBeginner = game.Profile.MayBeAskedAboutReminders = true;
         game.Boot();
     }
 

@@ -142,10 +142,9 @@ public sealed class AccountTests
         Journey.OnBareStage(game =>
         {
             game.Profile.EnsureBackend();
-            game.Boot();
             game.Network.Next(Fault.CutReply, "/stageit");
 
-            Account.PassTutorial();
+            game.Boot();
 
             game.WaitFor(() => Account.player!.Stage == TutorialStage.TutorialCompleted);
             Assert.False(TutorialControllerMenu.IsFinishingTutorialOnServer);

@@ -16,8 +16,6 @@ public sealed class ServerRestartTests
             game =>
             {
                 var (account, hub) = (PlayerNetController.Instance, MetaController.Instance);
-                account.PassTutorial();
-                game.WaitFor(() => account.player!.Stage == TutorialStage.TutorialCompleted);
                 hub.ClaimChest(ChestSlot.Wooden_1, hub.inventory.vmInventory.Chests[ChestSlot.Wooden_1]);
                 game.WaitFor(() => hub.inventory.vmInventory.Chests[ChestSlot.Wooden_1].IsEmpty);
                 var (before, uid) = (hub.inventory.vmInventory, account.player!.UID);

@@ -1,5 +1,4 @@
 using Velmora.GameEngineM3;
-using static Velmora.GameEngineM3.AbilitiesEnum;
 
 namespace Velmora.Client;
 
@@ -50,6 +49,6 @@ sealed class ScriptedDeal(TutorialScript script) : TutorialControllerAbstract
             AvatarId = side.AvatarId,
             BaseHP = BaseHP,
             heroMultipliers = [redPower, 1, 1, 1],
-            abilities = [AbilityReinforcement, AbilityHeal, AbilityShield, AbilityShot],
+            abilities = [AbilitiesEnum.AbilityReinforcement, AbilitiesEnum.AbilityHeal, AbilitiesEnum.AbilityShield, AbilitiesEnum.AbilityShot],
         };
 }

@@ -1,0 +1,175 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+public sealed class FirstRunTests
+{
+    static string Totals =>
+        $"{Owned.Gold} {Owned.Colors.Red} {Owned.Colors.Green} {Owned.Colors.Blue} {Owned.Cards[5]} "
+        + $"{Owned.Deck[CardColor.Red].Level} {Owned.Battle.Rating} {Owned.Base.Exp} {Owned.Chests[ChestSlot.Battle_1].Kind}";
+
+    static TutorialStage StageOnServer => PlayerNetController.Instance.player!.Stage;
+
+    [Fact]
+    public void A_stranger_who_follows_the_hand_and_the_light_ends_with_what_the_server_holds() =>
+        Journey.OnBareStage(game =>
+        {
+            List<string> steps = [];
+            Newcomer player = new(game, step => steps.Add(step.Replace("tutorual-", "")));
+            Newcomer.Arrive(game);
+            player.PlayUntil("tutorual-5-2");
+            var (own, totals) = (Owned, Totals);
+            Assert.Empty(game.Network.Requests("/stageit"));
+
+            player.PlayUntil("scrMissions-1");
+            game.WaitFor(() => Owned != own);
+
+            Assert.Equal(
+                "move move move move 1-2 1-3 2-1 loot loot 2-3 3-1 3-2 3-3 3-5 4-1 move move move move 4-3 5-1 5-2",
+                string.Join(' ', steps)
+            );
+            Assert.Equal((TutorialStage.TutorialCompleted, totals), (StageOnServer, Totals));
+            Assert.Equal(own.MissionsList.Values, Owned.MissionsList.Values);
+            Assert.Equal(own.MissionChest.Locks, Owned.MissionChest.Locks);
+            player.Pass("scrMissions-1");
+            game.Press("btn_battle");
+            game.WaitFor(() => UIPopup.Current is UIPopupNickname);
+        });
+
+    [Fact]
+    public void Only_the_whole_path_from_its_start_makes_a_move() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            var shown = player.WatchHand();
+            var rules = GameController.Instance.game;
+            Assert.Equal(5, BoardView.Instance.Tokens.Count(token => token.isAllowed));
+
+            player.Draw(shown[..(shown.Count * 3 / 4)]);
+            player.Draw([.. Enumerable.Reverse(shown)]);
+            game.Play(BattleDriver.Path((0, 4), (1, 4), (2, 4)));
+            game.Wait(1);
+            Assert.Equal(2, rules.turnNumber);
+
+            player.Draw(shown);
+            game.WaitFor(() => rules.turnNumber == 3);
+        });
+
+    [Fact]
+    public void Each_stage_resumes_at_its_beginning_with_the_same_totals()
+    {
+        using Profile profile = new();
+        string? totals = null;
+        string? stage = null;
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                Newcomer.Arrive(game);
+                totals = Totals;
+                new Newcomer(game).PlayUntil("tutorual-1-3");
+                Assert.NotEqual(totals, Totals);
+            }
+        );
+
+        foreach (var (next, quitAt) in ((string, string)[])[("2-1", "2-3"), ("3-1", "3-5"), ("4-1", "4-3"), ("5-1", "5-2")])
+        {
+            Journey.Play(
+                profile,
+                game =>
+                {
+                    Newcomer player = new(game);
+                    game.WaitFor(() => player.Overlay == stage);
+                    Assert.Equal((totals, stage is null), (Totals, GameController.Instance.IsGameStarted));
+
+                    player.PlayUntil(stage = $"tutorual-{next}");
+                    totals = Totals;
+                    player.PlayUntil($"tutorual-{quitAt}");
+                }
+            );
+        }
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor("tutorual-5-1");
+                Assert.Equal(totals, Totals);
+            }
+        );
+    }
+
+    [Fact]
+    public void After_quitting_before_the_confirmation_only_the_request_is_repeated()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                var player = ArriveAtStage(game, 5);
+                game.Network.Answer("/stageit", 500, times: 1000);
+                player.PlayUntil("tutorual-5-2");
+                player.Pass("tutorual-5-2");
+                game.WaitFor("TutorialOverlay/Spinner");
+                Assert.False(game.CanPress("tab_battle"));
+                game.Network.Calm();
+            }
+        );
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Assert.Equal((TutorialStage.TutorialCompleted, false), (StageOnServer, GameController.IsTutorialShowing));
+                game.Press("tab_missions");
+                game.Wait(1);
+                Assert.False(GameController.IsTutorialShowing);
+            }
+        );
+    }
+
+    [Fact]
+    public void Nothing_but_the_lit_widget_and_the_exit_popup_takes_a_press() =>
+        Journey.OnBareStage(game =>
+        {
+            var player = ArriveAtStage(game, 3);
+            game.WaitFor("tutorual-3-1");
+            foreach (string control in (string[])["btn_battle", "tab_shop", "btn_settings"])
+                Assert.False(game.CanPress(control), control);
+
+            game.Strike(Key.Escape);
+            game.Press("UIPopupExit/close");
+
+            player.Pass("tutorual-3-1");
+            Assert.Same(Screens.scrHeroes, UIController.Instance.Screen);
+        });
+
+    [Fact]
+    public void Maintenance_in_a_lesson_gives_way_and_the_lesson_begins_again() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            player.Draw(player.WatchHand());
+
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, TimeSpan.FromSeconds(20));
+            PlayerNetController.Instance.GetServerInfo();
+            game.WaitFor(() => UIController.Instance.Screen is UIScreenMaintenance);
+            Assert.False(GameController.IsTutorialShowing);
+
+            game.WaitFor(() => GameController.Instance.IsGameStarted, seconds: 60);
+            player.PlayUntil("tutorual-1-2");
+        });
+
+    static Newcomer ArriveAtStage(Game game, int stage)
+    {
+        PreferenceStore.SetInt(TutorialControllerMenu.StageKey, stage - 1);
+        Newcomer.Arrive(game);
+        return new(game);
+    }
+}
