@@ -11,9 +11,14 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
     const string Lit = "TutorialOverlay/btn_target";
     const string LootTap = "UIScreenChestOpen/lbl_tap";
     const double LongestWait = 60;
+    const int FramesToMidway = 55;
 
     /// <summary>The name of the overlay that shows, if one does.</summary>
-    public string? Overlay => game.Sees("TutorialOverlay/speech") ? game.Find("TutorialOverlay/speech").Parent!.Name : null;
+    public string? Overlay => Leader?.Node.Below<CoachSpeech>(activeOnly: true).FirstOrDefault()?.Node.Parent!.Name;
+
+    static Component? Leader => (Component?)TutorialControllerMenu.Instance ?? TutorialControllerHints.Instance;
+
+    bool IsLootShown => UIScreensContainer.Instance.scrChestOpen.IsRunning && game.Sees(LootTap);
 
     static TutorialHand? Hand =>
         GameController.Instance.IsGameStarted && GameView.Instance.selection.CanSelect
@@ -33,7 +38,7 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
     {
         while (true)
         {
-            game.WaitFor(() => Overlay is not null || Hand is not null || game.Sees(LootTap), LongestWait);
+            game.WaitFor(() => Overlay is not null || Hand is not null || IsLootShown, LongestWait);
             if (Overlay == overlay)
                 return;
             if (Hand is not null)
@@ -64,7 +69,7 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
         for (; !clips.IsPlaying; game.Step())
         {
             places.Add(Camera.Main.WorldToDisplay(finger.WorldPosition));
-            if (places.Count == 55)
+            if (places.Count == FramesToMidway)
                 halfway?.Invoke();
         }
         return places;

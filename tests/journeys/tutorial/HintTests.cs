@@ -83,9 +83,7 @@ public sealed class HintTests
         {
             var player = Begin(game, account => account.Arena(2));
             player.Pass("scrMain-shop-chest");
-            game.Network.Answer("buychest", 453, "1:1");
-            player.Pass("scrShop-buy-chest");
-            game.Press("UIPopupError/close");
+            game.Refuse("buychest", () => player.Pass("scrShop-buy-chest"));
 
             player.Pass("scrShop-buy-chest");
             game.TapThrough();

@@ -3,7 +3,7 @@ namespace Velmora.Client;
 /// <summary>The coach in person, beside a speech bubble that is as tall as what he says.</summary>
 sealed class CoachSpeech : Component
 {
-    const float BubbleWidth = 1090;
+    const float BubbleWidth = 1070;
     const float FigureSize = 330;
 
     readonly LocalizedText lbl_hint = Lettering().Sized(BubbleWidth - 2 * Space.Large, 0);
@@ -12,7 +12,7 @@ sealed class CoachSpeech : Component
 
     /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
     public static Node Remark(UIText text) =>
-        Bubble(text, new(Space.Medium, Space.Small)).With(ClipPlayer.Auto(Pop()));
+        Bubble(text, new(Space.Medium, 28)).With(ClipPlayer.Auto(Pop()));
 
     /// <summary>Dark type, for a bubble's white ground.</summary>
     public static LocalizedText Lettering() =>
@@ -40,6 +40,6 @@ sealed class CoachSpeech : Component
         var body = Kit.Column(text).With(new Picture(Kit.Skin("speech")));
         body.Padding = new(padding.X, padding.Y);
         // The tail overlaps the body, to open its outline.
-        return Kit.Row(-16, new Picture(Kit.Skin("speech-tail")).Sized(60).Depth(-1), body);
+        return Kit.Row(-24, Kit.Picture(Kit.Skin("speech-tail"), 80).Turned(-90).Depth(-1), body);
     }
 }

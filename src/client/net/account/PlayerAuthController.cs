@@ -83,7 +83,7 @@ sealed class PlayerAuthController(PlayerNetController account)
     public void dev_LoadPlayerAuth(int slot)
     {
         if (StoredLogins.Get(StoredLogins.Slot(slot)) is not "" and var credential)
-            Login(credential);
+            BehindLoadingScreen(() => Login(credential));
         else
             Log.Warning($"slot {slot} is empty");
     }
