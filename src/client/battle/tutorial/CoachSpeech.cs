@@ -9,6 +9,8 @@ sealed class CoachSpeech : Component
     readonly LocalizedText lbl_hint = Lettering().Sized(BubbleWidth - 2 * Space.Large, 0);
     readonly HeroFigure coach = new(AvatarsContainer.Coach, FigureSize);
     readonly ClipPlayer anim = new(Pop());
+    readonly Node lbl_continue = Kit.Tag(Kit.Label(Texts.TutorialMenu.Tap), Tone.Green)
+        .With(ClipPlayer.Auto(Clip.Named("Breathe").Scale(1, 1.07f, 1.2f, Ease.ThereAndBack).Loop()));
 
     /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
     public static Node Remark(UIText text) =>
@@ -18,16 +20,16 @@ sealed class CoachSpeech : Component
     public static LocalizedText Lettering() =>
         new(Kit.Style((float)TextSize.Large, Palette.Ink) with { Weight = 0, Outline = 0, Drop = 0 });
 
-    public void Say(string key)
+    public void Say(string key, bool asksForTap = false)
     {
-        Node.Active = true;
+        lbl_continue.Active = asksForTap;
         lbl_hint.SetKey(key);
         anim.Restart();
     }
 
     protected override Node Layout() =>
         new Node(
-            Bubble(lbl_hint, new(Space.Large, Space.Medium + Space.Tiny)).Pin(Anchor.Right),
+            Kit.Column(-Space.Small, Bubble(lbl_hint, new(Space.Large, Space.Medium + Space.Tiny)), lbl_continue).Pin(Anchor.Right),
             new Node(coach).Pin(Anchor.Left, FigureSize / 2)
         )
             .Sized(Sizes.Content, FigureSize)

@@ -16,7 +16,6 @@ sealed partial class TutorialOverlay
     readonly Node spotlight = new("Spotlight");
 
     Node shown = null!;
-    Node lbl_continue = null!;
     Node uiSpinner = null!;
     Button btn_anywhere = null!;
     Button btn_target = null!;
@@ -25,8 +24,6 @@ sealed partial class TutorialOverlay
     {
         // Lighter than under a popup: the player is here to see the screen.
         Shade uiDarkBg = new(Palette.Dim.WithAlpha(0.62f)) { CutOuts = { spotlight }, CutOutRadius = 50 };
-        lbl_continue = Kit.Tag(Kit.Label(Texts.TutorialMenu.Tap), Tone.Green)
-            .With(Looping(Clip.Named("Breathe").Scale(1, 1.07f, 1.2f, Ease.ThereAndBack)));
         shown = new Node(
             uiDarkBg.Fill(),
             spotlight.Holding(
@@ -39,7 +36,7 @@ sealed partial class TutorialOverlay
                         .With(Looping(Clip.Named("Poke").Move(default, new(14, -56), 0.8f, Ease.ThereAndBack)))
                 )
             ),
-            speech.Holding(lbl_continue.Pin(Anchor.Bottom, 170, -Space.Medium)),
+            speech,
             btn_anywhere = Kit.Clickable(onPass).Fill()
         ).With(ClipPlayer.Auto(Clip.Named("Appear").FadeIn(0.2f)));
         uiSpinner = new(Kit.Dimmer(), Kit.Column(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large)));

@@ -54,8 +54,7 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         btn_anywhere.Node.Active = next.PassedBy == Cue.Passing.Anywhere;
         btn_target.Node.Active = next.PassedBy == Cue.Passing.Target;
         pointer.Active = next.PassedBy != Cue.Passing.Anywhere;
-        lbl_continue.Active = next.PassedBy == Cue.Passing.Anywhere;
-        speech.Say(next.Text);
+        speech.Say(next.Text, asksForTap: next.PassedBy == Cue.Passing.Anywhere);
         Follow();
     }
 
@@ -76,7 +75,7 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         // The hand and the coach take the side that has more room.
         float side = spotlight.Offset.Y > 0 ? -1 : 1;
         pointer.At(0, side * MathF.Max(0, area.Height / 2 - FingerReach)).Scaled(spotlight.Offset.X > HandSize ? -1 : 1, -side);
-        float clearance = area.Height / 2 + (pointer.Active ? HandSize : Space.Huge + side * Space.Large) + speech.Node.Height / 2;
+        float clearance = area.Height / 2 + (pointer.Active ? HandSize : Space.Huge) + speech.Node.Height / 2;
         speech.At(0, cue.CoachY ?? spotlight.Offset.Y + side * clearance);
     }
 }

@@ -35,7 +35,7 @@ sealed partial class TutorialControllerMenu
         [
             new(GoHome, new(Lines.Battle, () => UI.scrMain.btn_battle), ShowDelay: 0.3f),
             new(StartSecondBattle) { IsBattle = true },
-            new(ShowSecondWin, new(Lines.SecondOk, () => UI.scrWin.btn_ok) { CoachY = AboveChest }, ShowDelay: WinCelebration)
+            new(ShowSecondWin, new(Lines.SecondOk, () => UI.scrWin.btn_ok) { CoachY = AboveLoot }, ShowDelay: WinCelebration)
             {
                 InventoryAction = TutorialLoot.WinSecondFight,
             },
