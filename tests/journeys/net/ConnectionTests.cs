@@ -95,7 +95,8 @@ public sealed class ConnectionTests
                     "popup_internet_weak_hide",
                     "connection_restored",
                 ],
-                events.Select(each => each.Name)
+                // The first minute of play is reported in between.
+                events.Select(each => each.Name).Where(name => !name.StartsWith("day1"))
             );
             Assert.Equal(("7", 1), (events[0].Parameters["n"], lost));
         });
