@@ -76,7 +76,9 @@ public sealed class FirstRunTests
             }
         );
 
-        foreach (var (next, quitAt) in ((string, string)[])[("2-1", "2-3"), ("3-1", "3-5"), ("4-1", "4-3"), ("5-1", "5-2")])
+        foreach (
+            var (next, quitAt) in ((string, string)[])[("2-1", "2-3"), ("3-1", "3-5"), ("4-1", "4-3"), ("5-1", "5-2")]
+        )
         {
             Journey.Play(
                 profile,
@@ -125,7 +127,10 @@ public sealed class FirstRunTests
             profile,
             game =>
             {
-                Assert.Equal((TutorialStage.TutorialCompleted, false), (StageOnServer, GameController.IsTutorialShowing));
+                Assert.Equal(
+                    (TutorialStage.TutorialCompleted, false),
+                    (StageOnServer, GameController.IsTutorialShowing)
+                );
                 game.Press("tab_missions");
                 game.Wait(1);
                 Assert.False(GameController.IsTutorialShowing);

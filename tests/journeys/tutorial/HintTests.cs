@@ -110,7 +110,11 @@ public sealed class HintTests
             var player = Begin(
                 game,
                 account =>
-                    account.Keys(allKeys).Chest("Battle_2", "Golden").Chest("Battle_3", "Golden").Chest("Battle_4", "Golden")
+                    account
+                        .Keys(allKeys)
+                        .Chest("Battle_2", "Golden")
+                        .Chest("Battle_3", "Golden")
+                        .Chest("Battle_4", "Golden")
             );
             player.Pass("scrMain-force-open");
             game.WaitFor("scrPopupChest-1");

@@ -75,7 +75,9 @@ sealed partial class UIScreenIngame
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
             animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),
             panelAbilHint,
-            panel_tutorialResponse.Holding(CoachSpeech.Remark(lbl_tutorialResponse).Pin(Anchor.Left)).Pin(Anchor.TopLeft, 210, -74),
+            panel_tutorialResponse
+                .Holding(CoachSpeech.Remark(lbl_tutorialResponse).Pin(Anchor.Left))
+                .Pin(Anchor.TopLeft, 210, -74),
             tutorialPopup,
             uiStickersPanel,
             panel_gameover_win,

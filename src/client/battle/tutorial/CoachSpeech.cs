@@ -13,8 +13,7 @@ sealed class CoachSpeech : Component
         .With(ClipPlayer.Auto(Clip.Named("Breathe").Scale(1, 1.07f, 1.2f, Ease.ThereAndBack).Loop()));
 
     /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
-    public static Node Remark(UIText text) =>
-        Bubble(text, new(Space.Medium, 28)).With(ClipPlayer.Auto(Pop()));
+    public static Node Remark(UIText text) => Bubble(text, new(Space.Medium, 28)).With(ClipPlayer.Auto(Pop()));
 
     /// <summary>Dark type, for a bubble's white ground.</summary>
     public static LocalizedText Lettering() =>
@@ -29,7 +28,8 @@ sealed class CoachSpeech : Component
 
     protected override Node Layout() =>
         new Node(
-            Kit.Column(-Space.Small, Bubble(lbl_hint, new(Space.Large, Space.Medium + Space.Tiny)), lbl_continue).Pin(Anchor.Right),
+            Kit.Column(-Space.Small, Bubble(lbl_hint, new(Space.Large, Space.Medium + Space.Tiny)), lbl_continue)
+                .Pin(Anchor.Right),
             new Node(coach).Pin(Anchor.Left, FigureSize / 2)
         )
             .Sized(Sizes.Content, FigureSize)

@@ -68,13 +68,18 @@ sealed partial class TutorialOverlay(Action onPass) : Component
             return;
 
         var (wanted, room) = (target!.DisplayRect.Grow(Margin), Node.DisplayRect.Grow(-Space.Tiny));
-        var area = Rect.Between(Vector2.Clamp(wanted.Min, room.Min, room.Max), Vector2.Clamp(wanted.Max, room.Min, room.Max));
+        var area = Rect.Between(
+            Vector2.Clamp(wanted.Min, room.Min, room.Max),
+            Vector2.Clamp(wanted.Max, room.Min, room.Max)
+        );
         spotlight.Offset = area.Center - room.Center;
         spotlight.Size = area.Size;
 
         // The hand and the coach take the side that has more room.
         float side = spotlight.Offset.Y > 0 ? -1 : 1;
-        pointer.At(0, side * MathF.Max(0, area.Height / 2 - FingerReach)).Scaled(spotlight.Offset.X > HandSize ? -1 : 1, -side);
+        pointer
+            .At(0, side * MathF.Max(0, area.Height / 2 - FingerReach))
+            .Scaled(spotlight.Offset.X > HandSize ? -1 : 1, -side);
         float clearance = area.Height / 2 + (pointer.Active ? HandSize : Space.Huge) + speech.Node.Height / 2;
         speech.At(0, cue.CoachY ?? spotlight.Offset.Y + side * clearance);
     }

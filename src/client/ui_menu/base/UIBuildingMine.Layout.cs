@@ -45,7 +45,9 @@ sealed partial class UIBuildingMine
             Kit.Pressable(hill.Holding(lvlUpReady), OnMineClick).Named("btn_mine").At(0, 160),
             Controls().At(0, -240),
             coins.At(0, 100)
-        ).Sized(680, 840).With(anim, new InventoryWatcher("GoldMine, Gold, Colors", Init));
+        )
+            .Sized(680, 840)
+            .With(anim, new InventoryWatcher("GoldMine, Gold, Colors", Init));
     }
 
     Node Controls()

@@ -39,8 +39,7 @@ sealed partial class UIChestSlot : Component
     }
 
     public void UpdateProgress() =>
-        lbl_progress.text =
-            $"{chest.Unlock.Locks.Count - chest.Unlock.Locks.Locked}/{chest.Unlock.Locks.Count}";
+        lbl_progress.text = $"{chest.Unlock.Locks.Count - chest.Unlock.Locks.Locked}/{chest.Unlock.Locks.Count}";
 
     public void OnClick()
     {

@@ -100,8 +100,9 @@ sealed partial class TutorialControllerHints
 
     static bool AreChestsPilingUp() =>
         Inventory.Keys == Inventory.KeysCapacity
-        && Inventory.Chests.Count(held => held is { Key: >= ChestSlot.Battle_1 and <= ChestSlot.Battle_4, Value.IsEmpty: false })
-            == UI.scrMain.chestSlots.Length
+        && Inventory.Chests.Count(held =>
+            held is { Key: >= ChestSlot.Battle_1 and <= ChestSlot.Battle_4, Value.IsEmpty: false }
+        ) == UI.scrMain.chestSlots.Length
         && Inventory.Chests[ChestSlot.Battle_1] is { Kind: ChestKind.Silver, Unlock: var unlock }
         && unlock.Progression != unlock.Goal;
 }

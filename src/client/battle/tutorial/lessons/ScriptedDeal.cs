@@ -49,6 +49,12 @@ sealed class ScriptedDeal(TutorialScript script) : TutorialControllerAbstract
             AvatarId = side.AvatarId,
             BaseHP = BaseHP,
             heroMultipliers = [redPower, 1, 1, 1],
-            abilities = [AbilitiesEnum.AbilityReinforcement, AbilitiesEnum.AbilityHeal, AbilitiesEnum.AbilityShield, AbilitiesEnum.AbilityShot],
+            abilities =
+            [
+                AbilitiesEnum.AbilityReinforcement,
+                AbilitiesEnum.AbilityHeal,
+                AbilitiesEnum.AbilityShield,
+                AbilitiesEnum.AbilityShot,
+            ],
         };
 }

@@ -15,7 +15,12 @@ sealed record TutorialScript(string Board, int RedPower, string CoachUnit, param
         CoachUnit: "09",
         new("42 32 22 21 20", "RBGYY") { Hint = G1T1, AnalyticsEvent = "tutorial b1-1" },
         new("36 27 28 19", "RRR") { Opening = G1E1 },
-        new("13 22 21 20 30 40", "RYYYYR") { Hint = G1T3, Response = (G1E2, 3.4f), AnalyticsEvent = "tutorial b1-2" },
+        new("13 22 21 20 30 40", "RYYYYR")
+        {
+            Hint = G1T3,
+            Response = (G1E2, 3.4f),
+            AnalyticsEvent = "tutorial b1-2",
+        },
         new("39 29 28 27 37 47 36 26 16 06 15", "RRYBGBRYBYR"),
         new("14 13 12 22", "BRY")
         {
@@ -25,7 +30,12 @@ sealed record TutorialScript(string Board, int RedPower, string CoachUnit, param
             AnalyticsEvent = "tutorial b1-3",
         },
         new("37 27 26 35 45", "GGRR"),
-        new("41 40 30 20 10 00", "GGGGY") { Hint = G1T7, Response = (G1E4, 4.5f), AnalyticsEvent = "tutorial b1-4" }
+        new("41 40 30 20 10 00", "GGGGY")
+        {
+            Hint = G1T7,
+            Response = (G1E4, 4.5f),
+            AnalyticsEvent = "tutorial b1-4",
+        }
     );
 
     /// <summary>Earning a special, using it and stealing one.</summary>

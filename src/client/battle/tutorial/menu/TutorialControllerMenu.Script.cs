@@ -28,14 +28,22 @@ sealed partial class TutorialControllerMenu
         [
             new(GoHome, new(Lines.Heroes, () => UI.scrScroller.TabOf(UI.scrHeroes))),
             new(() => GoTo(UI.scrHeroes), new(Lines.Card, () => RedCard), ShowDelay: 0.3f),
-            new(OpenHero, new(Lines.Upgrade, () => UI.popupHerocard.btn_upgrade) { CoachY = BelowPopup }, ShowDelay: 0.6f),
+            new(
+                OpenHero,
+                new(Lines.Upgrade, () => UI.popupHerocard.btn_upgrade) { CoachY = BelowPopup },
+                ShowDelay: 0.6f
+            ),
             new(ShowUpgrade) { InventoryAction = TutorialLoot.UpgradeHero, PassAfter = 4 },
             new(CloseHero, new(Lines.Home, () => UI.scrScroller.TabOf(UI.scrMain))),
         ],
         [
             new(GoHome, new(Lines.Battle, () => UI.scrMain.btn_battle), ShowDelay: 0.3f),
             new(StartSecondBattle) { IsBattle = true },
-            new(ShowSecondWin, new(Lines.SecondOk, () => UI.scrWin.btn_ok) { CoachY = AboveLoot }, ShowDelay: WinCelebration)
+            new(
+                ShowSecondWin,
+                new(Lines.SecondOk, () => UI.scrWin.btn_ok) { CoachY = AboveLoot },
+                ShowDelay: WinCelebration
+            )
             {
                 InventoryAction = TutorialLoot.WinSecondFight,
             },
