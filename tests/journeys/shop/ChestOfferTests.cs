@@ -15,6 +15,18 @@ public sealed class ChestOfferTests
     static ShopChestOffer Offer => Shop.chestOffersController.currentOffer;
 
     [Fact]
+    public void There_is_no_offer_before_arena_five() =>
+        Journey.Online(
+            account => account.Arena(4).Offers(),
+            game =>
+            {
+                Assert.False(game.Sees(Badge));
+                game.OpenShop();
+                Assert.False(game.Sees(Panel));
+            }
+        );
+
+    [Fact]
     public void An_offer_is_announced_once_survives_a_restart_and_gives_way_to_another_after_six_hours()
     {
         using Profile profile = new();
