@@ -12,6 +12,7 @@ public sealed class TextingTests : ReloadsTables
         ("textingtranslations", "90001\t90\t{0} shells"),
         ("textingtranslations", "90001\t90\t{0} doubloons"),
         ("textingtranslations", "90002\t1\tHello"),
+        ("textingtranslations", "90002\t90\tAhoy"),
         ("textingtranslations", "90002\t90\t"),
     ];
 
@@ -26,6 +27,7 @@ public sealed class TextingTests : ReloadsTables
         Texting.SetLang("xx");
 
         Assert.Equal("3 doubloons", Texting.FormatPrefix("coins", "Deck", 3));
+        Assert.Equal("3 coins", Texting.FormatByLang(Texting.DefaultLang, "Deck:coins", 3));
         Assert.Equal("Hello", Texting.Get("Deck:blank"));
         Assert.Equal("Gold", Texting.Get(Texts.Common.Gold));
         Assert.Equal(["coins", "blank"], Texting.Areas["Deck"].Keys);

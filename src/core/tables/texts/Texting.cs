@@ -51,7 +51,10 @@ public static class Texting
             : Miss(fullKey, $"\"{fullKey}\" key not found");
 
     public static string Format(string fullKey, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, Get(fullKey), values);
+        FormatByLang(CurrentLang, fullKey, values);
+
+    public static string FormatByLang(TextingLang? lang, string fullKey, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, GetByLang(lang, fullKey), values);
 
     public static string FormatPrefix(string key, string areaPrefix, params ReadOnlySpan<object?> values) =>
         areas.TryGetValue(areaPrefix, out var area) ? area.Format(key, values) : MissingArea(key, areaPrefix);
@@ -83,6 +86,8 @@ public static class Texting
         // An empty cell means "not translated yet".
         if (text.Length > 0 || lang == DefaultLang)
             byLang[lang] = text;
+        else
+            byLang.Remove(lang);
     }
 
     /// <summary>Fills the gaps of every language from the default one.</summary>
