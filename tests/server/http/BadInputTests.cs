@@ -26,7 +26,7 @@ public sealed class BadInputTests : ServerTest
         || route == PlayerRoutes.AdvertiserId
         || route == PlayerRoutes.TutorialStagePassed
         || route.Path == Op.StoredResponsePath
-        || route is { IsGet: true, TakesSegment: false };
+        || route is { IsGet: true, Segments: 0 };
 
     [Fact]
     public async Task Junk_on_any_route_is_refused_and_changes_nothing()

@@ -13,8 +13,6 @@ public sealed record Route(string Path, params IReadOnlyList<string> Fields)
     /// <summary>So many arguments follow as further segments of the path.</summary>
     public int Segments { get; init; }
 
-    public bool TakesSegment => Segments > 0;
-
     /// <summary>Lies outside <see cref="Api"/>.</summary>
     public bool IsWeb { get; init; }
 
