@@ -99,9 +99,7 @@ public sealed class Inventory
         var sections = InventorySections.All & ~(InventorySections.Boosts | InventorySections.PendingDrop);
         if (!Subscription.HasValue)
             sections &= ~InventorySections.Subscriptions;
-        if (!Ads.HasValue)
-            sections &= ~InventorySections.Ads;
-        return GetBytes(sections);
+        return new InventoryWriter(this, sections) { KeepsFlags = true }.WriteAll();
     }
 
     /// <summary>Encodes just these sections. A deck brings its heroes along, since it cannot be read without them.</summary>

@@ -76,6 +76,7 @@ public sealed class EntityCodecTests
             r => r.ReadPackDrop(),
             w => w.Write(drop)
         );
+        Assert.Equal(7, new WireReader(new WireWriter().Write(drop).ToArray()).ReadPackDrop().Emotion?.Id);
     }
 
     [Fact]

@@ -40,7 +40,10 @@ public sealed class InventoryCodecTests
         var read = new Inventory(LateGameInventory.Create().GetBytes());
 
         Assert.False(read.Boosts.HasValue || read.PendingDrop.IsAvailable);
-        Assert.True(new Inventory(new Inventory().GetBytes()).ShopDeals.HasValue);
+        Assert.Equal(
+            Hex.Bytes("A0 01 00 00 00 | C5 00 00 | C6 01000000 00 | C8 00 | C9 00 | CA 00000000 00"),
+            new Inventory().GetBytes()
+        );
     }
 
     [Fact]
@@ -82,6 +85,7 @@ public sealed class InventoryCodecTests
             new(202, 3, CardDealStatus.Denied, CardDealDenyReason.Arena4NotReached),
             shop.Cards[CardDealKind.Card2]
         );
+        Assert.Equal(CardDealDenyReason.Arena4NotReached, shop.Cards[CardDealKind.Card2].DenyReason);
         Assert.Contains("4", shop.Cards[CardDealKind.Card2].UnavailableMessage);
         Assert.Equal(2, shop.FortuneCards[21]);
         Assert.Equal(new(7, IsBought: true), shop.Emotions[EmotionDealSlot.Slot3]);
@@ -133,6 +137,7 @@ public sealed class InventoryCodecTests
             [new(AchievementGroup.Wins, 1, 5, 7, IsClaimed: false, IsHidden: true, 42)],
             read.AchievementsList
         );
+        Assert.Equal(5, read.AchievementsList[0].Goal);
     }
 
     [Fact]
@@ -250,6 +255,7 @@ public sealed class InventoryCodecTests
             new ChestDrop(2, 10, 1, new() { [202] = 4 }),
         ];
         Assert.Equal(prizes, read.Monthly.Values.OfType<MonthlyDayClaimed>().Select(day => day.Prize));
+        Assert.Equal([250, 9, 2, 0], prizes.Select(prize => prize.ToInt()));
         Assert.Equal(7, read.MonthlyWeeks[WeekNum.Current][WeekDay.Sunday].DayId);
         var monday = Assert.IsType<MonthlyDayVoucher>(read.MonthlyWeeks[WeekNum.Past_1][WeekDay.Monday]);
         Assert.Equal((MonthlyDayState.Unlocked, 2, new GoldVoucher(100)), (monday.State, monday.Level, monday.Voucher));

@@ -146,4 +146,16 @@ public sealed class InventoryRulesTests
             Assert.Throws<ArgumentException>(() => InventoryExceptions.GetMessage(100)).Message
         );
     }
+
+    [Fact]
+    public void Only_some_families_of_refusal_have_an_exception()
+    {
+        var refusal = InventoryExceptions.Create(InventoryError.Chests, 31, ChestSlot.Battle_2);
+
+        Assert.Equal("No chest at the slot Battle_2", Assert.IsType<InventoryChestsException>(refusal).Message);
+        Assert.Equal(
+            "Wrong exception code 50",
+            Assert.Throws<ArgumentException>(() => InventoryExceptions.Create(InventoryError.Fight, 51)).Message
+        );
+    }
 }

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>What a bought or claimed pack held.</summary>
+/// <summary>What a bought or claimed pack held. Its sticker takes no part in equality.</summary>
 public sealed record PackDrop
 {
     public int Gold { get; init; }
@@ -18,4 +18,10 @@ public sealed record PackDrop
 
     /// <summary>A sticker alone leaves the pack empty: it is not shown as loot.</summary>
     public bool IsEmpty => Gold == 0 && Gems == 0 && !Avatar.HasValue && ChestDrop.Level == 0 && Boosts.Count == 0;
+
+    (int, int, ResourceAvatar, ChestDrop, InventoryBoosters) Loot => (Gold, Gems, Avatar, ChestDrop, Boosts);
+
+    public bool Equals(PackDrop? other) => Loot.Equals(other?.Loot);
+
+    public override int GetHashCode() => Loot.GetHashCode();
 }

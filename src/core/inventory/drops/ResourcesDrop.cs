@@ -1,7 +1,18 @@
 namespace Velmora;
 
 /// <summary>One prize that the player has received.</summary>
-public abstract record ResourcesDrop;
+public abstract record ResourcesDrop
+{
+    /// <summary>How much of its one resource the prize holds; 0 for a chest, which holds several.</summary>
+    public int ToInt() =>
+        this switch
+        {
+            GoldDrop gold => gold.Quantity,
+            ColorDrop color => color.Quantity,
+            CardsDrop cards => cards.Quantity,
+            _ => 0,
+        };
+}
 
 /// <summary>Gold received.</summary>
 public sealed record GoldDrop(int Quantity) : ResourcesDrop;

@@ -116,6 +116,21 @@ public static partial class InventoryExceptions
                 found => $"{parameters.ElementAtOrDefault(int.Parse(found.Groups[1].ValueSpan))}"
             );
 
+    /// <summary>A refusal as an exception, for the four families that have one.</summary>
+    /// <exception cref="ArgumentException">The family has no exception, or no message has this code.</exception>
+    public static Exception Create(InventoryError family, int messageCode, params object?[] parameters)
+    {
+        var message = GetMessage(messageCode, parameters);
+        return family switch
+        {
+            InventoryError.Deck => new InventoryDeckException(message),
+            InventoryError.LevelUpHero => new InventoryLevelUpHeroException(message),
+            InventoryError.Chests => new InventoryChestsException(message),
+            InventoryError.LevelUpBase => new InventoryLevelUpBaseException(message),
+            _ => throw new ArgumentException($"Wrong exception code {(int)family}"),
+        };
+    }
+
     /// <summary>The family of a message: the error whose code is the last at or before it.</summary>
     public static InventoryError FamilyOf(int messageCode) =>
         Enum.GetValues<InventoryError>().Last(error => (int)error <= messageCode);

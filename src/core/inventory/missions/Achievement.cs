@@ -24,6 +24,13 @@ public sealed record Achievement(
     public string Title => Text(nameof(Title));
     public string Description => Text(nameof(Description));
 
+    (AchievementGroup, int, int, bool, bool, int) Identity => (Group, Level, Progression, IsClaimed, IsHidden, Id);
+
+    // The goal follows from the level.
+    public bool Equals(Achievement? other) => Identity == other?.Identity;
+
+    public override int GetHashCode() => Id;
+
     public override string ToString() => $"{GetType()}: Type:{Group}, Level:{Level}, {Progression}/{Goal}, Id:{Id}";
 
     // A level may have a text of its own in place of its group's.

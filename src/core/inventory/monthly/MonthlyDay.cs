@@ -13,6 +13,11 @@ public sealed record MonthlyDayVoucher(int DayId, MonthlyDayState State, WeekDay
 {
     public ResourcesVoucher Voucher { get; } =
         State == MonthlyDayState.Empty ? new EmptyVoucher() : Meta.MonthlyDrop.Get(Day, Level);
+
+    // Weekday and level count only through the voucher, so all empty days of one id are equal.
+    public bool Equals(MonthlyDayVoucher? other) => base.Equals(other) && Voucher == other.Voucher;
+
+    public override int GetHashCode() => base.GetHashCode();
 }
 
 /// <summary>A day with the prize that was taken.</summary>

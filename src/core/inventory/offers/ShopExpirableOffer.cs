@@ -16,11 +16,12 @@ public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uni
 
     public bool IsAvailable => ExpireSeconds > 0;
 
-    (ShopOfferKind, int, int, int) Identity => (Kind, Id, UniqueId, ExpireSeconds);
+    // An arena's pack is the same pack for as long as it lasts; other offers are told apart by their terms.
+    (ShopOfferKind, int, int) Identity => (Kind, Id, Kind == ShopOfferKind.ArenaPack ? UniqueId : ExpireSeconds);
 
     public override bool Equals(object? obj) => obj is ShopExpirableOffer other && Identity == other.Identity;
 
-    public override int GetHashCode() => UniqueId;
+    public override int GetHashCode() => Identity.GetHashCode();
 
     public override string ToString() => $"{GetType()}, Expire: {ExpireSeconds}, Id: {Id}, UniqueId: {UniqueId}";
 }

@@ -5,6 +5,9 @@ public sealed class InventoryOneTimeRewards : FlaggedMap<OneTimeReward, bool>
 {
     public bool BuyChestTutorialGems => IsDone(OneTimeReward.BuyChestTutorialGems);
     public bool BuyChestTutorialPassed => IsDone(OneTimeReward.BuyChestTutorialPassed);
+    public bool AppleGameCenterBind => IsDone(OneTimeReward.AppleGameCenterBind);
+    public bool QEVRealLogin => IsDone(OneTimeReward.QEVRealLogin);
+    public bool GooglePlayBind => IsDone(OneTimeReward.GooglePlayBind);
 
     public bool IsDone(OneTimeReward reward) => TryGetValue(reward, out var done) && done;
 

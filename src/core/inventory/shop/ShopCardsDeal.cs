@@ -26,5 +26,12 @@ public sealed record ShopCardsDeal(
         : IsClaimed ? Texting.Get(Texts.CardDeniedReason.CardPurchased)
         : "";
 
+    (int, int, CardDealStatus) Identity => (HeroId, Quantity, Status);
+
+    // The reason only explains the status.
+    public bool Equals(ShopCardsDeal? other) => Identity == other?.Identity;
+
+    public override int GetHashCode() => Identity.GetHashCode();
+
     public override string ToString() => $"Hero: {HeroId}, Cnt: {Quantity}, Status: {Status}, DenyReason: {DenyReason}";
 }

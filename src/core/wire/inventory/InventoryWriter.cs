@@ -7,6 +7,9 @@ sealed class InventoryWriter(Inventory inventory, InventorySections sections)
 {
     readonly WireWriter wire = new();
 
+    /// <summary>Writes each part's own flag. Otherwise flags are set, so that an empty part clears the reader's.</summary>
+    public bool KeepsFlags { get; init; }
+
     public byte[] WriteAll()
     {
         foreach (var quantity in InventoryQuantity.All)
@@ -124,7 +127,7 @@ sealed class InventoryWriter(Inventory inventory, InventorySections sections)
     void WriteSubscriptions()
     {
         var subscriptions = inventory.Subscription;
-        wire.Bool(true);
+        WriteFlag(subscriptions.DataFlag);
         WriteList(subscriptions.Prizes.Keys, kind => wire.Enum(kind));
         WriteList(subscriptions.Offers.Keys, kind => wire.Enum(kind));
         WriteMap(subscriptions.PrizeNextSeconds, seconds => wire.Int(seconds));
@@ -203,11 +206,12 @@ sealed class InventoryWriter(Inventory inventory, InventorySections sections)
         }
     }
 
-    // The flag is always set: without it, an empty map would not clear the reader's.
+    void WriteFlag(bool own) => wire.Bool(own || !KeepsFlags);
+
     void WriteFlaggedMap<TKey>(FlaggedMap<TKey, int> map)
         where TKey : struct, Enum
     {
-        wire.Bool(true);
+        WriteFlag(map.DataFlag);
         WriteMap(map, value => wire.Int(value));
     }
 }
