@@ -33,6 +33,7 @@ sealed class Renderer : IDisposable
         foreach (var layer in canvases)
             DrawInOrder(layer.Node, new(1, null), picture);
         canvas.Restore();
+        world.Clear();
         painter.EndFrame();
     }
 
@@ -53,7 +54,19 @@ sealed class Renderer : IDisposable
         CollectionsMarshal.AsSpan(world).Sort();
         foreach (var item in world)
             DrawGraphic(item.Graphic, item.Inherited, visible);
-        world.Clear();
+    }
+
+    void DrawWorldAgain(WorldWindow window)
+    {
+        var area = PixelsOf(window.Node);
+        float canvasScale = painter.LayerScale;
+        painter.LayerScale *= Camera.Main.Zoom;
+        Crop(area);
+        foreach (var item in world)
+            if (item.Depth <= window.Depth)
+                DrawGraphic(item.Graphic, item.Inherited, area);
+        painter.Canvas.Restore();
+        painter.LayerScale = canvasScale;
     }
 
     void GatherWorld(Node node, Inherited inherited)
@@ -76,13 +89,15 @@ sealed class Renderer : IDisposable
         foreach (var component in node.ComponentList)
             if (component is Graphic { IsRunning: true } graphic)
                 DrawGraphic(graphic, inherited, visible);
+            else if (component is WorldWindow opening)
+                DrawWorldAgain(opening);
 
         if (!node.Crops)
         {
             DrawChildren(node, inherited, visible);
             return;
         }
-        var window = node.Rect.Transformed(node.World.Flat() * painter.WorldToPixels);
+        var window = PixelsOf(node);
         if (!window.Overlaps(visible))
             return;
         Crop(window);
@@ -128,6 +143,8 @@ sealed class Renderer : IDisposable
             Log.Exception(error);
         }
     }
+
+    Rect PixelsOf(Node node) => node.Rect.Transformed(node.World.Flat() * painter.WorldToPixels);
 
     void Crop(Rect pixels)
     {

@@ -48,6 +48,8 @@ sealed partial class UIIngamePlayerPanel
         Node speech = new(sticker.At(0, isLow ? 80 : -80), stickerPhrase.At(80, isLow ? 60 : 34));
         return new Node(
             body.Fill(),
+            // What hits the base bursts over the panel, not behind it.
+            new WorldWindow(Projectile.Depth).Fill(),
             speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2),
             hpChangesContainer.At(0, isLow ? 70 : -110)
         )

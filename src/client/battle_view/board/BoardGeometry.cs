@@ -24,7 +24,7 @@ static class BoardGeometry
 
     public static Vector3 HalfCenter(bool isLow) => FromCenter(isLow, (EnemyLine + MiddleGap) / 2);
 
-    /// <summary>Where a shot at a base lands: on the edge of that player's panel, which covers what lies beyond.</summary>
+    /// <summary>Where a shot at a base lands: on the edge of that player's panel.</summary>
     public static Vector3 BaseTarget(bool isLow) => FromCenter(isLow, 5.4f);
 
     public static Vector3 PositionOf(int column, int row) => new(column, GetYPosForRow(row), 0);

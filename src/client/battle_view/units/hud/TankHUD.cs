@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
 /// <summary>What a unit's bars show.</summary>
@@ -10,6 +12,9 @@ sealed class TankHUD : Component, IPooledObject
 
     /// <summary>From the middle of the unit's cell, in cells.</summary>
     static readonly Vector3 Offset = new(0, -0.4f, 0);
+
+    /// <summary>In the top row the numbers float this much lower, to stay clear of the opponent's panel.</summary>
+    const float TopRowDrop = 75;
 
     TokenTank? target;
 
@@ -78,6 +83,8 @@ sealed class TankHUD : Component, IPooledObject
         if (target is null)
             return;
         Node.WorldPosition = (target.Node.WorldPosition + Offset) with { Z = 0 };
+        bool isInTopRow = target.Node.Position.Y > GameConfig.Rows - 1.5f;
+        hpBar.Floating.At(0, isInTopRow ? -TopRowDrop : 0);
         hpBar.Tone = target.IsShownLow ? Tone.Blue : Tone.Red;
         Node.Alpha = target.IsShownLow ? 1 : 1 - GameView.Instance.abilsView.FogCover;
     }

@@ -45,7 +45,10 @@ sealed partial class UnitHPbar
         }
     }
 
-    protected override Node Layout() => new(capsule, lbl_spawn.At(0, 215), lbl_damage, anim);
+    /// <summary>Holds the changes and the terms that appear above the capsule.</summary>
+    public Node Floating { get; } = new("Floating");
+
+    protected override Node Layout() => new(capsule, Floating.Holding(lbl_spawn.At(0, 215), lbl_damage), anim);
 
     static float WidthFor(int hp) =>
         hp switch
