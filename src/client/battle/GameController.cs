@@ -110,6 +110,13 @@ sealed partial class GameController
         Screen.UpdateTurnLabel(start: false);
     }
 
+    /// <summary>Asks the side to move once more, in place of a request that was dropped.</summary>
+    public void ForceRequestTurn()
+    {
+        Log.Warning("ForceRequestTurn");
+        currentPlayer?.RequestMove();
+    }
+
     /// <summary>Takes the battle down. It is safe in any state, and leaves the screen as it is.</summary>
     public void EndGame()
     {

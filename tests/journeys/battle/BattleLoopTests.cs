@@ -16,7 +16,8 @@ public sealed class BattleLoopTests
         Journey.OnBareStage(game =>
         {
             game.Boot();
-            Battle.StartBotGame();
+            game.Press("tab_heroes");
+            game.Press("btn_practice");
             while (!Battle.IsGameOver)
             {
                 int turn = Battle.TurnNumber;
@@ -32,7 +33,8 @@ public sealed class BattleLoopTests
             game.WaitFor(Battle.game.tankFight.TopHP <= 0 ? "Victory!" : "Defeat", 1);
             game.Press("btn_exit");
             Assert.False(Battle.IsGameStarted);
-            Assert.Same(UIScreensContainer.Instance.scrMain, UIController.Instance.Screen);
+            Assert.Same(UIScreensContainer.Instance.scrHeroes, UIController.Instance.Screen);
+            game.WaitFor("btn_practice");
         });
 
     [Fact]
@@ -40,7 +42,8 @@ public sealed class BattleLoopTests
         Journey.OnBareStage(game =>
         {
             game.Boot();
-            Battle.StartBotGame();
+            game.Press("tab_heroes");
+            game.Press("btn_practice");
             game.Play(BestMove());
             game.WaitFor(() => View.selection.IsShowingSelection, 30);
             UIScreenIngame.Instance.UpdateBaseHPDamage(isBot: true, hp: 23, damage: 7);
@@ -48,8 +51,8 @@ public sealed class BattleLoopTests
             game.Press("btn_home");
             Assert.Equal(1, Battle.TurnNumber);
 
-            Battle.StartBotGame();
-            game.Step();
+            game.Press("tab_heroes");
+            game.Press("btn_practice");
             Assert.Equal(1, Clock.Scale);
             Assert.False(game.Sees("-7"));
             game.Wait(5);
@@ -144,6 +147,21 @@ public sealed class BattleLoopTests
             game.WaitFor(() => View.selection.IsShowingSelection, 0.3);
             game.WaitFor(() => rules.turnNumber == 2);
             game.CheckTurn();
+        });
+
+    [Fact]
+    public void A_bot_that_is_cancelled_reports_nothing_until_it_is_asked_again() =>
+        Journey.OnBareStage(game =>
+        {
+            var rules = game.StartBattle(new() { BottomIsBot = true });
+            game.WaitFor(() => View.selection.IsShowingSelection);
+            Battle.currentPlayer!.Cancel();
+            game.Wait(3);
+            game.CheckTurn();
+            Assert.Equal(0, rules.turnNumber);
+
+            Battle.ForceRequestTurn();
+            game.WaitFor(() => rules.turnNumber == 1, 2);
         });
 
     [Fact]
