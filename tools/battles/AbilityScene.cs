@@ -46,7 +46,7 @@ sealed class AbilityScene(HeroLook hero)
     public HashSet<Node> OnShow()
     {
         var fx = GameView.Instance.abilsView.AbilsFxByEnum[hero.Ability];
-        var pools = FxWarmUp.PartsOf<Template>(fx).Select(ObjectsPool.PoolOf).ToHashSet();
+        var pools = fx.Assets.Templates.Select(ObjectsPool.PoolOf).ToHashSet();
         var instances = GameView
             .Instance.Node.Below<PooledObject>(activeOnly: true)
             .Where(pooled => pools.Contains(pooled.Pool));

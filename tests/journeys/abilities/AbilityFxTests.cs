@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
@@ -41,6 +42,35 @@ public sealed class AbilityFxTests
         });
 
     [Fact]
+    public void No_effect_keeps_a_template_or_a_sound_that_is_not_prepared_beforehand() =>
+        Journey.OnBareStage(game =>
+        {
+            foreach (var fx in HeroLook.Heroes.Select(hero => AbilityFxCatalogue.Create(hero.Ability)))
+            {
+                var kept = fx.GetType()
+                    .GetFields(BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic)
+                    .Where(field => field.GetValue(fx) is Template or SoundClip);
+                object?[] prepared = [.. fx.Assets.Templates, .. fx.Assets.Clips];
+                Assert.All(kept, field => Assert.Contains(field.GetValue(fx), prepared));
+            }
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_explosion_on_a_base_shows_over_its_panel(bool flipped) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(AbilitiesEnum.AbilityShot) with { Flipped = flipped });
+            game.Play(Skirmish.Opening);
+            game.WaitFor(() => Fights.BaseShown(isBottom: false) < 100);
+            game.Wait(0.15);
+
+            var panel = UIScreenIngame.Instance.GetPlayerPanelFlipped(isBottom: false);
+            Assert.True(IsSeen(game, panel.Node.Below<WorldWindow>().Select(window => window.Node)));
+        });
+
+    [Fact]
     public void A_battle_keeps_the_effects_that_it_shares_with_the_last_and_brings_those_they_need() =>
         Journey.OnBareStage(game =>
         {
@@ -59,7 +89,7 @@ public sealed class AbilityFxTests
             Assert.Same(burn, Effects.abilFx<AbilityFxBurn>());
             Assert.False(freeze.Exists);
             Assert.All(
-                FxWarmUp.PartsOf<Template>(Effects.abilFx<AbilityFxHeal>()),
+                Effects.abilFx<AbilityFxHeal>().Assets.Templates,
                 template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount)
             );
         });
@@ -113,6 +143,26 @@ public sealed class AbilityFxTests
             Assert.True(IsSeen(game, Half()));
             game.Wait(5);
             Assert.All(Effects.abilFx<AbilityFxFog>().Node.Children, fog => Assert.False(fog.Active));
+        });
+
+    [Fact]
+    public void A_special_in_the_opponents_fog_cannot_be_found_by_its_hint() =>
+        Journey.OnBareStage(game =>
+        {
+            var staged = Fights.With(AbilitiesEnum.AbilityFog, ("G", 3, 1)) with { Flipped = true };
+            var special = game.StartBattle(staged)[3, 1];
+            bool IsExplained()
+            {
+                game.Hold(BattleDriver.At(special.Position));
+                game.Wait(1);
+                bool isShown = game.Sees(Meta.Hero[(int)special.specialAbility].Description);
+                game.Release(BattleDriver.At(special.Position));
+                return isShown;
+            }
+
+            Assert.True(IsExplained());
+            PlayTurn(game, Skirmish.Opening);
+            Assert.False(IsExplained());
         });
 
     [Theory]

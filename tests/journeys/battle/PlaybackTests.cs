@@ -178,6 +178,8 @@ public sealed class PlaybackTests
 
     sealed class BrokenEffect : AbilityFx
     {
+        public override FxAssets Assets => new([], []);
+
         public override void OnTurnEnded() => throw new InvalidOperationException("Broken effect");
     }
 }

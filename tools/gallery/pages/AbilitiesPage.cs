@@ -7,11 +7,11 @@ namespace Velmora.Tools;
 sealed class AbilitiesPage : IGalleryPage
 {
     const int Columns = 8;
-    const int MostFrames = 3 * Columns;
+    const int MostFrames = 4 * Columns;
     const double FrameGap = 0.15;
 
     /// <summary>How many frames follow the appearance of anything new.</summary>
-    const int FramesPerCue = 7;
+    const int FramesPerCue = 9;
 
     public void Show(Shoot shoot)
     {

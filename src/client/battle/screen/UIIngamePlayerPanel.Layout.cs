@@ -52,9 +52,7 @@ sealed partial class UIIngamePlayerPanel
             new WorldWindow(Projectile.Depth).Fill(),
             speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2),
             hpChangesContainer.At(0, isLow ? 70 : -110)
-        )
-            .Sized(Display.Width - 2 * Space.Small, 220)
-            .With(panelAnim);
+        ).Sized(Display.Width - 2 * Space.Small, 220).With(panelAnim);
     }
 
     static Picture BarFill(Tone tone) => new Picture(Kit.Skin("fill", tone)).Pin(Anchor.Left, BarRim);

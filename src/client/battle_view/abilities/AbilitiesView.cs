@@ -35,7 +35,7 @@ sealed partial class AbilitiesView : SceneSingleton<AbilitiesView>, IAbilitiesVi
         foreach (var ability in effects.Keys.Except(inPlay).ToList())
             Drop(ability);
 
-        ForEachEffect(FxWarmUp.Prepare);
+        ForEachEffect(fx => fx.Assets.Prepare());
         foreach (var held in Game.tankFight.botBaseEffects.Concat(Game.tankFight.topBaseEffects))
             Log.Guard(() => effects.GetValueOrDefault(held.abil)?.InitBase(held.isBottom, held));
     }

@@ -17,6 +17,9 @@ abstract class AbilityFx : Component
     /// <summary>Given by <see cref="AbilityFxCatalogue"/>, before the layout is built.</summary>
     public AbilitiesEnum Ability { get; set; }
 
+    /// <summary>Every template and sound that it keeps.</summary>
+    public abstract FxAssets Assets { get; }
+
     /// <summary>An ability whose effect must be in play beside this one.</summary>
     public virtual AbilitiesEnum fxDependency => AbilitiesEnum.None;
 

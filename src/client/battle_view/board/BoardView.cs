@@ -59,6 +59,8 @@ sealed partial class BoardView : SceneSingleton<BoardView>, IBoardView
             // Now, so that a hero's first appearance does not stall a frame.
             var hero = HeroOr(ability, color);
             HeroAttack.Of(hero).Prepare();
+            // Its special and the effects that carry it off show these; a sprite is parsed as soon as it is made.
+            _ = (hero.Emblem, hero.Medal, hero.Portrait);
         }
     }
 

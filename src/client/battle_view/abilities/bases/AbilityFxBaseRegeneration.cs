@@ -31,6 +31,8 @@ sealed class AbilityFxBaseRegeneration : AbilityFx
 
     protected override float DelayAfter => 0.5f;
 
+    public override FxAssets Assets => new([psLeaves], [sfxRegenActivate]);
+
     public void BaseRegenActivated(bool isBot, int count) =>
         Record(() =>
         {

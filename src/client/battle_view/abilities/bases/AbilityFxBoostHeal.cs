@@ -45,6 +45,8 @@ sealed class AbilityFxBoostHeal : AbilityFx
 
     public override AbilitiesEnum fxDependency => AbilitiesEnum.AbilityHeal;
 
+    public override FxAssets Assets => new([psDose, psBoostPrefab], [sfxBoost]);
+
     public void PlayBoostHealHealFx(bool isBot) =>
         Record(() =>
         {

@@ -39,6 +39,8 @@ sealed class AbilityFxEmoDot : AbilityFxBase
 
     protected override float DelayAfter => 0.3f;
 
+    public override FxAssets Assets => new([fxFlask, fxEmoDot], [sfxEmoDotClip, sfxActivateClip]);
+
     public void PlayEmoDotDamage(ShotData shotData)
     {
         var (hit, isBottom) = (View.fightView.Aimed(shotData), shotData.baseHit.isBottomBase);

@@ -31,6 +31,8 @@ sealed class AbilityFxEquilibrium : AbilityFx
     readonly SoundClip sfxEquilibrium = Sounds.Named("balance");
     bool isWeighing;
 
+    public override FxAssets Assets => new([fxEquilibrium, fxShare], [sfxEquilibrium]);
+
     public void PlayEquilibriumFx(int newHp) => Record(() => Run(Weigh(newHp)));
 
     public void EquilibriumWaitEnd() =>

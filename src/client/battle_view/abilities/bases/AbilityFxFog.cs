@@ -9,6 +9,8 @@ sealed class AbilityFxFog : AbilityFxBase
 
     protected override float DelayAfter => 0.3f;
 
+    public override FxAssets Assets => new([], [sfxActivateClip]);
+
     protected override Node BuildIcon(bool isLow) => new FxFog(isLow);
 
     protected override void TurnOnEffect(bool isBottom)

@@ -36,6 +36,8 @@ sealed class AbilityFxHeal : AbilityFx
 
     protected override float DelayAfter => 0.3f;
 
+    public override FxAssets Assets => new([psBaseHeal, psClover], [sfxBaseHeal]);
+
     public void PlayBaseHealFx(bool isBot)
     {
         // An offering heals through this call too, and has a look of its own.

@@ -41,6 +41,8 @@ sealed class AbilityFxJail : AbilityFxBase
 
     protected override SoundClip sfxActivateClip { get; } = Sounds.Named("chains");
 
+    public override FxAssets Assets => new([psToJailFx, fxCage, psOutFx], [sfxJailClip, sfxActivateClip]);
+
     public void PlayToJailFx(TokenData tok)
     {
         var (from, prisoner) = (PlaceOf(tok), BoardView.HeroOf(tok).Portrait);

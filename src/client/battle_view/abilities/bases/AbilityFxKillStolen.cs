@@ -46,6 +46,9 @@ sealed class AbilityFxKillStolen : AbilityFxBase
 
     protected override Template<Node> Cast => psOath;
 
+    public override FxAssets Assets =>
+        new([psOath, psKillStolen, fxAccusation], [sfxLasersClip, sfxKill, sfxActivateClip]);
+
     public void PlayKillStolenFx(TokenData token)
     {
         var (unit, isOwnerBottom) = (TokenAt(token), !game.IsBottomRow(token));

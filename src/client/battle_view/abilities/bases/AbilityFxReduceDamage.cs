@@ -52,6 +52,8 @@ sealed class AbilityFxReduceDamage : AbilityFxBase
 
     protected override Template<Node> Cast => psSand;
 
+    public override FxAssets Assets => new([psSand, fxReduceDamage], [sfxReduceDamage, sfxActivateClip]);
+
     /// <summary>The unit's bar reads as its weakened shot for a moment.</summary>
     public void PlayReduceDamageFx(TokenData tank, int damage)
     {

@@ -5,6 +5,9 @@ namespace Velmora.Client;
 /// <summary>Sir Bulwick's Bulwark: a wall rises before the base, stops every shot, and crumbles when its time is up.</summary>
 sealed class AbilityFxShield : AbilityFx
 {
+    /// <summary>Behind the missiles, which show over the player's panel.</summary>
+    const float WallDepth = Projectile.Depth + 0.5f;
+
     readonly Node wallBottom = Wall(isLow: true);
     readonly Node wallTop = Wall(isLow: false);
 
@@ -43,6 +46,9 @@ sealed class AbilityFxShield : AbilityFx
     readonly SoundClip sfxShieldGone = Sounds.Named("shield_down");
 
     protected override float DelayAfter => 0.3f;
+
+    public override FxAssets Assets =>
+        new([psRaised, psBaseShieldHit, psBaseShieldFade], [sfxShield, sfxShieldHit, sfxShieldGone]);
 
     public void PlayShieldActivatedFx(bool isBot, int shieldsCount) =>
         Record(() =>
@@ -99,7 +105,7 @@ sealed class AbilityFxShield : AbilityFx
         )
             .Scaled(1, isLow ? 1 : -1)
             .At(BoardGeometry.Center.X, BoardGeometry.BaseTarget(isLow).Y)
-            .Depth(Fx.Depth)
+            .Depth(WallDepth)
             .Hidden();
 
     Node WallOf(bool isBottom) => GameView.Flip(isBottom, wallBottom, wallTop);

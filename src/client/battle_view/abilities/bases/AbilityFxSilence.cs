@@ -36,6 +36,8 @@ sealed class AbilityFxSilence : AbilityFxBase
 
     protected override Template<Node> Cast => psHush;
 
+    public override FxAssets Assets => new([psHush], [sfxSilenceBlock, sfxActivateClip]);
+
     public void SilenceBlockedAbils(bool isBot, IReadOnlyList<AbilitiesEnum> abils)
     {
         AbilitiesEnum[] blocked = [.. abils];

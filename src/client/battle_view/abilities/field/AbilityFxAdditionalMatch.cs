@@ -39,6 +39,8 @@ sealed class AbilityFxAdditionalMatch : AbilityFx
 
     protected override float DelayAfter => 0.6f;
 
+    public override FxAssets Assets => new([fxAdditionalMatch], [sfxAddMatch]);
+
     public void PlayAdditionalMatchFx(TokenData targetTok)
     {
         var place = PlaceOf(targetTok);

@@ -46,5 +46,7 @@ sealed class AbilityFxAnarchy : AbilityFx
 
     protected override float DelayAfter => 0.2f;
 
+    public override FxAssets Assets => new([psAnarchyPrefab], [sfxAnarchy]);
+
     public void PlayAnarchyFx(TokenData tok) => Strike(tok, psAnarchyPrefab, sfxAnarchy);
 }

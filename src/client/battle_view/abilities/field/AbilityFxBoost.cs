@@ -40,5 +40,7 @@ sealed class AbilityFxBoost : AbilityFx
 
     protected override float DelayAfter => 0.06f;
 
+    public override FxAssets Assets => new([psBoostPrefab], [sfxBoost]);
+
     public void PlayBoostFx(TokenData tok) => Strike(tok, psBoostPrefab, sfxBoost);
 }

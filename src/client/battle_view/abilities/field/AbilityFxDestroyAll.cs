@@ -80,6 +80,8 @@ sealed class AbilityFxDestroyAll : AbilityFx
     /// <summary>The units fall with the impact.</summary>
     protected override float DelayAfter => ImpactTime + 0.05f;
 
+    public override FxAssets Assets => new([psDestroyAll], [sfxFalling, sfxDestroyAll]);
+
     public void PlayDestroyAllFx() =>
         Record(() =>
         {

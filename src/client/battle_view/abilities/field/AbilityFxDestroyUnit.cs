@@ -48,6 +48,8 @@ sealed class AbilityFxDestroyUnit : AbilityFx
     /// <summary>The unit falls as the talons reach it.</summary>
     protected override float DelayAfter => StrikeTime;
 
+    public override FxAssets Assets => new([psKillUnit], [sfxSighted, sfxKillUnit]);
+
     public void PlayDestroyUnitFx(TokenData tok)
     {
         var unit = TokenAt(tok);

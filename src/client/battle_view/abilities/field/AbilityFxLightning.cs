@@ -48,6 +48,8 @@ sealed class AbilityFxLightning : AbilityFx
     /// <summary>The column's tokens burst just after the bolt has struck.</summary>
     protected override float DelayAfter => 0.1f;
 
+    public override FxAssets Assets => new([psLightning, fxBolt], [sfxLightning]);
+
     public void PlayLightningFx(TokenData tok)
     {
         var middle = BoardGeometry.Center with { X = PlaceOf(tok).X };

@@ -41,6 +41,8 @@ sealed class AbilityFxRandomMatch : AbilityFx
     };
     readonly SoundClip sfxRandommatch = Sounds.Named("magic_sparkle");
 
+    public override FxAssets Assets => new([psDie, fxLink], [sfxRandommatch]);
+
     public void ShowRandomMatch(Move move)
     {
         // The die and the links stay where the tokens are when it is thrown.

@@ -34,6 +34,9 @@ sealed class AbilityFxReinforcement : AbilityFx
 
     protected override float DelayAfter => FxReinforcementRay.FlightSeconds;
 
+    public override FxAssets Assets =>
+        new([fxReinforcementRay, psCall, psPlanted], [sfxReinforcementStart, sfxReinforcement]);
+
     public void PlayReinforcementFxStart(TokenData abilTok)
     {
         var place = PlaceOf(abilTok);

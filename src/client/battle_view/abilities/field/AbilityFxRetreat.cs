@@ -63,6 +63,8 @@ sealed class AbilityFxRetreat : AbilityFx
             Size = 0.6f,
         };
 
+    public override FxAssets Assets => new([psTornado, psHomewards], [sfxRetreat, sfxWind]);
+
     public void PlayRetreatFx(bool isBot) =>
         Record(() =>
         {

@@ -38,6 +38,8 @@ sealed class AbilityFxSacrifice : AbilityFx
     /// <summary>The base heals as the spirit reaches it.</summary>
     protected override float DelayAfter => FlightSeconds;
 
+    public override FxAssets Assets => new([psSacrifice, fxSpirit], [sfxSacrifice]);
+
     public void PlaySacrificeFx(TokenData tok)
     {
         var (unit, home) = (UnitAt(tok), BaseOf(game.IsBottomRow(tok)));

@@ -50,6 +50,8 @@ sealed class AbilityFxShotUnits : AbilityFx
 
     protected override float DelayAfter => 0.7f;
 
+    public override FxAssets Assets => new([psShotUnits, psStuck, psArcher], [sfxShotUnits, sfxStuck]);
+
     public void PlayShotUnitsFx(bool isBot)
     {
         var struck = game.Tokens(RowRange.Half(isBot)).Where(token => token.isTank).Select(PlaceOf).ToList();

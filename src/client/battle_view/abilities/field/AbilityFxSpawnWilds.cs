@@ -44,6 +44,8 @@ sealed class AbilityFxSpawnWilds : AbilityFx
 
     protected override float DelayAfter => 0.25f;
 
+    public override FxAssets Assets => new([psSpawnWildEffectPrefab], [sfxSpawnWildsClip]);
+
     public void PlaySpawnWildsFx(IReadOnlyList<TokenData> targetToks)
     {
         foreach (var token in targetToks.Select(TokenAt))

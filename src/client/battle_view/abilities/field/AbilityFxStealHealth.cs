@@ -53,6 +53,8 @@ sealed class AbilityFxStealHealth : AbilityFx
     /// <summary>The lanterns that have been filled in this turn, as far as it is recorded.</summary>
     readonly List<Vector3> lanterns = [];
 
+    public override FxAssets Assets => new([psTankEffectSteal, psTankEffectHeal, fxLife], [sfxDrain, sfxFed]);
+
     public void PlayStealHealthStealFx(TokenData tok)
     {
         var place = PlaceOf(tok);

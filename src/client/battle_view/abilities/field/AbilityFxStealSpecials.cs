@@ -36,6 +36,9 @@ sealed class AbilityFxStealSpecials : AbilityFx
     readonly SoundClip sfxStealSpecials = Sounds.Named("steal");
     readonly SoundClip sfxLoot = Sounds.Named("bribe");
 
+    public override FxAssets Assets =>
+        new([psStealSpecialsUpPrefab, psStealSpecialsDownPrefab, fxGrapple], [sfxStealSpecials, sfxLoot]);
+
     /// <summary>The tokens that land and those that were taken answer to each other by their place in the lists.</summary>
     public void PlayStealSpecialsFx(IReadOnlyList<TokenData> abilToks, IReadOnlyList<TokenData> targetToks)
     {

@@ -33,6 +33,8 @@ sealed class AbilityFxStealUnit : AbilityFx
     readonly SoundClip sfxCharm = Sounds.Named("magic_cast");
     readonly SoundClip sfxStealUnit = Sounds.Named("teleport");
 
+    public override FxAssets Assets => new([psCharm, psPuff, fxCarpet], [sfxCharm, sfxStealUnit]);
+
     public void PlayStealUnitFx(TokenData stolenTok, TokenData targetTok)
     {
         var (unit, from, to) = (UnitAt(stolenTok), PlaceOf(stolenTok), PlaceOf(targetTok));

@@ -42,6 +42,8 @@ sealed class AbilityFxSwapUnits : AbilityFx
 
     protected override float DelayAfter => HiddenSeconds + 0.2f;
 
+    public override FxAssets Assets => new([psSwapUnitsPrefab, laserEffect, fxCard], [sfxSwapUnitsClip]);
+
     public void PlaySwapUnitsFx(TokenData enemyTank, TokenData myTank)
     {
         var (theirs, mine) = (PlaceOf(enemyTank), PlaceOf(myTank));

@@ -5,11 +5,26 @@ namespace Velmora.Client;
 /// <summary>Orbelle's Star Armour: the unit is made of starlight until its armour is gone.</summary>
 sealed class AbilityFxAstralShield : AbilityFxMark
 {
+    readonly Template<Node> psShattered = Fx.Loose(
+        "Shattered",
+        () =>
+            [
+                Fx.Ring(Tone.Violet, 2.6f),
+                Fx.Shards(Tone.Violet, 12) with
+                {
+                    Size = (0.3f, 0.5f),
+                },
+                Fx.Burst("star", Tone.Yellow, 6, 1.4f).Showing("missiles/star", Tone.Yellow),
+            ]
+    );
+
     readonly Look hologram = Look.Hologram(Tone.Violet.Base);
     readonly SoundClip sfxShieldActivate = Sounds.Named("magic_sparkle");
 
     protected override Template<FxMark> Mark { get; } =
         Fx.Mark("Starlight", () => [Fx.Orbit(() => Fx.Image("missiles/star", 0.26f, Tone.Yellow), 4, 0.55f, 4)]);
+
+    public override FxAssets Assets => new([psShattered, Mark], [sfxShieldActivate]);
 
     public void RemoveAstralEffect(TokenData tok)
     {
@@ -29,6 +44,7 @@ sealed class AbilityFxAstralShield : AbilityFxMark
     {
         base.OnRemovingAbilityFx(mark, tokenEffects);
         SetLook(tokenEffects, null);
+        spawnFx(psShattered, tokenEffects.Token);
     }
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)

@@ -28,6 +28,8 @@ sealed class AbilityFxCriticalHit : AbilityFx
 
     readonly SoundClip sfxCrit = Sounds.Named("hit_critical");
 
+    public override FxAssets Assets => new([psCriticalHit], [sfxCrit]);
+
     public override void HandleShotHitEffects(ShotDataWrapper shot)
     {
         if ((shot.UnitEffects.criticalHitShotData ?? shot.BaseEffects.criticalHitShotData) is { } second)

@@ -40,6 +40,8 @@ sealed class AbilityFxFireDamage : AbilityFxMark
             copies: 3
         );
 
+    public override FxAssets Assets => new([psFireHit, Mark], [sfxFireDamageClip]);
+
     public void FireDamageAdd(TokenData token) => Grant(token, sfxFireDamageClip);
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)

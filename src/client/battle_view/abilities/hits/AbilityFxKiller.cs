@@ -27,6 +27,8 @@ sealed class AbilityFxKiller : AbilityFxMark
 
     protected override bool IsTopAligned => true;
 
+    public override FxAssets Assets => new([psKillerHit, Mark], [sfxKiller]);
+
     public override void HandleShotHitEffects(ShotDataWrapper shot)
     {
         if (!shot.UnitEffects.triggeredKiller)

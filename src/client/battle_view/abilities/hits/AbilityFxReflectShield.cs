@@ -20,6 +20,9 @@ sealed class AbilityFxReflectShield : AbilityFxMark
 
     protected override Template<FxMark> Mark { get; } = Fx.Mark("Mirror", () => [new ReflectionShield()]);
 
+    public override FxAssets Assets =>
+        new([fxBolt, psReflectionHit, Mark], [sfxReflectShieldActivate, sfxReflectShieldUsed]);
+
     public void ReflectShieldAdd(TokenData token) => Grant(token, sfxReflectShieldActivate);
 
     // The mirror outlasts its unit, to answer the shot that killed it.

@@ -21,6 +21,8 @@ sealed class AbilityFxShieldSWAT : AbilityFxMark
     protected override Template<FxMark> Mark { get; } =
         Fx.Mark("TowerShield", () => [Fx.Bobbing(Fx.Image(Shield, 0.56f), 0.03f).At(-0.34f, -0.02f)]);
 
+    public override FxAssets Assets => new([psShieldUnitHit, Mark], [sfxActivate, sfxHit]);
+
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxActivate);
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)

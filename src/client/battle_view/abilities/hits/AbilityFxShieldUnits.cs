@@ -27,6 +27,8 @@ sealed class AbilityFxShieldUnits : AbilityFxMark
     protected override Template<FxMark> Mark { get; } =
         Fx.Mark("Shelter", () => [Fx.Bobbing(Fx.Image(Dome, DomeSize), 0.03f).At(0, 0.05f)], copies: 3);
 
+    public override FxAssets Assets => new([psShieldUnitsHit, Mark], [sfxShieldUnitsActivate, sfxShieldUnitsHit]);
+
     public void ShieldUnitsAdd(TokenData token) => Grant(token, sfxShieldUnitsActivate);
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)

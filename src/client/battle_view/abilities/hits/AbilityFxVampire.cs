@@ -27,6 +27,9 @@ sealed class AbilityFxVampire : AbilityFxMark
     protected override Template<FxMark> Mark { get; } =
         Fx.Mark("Bats", () => [Bat(-0.42f, 0.36f, 15), Bat(0.44f, 0.2f, -15), Fx.Aura("drop", Tone.Red)]);
 
+    public override FxAssets Assets =>
+        new([psVampireSteal, psVampireHeal, fxLifeblood, Mark], [sfxVampireActivation, sfxVampireEffect]);
+
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxVampireActivation);
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)

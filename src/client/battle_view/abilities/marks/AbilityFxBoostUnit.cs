@@ -45,6 +45,8 @@ sealed class AbilityFxBoostUnit : AbilityFxMark
 
     protected override bool IsTopAligned => true;
 
+    public override FxAssets Assets => new([psBoostUnitEffectPrefab, Mark], [sfxBoostClip]);
+
     public void PlayBoostUnitFx(TokenData tok)
     {
         var unit = TokenAt(tok);

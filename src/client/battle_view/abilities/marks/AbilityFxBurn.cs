@@ -46,6 +46,8 @@ sealed class AbilityFxBurn : AbilityFxMark
 
     protected override float DelayAfter => 0.15f;
 
+    public override FxAssets Assets => new([fxBurnDamage, Mark], [sfxIgnite, sfxBurnClip]);
+
     public void BurnEffectAdd(TokenData tok) => Grant(tok, sfxIgnite);
 
     public void BurnDamage(TokenData tok) => Strike(tok, fxBurnDamage, sfxBurnClip);

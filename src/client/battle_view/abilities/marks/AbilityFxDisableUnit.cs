@@ -26,6 +26,8 @@ sealed class AbilityFxDisableUnit : AbilityFxMark
                 ]
         );
 
+    public override FxAssets Assets => new([psEnableUnit, Mark], [sfxStop, sfxResume]);
+
     public void PlayDisableUnitAdd(TokenData tok)
     {
         Grant(tok, sfxStop);

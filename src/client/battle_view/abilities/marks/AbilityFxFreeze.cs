@@ -48,6 +48,8 @@ sealed class AbilityFxFreeze : AbilityFxMark
 
     protected override float DelayAfter => 0.4f;
 
+    public override FxAssets Assets => new([psFreezeFx, psThaw, Mark], [sfxFreeze, sfxFrozen, sfxThaw]);
+
     public void PlayFreezeUsedFx(bool isBot) =>
         Record(
             () =>

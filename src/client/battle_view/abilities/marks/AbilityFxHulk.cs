@@ -46,6 +46,8 @@ sealed class AbilityFxHulk : AbilityFxMark
 
     protected override float DelayAfter => 0.5f;
 
+    public override FxAssets Assets => new([psHulkResPrefab, hulkPrefab, Mark], [sfxHulkClip, sfxRisen]);
+
     public override Template<TankVisual>? GetCustomVisualPrefab(TokenEffects tokenEffects) =>
         HasRisen(tokenEffects) ? hulkPrefab : null;
 

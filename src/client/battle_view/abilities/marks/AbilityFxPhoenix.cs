@@ -46,6 +46,8 @@ sealed class AbilityFxPhoenix : AbilityFxMark
 
     protected override float DelayAfter => TankVisual.RiseSeconds + 0.3f;
 
+    public override FxAssets Assets => new([psPhoenixResPrefab, Mark], [sfxPhoenixActivation, sfxPhoenixEffect]);
+
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxPhoenixActivation);
 
     public void PlayPhoenixFx(TokenData tok)

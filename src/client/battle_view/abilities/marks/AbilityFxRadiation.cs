@@ -42,6 +42,8 @@ sealed class AbilityFxRadiation : AbilityFxMark
 
     protected override float DelayAfter => 0.15f;
 
+    public override FxAssets Assets => new([fxRadiationDamage, Mark], [sfxSprout, sfxRadiationClip]);
+
     public void RadiationAdd(TokenData token)
     {
         Grant(token, sfxSprout);

@@ -44,6 +44,8 @@ sealed class AbilityFxTerrorist : AbilityFxMark
 
     protected override float DelayAfter => 0.2f;
 
+    public override FxAssets Assets => new([psTerroristBlow, Mark], [sfxTerroristActivation, sfxTerroristEffect]);
+
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxTerroristActivation);
 
     /// <summary>The fuse burns on over the body.</summary>

@@ -51,6 +51,8 @@ sealed class AbilityFxTokenPowerUp : AbilityFxMark
             copies: AbilityTokenPowerUp.PowerUpCount
         );
 
+    public override FxAssets Assets => new([fxPowerUpBoost, Mark], [sfxStruck, sfxPowerUp]);
+
     public void TokenPowerUpAdd(TokenData token)
     {
         Grant(token, sfxStruck);

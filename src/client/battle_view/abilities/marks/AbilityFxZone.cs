@@ -14,6 +14,8 @@ sealed class AbilityFxZone : AbilityFxMark
     protected override Template<FxMark> Mark { get; } =
         Fx.Mark("Barrier", () => [Fx.Image("marks/barrier", 1.04f), Fx.Ring(Tone.Blue, 1.8f)], copies: 4);
 
+    public override FxAssets Assets => new([psZoneFxHide, Mark], [sfxZoneClip, sfxZoneOffClip]);
+
     public override void InitTokenEffect(TokenEffects tokenEffects)
     {
         base.InitTokenEffect(tokenEffects);

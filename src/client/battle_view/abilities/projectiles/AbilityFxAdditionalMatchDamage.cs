@@ -27,6 +27,8 @@ sealed class AbilityFxAdditionalMatchDamage : AbilityFx
 
     protected override float DelayAfter => 0.2f;
 
+    public override FxAssets Assets => new([fxMatchDamageBullet, psHitEffect], [sfxAttackClip, sfxHit]);
+
     public void PlayAdditionalMatchDamageFx(Move move, ShotData shotData)
     {
         Vector3[] places = [.. move.points.Select(PlaceOf)];

@@ -2,7 +2,7 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Client;
 
-/// <summary>Peppershot's Broadside: shell after shell bursts under a gunsight.</summary>
+/// <summary>Peppershot's Broadside: shell after shell leaves his medal, and bursts under a gunsight.</summary>
 sealed class AbilityFxMultiShot : AbilityFx
 {
     readonly Template<Node> psMultishotFx = Fx.Loose(
@@ -19,15 +19,31 @@ sealed class AbilityFxMultiShot : AbilityFx
         copies: AbilityMultiShot.ShotsCount
     );
 
+    readonly Template<Node> psGunner = Fx.Loose(
+        "Gunner",
+        () => [Fx.Smoke(Tone.Steel), Fx.Emblem(AbilitiesEnum.AbilityMultiShot, seconds: 0.45f)],
+        copies: AbilityMultiShot.ShotsCount
+    );
+
+    readonly Template<LaserBeam> fxTracer = new("Tracer", () => new(Tone.Yellow, 0.09f, 0.22f))
+    {
+        PoolInitialCount = AbilityMultiShot.ShotsCount,
+    };
+
     readonly SoundClip sfxHit = Sounds.Named("attack_gun");
 
     protected override float DelayAfter => 0.3f;
 
+    public override FxAssets Assets => new([psMultishotFx, psGunner, fxTracer], [sfxHit]);
+
     public void PlayMultiShotFx(ShotData shotData)
     {
         var shot = View.fightView.Aimed(shotData);
+        var gun = FieldCenter(game.isBottomTurn);
         Record(() =>
         {
+            spawnFx(psGunner, gun);
+            spawnFx(fxTracer, gun with { Z = Projectile.Depth }).Emit(gun, shot.Aim);
             spawnFx(psMultishotFx, shot.Aim);
             View.fightView.HandleShot(shot);
             Play(sfxHit);

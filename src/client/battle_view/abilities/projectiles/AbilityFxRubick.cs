@@ -36,6 +36,8 @@ sealed class AbilityFxRubick : AbilityFx
 
     protected override float DelayAfter => 0.35f;
 
+    public override FxAssets Assets => new([fxRubickBullet, psRubick], [sfxRubickClip, sfxTaken]);
+
     public void PlayRubickFx(TokenData targetSpecial, TokenData fromSpecial)
     {
         var (from, to) = (PlaceOf(fromSpecial.Position), PlaceOf(targetSpecial.Position));

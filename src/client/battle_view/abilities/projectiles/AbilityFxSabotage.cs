@@ -20,6 +20,8 @@ sealed class AbilityFxSabotage : AbilityFx
     // The specials vanish and their neighbours are hurt as the bombs land.
     protected override float DelayAfter => FlightSeconds;
 
+    public override FxAssets Assets => new([fxShotSabotage, psSabotageBoom], [sfxSabotageUsed, sfxSabotageHit]);
+
     public void PlaySabotageFx(TokenData abilToken, IReadOnlyList<TokenData> targets)
     {
         if (targets.Count == 0)

@@ -15,6 +15,9 @@ sealed class AbilityFxSelfSacrifice : AbilityFx
 
     protected override float DelayAfter => 0.2f;
 
+    public override FxAssets Assets =>
+        new([psSelfSacrifice, psSelfSacrificeExplosion], [sfxSelfSacrUsed, sfxSelfSacrHit]);
+
     public void PlaySelfSacrificeFx(TokenData tok, ShotData shotData)
     {
         var (unit, shot) = (UnitAt(tok), View.fightView.Aimed(shotData));

@@ -21,6 +21,8 @@ sealed class AbilityFxShot : AbilityFx
 
     protected override float DelayAfter => 0.15f;
 
+    public override FxAssets Assets => new([fxShot, psSalvo, psBaseHit], [sfxBaseShot, sfxBaseHit]);
+
     public void PlayBaseShotFx(TokenData tok, ShotData shotData)
     {
         var (from, shot) = (PlaceOf(tok.Position), View.fightView.Aimed(shotData));

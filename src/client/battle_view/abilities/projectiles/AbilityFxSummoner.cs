@@ -31,6 +31,8 @@ sealed class AbilityFxSummoner : AbilityFxMark
 
     protected override bool IsTopAligned => true;
 
+    public override FxAssets Assets => new([fxSummonBeamStart, fxSummonBeam, Mark], [sfxSummonClip]);
+
     public void PlaySummonFx(TokenData fromTank, TokenData toToken)
     {
         var (queen, target) = (TokenAt(fromTank), TokenAt(toToken));

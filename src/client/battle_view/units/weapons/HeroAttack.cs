@@ -37,10 +37,10 @@ sealed class HeroAttack(HeroLook look, IReadOnlyDictionary<string, string> row)
 
     /// <summary>Gets the model, its missiles and its sounds ready, so that their first use stalls no frame.</summary>
     public void Prepare() =>
-        FxWarmUp.Prepare(
+        new FxAssets(
             row["Missile"] == NoMissile ? [TankVisual.Of(look)] : [TankVisual.Of(look), Bullet],
             [SpawnSound, AttackSound, HitSound, DeathSound]
-        );
+        ).Prepare();
 
     public TankWeapon CreateWeapon(TankVisual bearer) =>
         row["Weapon"] switch
