@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -34,6 +35,50 @@ public sealed class BadNetworkTests
                 Assert.Equal(sends, game.Network.Requests(Purchase).Count);
                 Assert.Equal((100 - Price, Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
                 Assert.False(Screens.popupError.IsOpened);
+            }
+        );
+
+    [Theory]
+    [InlineData(Fault.DropReply)]
+    [InlineData(Fault.DropRequest)]
+    [InlineData(Fault.DropRequest, Fault.DropReply)]
+    public void A_player_who_keeps_clicking_in_the_shop_meanwhile_buys_once(params Fault[] faults) =>
+        Journey.Online(
+            account => account.Gems(100).Gold(0),
+            game =>
+            {
+                foreach (var fault in faults)
+                    game.Network.Next(fault, Purchase);
+                game.OpenShop();
+                game.Pick("slot_Gold1");
+                game.Confirm();
+
+                for (var spot = Pointer.Position; NetworkController.Instance.IsSyncOpRunning; game.Wait(0.5))
+                    game.Tap(spot);
+                game.WaitFor(() => UIPopup.Current is null);
+                game.WaitForQuiet();
+
+                Assert.Equal((100 - Price, Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
+                Assert.Single(game.Events("SpendHard"));
+            }
+        );
+
+    [Fact]
+    public void A_purchase_whose_reply_died_with_the_server_is_not_sent_again_under_the_new_login() =>
+        Journey.Online(
+            account => account.Gems(100).Gold(0),
+            game =>
+            {
+                game.Network.Next(Fault.DropReply, Purchase);
+                Hub.BuyGold(GoldDealKind.Gold1);
+                game.WaitFor(() => game.Network.Held == 1);
+                game.Server.Stop();
+                game.Wait(2);
+                game.Server.Start();
+                game.Wait(10);
+
+                Assert.Single(game.Network.Requests(Purchase).DistinctBy(request => request.Header("X-UID")));
+                Assert.Equal((100 - Price, Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
             }
         );
 
@@ -107,6 +152,20 @@ public sealed class BadNetworkTests
         );
 
     [Fact]
+    public void A_reload_is_not_answered_by_a_load_that_left_before_it() =>
+        Journey.Online(game =>
+        {
+            game.Network.Delay = TimeSpan.FromSeconds(2);
+            game.Network.Next(Fault.DelayReply, "/player/inventory");
+            Hub.LoadInventory();
+            game.WaitFor(() => game.Network.Held == 1);
+
+            game.Arrange(account => account.Gold(777));
+
+            Assert.Equal(777, Owned.Gold);
+        });
+
+    [Fact]
     public void A_background_notice_outlasts_a_bad_gateway_but_is_dropped_at_its_sixth_server_error() =>
         Journey.Online(
             account => account.Arena(3),
@@ -122,6 +181,27 @@ public sealed class BadNetworkTests
                 Hub.invAsync.RunBattlePassSeen();
                 game.Wait(10);
                 Assert.Equal((14, true), (game.Network.Requests(Notice).Count, Owned.BattlePass.IsSeen));
+            }
+        );
+
+    [Theory]
+    [InlineData(Fault.DelayReply)]
+    [InlineData(Fault.DropReply)]
+    public void A_background_notice_that_a_purchase_overtook_does_not_undo_it_on_screen(Fault fault) =>
+        Journey.Online(
+            account => account.Arena(3).Gems(500),
+            game =>
+            {
+                game.Network.Delay = TimeSpan.FromSeconds(2);
+                game.Network.Next(fault, "battlepass/seen");
+                Hub.invAsync.RunBattlePassSeen();
+                game.WaitFor(() => game.Network.Held == 1);
+
+                Hub.BuyChest(ChestDealKind.Chest1);
+                game.WaitFor(() => Owned.PendingDrop.IsAvailable);
+                game.Wait(6);
+
+                Assert.Equal((true, true), (Owned.PendingDrop.IsAvailable, Owned.BattlePass.IsSeen));
             }
         );
 

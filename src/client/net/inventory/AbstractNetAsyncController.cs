@@ -7,7 +7,6 @@ namespace Velmora.Client;
 abstract class AbstractNetAsyncController : Component
 {
     const double SecondsBetweenTries = 1;
-    const double SecondsForAnswer = 30;
 
     readonly Queue<Entry> queue = [];
     double lastTryTime = double.NegativeInfinity;
@@ -24,10 +23,9 @@ abstract class AbstractNetAsyncController : Component
 
     protected bool IsQueueEmpty => queue.Count == 0;
 
-    double SinceLastTry => Clock.RealTime - lastTryTime;
-
     bool MustWait =>
-        SinceLastTry < (isLoading ? SecondsForAnswer : SecondsBetweenTries)
+        isLoading
+        || Clock.RealTime - lastTryTime < SecondsBetweenTries
         || !PingController.Instance.HasConnection
         || (WaitsForFights && GameController.Instance is { IsGameStarted: true, offlineGame: false })
         || NetworkController.Instance.IsSyncOpRunning

@@ -3,13 +3,25 @@ namespace Velmora.Client;
 /// <summary>Tells the server in the background what the player has seen.</summary>
 sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInventoryClientCallbacks
 {
+    /// <summary>Taken at the current notice's first try, since every further one is given that try's reply.</summary>
+    int operationsBefore;
+
+    static int OperationsBegun => NetworkController.Instance.netSyncController.OperationsBegun;
+
     PlayerInventoryClient Client => field ??= new(this, Carrier);
 
     public void RunOfferSeen(SubscriptionKind kind) => Enqueue(InventoryRequests.SubscriptionOfferSeen(kind));
 
     public void RunBattlePassSeen() => Enqueue(InventoryRequests.BattlePassSeen());
 
-    public void onInventoryChanged(Inventory part) => MetaController.Instance.onInventoryChanged(part);
+    /// <summary>A reply that an operation has overtaken would undo that on screen.</summary>
+    public void onInventoryChanged(Inventory part)
+    {
+        if (OperationsBegun == operationsBefore)
+            MetaController.Instance.onInventoryChanged(part);
+        else
+            MetaController.Instance.LoadInventory();
+    }
 
     public void onError(InventoryError error, string message)
     {
@@ -22,6 +34,8 @@ sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInven
             request.Operation.Name,
             () =>
             {
+                if (request.Id == 0)
+                    operationsBefore = OperationsBegun;
                 MetaController.Instance.invLoader.NoteUserAction();
                 Client.Send(request, _ => FinishCurrent());
             }

@@ -4,12 +4,11 @@ namespace Velmora.Client;
 sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 {
     const double SecondsBetweenTries = 1;
-    const double SecondsForAnswer = 15;
 
     double lastTryTime;
     bool isLoading;
 
-    /// <summary>Something has been done since the request went out, so its reply may undo that on screen.</summary>
+    /// <summary>Something has happened since the request went out, so its reply may be out of date.</summary>
     bool isOvertaken;
 
     /// <summary>A reload has been asked for and has not arrived.</summary>
@@ -27,7 +26,8 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
         && !TutorialControllerMenu.IsTutorialStarted;
 
     bool MustWait =>
-        Clock.RealTime - lastTryTime < (isLoading ? SecondsForAnswer : SecondsBetweenTries)
+        isLoading
+        || Clock.RealTime - lastTryTime < SecondsBetweenTries
         || !PingController.Instance.HasConnection
         || GameController.Instance.IsGameStarted
         || NetworkController.Instance.IsSyncOpRunning;
@@ -35,14 +35,15 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     /// <summary>Ignored in a battle, the tutorial or maintenance, and before the login: each ends in a load of its own.</summary>
     public void LoadInventory()
     {
-        if (NeedsUpdate || !CanLoad)
+        if (!CanLoad)
             return;
-        NeedsUpdate = true;
-        if (!isLoading)
+        if (!NeedsUpdate)
             lastTryTime = double.NegativeInfinity;
+        (NeedsUpdate, isOvertaken) = (true, true);
     }
 
-    public void Cancel() => NeedsUpdate = false;
+    /// <summary>A reply that is on its way is dropped too.</summary>
+    public void Cancel() => (NeedsUpdate, isOvertaken) = (false, true);
 
     public void NoteUserAction() => (NoUserActionsAfterLoadFlag, isOvertaken) = (false, true);
 

@@ -31,6 +31,9 @@ sealed class NetSyncController
 
     public bool IsOpRunning => current is not null;
 
+    /// <summary>How many operations have begun: a background reply from before the latest may be out of date.</summary>
+    public int OperationsBegun { get; private set; }
+
     static MetaController Hub => MetaController.Instance;
 
     double Age => Clock.RealTime - startTime;
@@ -51,6 +54,7 @@ sealed class NetSyncController
             End(current.OnError);
             Hub.LoadInventory();
         }
+        OperationsBegun++;
         (current, startTime, isRecovering) = (operation, Clock.RealTime, false);
         Try(operation.Send);
     }
@@ -81,7 +85,7 @@ sealed class NetSyncController
             Log.Warning("ReportOperationFailed: no operation is running");
             return;
         }
-        Log.Warning($"Op failed: {failed}, {title}: {message}");
+        Log.Info($"Op failed: {failed}, {title}: {message}");
         End(failed.OnError);
         message = message[..Math.Min(message.Length, LongestMessage)];
         AnalyticsController.LogEvent(
