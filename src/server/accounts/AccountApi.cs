@@ -54,8 +54,11 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
             }
         );
 
+    /// <summary>Line breaks and tabs become spaces: other players see the name in a row of their screens.</summary>
     static string Checked(string name) =>
-        NicknameValidator.IsValid(name) ? name.Trim() : throw RejectedException.Refused(PlayerRefusal.BadName);
+        NicknameValidator.IsValid(name)
+            ? string.Concat(name.Trim().Select(letter => char.IsWhiteSpace(letter) ? ' ' : letter))
+            : throw RejectedException.Refused(PlayerRefusal.BadName);
 
     static void Rename(Account account, string wanted)
     {

@@ -92,10 +92,14 @@ sealed class SignInApi(Database database, AccountStore accounts, AccountApi acco
 
     async Task<Reply> Unlink(Login login, long? owner)
     {
-        if (owner != login.AccountId)
-            return Reply.Refused(PlayerRefusal.NotLinked);
         using var turn = await accounts.TakeTurn(login.AccountId);
         var account = accounts.Load(login.AccountId);
+        // A client whose first reply was lost asks again.
+        if (owner is null && !account.IsLinked)
+            return accountApi.Record(account, login);
+        if (owner != account.Id)
+            return Reply.Refused(PlayerRefusal.NotLinked);
+
         account.IsLinked = false;
         await accounts.Save(account, $"DELETE FROM identities WHERE account = {account.Id}");
         return accountApi.Record(account, login);

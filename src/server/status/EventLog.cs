@@ -7,6 +7,10 @@ public sealed class EventLog
 {
     const int Kept = 20_000;
 
+    // Anyone may report events, so each has only this much room. Refusing one would have its client send it for ever.
+    const int LongestName = 100;
+    const int LongestParameters = 2000;
+
     readonly Database database;
     readonly TimeProvider time;
 
@@ -23,10 +27,13 @@ public sealed class EventLog
 
     static FormattableString Storing(int install, EventLogEntry entry)
     {
-        var parameters = entry.Params.DistinctBy(pair => pair.Key).ToDictionary();
+        string name = entry.Event[..Math.Min(entry.Event.Length, LongestName)];
+        string parameters = JsonSerializer.Serialize(entry.Params.DistinctBy(pair => pair.Key).ToDictionary());
+        if (parameters.Length > LongestParameters)
+            parameters = "{}";
         return $"""
             INSERT INTO events (install, time, name, parameters)
-            VALUES ({install}, {entry.Timestamp}, {entry.Event}, {JsonSerializer.Serialize(parameters)})
+            VALUES ({install}, {entry.Timestamp}, {name}, {parameters})
             """;
     }
 

@@ -55,10 +55,10 @@ public sealed class AccountTests : ServerTest
         foreach (string bad in (string[])["x", "  x  ", "thirteen_long", "no-dash", ""])
             Assert.Equal("30:31", (await player.Ask(PlayerRoutes.ChangeName, bad)).Text);
 
-        foreach (string name in (string[])["Ann", "Ann", "Bé 2", " Мира "])
+        foreach (string name in (string[])["Ann", "Ann", "Bé 2", " Ми\nра "])
             await player.Adopt(PlayerRoutes.ChangeName, name);
 
-        Assert.Equal(("Мира", 0), (player.Info.DisplayName, player.Info.NameChangesLeft));
+        Assert.Equal(("Ми ра", 0), (player.Info.DisplayName, player.Info.NameChangesLeft));
         Assert.Equal("25:26", (await player.Ask(PlayerRoutes.ChangeName, "Dora")).Text);
     }
 

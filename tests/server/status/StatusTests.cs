@@ -68,6 +68,16 @@ public sealed class StatusTests : ServerTest
         Assert.Equal("1", Server.Events.Read()[0].Parameters["x"]);
     }
 
+    [Fact]
+    public async Task An_oversized_event_is_counted_but_takes_little_room()
+    {
+        string huge = new('x', 10_000);
+
+        Assert.Equal("1", (await Stranger().Ask(PlayerRoutes.EventsLog, "", $"1\n7\n0\n{huge}\n1\nk\n{huge}\n")).Text);
+
+        Assert.True(Server.Events.Read() is [{ Name.Length: 100, Parameters.Count: 0 }]);
+    }
+
     static async Task<ServerInfo> Status(BareClient client) =>
         ServerInfo.FromJSON((await client.Ask(PlayerRoutes.ServerInfo)).Ok().Text);
 }
