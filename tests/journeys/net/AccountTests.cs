@@ -66,6 +66,33 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void Unlinking_succeeds_although_its_first_reply_is_lost() =>
+        Journey.Online(game =>
+        {
+            Connect(game);
+            game.Network.Next(Fault.DropReply, "/unbind-auth-code");
+
+            game.Press("btn_gc_disconnect");
+
+            game.WaitFor("btn_gc_connect");
+            Assert.IsType<UIPopupSettings>(UIPopup.Current);
+        });
+
+    [Fact]
+    public void A_refused_background_request_is_not_repeated_and_does_not_hold_up_the_next() =>
+        Journey.Online(game =>
+        {
+            var queue = MetaController.Instance.playerAsync;
+
+            queue.BindQuickSdkUser(new("u", "n", "t"));
+            queue.RunSetupAdvertiserId("ad");
+
+            game.WaitFor(() => Account.player!.IsAdvertiserIdBinded);
+            Assert.Equal("uid=u&username=n&userToken=t", Assert.Single(game.Network.Requests("/quicksdk/bind")).Text);
+            Assert.Null(UIPopup.Current);
+        });
+
+    [Fact]
     public void With_sign_in_failing_the_first_boot_creates_an_account_and_linking_says_so() =>
         Journey.OnBareStage(game =>
         {
@@ -196,6 +223,13 @@ public sealed class AccountTests
             Assert.Equal("ID:42", UIScreensContainer.Instance.scrIngame.lbl_replayID.text);
         });
 
+    static void Connect(Game game)
+    {
+        game.Press("btn_settings");
+        game.Press("btn_gc_connect");
+        game.WaitFor("btn_gc_disconnect");
+    }
+
     /// <summary>Plays a first device up to a linked account, and gives its sign-in secret.</summary>
     static string LinkAnAccount(TestServer server, int gold)
     {
@@ -206,10 +240,7 @@ public sealed class AccountTests
             game =>
             {
                 game.BootOnline(account => account.Gold(gold));
-                int linked = 0;
-                Account.playerGameCenter.TryLoginAndBind(() => linked++, () => linked--);
-                game.Wait(3);
-                Assert.Equal((1, true), (linked, Account.playerGameCenter.isBinded));
+                Connect(game);
                 secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
             }
         );

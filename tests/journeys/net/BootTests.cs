@@ -77,6 +77,31 @@ public sealed class BootTests
         );
     }
 
+    [Fact]
+    public void Tables_that_do_not_fit_on_the_disk_say_so_and_the_boot_ends_once_they_do()
+    {
+        const string FullDevice = "/dev/full";
+        if (!File.Exists(FullDevice))
+            Assert.Skip("This system has no device that is always full.");
+        using Profile profile = new();
+        Journey.OnBareStage(profile, game => game.BootOnline());
+        profile.Backend!.Running.Tables.Version = "next";
+        string table = Directory.GetFiles(new MetaCSVManager(profile.Folder).FolderPath, "config*").Single();
+        File.CreateSymbolicLink($"{table}.new", FullDevice);
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("The tables could not be loaded");
+                game.Launch();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && !LoadingScreenController.Instance.IsShowing);
+                game.WaitForMenu();
+                Assert.Equal("next", Meta.Version);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(453, "15:16", 2)]
     [InlineData(453, "10:11", 1)]

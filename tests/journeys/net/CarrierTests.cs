@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -78,6 +79,38 @@ public sealed class CarrierTests
                 Assert.Equal(["TimedOut", "Error"], heard);
             }
         );
+
+    [Fact]
+    public void A_connection_that_is_not_accepted_is_given_up_after_one_second()
+    {
+        if (!OperatingSystem.IsLinux())
+            Assert.Skip("Elsewhere a full backlog refuses a connection instead of leaving it waiting.");
+        using TcpListener listener = new(IPAddress.Loopback, 0);
+        listener.Start(backlog: 0);
+        using TcpClient fillsTheBacklog = new();
+        fillsTheBacklog.Connect((IPEndPoint)listener.LocalEndpoint);
+
+        Journey.OnBareStage(game =>
+        {
+            game.Add(new ServerConnection(new(new($"http://{listener.LocalEndpoint}"))));
+            game.HeldRequests = () => IsBeingConnectedTo(listener) ? 1 : 0;
+            string? heard = null;
+
+            new NetworkClient(failure => heard = failure.Message).Send(Info, _ => () => heard = "answer");
+
+            game.WaitFor(() => heard is not null, seconds: 1.2);
+            Assert.Equal("ConnectionTimedOut", heard);
+        });
+
+        static bool IsBeingConnectedTo(TcpListener listener) =>
+            IPGlobalProperties
+                .GetIPGlobalProperties()
+                .GetActiveTcpConnections()
+                .Any(each =>
+                    each.State == TcpState.SynSent
+                    && each.RemoteEndPoint.Port == ((IPEndPoint)listener.LocalEndpoint).Port
+                );
+    }
 
     [Fact]
     public void An_abandoned_request_is_never_heard_of_again() =>

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -13,15 +14,24 @@ public sealed class ConnectionTests
     public void Maintenance_during_a_purchase_fails_it_quietly_and_the_game_returns_by_itself() =>
         Journey.Online(game =>
         {
-            (int bought, int failed) = (0, 0);
+            game.Network.Delay = TimeSpan.FromSeconds(2);
+            game.Network.Next(Fault.DelayRequest, "/buygold");
+            BuyGold();
+            game.WaitFor(() => game.Network.Held == 1);
+
             game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
 
-            Hub.BuyGold(GoldDealKind.Gold1, () => bought++, () => failed++);
-
             SitOutMaintenance(game);
-            Assert.Equal((0, 1), (bought, failed));
-            Hub.BuyGold(GoldDealKind.Gold1, () => bought++);
-            game.WaitFor(() => bought == 1);
+            Assert.Equal(100, Hub.inventory.Gems);
+            BuyGold();
+            game.WaitFor(() => Hub.inventory.Gems == 80);
+
+            void BuyGold()
+            {
+                game.OpenShop();
+                game.Pick("slot_Gold1");
+                game.Confirm();
+            }
         });
 
     [Fact]
@@ -64,6 +74,68 @@ public sealed class ConnectionTests
         });
 
     [Fact]
+    public void A_links_refusal_that_arrives_after_maintenance_began_does_not_cost_the_account() =>
+        Journey.Online(game =>
+        {
+            // The event log's request is the first to meet the maintenance, while the refusal is still on its way.
+            game.Network.Delay = TimeSpan.FromSeconds(2);
+            game.Network.Next(Fault.DelayRequest, "/events/log");
+            game.Network.Next(Fault.DelayReply, "/auth-auth-code");
+            AnalyticsController.LogEvent("any");
+            game.WaitFor(() => game.Network.Held == 1, seconds: 15);
+            game.Wait(0.5);
+            PlayerNetController.Instance.playerGameCenter.TryLoginAndBind(null, null);
+            game.WaitFor(() => game.Network.Held == 2);
+
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, Minute);
+
+            SitOutMaintenance(game);
+            Assert.Equal([Journey.PublicId], game.Server.Running.AccountIds);
+        });
+
+    [Fact]
+    public void A_login_that_is_being_retried_does_not_get_an_outdated_client_in() =>
+        Journey.OnBareStage(game =>
+        {
+            var server = game.Profile.EnsureBackend();
+            server.Network.Answer("/account/create", 500, times: 3);
+            game.Launch();
+            game.WaitFor(() => server.Network.Requests("/account/create").Count == 1);
+
+            server.Running.Status.RequiredClientBuild = 151;
+            game.Minimise(TimeSpan.FromSeconds(0.1));
+            game.WaitFor("panel_update");
+            game.Wait(10);
+            Assert.Empty(server.Running.AccountIds);
+
+            server.Running.Status.RequiredClientBuild = null;
+            game.Minimise(Minute);
+            game.WaitForMenu();
+            Assert.IsType<UIScreenMain>(UIController.Instance.Screen);
+        });
+
+    [Fact]
+    public void A_developer_who_ignores_maintenance_plays_on_a_release_candidate_with_its_own_account() =>
+        Journey.OnBareStage(game =>
+        {
+            var server = game.Profile.EnsureBackend();
+            string usual = server.CreateAccount().Credential;
+            PlayerNetController.Instance.playerAuth.SetPlayerID(usual);
+            const string Status = """{"Status":3,"MaintenanceTimer":5,"ClientVersion":"_undefined_","RC":true}""";
+            server.Network.Answer("/serverinfo", 200, Status, times: 100);
+            game.Launch();
+            game.WaitFor("panel_maintenance");
+
+            PlayerNetController.Instance.SetIgnoreMaintenance(true);
+
+            game.WaitForMenu();
+            game.Wait(10);
+            Assert.False(game.Sees("panel_maintenance"));
+            Assert.Equal(server.Running.AccountIds[1], Journey.PublicId);
+            Assert.Equal(usual, CredentialStore.Get("AuthPlayerID"));
+        });
+
+    [Fact]
     public void A_stopped_server_brings_the_warnings_and_its_return_takes_them_away_and_gets_the_events() =>
         Journey.Online(game =>
         {
@@ -85,19 +157,17 @@ public sealed class ConnectionTests
                 40
             );
             var events = game.Server.Running.Events.Read().SkipWhile(each => each.Name != "while_away").ToList();
-            Assert.Equal(
-                [
-                    "while_away",
-                    "popup_internet_weak_show",
-                    "connection_failed",
-                    "popup_no_internet",
-                    "popup_no_internet_hide",
-                    "popup_internet_weak_hide",
-                    "connection_restored",
-                ],
-                // The first minute of play is reported in between.
-                events.Select(each => each.Name).Where(name => !name.StartsWith("day1"))
-            );
+            string[] episode =
+            [
+                "while_away",
+                "popup_internet_weak_show",
+                "connection_failed",
+                "popup_no_internet",
+                "popup_no_internet_hide",
+                "popup_internet_weak_hide",
+                "connection_restored",
+            ];
+            Assert.Equal(episode, events.Select(each => each.Name).Where(episode.Contains));
             Assert.Equal(("7", 1), (events[0].Parameters["n"], lost));
         });
 

@@ -13,13 +13,13 @@ sealed class AccountTimer
         routine = MetaController.Instance.Run(Timer.Start(seconds, then));
     }
 
-    /// <summary>Tries a step of the way in again. Maintenance ends that: when it is over, the way begins anew.</summary>
+    /// <summary>Tries a step of the way in again. Not while it is barred: once it is clear, it begins anew.</summary>
     public void Retry(Action step) =>
         Start(
             RetryDelay,
             () =>
             {
-                if (!PlayerNetController.Instance.isInMaintenance)
+                if (!PlayerNetController.Instance.IsKeptOut)
                     step();
             }
         );

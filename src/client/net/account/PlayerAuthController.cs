@@ -33,11 +33,16 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// <summary>Hears of every refusal. Before the login, one that says "no such account" leads to a new one.</summary>
     public void OnError(PlayerError error)
     {
-        if (isAuthorized || !MeansNoAccount(error))
+        if (isAuthorized || account.IsKeptOut)
             return;
-        Log.Warning("[PlayerAuth] Login error, creating account");
-        SetPlayerID("");
-        StartAfresh();
+        if (error == PlayerError.Auth)
+        {
+            Log.Warning("[PlayerAuth] Login error, creating account");
+            SetPlayerID("");
+        }
+        // A refused sign-in, such as a link that maintenance interrupted, says nothing about the stored credential.
+        if (error == PlayerError.Auth || IsSignInRefusal(error))
+            StartAfresh();
     }
 
     public void OnAccountAuthorized(PlayerInfo record) => AuthDone("Login", record);
@@ -90,9 +95,8 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     static string SlotNickKey(int slot) => $"player_nick_slot_{slot}";
 
-    static bool MeansNoAccount(PlayerError error) =>
-        error is PlayerError.Auth or (>= PlayerError.GooglePlay and <= PlayerError.QuickSDKNotVerified)
-        && Enum.IsDefined(error);
+    static bool IsSignInRefusal(PlayerError error) =>
+        error is >= PlayerError.GooglePlay and <= PlayerError.QuickSDKNotVerified && Enum.IsDefined(error);
 
     /// <summary>Keeps what belongs to the device rather than to the account.</summary>
     static void ResetPreferences()
@@ -119,6 +123,7 @@ sealed class PlayerAuthController(PlayerNetController account)
         {
             yield return Wait.Until(() => !Runner.IsOpRunning);
             MetaController.Instance.playerAsync.StopAll();
+            MetaController.Instance.invAsync.StopAll();
             GameController.Instance.InterruptPlay();
             GameController.Instance.PrepareForAuth();
             UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrLoadingStub);
@@ -173,8 +178,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         AnalyticsController.LogEvent(eventName);
         retryTimer.Stop();
         account.SetPlayerInfoFromServer(record);
-        // Maintenance began while the answer was on its way; its end logs in again.
-        if (account.isInMaintenance)
+        // The server closed while the answer was on its way; its reopening logs in again.
+        if (account.IsKeptOut)
             return;
         isAuthorized = true;
         account.OnAuthFinished();

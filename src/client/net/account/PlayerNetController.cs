@@ -43,6 +43,9 @@ sealed partial class PlayerNetController
 
     public bool isInMaintenance => serverInformation?.Status == ServerStatus.Maintenance && !ignoreMaintenance;
 
+    /// <summary>The maintenance screen is in the way, in either of its looks.</summary>
+    public bool IsKeptOut => isInMaintenance || !IsClientUpToDate();
+
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
 
     public void Init()
