@@ -62,8 +62,8 @@ sealed partial class GameController
     /// <summary>The developers' battle on a prepared board.</summary>
     public void StartTestGame()
     {
-        TestGameController.SetupTestGame();
-        StartOfflineGame();
+        if (TestGameController.SetupTestGame())
+            StartOfflineGame();
     }
 
     /// <summary>Plays a recorded fight whose start state has been applied to <see cref="game"/>.</summary>

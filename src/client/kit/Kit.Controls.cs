@@ -63,11 +63,14 @@ static partial class Kit
     /// <summary>A choice among plain texts, for developers' panels.</summary>
     public static Dropdown Dropdown(params string[] options)
     {
-        var button = Button("", Tone.Steel, null, ButtonSize.Small).Named("Dropdown").Sized(520, Sizes.Control);
+        const float Width = 520;
+        var button = Button("", Tone.Steel, null, ButtonSize.Small).Named("Dropdown").Sized(Width, Sizes.Control);
+        button.Face.Holding(Icon("arrow-down", 60).Pin(Anchor.TopRight, Space.Tiny, Space.Small));
         return button.Node.Attach(new Dropdown(button.Caption.Label, options, Option));
 
-        static Node Option(string text, Action choose) =>
-            Button(text, Tone.Neutral, choose, ButtonSize.Small).Sized(520, Sizes.Control);
+        Node Option(string text, Action choose) =>
+            Button(text, Tone.Neutral, choose, ButtonSize.Small)
+                .Sized(MathF.Max(Width, button.Node.Width), Sizes.Control);
     }
 
     /// <summary>A button with a sound and no looks.</summary>

@@ -21,6 +21,13 @@ public static class Log
         remove => Stage.Current.Logged -= value;
     }
 
+    /// <summary>While it is off, every entry is dropped.</summary>
+    public static bool IsEnabled
+    {
+        get => Stage.Current.IsLogging;
+        set => Stage.Current.IsLogging = value;
+    }
+
     public static void Info(string message) => Stage.Current.Write(new(LogKind.Info, message));
 
     public static void Warning(string message) => Stage.Current.Write(new(LogKind.Warning, message));

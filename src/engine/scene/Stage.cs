@@ -31,6 +31,8 @@ public sealed class Stage : IDisposable
 
     public event Action<LogEntry>? Logged;
 
+    internal bool IsLogging { get; set; } = true;
+
     /// <summary>Now and then while the window is minimised and no frames run: for a reminder that falls due.</summary>
     public event Action? TickedWhilePaused;
 
@@ -161,7 +163,11 @@ public sealed class Stage : IDisposable
         Log.Guard(TickedWhilePaused);
     }
 
-    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+    internal void Write(LogEntry entry)
+    {
+        if (IsLogging)
+            Logged?.Invoke(entry);
+    }
 
     internal void Doom(Node node, float delay) => doomed.Add((node, Time + delay));
 

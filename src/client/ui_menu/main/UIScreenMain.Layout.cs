@@ -42,6 +42,7 @@ sealed partial class UIScreenMain
             Kit.Pressable(uiTrophyPanel, OnArenaClick).Logged("btn_trophies").Pin(Anchor.Bottom, 0, 764),
             BattleArea().Pin(Anchor.Bottom, 0, 478),
             Kit.Row([.. chestSlots.Select(Slot)]).Pin(Anchor.Bottom, 0, 52),
+            devElements = DeveloperButtons().Across(Anchor.Bottom, 268, 478, Space.Medium),
             ico_rc = Kit.Tag("RC", Tone.Red).Pin(Anchor.BottomLeft, Space.Medium, 580)
         );
 
@@ -54,6 +55,25 @@ sealed partial class UIScreenMain
 
     static Button SideButton(string name, string icon, Action onClick, params ReadOnlySpan<Node> marks) =>
         Kit.Pressable(Kit.Panel(Kit.Icon(icon)).Sized(SideButtonSize).Holding(marks), onClick).Logged(name);
+
+    static Node DeveloperButtons()
+    {
+        return new(
+            Kit.Column(
+                    Tool("Dev panel", () => UI.popupDev.Show()),
+                    Tool("Test battle", () => GameController.Instance.StartTestGame())
+                )
+                .Pin(Anchor.Left),
+            Kit.Column(Tool("Log a battle", AnalyticsDataHelper.OnBattleFinished), Tool("Refresh", OnDevRefreshClick))
+                .Pin(Anchor.Right)
+        );
+
+        static Button Tool(string text, Action onClick) => Kit.Button(text, Tone.Steel, onClick, ButtonSize.Small);
+    }
+
+    /// <summary>Has every listener hear of the whole inventory once more.</summary>
+    static void OnDevRefreshClick() =>
+        MetaController.Instance.onInventory(MetaController.Instance.inventory.vmInventory);
 
     Node PlayerPanel()
     {

@@ -42,6 +42,8 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
     /// <summary>Lets it go as soon as the scenes are loaded, although the game has not booted.</summary>
     public void StartHiding() => isHidingLoadingScreen = Enabled;
 
+    public void InitDevElements() => devElements.Active = ping_status.Active = !GameController.RELEASE_BUILD;
+
     protected override void OnWake()
     {
         ShowLoadingScreen();
@@ -79,8 +81,6 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         Enabled = false;
         isHidingLoadingScreen = false;
     }
-
-    void InitDevElements() => devElements.Active = ping_status.Active = !GameController.RELEASE_BUILD;
 
     void OnDevGoOffline()
     {

@@ -1,0 +1,159 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+public sealed class DevPanelTests
+{
+    static PlayerNetController Account => PlayerNetController.Instance;
+
+    [Fact]
+    public void Players_see_no_developer_tools() => Journey.Online(AssertNoTools);
+
+    [Fact]
+    public void The_panel_follows_the_inventory_for_as_long_as_it_is_open() =>
+        Developer.Plays(
+            game =>
+            {
+                game.OpenBlock("Chests");
+                Assert.Contains("Battle_2 Golden 3 Locked 0/", game.Read("chestListContainer"));
+                Assert.DoesNotContain("Battle_1", game.Read("chestListContainer"));
+                Assert.Equal(("1234", "3"), (Value(game, "ed_gold"), Value(game, "ed_arena")));
+                Assert.Equal(Account.player!.MetaVersion, game.Read("lbl_uid"));
+
+                game.Arrange(account => account.Gold(77).NoChest("Battle_2"));
+                Assert.Equal("77", Value(game, "ed_gold"));
+                Assert.DoesNotContain("Battle_2", game.Texts);
+
+                MetaController.Instance.inventory.vmInventory.MysticHouse.Deals[MysticHouseSlot.Slot1] = new(
+                    Timer: 9,
+                    IsStarted: true,
+                    IsClaimed: false,
+                    Request: new ResourceConvertCard(2, CardRarity.Legendary),
+                    Offer: new ResourceConvertSimple(500, SimpleResourceKind.Gold)
+                );
+                MetaInventory.Announce(new());
+                var lists = game.Find("BLOCK_Mystic_house").Below<Dropdown>();
+                Assert.Equal([1, 9], lists.Take(2).Select(list => list.Value));
+
+                var gold = game.Find("UIDevPopup/ed_gold").Get<TextField>()!;
+                game.Press("btn_reload");
+                game.WaitUntilGone("UIDevPopup");
+                game.Arrange(account => account.Gold(5));
+                Assert.Equal("77", gold.Text);
+            },
+            account => account.Gold(1234).Arena(3).NoChest("Battle_1").Chest("Battle_2", "Golden")
+        );
+
+    [Fact]
+    public void A_saved_account_comes_back_after_a_relog_and_its_credential_is_never_logged() =>
+        Developer.Plays(
+            game =>
+            {
+                string credential = Account.player!.PlayerId;
+                game.OpenBlock("Other settings");
+                game.Press("btn_load2");
+                Assert.Contains(game.Logged, entry => entry.Message == "slot 2 is empty");
+                game.Press("btn_save1");
+                Assert.Equal("Keeper", game.Read("lbl_auth_slot1"));
+
+                game.Press("Relog");
+                game.WaitFor(() => Account.player is { } player && player.PlayerId != credential);
+                game.WaitForMenu();
+                // The new account is in the tutorial's first battle.
+                game.OpenBlock("Other settings", "btn_dev");
+                game.Press("btn_load1");
+                game.WaitFor(() => Account.player?.PlayerId == credential);
+                game.WaitForMenu();
+
+                Assert.Equal(4321, MetaController.Instance.inventory.Gold);
+                Assert.Equal("Keeper", game.Read("UIScreenMain/lbl_nickname"));
+                Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(credential));
+            },
+            account => account.Name("Keeper").Gold(4321)
+        );
+
+    [Fact]
+    public void A_notification_is_scheduled_printed_and_cancelled() =>
+        Developer.Plays(game =>
+        {
+            var notifications = NotificationsController.Instance;
+            game.OpenBlock("Notifications");
+            Assert.Equal("None", game.Read("cb_notifications"));
+            game.Press("cb_notifications");
+            game.Press(game.ScrollTo("ReturnToGame7"));
+            game.Press("ed_notifications_set_seconds");
+            game.Type("600");
+            game.Find("ed_notifications_add_days").Get<TextField>()!.Text = "2";
+            game.Press("Shift time");
+
+            // A refresh must leave the typed delay alone.
+            game.Arrange(account => account.Gold(1));
+            game.Press("Schedule");
+            var pending = Assert.Single(notifications.pendingNotifications);
+            Assert.InRange((pending.DeliveryTime - Clock.UtcNow.AddDays(2)).TotalSeconds, 599, 600);
+            game.Press("Print pending");
+            Assert.Contains(game.Logged, entry => entry.Message.Contains("Pending Notifications:\n ReturnToGame7"));
+            game.Press("Cancel all");
+            Assert.Empty(notifications.pendingNotifications);
+        });
+
+    [Fact]
+    public void Logging_out_waits_for_a_yes() =>
+        Developer.Plays(game =>
+        {
+            game.Press("Dev panel");
+            game.Press("Log out");
+            game.Press("No");
+            Assert.NotEmpty(Account.playerAuth.GetAuthPlayerId());
+
+            game.Press("Log out");
+            game.Press("Yes");
+            game.WaitFor(() => game.Host.IsQuitting);
+            Assert.Empty(Account.playerAuth.GetAuthPlayerId());
+        });
+
+    [Fact]
+    public void The_tutorial_can_be_played_again() =>
+        Developer.Plays(game =>
+        {
+            game.OpenBlock("Tutorial");
+            Assert.Equal("TutorialCompleted", game.Read("cb_tutorial"));
+            game.Press("Play it again");
+            game.WaitFor(() => TutorialControllerIngame.IsTutorialStarted && GameController.Instance.IsGameStarted);
+        });
+
+    [Fact]
+    public void The_log_can_be_switched_off() =>
+        Developer.Plays(game =>
+        {
+            game.OpenBlock("Other settings");
+            game.Press("tgl_log");
+            Log.Info("unheard");
+            game.Press("tgl_log");
+            Log.Info("heard");
+            Assert.Equal("heard", Assert.Single(game.Logged, entry => entry.Message.EndsWith("heard")).Message);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hiding_the_tools_returns_to_the_main_screen_without_them(bool fromBattle) =>
+        Developer.Plays(game =>
+        {
+            if (fromBattle)
+                game.Press("Test battle");
+            game.Press(fromBattle ? "btn_dev" : "Dev panel");
+            game.Press("Hide developer tools");
+            game.Wait(2);
+            Assert.True(game.CanPress("btn_battle"));
+            Assert.False(GameController.Instance.IsGameStarted);
+            AssertNoTools(game);
+        });
+
+    static string Value(Game game, string field) => game.Find($"UIDevPopup/{field}").Get<TextField>()!.Text;
+
+    static void AssertNoTools(Game game) =>
+        Assert.All(["Dev panel", "Test battle", "ping_status", "UIDevPopup"], tool => Assert.False(game.Sees(tool)));
+}
