@@ -2,7 +2,7 @@ namespace Velmora.Client;
 
 /// <summary>
 /// The words that every screen is written in. Each piece comes at a good size, which <c>Sized</c> or <c>Fill</c> may
-/// change. <see cref="KitShowcase"/> shows them at work.
+/// change. The gallery's <c>KitShowcase</c> shows them at work.
 /// </summary>
 static partial class Kit
 {

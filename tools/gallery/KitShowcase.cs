@@ -1,6 +1,8 @@
-namespace Velmora.Client;
+using Velmora.Client;
 
-/// <summary>The kit at work on one screen: a model to write layouts from, and something to try the window with.</summary>
+namespace Velmora.Tools;
+
+/// <summary>The kit at work on one screen: a model to write layouts from, and a subject for the driver's tests.</summary>
 sealed class KitShowcase : Component
 {
     UILabelCounter gold = null!;
