@@ -29,7 +29,11 @@ static void Play(Launch launch)
     );
     using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
     using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-    VelmoraApp.Start(launch.Client with { Server = launch.Client.Server ?? localServer!.WaitForAddress() });
+    VelmoraApp.Start(launch.Client);
+    // The player looks at the loading screen, not at an empty window, until the local server listens.
+    host.Step();
+    if (localServer is not null)
+        VelmoraApp.UseServer(localServer.WaitForAddress());
     host.Run();
 
     void QuitInOrder(PosixSignalContext signal)

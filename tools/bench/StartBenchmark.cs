@@ -3,19 +3,19 @@ using System.Diagnostics;
 namespace Velmora.Tools;
 
 /// <summary>
-/// From the start of the real program, in a real window and on a new profile, to a usable menu: the local server's start
-/// and the creation of the account are in it. Without a display it needs Xvfb.
+/// From the start of the real program, in a real window and on a new profile, to its loading screen and to a usable menu.
+/// The local server's start and the creation of the account are in the second. Without a display it needs Xvfb.
 /// </summary>
 sealed class StartBenchmark : IBenchmark
 {
     const int Starts = 3;
 
-    /// <summary>What the game logs as the loading screen goes.</summary>
-    const string MenuSign = "HideLoadingScreen";
+    /// <summary>For each figure, what the game logs at that moment.</summary>
+    static readonly string[] Signs = ["Loading screen drawn", "HideLoadingScreen"];
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public string[] Figures => ["start.menu"];
+    public string[] Figures => ["start.picture", "start.menu"];
 
     static bool HasDisplay =>
         !OperatingSystem.IsLinux()
@@ -36,7 +36,8 @@ sealed class StartBenchmark : IBenchmark
         try
         {
             string? display = screen is null ? null : $":{screen.StandardOutput.ReadLine()}";
-            return [Figure.Percentile(Figures[0], Enumerable.Range(0, Starts).Select(_ => TimeOneStart(display)), 0.5)];
+            var starts = Enumerable.Range(0, Starts).Select(_ => TimeOneStart(display)).ToList();
+            return [.. Figures.Select((name, i) => Figure.Percentile(name, starts.Select(times => times[i]), 0.5))];
         }
         finally
         {
@@ -44,7 +45,7 @@ sealed class StartBenchmark : IBenchmark
         }
     }
 
-    static TimeSpan TimeOneStart(string? display)
+    static List<TimeSpan> TimeOneStart(string? display)
     {
         using Profile profile = new();
         string program = Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll");
@@ -59,8 +60,7 @@ sealed class StartBenchmark : IBenchmark
         using var game = Process.Start(command)!;
         try
         {
-            ReadUntilMenu(game.StandardError).WaitAsync(Patience).GetAwaiter().GetResult();
-            return Stopwatch.GetElapsedTime(start);
+            return TimeSigns(game.StandardError, start).WaitAsync(Patience).GetAwaiter().GetResult();
         }
         finally
         {
@@ -69,9 +69,15 @@ sealed class StartBenchmark : IBenchmark
         }
     }
 
-    static async Task ReadUntilMenu(StreamReader log)
+    static async Task<List<TimeSpan>> TimeSigns(StreamReader log, long start)
     {
-        for (string last = ""; !last.StartsWith(MenuSign); )
-            last = await log.ReadLineAsync() ?? throw new InvalidOperationException($"The game ended: {last}");
+        List<TimeSpan> times = [];
+        foreach (string sign in Signs)
+        {
+            for (string last = ""; !last.StartsWith(sign); )
+                last = await log.ReadLineAsync() ?? throw new InvalidOperationException($"The game ended: {last}");
+            times.Add(Stopwatch.GetElapsedTime(start));
+        }
+        return times;
     }
 }

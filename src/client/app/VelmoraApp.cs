@@ -15,4 +15,7 @@ public static class VelmoraApp
         Stage.Current.Backdrop = Kit.Skin("surround");
         Stage.Current.Root.Add(Scenes.LoadingScene());
     }
+
+    /// <summary>For a server that is still starting. The first frame needs none; this must come before the second.</summary>
+    public static void UseServer(Uri address) => Options = Options with { Server = address };
 }

@@ -65,6 +65,7 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
     {
         // The player sees this screen before the frames in which the rest is built.
         yield return Wait.EndOfFrame;
+        Log.Info("Loading screen drawn");
         foreach (var scene in (Func<Node>[])[Scenes.MainScene, Scenes.IngameScene])
         {
             var load = SceneLoad.Begin(scene);
