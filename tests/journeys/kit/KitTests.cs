@@ -96,6 +96,44 @@ public sealed class KitTests
             Assert.Null(name.Node.Look);
         });
 
+    [Fact]
+    public void A_single_shine_can_be_held_and_resumed_and_ends_at_rest() =>
+        Journey.OnBareStage(game =>
+        {
+            var shine = game.Add(new UIShinyColor { duration = 1, loopDelay = 0, loop = false });
+            game.Wait(0.25);
+            shine.Stop(reset: false);
+            game.Wait(1);
+            shine.Play(reset: false);
+            game.Wait(0.25);
+            Assert.Equal(0.5f, shine.location, 0.05f);
+
+            game.Wait(0.75);
+            Assert.Equal((false, 0), (shine.IsPlaying, shine.location));
+        });
+
+    [Fact]
+    public void A_disabled_button_is_grey_but_for_what_is_exempt_and_gets_its_own_look_back() =>
+        Journey.OnBareStage(game =>
+        {
+            Node price = new();
+            UIText buy = Kit.Label("Buy"), soldOut = Kit.Label("Sold out");
+            UIButtonDisabler disabler = new(buy, soldOut);
+            var button = Kit.Clickable(null).Sized(400).Holding(price, buy, soldOut).With(new UIGreyscaler(price), disabler);
+            var shine = button.Node.Look = Look.Shine();
+
+            // Twice, and before it is first shown.
+            disabler.Disable();
+            disabler.Disable();
+            game.Add(button);
+            Assert.Equal((LookKind.Grey, LookKind.Plain), (button.Node.Look?.Kind, price.Look?.Kind));
+            Assert.Equal(("Sold out", false), (game.Read(button), game.CanPress(button)));
+
+            disabler.Enable();
+            Assert.Equal((shine, null), (button.Node.Look, price.Look));
+            Assert.Equal(("Buy", true), (game.Read(button), game.CanPress(button)));
+        });
+
     static void AssertInside(Node inner, Node outer) =>
         Assert.True(
             outer.DisplayRect.Contains(inner.DisplayRect.Min) && outer.DisplayRect.Contains(inner.DisplayRect.Max)

@@ -1,6 +1,6 @@
 namespace Velmora.Client;
 
-/// <summary>Switches the button on its node on and off, and with it two labels. The kit's buttons turn grey by themselves.</summary>
+/// <summary>Switches the button on its node on and off, and with it two labels and any <see cref="UIGreyscaler"/> there.</summary>
 sealed class UIButtonDisabler(UIText? lbl_enabled = null, UIText? lbl_disabled = null) : Component
 {
     public Button button => Node.Get<Button>()!;
@@ -17,5 +17,9 @@ sealed class UIButtonDisabler(UIText? lbl_enabled = null, UIText? lbl_disabled =
         button.Interactable = on;
         lbl_enabled?.Node.Active = on;
         lbl_disabled?.Node.Active = !on;
+        if (on)
+            Node.Get<UIGreyscaler>()?.MakeNormal();
+        else
+            Node.Get<UIGreyscaler>()?.MakeGrey();
     }
 }

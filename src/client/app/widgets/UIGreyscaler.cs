@@ -5,6 +5,10 @@ namespace Velmora.Client;
 sealed class UIGreyscaler(params Node[] ignored) : Component
 {
     readonly Look grey = Look.Grey();
+    readonly Look exempt = Look.Plain();
+
+    /// <summary>The look that the grey took the place of, such as a shine.</summary>
+    Look? normal;
 
     public bool applyOnStart { get; init; }
 
@@ -12,15 +16,18 @@ sealed class UIGreyscaler(params Node[] ignored) : Component
 
     public void MakeGrey()
     {
-        Node.Look = grey;
+        if (!IsGrey)
+            (normal, Node.Look) = (Node.Look, grey);
         foreach (var node in ignored)
-            node.Look ??= Look.Plain();
+            node.Look ??= exempt;
     }
 
     public void MakeNormal()
     {
         if (IsGrey)
-            Node.Look = null;
+            Node.Look = normal;
+        foreach (var node in ignored.Where(node => node.Look == exempt))
+            node.Look = null;
     }
 
     protected override void OnStart()
