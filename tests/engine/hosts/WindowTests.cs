@@ -18,6 +18,7 @@ public sealed class WindowTests : IDisposable
         void Button(bool down);
         void WheelDown();
         void Type(string text);
+        void Paste(string text);
         void Enter();
         void Resize(int width, int height);
         void Rest();
@@ -85,7 +86,8 @@ public sealed class WindowTests : IDisposable
         player.Button(down: false);
         player.WheelDown();
         Click(OnField);
-        player.Type("Ada 7");
+        player.Type("Ada");
+        player.Paste(" 7\n");
         player.Enter();
         player.Resize(900, 640);
         Click(OnButton);
@@ -152,6 +154,8 @@ public sealed class WindowTests : IDisposable
 
         public void Type(string text) => Report(input => input.Type(text));
 
+        public void Paste(string text) => Type(text);
+
         public void Enter() => Report(input => input.Strike(Key.Enter));
 
         public void Resize(int width, int height) { }
@@ -195,6 +199,12 @@ public sealed class WindowTests : IDisposable
         public void WheelDown() => Do("click 5");
 
         public void Type(string text) => Do($"type \"{text}\"");
+
+        public void Paste(string text)
+        {
+            Assert.True(SDL.SDL3.SDL_SetClipboardText(text));
+            Do("key ctrl+v");
+        }
 
         public void Enter() => Do("key Return");
 
