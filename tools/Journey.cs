@@ -40,12 +40,9 @@ static partial class Journey
         game.WaitForMenu();
     }
 
-    /// <summary>Waits until the client has booted, or booted again, and the loading screen has faded.</summary>
-    public static void WaitForMenu(this Game game, double seconds = 15)
-    {
+    /// <summary>Waits until the client has booted, or booted again, and the loading screen no longer blocks.</summary>
+    public static void WaitForMenu(this Game game, double seconds = 15) =>
         game.WaitFor(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing, seconds);
-        game.WaitUntilGone("LoadingScreenController/curtain");
-    }
 
     /// <summary>Only starts the client, for a script that is about the boot itself.</summary>
     public static void Launch(this Game game)

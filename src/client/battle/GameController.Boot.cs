@@ -140,6 +140,7 @@ sealed partial class GameController : SceneSingleton<GameController>
         yield return Wait.Until(() => LoadingScreenController.Instance.ScenesLoaded);
         yield return Wait.Frame;
         var screens = UIScreensContainer.Instance;
+        UIController.Instance.Node.Get<UIDisplayCutoutFixer>()!.ApplySafeArea();
         UIController.Instance.ChangeScreen(screens.scrMain);
         screens.scrScroller.header.isInited = true;
         NotificationsController.Instance.Init();

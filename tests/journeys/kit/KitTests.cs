@@ -100,7 +100,14 @@ public sealed class KitTests
     public void A_single_shine_can_be_held_and_resumed_and_ends_at_rest() =>
         Journey.OnBareStage(game =>
         {
-            var shine = game.Add(new UIShinyColor { duration = 1, loopDelay = 0, loop = false });
+            var shine = game.Add(
+                new UIShinyColor
+                {
+                    duration = 1,
+                    loopDelay = 0,
+                    loop = false,
+                }
+            );
             game.Wait(0.25);
             shine.Stop(reset: false);
             game.Wait(1);
@@ -117,9 +124,13 @@ public sealed class KitTests
         Journey.OnBareStage(game =>
         {
             Node price = new();
-            UIText buy = Kit.Label("Buy"), soldOut = Kit.Label("Sold out");
+            UIText buy = Kit.Label("Buy"),
+                soldOut = Kit.Label("Sold out");
             UIButtonDisabler disabler = new(buy, soldOut);
-            var button = Kit.Clickable(null).Sized(400).Holding(price, buy, soldOut).With(new UIGreyscaler(price), disabler);
+            var button = Kit.Clickable(null)
+                .Sized(400)
+                .Holding(price, buy, soldOut)
+                .With(new UIGreyscaler(price), disabler);
             var shine = button.Node.Look = Look.Shine();
 
             // Twice, and before it is first shown.

@@ -38,6 +38,29 @@ public sealed class MenuTests
         });
 
     [Fact]
+    public void Every_move_through_the_six_screens_raises_its_icon_and_is_reported_once() =>
+        Journey.Online(game =>
+        {
+            foreach (float way in (float[])[-1, -1, -1])
+                Swipe(game, way * 0.3f);
+            foreach (string tab in (string[])["tab_heroes", "tab_shop", "tab_shop", "tab_challenges"])
+            {
+                game.Press(tab);
+                game.Wait(1);
+                var highest = All.scrScroller.footer.buttons.MaxBy(button =>
+                    button.Below<Picture>().First().Node.DisplayRect.Center.Y
+                );
+                Assert.Equal(tab, highest!.Name);
+            }
+
+            string[] visited = ["loading", "main", "base", "missions", "heroes", "shop", "challenges"];
+            Assert.Equal(
+                visited.Zip(visited[1..], (from, to) => $"screen_change (name, {to}) (where, {from})"),
+                game.LogLines("screen_change")
+            );
+        });
+
+    [Fact]
     public void A_swipe_that_closes_a_popup_leaves_the_strip_alone_while_the_footer_closes_it_and_moves() =>
         InMenu(game =>
         {
@@ -91,6 +114,10 @@ public sealed class MenuTests
             }
             game.Wait(0.5);
             Assert.Null(UIPopup.Current);
+
+            game.Strike(Key.Escape);
+            game.Wait(1);
+            Assert.Same(All.popupExit, UIPopup.Current);
         });
 
     [Fact]
@@ -134,6 +161,64 @@ public sealed class MenuTests
             Assert.Equal(sounds, SfxController.addGoldClips.Sum(SfxController.GetPlayingSoundsCount));
             game.Wait(0.5);
             Assert.Equal(before + 50, Shown());
+        });
+
+    [Fact]
+    public void Sound_that_was_switched_off_in_the_settings_keeps_a_gain_silent_after_a_restart()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Gold(100));
+                game.Press("btn_settings");
+                game.Press("btn_sound");
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.Arrange(account => account.Gold(150));
+                game.WaitFor(() => int.Parse(game.Read(All.scrScroller.header.GoldIcon.Parent!)) is > 100 and < 150);
+                Assert.Equal(0, SfxController.addGoldClips.Sum(SfxController.GetPlayingSoundsCount));
+            }
+        );
+    }
+
+    [Fact]
+    public void A_change_of_language_reaches_the_footer_and_the_fonts_and_leaves_a_grey_button_grey() =>
+        InMenu(game =>
+        {
+            var button = All.scrMain.Node.Add(Kit.Button(Texts.Connection.Retry, Tone.Main, null));
+            button.Interactable = false;
+
+            game.Press("btn_settings");
+            game.Press("btn_language");
+            game.Press("btn_ja");
+
+            Assert.Equal(Texting.GetByLang(Texting.Langs["ja"], "Menu:main"), game.Read("lblFooterTitle"));
+            Assert.NotEqual("Try again", button.Caption.text);
+            Assert.Equal(("ja", LookKind.Grey), (button.Caption.Label.Font.Language, button.Face.Node.Look?.Kind));
+        });
+
+    [Fact]
+    public void A_node_that_two_screens_share_stays_between_them_and_goes_with_the_last() =>
+        InMenu(game =>
+        {
+            Node shared = new Node().Hidden(),
+                own = new Node().Hidden();
+            Blank first = Screen(),
+                second = Screen();
+            (first.SharedObjects, second.SharedObjects) = ([shared, own], [shared]);
+
+            UIController.Instance.ChangeScreen(first);
+            Assert.Equal((true, true), (shared.Active, own.Active));
+            UIController.Instance.ChangeScreen(second);
+            Assert.Equal((true, false), (shared.Active, own.Active));
+            UIController.Instance.ChangeScreen(All.scrMain);
+            Assert.False(shared.Active);
         });
 
     [Fact]

@@ -10,7 +10,7 @@ sealed class ShellPage : IGalleryPage
         var game = shoot.Game;
         VelmoraApp.Start(new());
         var loading = LoadingScreenController.Instance;
-        loading.SetProgress("Loading...", 60);
+        game.Wait(0.3);
         shoot.Picture("loading");
 
         game.WaitFor(() => !loading.IsShowing);

@@ -32,6 +32,14 @@ sealed class LocalizedText(TextStyle style) : UIText(style)
         Apply();
     }
 
+    /// <summary>Words for a label that may be seen although the texts could not be loaded. Its key's text replaces them.</summary>
+    public LocalizedText UntilLoaded(string words)
+    {
+        if (!LocalizationController.isInitialized)
+            text = words;
+        return this;
+    }
+
     public void SetText(string str) => text = str;
 
     /// <summary>Shows a text with its placeholders filled, and fills them again in every other language.</summary>

@@ -67,7 +67,10 @@ sealed partial class LoadingScreenController
     static Flow WeakConnection()
     {
         var pulse = Clip.Named("Pulse").Fade(1, 0.3f, 0.9f, Ease.ThereAndBack).Loop();
-        var banner = Kit.Row(Kit.Icon("wifi").With(ClipPlayer.Auto(pulse)), Kit.Label(Texts.Connection.Weak));
+        var banner = Kit.Row(
+            Kit.Icon("wifi").With(ClipPlayer.Auto(pulse)),
+            Kit.Label(Texts.Connection.Weak).UntilLoaded("Weak connection")
+        );
         banner.Padding = new(Space.Medium, Space.Small);
         return banner.With(new Picture(Kit.Skin("panel", Tone.Red)));
     }

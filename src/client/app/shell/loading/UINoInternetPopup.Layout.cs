@@ -7,12 +7,17 @@ sealed partial class UINoInternetPopup
 
     protected override Node Layout() =>
         Kit.Popup(
-            Texts.Connection.LostTitle,
+            Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
             Kit.Icon("wifi", Sizes.Picture),
-            Kit.Paragraph(Texts.Connection.Lost),
+            Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
             new Node(
-                btn_retry = Kit.Button(Texts.Connection.Retry, Tone.Main, OnConnectionRetryClick),
+                btn_retry = Kit.Button(
+                    Tone.Main,
+                    OnConnectionRetryClick,
+                    ButtonSize.Medium,
+                    Kit.Label(Texts.Connection.Retry, TextSize.Heading).UntilLoaded("Try again")
+                ),
                 spinner = Kit.Spinner()
             ).Sized(Sizes.PopupContent, 180)
         );
