@@ -44,6 +44,13 @@ static partial class Journey
     public static void WaitForMenu(this Game game, double seconds = 15) =>
         game.WaitFor(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing, seconds);
 
+    /// <summary>Makes a fresh profile open into the menu, with no hints to come.</summary>
+    public static void SkipTutorials()
+    {
+        PreferenceStore.SetInt(TutorialControllerMenu.StageKey, TutorialControllerMenu.Finished);
+        TutorialControllerHints.MarkAll(done: true);
+    }
+
     /// <summary>Only starts the client, for a script that is about the boot itself.</summary>
     public static void Launch(this Game game)
     {
@@ -51,10 +58,7 @@ static partial class Journey
         if (!game.Profile.MayBeAskedAboutReminders && !PreferenceStore.Has(NotificationsController.PREFS_ASKED))
             PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
         if (!game.Profile.IsBeginner)
-        {
-            PreferenceStore.SetInt(TutorialControllerMenu.StageKey, TutorialControllerMenu.Finished);
-            TutorialControllerHints.MarkAll(done: true);
-        }
+            SkipTutorials();
         VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
         game.TimePassing += _ => game.AwaitFightEvents();
     }

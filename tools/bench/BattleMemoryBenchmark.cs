@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velmora.Client;
 using Velmora.GameEngineM3;
 
@@ -12,7 +13,10 @@ sealed class BattleMemoryBenchmark : IBenchmark
     const int EarlyBattles = 10;
     const int Battles = 100;
     const float FastMotion = 8;
-    const int FramesBetweenPictures = 30;
+
+    /// <summary>Frames from one that is drawn to the next. Few at first, so that art is baked as early as in a window.</summary>
+    const int EarlyStride = 2;
+    const int LateStride = 20;
 
     public string[] Figures => ["memory.client.growth", "memory.client.growth.managed"];
 
@@ -23,25 +27,26 @@ sealed class BattleMemoryBenchmark : IBenchmark
         Journey.OnBareStage(game =>
         {
             game.Boot();
-            Play(game, Enumerable.Range(0, EarlyBattles));
+            Play(game, Enumerable.Range(0, EarlyBattles), EarlyStride);
             var early = Settled();
-            Play(game, Enumerable.Range(EarlyBattles, Battles - EarlyBattles));
+            Play(game, Enumerable.Range(EarlyBattles, Battles - EarlyBattles), LateStride);
             var late = Settled();
             (whole, managed) = (late.Whole / early.Whole, late.Managed / early.Managed);
         });
         return [Figure.Bare(Figures[0], whole), Figure.Bare(Figures[1], managed)];
     }
 
-    static void Play(Game game, IEnumerable<int> seeds)
+    static void Play(Game game, IEnumerable<int> seeds, int stride)
     {
+        using var surface = SKSurface.Create(new SKImageInfo(FrameScene.Window.Width, FrameScene.Window.Height));
         foreach (int seed in seeds)
         {
             BattleDriver.Start(Staged(seed));
             Clock.Scale = FastMotion;
             while (!GameController.Instance.IsGameOver || GameView.Instance.IsPlayingTurnActions)
             {
-                game.Host.Picture(FrameScene.Window.Width, FrameScene.Window.Height);
-                game.Step(FramesBetweenPictures);
+                game.Host.Draw(surface.Canvas);
+                game.Step(stride);
             }
             GameController.Instance.LeaveGame();
             game.Wait(1);

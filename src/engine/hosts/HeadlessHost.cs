@@ -68,11 +68,15 @@ public sealed class HeadlessHost : Host, IDisposable
         Stage.SetPaused(false);
     }
 
+    /// <summary>Draws the stage as it stands over the whole of a canvas.</summary>
+    public void Draw(SKCanvas canvas) =>
+        Stage.Draw(canvas, new(canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height));
+
     /// <summary>The stage as it stands, as a PNG file.</summary>
     public byte[] Picture(int width = 540, int height = 960)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Stage.Draw(surface.Canvas, new(width, height));
+        Draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();

@@ -45,6 +45,7 @@ sealed class BattleBenchmark : IBenchmark
 
     Figure[] Watch(WindowHost host)
     {
+        Journey.SkipTutorials();
         VelmoraApp.Start(new());
         while (!GameController.IsBootedUp || LoadingScreenController.Instance.IsShowing)
             host.Step();

@@ -33,6 +33,7 @@ sealed class MenuBenchmark : IBenchmark
     {
         List<TimeSpan> times = [];
         var input = host.Stage.Input;
+        Journey.SkipTutorials();
         VelmoraApp.Start(new());
         while (!GameController.IsBootedUp || LoadingScreenController.Instance.Enabled)
             host.Step();
