@@ -14,17 +14,15 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Returns at once, so that the caller can do its own starting meanwhile.</summary>
     public ServerProcess(string dataFolder)
     {
-        // The runtime that runs us, which need not be on the PATH.
-        string dotnet = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet"));
-        string[] arguments =
+        string[] command =
         [
-            typeof(ServerProcess).Assembly.Location,
+            .. Launcher(),
             .. (string[])[ServerCommandLine.Urls, "http://127.0.0.1:0"],
             .. (string[])[ServerCommandLine.Data, dataFolder],
             ServerCommandLine.EndWithInput,
         ];
         Process = Process.Start(
-            new ProcessStartInfo(dotnet, arguments)
+            new ProcessStartInfo(command[0], command[1..])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -52,5 +50,15 @@ public sealed class ServerProcess : IDisposable
         if (!Process.WaitForExit(Patience))
             Process.Kill();
         Process.Dispose();
+    }
+
+    /// <summary>The runtime that runs us need not be on the PATH, and a published game carries its own.</summary>
+    static string[] Launcher()
+    {
+        string assembly = typeof(ServerProcess).Assembly.Location;
+        string runtime = Path.TrimEndingDirectorySeparator(RuntimeEnvironment.GetRuntimeDirectory());
+        return runtime == Path.GetDirectoryName(assembly)
+            ? [Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? "exe" : null)]
+            : [Path.GetFullPath(Path.Combine(runtime, "../../../dotnet")), assembly];
     }
 }
