@@ -17,6 +17,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     readonly AudioDevice? audio;
     readonly Action drawStage;
     readonly SDL_Cursor* hand;
+    Sprite? unsetIcon;
     TimeSpan lastFrame;
     TimeSpan nextFrame;
     bool showsHand;
@@ -25,6 +26,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public WindowHost(WindowOptions options)
     {
         Platform.Connect(options.Title);
+        // The first sprite takes as long to parse as the window takes to open, so the two go on side by side.
+        if ((unsetIcon = options.Icon) is not null)
+            parser.Add(unsetIcon);
         DataFolder = Directory.CreateDirectory(options.DataFolder).FullName;
         Language = Platform.Language();
         Stage = new(this);
@@ -73,6 +77,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
             Stage.PassPausedTime(TakeElapsed());
         else
             Stage.RunFrame(TakeElapsed(), drawStage);
+
+        if (unsetIcon is not null)
+            Platform.SetIcon(pane.Window, unsetIcon);
+        unsetIcon = null;
     }
 
     /// <summary>Shows a picture drawn with Skia alone, to measure the engine against.</summary>
@@ -138,8 +146,6 @@ public sealed unsafe class WindowHost : Host, IDisposable
         pane ??= MemoryPane.Open(options.Title, size);
 
         SDL_SetWindowMinimumSize(pane.Window, WindowSize.Shortest, WindowSize.Shortest);
-        if (options.Icon is { } icon)
-            Platform.SetIcon(pane.Window, icon);
         SDL_ShowWindow(pane.Window);
         return pane;
     }
