@@ -1,7 +1,7 @@
 namespace Velmora.Tools;
 
 /// <summary>Judges a node as a player would: whether it can be seen, and whether a press would reach it.</summary>
-static class Sight
+public static class Sight
 {
     const float Faintest = 0.05f;
 

@@ -16,21 +16,33 @@ static class Gallery
         };
         Option<string> language = new("--lang") { Description = "The language.", DefaultValueFactory = _ => "en" };
         Option<string> size = new("--size") { Description = "In pixels.", DefaultValueFactory = _ => "540x960" };
-        Command command = new("gallery", "Draw every screen's states as pictures.") { folder, name, language, size };
+        Option<bool> fit = new("--fit")
+        {
+            Description = "Draw nothing, and list the labels that lack room in any language.",
+        };
+        Command command = new("gallery", "Draw every screen's states as pictures.")
+        {
+            folder,
+            name,
+            language,
+            size,
+            fit,
+        };
         command.SetAction(result =>
             WindowSize.TryParse(result.GetRequiredValue(size), out var pixels)
                 ? Run(
                     result.GetRequiredValue(folder),
                     result.GetRequiredValue(name),
                     result.GetRequiredValue(language),
-                    pixels
+                    pixels,
+                    result.GetValue(fit)
                 )
                 : Fail(WindowSize.Advice)
         );
         return command;
     }
 
-    static int Run(DirectoryInfo folder, string prefix, string language, WindowSize size)
+    static int Run(DirectoryInfo folder, string prefix, string language, WindowSize size, bool fit)
     {
         var all = Discovery.TypesOf<IGalleryPage>().ToList();
         var pages = all.FindAll(page => Shoot.Fits(NameOf(page), prefix));
@@ -40,17 +52,18 @@ static class Gallery
         folder.Create();
         return pages
             .AsParallel()
-            .Max(page => Draw(page, Path.Combine(folder.FullName, NameOf(page)), prefix, language, size));
+            .Max(page => Draw(page, Path.Combine(folder.FullName, NameOf(page)), prefix, language, size, fit));
     }
 
-    static int Draw(Type page, string pathPrefix, string wanted, string language, WindowSize size)
+    static int Draw(Type page, string pathPrefix, string wanted, string language, WindowSize size, bool fit)
     {
         using Profile profile = new() { Language = language };
         try
         {
             Journey.OnBareStage(
                 profile,
-                game => Discovery.Create<IGalleryPage>(page).Show(new(game, pathPrefix, wanted, size)),
+                game =>
+                    Discovery.Create<IGalleryPage>(page).Show(new(game, pathPrefix, wanted, size, fit ? new() : null)),
                 NameOf(page)
             );
             return 0;

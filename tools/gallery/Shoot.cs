@@ -4,7 +4,8 @@ namespace Velmora.Tools;
 
 /// <summary>A gallery page's stage and camera. The stage starts empty.</summary>
 /// <param name="wanted">What the names that were asked for begin with.</param>
-sealed class Shoot(Game game, string pathPrefix, string wanted, WindowSize size)
+/// <param name="fit">Given, it takes the place of drawing.</param>
+sealed class Shoot(Game game, string pathPrefix, string wanted, WindowSize size, FitCheck? fit)
 {
     readonly List<SKImage> frames = [];
 
@@ -41,15 +42,25 @@ sealed class Shoot(Game game, string pathPrefix, string wanted, WindowSize size)
     public void Picture(string name)
     {
         game.Step();
-        Save(name, game.Host.Picture(size.Width, size.Height));
+        if (fit is null)
+            Save(name, game.Host.Picture(size.Width, size.Height));
+        else
+            foreach (string fault in fit.Faults())
+                Console.WriteLine($"{fault}\t{Path.GetFileName(pathPrefix)}-{name}");
     }
 
     /// <summary>Keeps what shows now, at half the size, for the next <see cref="Sheet"/>.</summary>
-    public void Frame() => frames.Add(SKImage.FromEncodedData(game.Host.Picture(size.Width / 2, size.Height / 2)));
+    public void Frame()
+    {
+        if (fit is null)
+            frames.Add(SKImage.FromEncodedData(game.Host.Picture(size.Width / 2, size.Height / 2)));
+    }
 
     /// <summary>Saves the frames kept so far side by side, as PAGE-NAME.png.</summary>
     public void Sheet(string name, int columns)
     {
+        if (fit is not null)
+            return;
         var (width, height) = (frames[0].Width, frames[0].Height);
         using var sheet = SKSurface.Create(
             new SKImageInfo(width * columns, height * ((frames.Count - 1) / columns + 1))
