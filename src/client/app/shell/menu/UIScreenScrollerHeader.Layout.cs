@@ -33,13 +33,13 @@ sealed partial class UIScreenScrollerHeader
                         .Hidden()
                 ),
             Kit.Row(
-                    Sizes.IconSmall + Space.Tiny,
+                    Space.Small,
                     ColorBar(TokenColor.Red, Tone.Red),
                     ColorBar(TokenColor.Green, Tone.Green),
                     ColorBar(TokenColor.Blue, Tone.Blue),
                     ColorBar(TokenColor.Yellow, Tone.Yellow)
                 )
-                .Pin(Anchor.Left, 102, LowerRow),
+                .Pin(Anchor.Left, Space.Medium, LowerRow + 6),
             Kit.Row(
                     Space.Tiny,
                     img_BoosterKeysSpeedDouble = Kit.Icon("booster-key-speed", Sizes.IconSmall).Hidden(),
@@ -55,19 +55,15 @@ sealed partial class UIScreenScrollerHeader
         return counter.Node.Attach(new ResourceCounter(counter, counter.Node.Child("Icon")!, sounds));
     }
 
+    /// <summary>The amount stands over a thin bar, which tells how full the store is.</summary>
     Node ColorBar(TokenColor color, Tone tone)
     {
-        var bar = Kit.Bar(tone, 186).Named($"bar_{tone.Name}");
-        var number = Kit.Number(TextSize.Small).Fill(Space.Tiny, 0, Space.Tiny, 0);
-        var token = Kit.Picture(Art.Get($"tokens/{tone.Name}"), 84).Pin(Anchor.Left, -Sizes.IconSmall - 6);
-        colors.Add(
-            (
-                color,
-                bar.Holding(number, token)
-                    .Node.Attach(new ResourceCounter(number, token, SfxController.addColorsClips)),
-                bar
-            )
-        );
-        return bar;
+        const float Width = 150;
+        var bar = Kit.Bar(tone, Width, height: 32).Pin(Anchor.BottomRight);
+        var number = Kit.Number(TextSize.Body).Sized(Width, 60).Pin(Anchor.TopRight);
+        var token = Kit.Picture(Art.Get($"tokens/{tone.Name}"), 96).Pin(Anchor.Left);
+        var store = new Node($"bar_{tone.Name}", token, bar, number).Sized(Width + 96, 90);
+        colors.Add((color, store.Attach(new ResourceCounter(number, token, SfxController.addColorsClips)), bar));
+        return store;
     }
 }
