@@ -120,6 +120,15 @@ public static class Meta
     public static int GetConfigValueInt(string key, int defaultValue) =>
         int.TryParse(Config.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
+    public static float GetConfigValueFloat(string key, float defaultValue) =>
+        float.TryParse(Config.GetValueOrDefault(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
+
+    /// <summary>Any text but "1" and "true" reads as false.</summary>
+    public static bool GetConfigValueBool(string key, bool defaultValue) =>
+        Config.TryGetValue(key, out var text) ? text is "1" or "true" : defaultValue;
+
     static void Clear()
     {
         foreach (var table in Tables)

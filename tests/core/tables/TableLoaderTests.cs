@@ -43,6 +43,16 @@ public sealed class TableLoaderTests : ReloadsTables
         string[] keys = ["padded", "fraction", "blank", "absent"];
 
         Assert.Equal([7, -1, -1, -1], keys.Select(key => Meta.GetConfigValueInt(key, -1)));
+        Assert.Equal([7, 7.5f, -1, -1], keys.Select(key => Meta.GetConfigValueFloat(key, -1)));
+    }
+
+    [Fact]
+    public void A_switch_is_on_only_for_its_two_exact_spellings()
+    {
+        LoadWith(("config", "one\t1"), ("config", "word\ttrue"), ("config", "capital\tTrue"), ("config", "blank\t"));
+        string[] keys = ["one", "word", "capital", "blank", "absent"];
+
+        Assert.Equal(["one", "word", "absent"], keys.Where(key => Meta.GetConfigValueBool(key, true)));
     }
 
     [Fact]
