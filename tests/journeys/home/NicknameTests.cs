@@ -72,6 +72,32 @@ public sealed class NicknameTests
             Assert.False(game.Sees("btn_nickname") || IsMatchmaking);
         });
 
+    [Fact]
+    public void The_server_hears_once_of_typing_and_of_each_pause_and_a_suggested_name_can_be_confirmed() =>
+        Journey.Online(
+            account => account.Name("Player"),
+            game =>
+            {
+                game.Press("btn_nickname");
+                game.Wait(3);
+                foreach (char letter in "Ann")
+                {
+                    game.Type($"{letter}");
+                    game.Wait(1);
+                }
+                game.Wait(2);
+                Screens.popupChangeNick.SetRandomNick();
+                game.Press("btn_apply");
+                game.Wait(65);
+
+                Assert.Contains(PlayerNetController.Instance.Nickname, NicknameValidator.Suggestions);
+                Assert.Equal(
+                    ["nickname_type_start", "nickname_type_end", "nickname_random", "nickname_type_end"],
+                    game.Server.Running.Events.Read().Select(each => each.Name).Where(name => name.StartsWith("nickname"))
+                );
+            }
+        );
+
     static void Enter(Game game, string name)
     {
         for (int i = 0; i < NicknameValidator.NICK_MAX_LENGTH; i++)

@@ -49,6 +49,13 @@ sealed partial class UIPopupNickname : UIPopup
         base.OnClose();
     }
 
+    public void SetRandomNick()
+    {
+        string[] allowed = Array.FindAll(NicknameValidator.Suggestions, NicknameValidator.IsValid);
+        ed_nickname.Text = allowed[Chance.Below(0, allowed.Length)];
+        PlayerNetEventsLogger.LogEvent("nickname_random");
+    }
+
     void SetOrigin(bool isBattle)
     {
         lbl_firsttime.Active = isShownFromBattle = isBattle;

@@ -10,7 +10,10 @@ public static class NicknameValidator
     public const string DEFAULT_NICKNAME = "Player";
 
     /// <summary>Every word has a comma before and after it.</summary>
-    static readonly string RestrictedWords = ReadRestrictedWords();
+    static readonly string RestrictedWords = Read("RestrictedWords");
+
+    /// <summary>Names for a player who cannot think of one.</summary>
+    public static string[] Suggestions => field ??= Read("NicknamesCN").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public static bool IsValid(string nick) => CheckChars(nick) && CheckLength(nick) && CheckRestricted(nick.Trim());
 
@@ -22,10 +25,10 @@ public static class NicknameValidator
     /// <summary>Only a whole name in the same case is refused.</summary>
     public static bool CheckRestricted(string nick) => !RestrictedWords.Contains($",{nick},", StringComparison.Ordinal);
 
-    static string ReadRestrictedWords()
+    static string Read(string resource)
     {
         using StreamReader reader = new(
-            typeof(NicknameValidator).Assembly.GetManifestResourceStream("RestrictedWords")!
+            typeof(NicknameValidator).Assembly.GetManifestResourceStream(resource)!
         );
         return reader.ReadToEnd();
     }
