@@ -107,7 +107,8 @@ static partial class Kit
         // The strut keeps it at least as wide as it is tall.
         var strut = new Node("Strut").Sized(label.Label.Style.Size, 0);
         var tag = Column(0, strut, label).With(new Picture(Skin("tag", tone)));
-        tag.Padding = new(18, 13);
+        float growth = label.Label.Style.Size / (float)TextSize.Small;
+        tag.Padding = new(18 * growth, 13 * growth);
         return tag;
     }
 

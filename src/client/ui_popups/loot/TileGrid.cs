@@ -6,6 +6,9 @@ sealed class TileGrid(Vector2 room, float largestScale, IReadOnlyList<Component>
     static readonly Vector2 Cell = new(Sizes.CardWidth, UIDropItem.Height);
     static readonly Vector2 Gap = new(Space.Medium);
 
+    /// <summary>The tiles had to shrink so far that a card's own words cannot be read.</summary>
+    public bool IsCrowded => Node.Children[0].Scale.X * (int)TextSize.Body < (int)TextSize.Small;
+
     protected override Node Layout()
     {
         // Of the arrangements that are equally large, the one with the fewest gaps, and then the one nearest a square.

@@ -17,6 +17,14 @@ sealed class UIDropItem(float delay = 0) : Component
         return this;
     }
 
+    /// <summary>Leaves a hero's portrait and count, without its name and power.</summary>
+    public void HideFinePrint()
+    {
+        if (face.HeroCard is not { } uicard)
+            return;
+        uicard.lbl_name.Node.Active = uicard.img_power.Node.Active = false;
+    }
+
     protected override Node Layout()
     {
         var appear = Clip.Named("Appear").At(delay).Scale(0.3f, 1, 0.3f, Ease.OutBack).FadeIn(0.1f);

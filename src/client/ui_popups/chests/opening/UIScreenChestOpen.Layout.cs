@@ -46,6 +46,8 @@ sealed partial class UIScreenChestOpen
         const float SecondsBetweenTiles = 0.05f;
         UIDropItem[] tiles = [.. items.Select((item, index) => new UIDropItem(index * SecondsBetweenTiles).Init(item))];
         summary.DestroyChildren();
-        summary.Add(new TileGrid(summary.Size, largestScale: items.Count == 1 ? 2 : 1.3f, tiles));
+        var grid = summary.Add(new TileGrid(summary.Size, largestScale: items.Count == 1 ? 2 : 1.3f, tiles));
+        if (grid.IsCrowded)
+            Array.ForEach(tiles, tile => tile.HideFinePrint());
     }
 }
