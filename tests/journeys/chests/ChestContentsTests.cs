@@ -60,4 +60,16 @@ public sealed class ChestContentsTests
                 game.Clear();
             }
         });
+
+    [Fact]
+    public void The_compact_listing_counts_the_commons_and_what_it_leaves_out() =>
+        Journey.OnBareStage(game =>
+        {
+            Meta.EnsureLoaded();
+            var info = game.Add(new UIChestDropInfo());
+            info.Init(Meta.ChestDrop[ChestKind.Silver][1] with { Gold = new(10, 25), Gems = new(0, 0), Cards = new(8, 1, 0) });
+            game.Step();
+
+            Assert.Equal(("10-25 7 Common 1 Rare", 2), (game.Read(info), info.InactivePositionsCount));
+        });
 }

@@ -167,6 +167,68 @@ public sealed class LockTests
             }
         });
 
+    [Fact]
+    public void Without_bulk_unlocking_each_key_is_a_request_and_its_lock_waits_for_the_answer() =>
+        Journey.Online(
+            account => account.Keys(5).Gems(100).Chest("Battle_1", "Silver"),
+            game =>
+            {
+                UIPopupChest.CHEST_USE_BULK_UNLOCK = false;
+                game.PressChest(1);
+                game.KeepRunnerBusy();
+                game.PressLocks(1);
+                game.WaitForQuiet();
+
+                game.Network.Next(Fault.DelayReply, "chestunlock");
+                game.PressLocks(1, 1);
+                Assert.Equal("5", game.Read("UIPopupChest/lbl_keys"));
+                game.WaitForQuiet();
+                Assert.Equal(("4", false), (game.Read("UIPopupChest/lbl_keys"), game.CanPress("lock_1")));
+
+                foreach (int number in (int[])[2, 3])
+                {
+                    game.PressLocks(number);
+                    game.WaitForQuiet();
+                }
+                Assert.True(game.CanPress("UIPopupChest/btn_claim"));
+                Assert.Equal((3, 0), (game.Network.Requests("chestunlock").Count, game.Network.Requests(Bulk).Count));
+            }
+        );
+
+    [Fact]
+    public void Out_of_keys_a_video_gives_one_that_opens_a_lock() =>
+        Journey.Online(
+            account => account.Keys(0).Chest("Battle_1", "Silver"),
+            game =>
+            {
+                game.PressChest(1);
+                game.Press("UIPopupChest/btn_ads");
+                game.WatchVideo();
+                Assert.Equal(("1", false), (game.Read("UIPopupChest/lbl_keys"), game.Sees("UIPopupChest/btn_ads")));
+
+                game.PressLocks(2);
+                game.WaitForQuiet();
+                Assert.Equal([2], OpenLocks(game.InventoryOnServer(), ChestSlot.Battle_1));
+            }
+        );
+
+    // A silver chest has three locks, and the first base holds more keys than that.
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 3, false)]
+    public void A_slot_tells_only_a_beginner_that_the_keys_would_do(int arena, int keys, bool beckons) =>
+        Journey.Online(
+            account => account.Arena(arena).Keys(keys).Chest("Battle_1", "Silver"),
+            game =>
+            {
+                game.Wait(1);
+                Assert.Equal(beckons, game.Sees("UIScreenMain/panelHint"));
+                game.Arrange(account => account.Keys(Hub.inventory.KeysCapacity));
+                Assert.True(game.Sees("UIScreenMain/panelHint"));
+            }
+        );
+
     static IEnumerable<int> OpenLocks(Inventory inventory, ChestSlot slot) =>
         inventory.Chests[slot].Unlock.Locks.Where(entry => !entry.Value).Select(entry => entry.Key);
 }

@@ -2,11 +2,11 @@ namespace Velmora.Client;
 
 sealed partial class UIDropInfoPanel
 {
-    readonly Entry panelGold = Resource("gold");
-    readonly Entry panelGems = Resource("gem");
-    readonly Entry panelTotal = Resource("cards");
-    readonly Entry panelRare = Guarantee(Tone.Yellow, Texts.Rarity.Rare);
-    readonly Entry panelLegendary = Guarantee(Tone.Violet, Texts.Rarity.Legendary);
+    readonly DropAmount panelGold = DropAmount.Of("gold");
+    readonly DropAmount panelGems = DropAmount.Of("gem");
+    readonly DropAmount panelTotal = DropAmount.Of("cards");
+    readonly DropAmount panelRare = DropAmount.Of(CardRarity.Rare);
+    readonly DropAmount panelLegendary = DropAmount.Of(CardRarity.Legendary);
     Node panelAtLeast = null!;
 
     /// <summary>A narrower panel shrinks its rows to fit.</summary>
@@ -25,19 +25,4 @@ sealed partial class UIDropInfoPanel
 
     static Flow Line(params ReadOnlySpan<Node> entries) =>
         Kit.Row(Space.Large, entries).With(new ShrinkToFit(Space.Medium));
-
-    static Entry Resource(string icon)
-    {
-        var amount = Kit.Label("", TextSize.Large);
-        return new(Kit.Amount(icon, amount), amount);
-    }
-
-    static Entry Guarantee(Tone rarity, string name)
-    {
-        var amount = Kit.Label("", TextSize.Large);
-        return new(
-            Kit.Row(Space.Tiny * 1.5f, Kit.RarityCard(rarity), amount, Kit.Label(name, color: rarity.Light)),
-            amount
-        );
-    }
 }

@@ -10,16 +10,9 @@ sealed partial class UIDropInfoPanel : Component
         Node.Active = true;
         panelGold.Show(drop.Gold);
         panelGems.Show(drop.Gems);
-        panelTotal.Show(new(total, total));
-        panelRare.Show(new(rares, rares));
-        panelLegendary.Show(new(legendaries, legendaries));
+        panelTotal.Show(total);
+        panelRare.Show(rares);
+        panelLegendary.Show(legendaries);
         panelAtLeast.Active = rares > 0 || legendaries > 0;
-    }
-
-    /// <summary>An amount, which is left out while there is none of it.</summary>
-    sealed record Entry(Node Node, UIText Amount)
-    {
-        public void Show(DropRange range) =>
-            (Node.Active, Amount.text) = (range.Max > 0, UIUtils.FormatDropRange(range));
     }
 }

@@ -14,6 +14,9 @@ sealed partial class UIPopupChest : UIPopup
     int lastKeysShown;
     Routine? adsRecheck;
 
+    /// <summary>Switched off, each key is a request of its own, and its lock opens only with the answer.</summary>
+    public static bool CHEST_USE_BULK_UNLOCK { get; set; } = true;
+
     /// <summary>The chest that is shown, or was shown last.</summary>
     public ResourceChest? chest { get; private set; }
 
@@ -86,16 +89,42 @@ sealed partial class UIPopupChest : UIPopup
             hintNoKeys.Node.Active = true;
             hintNoKeys.Restart();
         }
-        else if (!visit.IsOpeningForGems && Hub.SimulateOpenChestLock(chest!, number))
+        else if (!visit.IsOpeningForGems)
         {
-            visit.Unsent.Add(number);
-            locks.ShowOpened(chest!, tapped: number);
-            Refresh();
-            if (IsUnlocked || Inventory.Keys == 0)
-                Flush();
+            if (CHEST_USE_BULK_UNLOCK)
+                OpenAtOnce(number);
             else
-                Hint?.PassSubstage();
+                OpenOnServer(number);
         }
+    }
+
+    void OpenAtOnce(int number)
+    {
+        if (!Hub.SimulateOpenChestLock(chest!, number))
+            return;
+        visit.Unsent.Add(number);
+        locks.ShowOpened(chest!, tapped: number);
+        Refresh();
+        if (IsUnlocked || Inventory.Keys == 0)
+            Flush();
+        else
+            Hint?.PassSubstage();
+    }
+
+    void OpenOnServer(int number)
+    {
+        if (visit.AwaitedLock is not null)
+            return;
+        visit.AwaitedLock = number;
+        var onOpened = During(OnLockOpened);
+        Hub.OpenChestLock(slot, chest!, number, _ => onOpened(), During(() => visit.AwaitedLock = null));
+    }
+
+    void OnLockOpened()
+    {
+        TakeServersChest();
+        visit.AwaitedLock = null;
+        Hint?.PassSubstage();
     }
 
     void OnOpenGemsClick()
@@ -179,7 +208,7 @@ sealed partial class UIPopupChest : UIPopup
     void TakeServersChest()
     {
         if (Inventory.Chests.GetValueOrDefault(slot) is { } held && held.Uniq == chest!.Uniq)
-            locks.ShowOpened(chest = held);
+            locks.ShowOpened(chest = held, tapped: visit.AwaitedLock);
     }
 
     /// <summary>Wraps what follows a request, so that it happens only if the popup has stayed open since.</summary>
@@ -241,6 +270,9 @@ sealed partial class UIPopupChest : UIPopup
         /// <summary>The locks that were tapped, in order, and that the server has not confirmed.</summary>
         public List<int> Unsent { get; } = [];
 
+
+        /// <summary>The lock that was sent alone and is not answered yet.</summary>
+        public int? AwaitedLock { get; set; }
         public bool IsFlushing { get; set; }
         public bool IsOpeningForGems { get; set; }
         public bool IsClaiming { get; set; }
