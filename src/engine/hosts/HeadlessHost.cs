@@ -31,7 +31,10 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override DateTime UtcNow => start.AddSeconds(Stage.RealTime);
 
-    public override TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
+    /// <summary>Changing it moves the local time, as a journey abroad or the start of summer time does.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo TimeZone => Zone;
 
     public override int Seed { get; }
 

@@ -67,7 +67,14 @@ public sealed class ChestContentsTests
         {
             Meta.EnsureLoaded();
             var info = game.Add(new UIChestDropInfo());
-            info.Init(Meta.ChestDrop[ChestKind.Silver][1] with { Gold = new(10, 25), Gems = new(0, 0), Cards = new(8, 1, 0) });
+            info.Init(
+                Meta.ChestDrop[ChestKind.Silver][1] with
+                {
+                    Gold = new(10, 25),
+                    Gems = new(0, 0),
+                    Cards = new(8, 1, 0),
+                }
+            );
             game.Step();
 
             Assert.Equal(("10-25 7 Common 1 Rare", 2), (game.Read(info), info.InactivePositionsCount));

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -49,8 +50,9 @@ static class ChestSteps
 
         public void PressOkAndReturn()
         {
+            var origin = UIController.Instance.PrevScreen;
             game.Press(Ok);
-            game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
+            game.WaitFor(() => UIController.Instance.Screen == origin);
             game.WaitForQuiet();
         }
 
@@ -62,10 +64,15 @@ static class ChestSteps
             Assert.True(NetworkController.Instance.IsSyncOpRunning);
         }
 
-        /// <summary>Buys the shop's chest of a kind, and hands back what it offers.</summary>
+        /// <summary>Makes a special deal the shop's timed offer, buys it there, and hands back what the chest offers.</summary>
         public PendingChestDrop Buy(ChestDealKind deal)
         {
-            Hub.BuyChest(deal);
+            const int FirstArenaWithOffers = 5;
+            new ShopChestOffer(deal, Clock.UtcNow.AddHours(1)).Save();
+            game.Arrange(account => account.Arena(FirstArenaWithOffers).Offers());
+            game.OpenShop();
+            game.Pick("panelChestOffer");
+            game.Confirm();
             game.WaitFor(() => Screens.scrChestOpen.IsRunning);
             return Owned.PendingDrop.ChestDrop!;
         }

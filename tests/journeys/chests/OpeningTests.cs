@@ -20,7 +20,7 @@ public sealed class OpeningTests
             profile,
             game =>
             {
-                game.BootOnline(account => account.Gems(500).Arena(3).Offers());
+                game.BootOnline(account => account.Gems(500));
                 game.Buy(ChooseChest);
                 game.TapThrough();
             }
@@ -51,7 +51,7 @@ public sealed class OpeningTests
     [InlineData(3)]
     public void Escape_keeps_a_rerolled_card_whether_or_not_it_has_landed(double secondsAfterTap) =>
         Journey.Online(
-            account => account.Gems(500).Arena(3).Offers(),
+            account => account.Gems(500),
             game =>
             {
                 var offer = (RerollCards)game.Buy(RerollChest).Cards!;
@@ -75,7 +75,7 @@ public sealed class OpeningTests
     [Fact]
     public void The_last_reroll_leads_to_the_summary_and_a_failed_finish_is_tried_again() =>
         Journey.Online(
-            account => account.Gems(500).Arena(3).Offers(),
+            account => account.Gems(500),
             game =>
             {
                 var offer = (RerollCards)game.Buy(RerollChest).Cards!;
@@ -94,10 +94,10 @@ public sealed class OpeningTests
     [Fact]
     public void A_drop_that_the_server_has_replaced_gives_way_to_the_new_one() =>
         Journey.Online(
-            account => account.Gems(500).Arena(3).Offers(),
+            account => account.Gems(500),
             game =>
             {
-                game.Buy(ChestDealKind.Chest1);
+                game.Buy(ChooseChest);
                 game.TapThrough();
                 // The client holds on to a number that the server no longer knows.
                 var stale = Owned.PendingDrop with
@@ -110,6 +110,8 @@ public sealed class OpeningTests
                 game.AllowError("OnPendingDropFinishError");
                 game.Press(ChestSteps.Ok);
                 game.WaitUntilGone(ChestSteps.Ok);
+                UIPopup.ClosePopups();
+                game.Press("tab_battle");
                 game.TapThrough();
                 game.PressOkAndReturn();
 

@@ -65,7 +65,7 @@ public sealed class MainScreenTests
             profile,
             game =>
             {
-                game.BootOnline(account => account.Arena(3).Offers().Gems(5000));
+                game.BootOnline(account => account.Gems(5000));
                 game.Buy(ChestDealKind.SpecialDeal1);
             }
         );
@@ -84,7 +84,7 @@ public sealed class MainScreenTests
                 game.PressOkAndReturn();
                 game.Wait(2);
                 Assert.Equal([false], openedUnderCurtain);
-                Assert.Equal("Arena 3", game.Read("UIScreenMain/lbl_arenaNum"));
+                Assert.Equal("Arena 5", game.Read("UIScreenMain/lbl_arenaNum"));
             }
         );
     }
@@ -101,7 +101,7 @@ public sealed class MainScreenTests
 
             game.Press("btn_arena");
             game.Wait(20);
-            UIController.Instance.Back();
+            game.Strike(Key.Escape);
             Assert.Matches("^(9|10)s$", game.Read("lbl_timer_premaintenance"));
 
             game.WaitFor("panel_maintenance", seconds: 12);

@@ -93,7 +93,9 @@ public sealed class NicknameTests
                 Assert.Contains(PlayerNetController.Instance.Nickname, NicknameValidator.Suggestions);
                 Assert.Equal(
                     ["nickname_type_start", "nickname_type_end", "nickname_random", "nickname_type_end"],
-                    game.Server.Running.Events.Read().Select(each => each.Name).Where(name => name.StartsWith("nickname"))
+                    game.Server.Running.Events.Read()
+                        .Select(each => each.Name)
+                        .Where(name => name.StartsWith("nickname"))
                 );
             }
         );

@@ -23,10 +23,12 @@ public sealed class MetaHubTests
                 var (gold, cards) = (Hub.inventory.Gold, Owned.Cards.Total);
                 var chest = Owned.Chests[ChestSlot.Wooden_1];
 
-                Hub.ClaimChest(ChestSlot.Wooden_1, chest);
-                game.WaitFor(() => UIController.Instance.Screen == Screens.scrChestOpen);
+                game.OpenShop();
+                game.Press("panelFreeChest/btn_open");
+                game.TapThrough();
 
                 totals = (Hub.inventory.Gold, Owned.Cards.Total);
+                Assert.Equal($"+{totals.Gold - gold}", game.SummaryAmounts[0]);
                 Assert.InRange(totals.Gold - gold, chest.Drop.Gold.Min, chest.Drop.Gold.Max);
                 Assert.Equal(chest.Drop.Cards.Total, totals.Cards - cards);
                 Assert.True(Owned.Chests[ChestSlot.Wooden_1].IsEmpty);
@@ -75,12 +77,17 @@ public sealed class MetaHubTests
             Hub.inventory.MarkCardAsViewed(hero);
             Assert.Equal("1", Badges.CounterOf(Badge.Heroes));
 
-            Assert.Equal([Success], game.Perform((ok, fail) => Hub.UpgradeCard(Card(), _ => ok(), fail)));
-            Assert.Equal([Success], game.Perform((ok, fail) => Hub.ChangeCardInDeck(Hub.deck, Card(), ok, fail)));
+            game.Press("tab_heroes");
+            game.OpenHero(hero);
+            game.Press("UIPopupHerocard/btn_upgrade");
+            game.WaitForQuiet();
+            game.Press("btn_addToTeam");
+            game.WaitFor(() => UIPopup.Current is null);
 
             Assert.Equal((1, 30, 10), (Card().count, Hub.inventory.Gold, Hub.inventory.GetColors(TokenColor.Blue)));
             Assert.Equal("", Badges.CounterOf(Badge.Heroes));
-            var side = Hub.GetPlayerConfig();
+            game.Press("btn_practice");
+            var side = GameController.Instance.game.Player(true);
             Assert.Equal(
                 (hero, 3),
                 ((int)side.abilities[(int)TokenColor.Blue], side.heroMultipliers[(int)TokenColor.Blue])
@@ -93,7 +100,9 @@ public sealed class MetaHubTests
             account => account.Achievement("Wins", 5).Booster("DoubleColor", seconds: 20),
             game =>
             {
-                Assert.Equal([Success], game.Perform((ok, fail) => Hub.AvatarSetCurrent(new(2), ok, fail)));
+                game.OpenFromHome("btn_avatar");
+                game.Press("avatar_2/btn_select");
+                game.WaitFor("avatar_2/state_selected");
 
                 Assert.Equal(2, Owned.Avatars.Current.Id);
                 Assert.True(Badges.IsRaised(Badge.PopupAchievements));
@@ -129,15 +138,14 @@ public sealed class MetaHubTests
             game =>
             {
                 game.BootOnline(account => account.Gems(200));
-                Assert.Equal([Success], game.Perform((ok, fail) => Hub.BuyChest(ChestDealKind.SpecialDeal1, ok, fail)));
-                game.WaitFor(() => UIController.Instance.Screen == Screens.scrChestOpen);
+                game.Buy(ChestDealKind.SpecialDeal1);
             }
         );
         Journey.Play(
             profile,
             game =>
             {
-                var (pending, cards) = (Owned.PendingDrop, Owned.Cards.Total);
+                var (pending, gems, cards) = (Owned.PendingDrop, Hub.inventory.Gems, Owned.Cards.Total);
                 var offer = Assert.IsType<ChooseCards>(pending.ChestDrop?.Cards);
                 var decision = (ChooseCardsPlayerDecision)pending.ChestDrop.Decision!;
                 foreach (var (index, pair) in offer)
@@ -148,9 +156,36 @@ public sealed class MetaHubTests
                 Assert.Equal([Success], game.Perform((ok, fail) => Hub.PendingDropFinish(pending, ok, fail)));
 
                 Assert.Equal(2, game.Network.Requests("pendingpackdrop").Count);
-                Assert.Equal((40, cards + offer.Total), (Hub.inventory.Gems - pending.GemsTotal, Owned.Cards.Total));
+                Assert.Equal((gems, cards + offer.Total), (Hub.inventory.Gems - pending.GemsTotal, Owned.Cards.Total));
                 Assert.False(Owned.PendingDrop.IsAvailable);
             }
         );
     }
+
+    [Fact]
+    public void Countdowns_keep_their_pace_when_summer_time_begins() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Host.Zone = ZoneAt(hours: 1);
+            game.BootOnline(account => account.Keys(2).Arena(3));
+            double[] before = Countdowns();
+            Assert.InRange(before[0], 3500, 3601);
+
+            game.Host.Zone = ZoneAt(hours: 2);
+            game.Wait(10);
+
+            Assert.All(before.Zip(Countdowns()), pair => Assert.Equal(10, pair.First - pair.Second, 0.1));
+            Assert.Contains("59m", game.Read("lbl_keys_timer"));
+
+            static TimeZoneInfo ZoneAt(int hours) =>
+                TimeZoneInfo.CreateCustomTimeZone($"UTC+{hours}", TimeSpan.FromHours(hours), null, null);
+
+            static double[] Countdowns() =>
+                [
+                    Hub.inventory.TimerKeys,
+                    Hub.inventory.TimerNewDay,
+                    Hub.GetMissionRefreshTimeLeft().TotalSeconds,
+                    Hub.GetMHRefreshTimeLeft().TotalSeconds,
+                ];
+        });
 }

@@ -13,7 +13,8 @@ public static class NicknameValidator
     static readonly string RestrictedWords = Read("RestrictedWords");
 
     /// <summary>Names for a player who cannot think of one.</summary>
-    public static string[] Suggestions => field ??= Read("NicknamesCN").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Suggestions =>
+        field ??= Read("NicknamesCN").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public static bool IsValid(string nick) => CheckChars(nick) && CheckLength(nick) && CheckRestricted(nick.Trim());
 
@@ -27,9 +28,7 @@ public static class NicknameValidator
 
     static string Read(string resource)
     {
-        using StreamReader reader = new(
-            typeof(NicknameValidator).Assembly.GetManifestResourceStream(resource)!
-        );
+        using StreamReader reader = new(typeof(NicknameValidator).Assembly.GetManifestResourceStream(resource)!);
         return reader.ReadToEnd();
     }
 }

@@ -270,7 +270,6 @@ sealed partial class UIPopupChest : UIPopup
         /// <summary>The locks that were tapped, in order, and that the server has not confirmed.</summary>
         public List<int> Unsent { get; } = [];
 
-
         /// <summary>The lock that was sent alone and is not answered yet.</summary>
         public int? AwaitedLock { get; set; }
         public bool IsFlushing { get; set; }
