@@ -85,7 +85,7 @@ sealed partial class MetaController
         else if (drop.ChestDrop.HasValue)
             ShowChestDrop(drop.ChestDrop, ClaimedChest(ChestKind.Silver));
         else
-            Log.Error("Unsupported reward");
+            Log.Warning("Unsupported reward"); // Also gold of which nothing fitted into a full purse.
     }
 
     void ShowTrophyRoadPrize(PackDrop prize)
