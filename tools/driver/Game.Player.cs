@@ -11,6 +11,13 @@ public sealed partial class Game
     /// <summary>Every text that can be seen, in tree order.</summary>
     public IEnumerable<string> Texts => TextsOn(Host.Stage.Root);
 
+    /// <summary>Every control that a press would reach now, and where.</summary>
+    public IEnumerable<(Node Node, Vector2 Point)> Controls =>
+        Host
+            .Stage.Root.Tree(activeOnly: true)
+            .Where(node => node.Get<IPressTarget>() is not null && Sight.WhyUnpressable(node) is null)
+            .Select(node => (node, Sight.ShownArea(node)!.Value.Center));
+
     public bool Sees(Target target) => Matches(target).Exists(node => Sight.WhyUnseen(node) is null);
 
     public bool CanPress(Target target) => Matches(target).Exists(node => Sight.WhyUnpressable(node) is null);

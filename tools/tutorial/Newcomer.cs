@@ -20,7 +20,7 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
 
     bool IsLootShown => UIScreensContainer.Instance.scrChestOpen.IsRunning && game.Sees(LootTap);
 
-    static TutorialHand? Hand =>
+    public static TutorialHand? Hand =>
         GameController.Instance.IsGameStarted && GameView.Instance.selection.CanSelect
             ? BoardView.Instance.Node.Below<TutorialHand>(activeOnly: true).FirstOrDefault()
             : null;

@@ -1,0 +1,172 @@
+using Velmora.Client;
+using Velmora.GameEngineM3;
+
+namespace Velmora.Tools;
+
+/// <summary>Does one thing after another by chance, with enough sense to finish fights and to try what is new.</summary>
+sealed class RandomPlayer(Game game, Random random, Diary diary)
+{
+    static readonly string[] Words =
+    [
+        "Mira",
+        "Old Tom 7",
+        "",
+        " ",
+        "x",
+        "Жанна",
+        "勇者",
+        "<color=red>{7}",
+        "🙂",
+        new('W', 40),
+    ];
+
+    /// <summary>In seconds. The shortest catch a screen while it is still coming or going.</summary>
+    static readonly double[] Pauses = [0, 0.05, 0.15, 0.4, 0.4, 0.7, 0.7, 1.5];
+
+    static GameController Battle => GameController.Instance;
+
+    static UIScreensContainer Screens => UIScreensContainer.Instance;
+
+    static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
+
+    public void Act()
+    {
+        if (IsFighting && !random.OneIn(8))
+            Fight();
+        else if (game.Host.IsTakingText && !random.OneIn(3))
+            Type();
+        else if (UIController.Instance.Screen is UiScreenMatchmaking && !random.OneIn(6))
+            game.Wait(2);
+        else
+            Roam();
+        game.Wait(random.Pick(Pauses));
+    }
+
+    /// <summary>One step of a player who wants the main screen.</summary>
+    public void HeadHome()
+    {
+        if (IsFighting && !random.OneIn(6))
+            Fight();
+        else if (TryPress(Screens.scrScroller.TabOf(Screens.scrMain)))
+            game.Wait(0.5);
+        else if (random.OneIn(2))
+            Press();
+        else if (random.OneIn(4))
+            TapAnywhere();
+        else
+            Strike(Key.Escape);
+        game.Wait(0.7);
+    }
+
+    void Roam()
+    {
+        Action action = random.Next(100) switch
+        {
+            < 68 => Press,
+            < 72 => () => Strike(Key.Escape),
+            < 78 => TapAnywhere,
+            < 85 => Drag,
+            < 94 => Wheel,
+            < 96 => () => game.Wait(random.Next(2, 8)),
+            // Among so many controls, chance alone would seldom start a fight.
+            _ => () => TryPress(Screens.scrMain.btn_battle.Node),
+        };
+        action();
+    }
+
+    void Fight()
+    {
+        if (!GameView.Instance.selection.CanSelect)
+        {
+            game.Wait(1);
+            return;
+        }
+        if (Newcomer.Hand is not null)
+        {
+            diary.Note("Actions", "follow the hand");
+            Newcomer newcomer = new(game);
+            newcomer.Draw(newcomer.WatchHand());
+            return;
+        }
+        var ai = BotsContainer.GetBot(random.OneIn(4) ? 0 : 1);
+        ai.Init(Battle.game);
+        var move = ai.GetMove();
+        diary.Note("Actions", "draw a path", string.Join(' ', move.points));
+        game.Play(move);
+    }
+
+    /// <summary>The less often a control has been pressed, the likelier it is.</summary>
+    void Press()
+    {
+        var controls = game.Controls.Where(control => !Quits(control.Node)).ToList();
+        if (controls is [])
+        {
+            TapAnywhere();
+            return;
+        }
+        var (node, point) = controls.MaxBy(control => Math.Pow(random.NextDouble(), 1 + diary.PressesOf(control.Node)));
+        diary.NotePress(node);
+        game.Tap(point);
+        if (random.OneIn(10))
+        {
+            diary.Note("Actions", "press again at once");
+            game.Tap(point);
+        }
+    }
+
+    /// <summary>Most sittings would otherwise be over in seconds.</summary>
+    static bool Quits(Node control) =>
+        control.Below<Label>().Any(label => label.PlainText == Texting.Get(Texts.PppExit.Quit));
+
+    bool TryPress(Node control)
+    {
+        if (!game.CanPress(control))
+            return false;
+        diary.NotePress(control);
+        game.Tap(control.DisplayRect.Center);
+        return true;
+    }
+
+    void TapAnywhere()
+    {
+        var point = AnyPoint();
+        diary.Note("Actions", "tap", $"{point}");
+        game.Tap(point);
+    }
+
+    void Drag()
+    {
+        Vector2[] path = [.. Enumerable.Range(0, random.Next(2, 5)).Select(_ => AnyPoint())];
+        diary.Note("Actions", "drag", string.Join(' ', path));
+        game.Drag(path);
+    }
+
+    void Wheel()
+    {
+        var (point, notches) = (AnyPoint(), random.Next(-12, 8));
+        diary.Note("Actions", "wheel", $"{notches} at {point}");
+        game.MoveTo(point);
+        game.Host.Stage.Input.Scroll(notches);
+        game.Step();
+    }
+
+    void Type()
+    {
+        if (random.OneIn(3))
+        {
+            Strike(random.Pick(Enum.GetValues<Key>()));
+            return;
+        }
+        string word = random.Pick(Words);
+        diary.Note("Actions", "type", word);
+        game.Type(word);
+    }
+
+    void Strike(Key key)
+    {
+        diary.Note("Actions", "strike", $"{key}");
+        game.Strike(key);
+    }
+
+    Vector2 AnyPoint() => new(random.Next((int)Display.Width), random.Next((int)Display.Height));
+}

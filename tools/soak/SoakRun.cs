@@ -1,0 +1,94 @@
+using Velmora.Client;
+using Velmora.Server;
+
+namespace Velmora.Tools;
+
+/// <summary>One seed's player: an account, and the sittings on it, each of which ends in a quit or a crash.</summary>
+sealed class SoakRun(int seed, Coverage coverage)
+{
+    const int ShortestSitting = 2;
+    const int LongestSitting = 25;
+
+    readonly Random random = new(seed);
+
+    enum Start
+    {
+        Newcomer,
+        Modest,
+        Advanced,
+        Rich,
+    }
+
+    public Diary Diary { get; } = new(coverage);
+
+    /// <exception cref="JourneyException">With the seed and the player's last actions.</exception>
+    public void Play(TimeSpan length)
+    {
+        using TestServer server = new(new() { AllOfferKinds = random.OneIn(2) }, seed);
+        using var profile = server.NewProfile();
+        var start = (Start)(seed & 3);
+        profile.Seed = seed;
+        profile.IsBeginner = profile.MayBeAskedAboutReminders = start == Start.Newcomer;
+        coverage.Count("Accounts", $"{start}");
+        try
+        {
+            if (start != Start.Newcomer)
+                LogIn(profile, server.CreateAccount(account => Endow(account, start)).Credential);
+            while (Diary.Played < length)
+                Sit(profile, length);
+            CountOperations(server.Network);
+        }
+        catch (JourneyException failure)
+        {
+            var trace = failure.InnerException is JourneyException ? null : failure.InnerException;
+            throw new JourneyException(
+                $"Seed {seed} ({start}) FAILED after\n{Diary}\n{failure.Message}\n{trace}",
+                failure
+            );
+        }
+    }
+
+    static void LogIn(Profile profile, string credential) =>
+        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+
+    void Sit(Profile profile, TimeSpan length)
+    {
+        var end = Diary.Played + TimeSpan.FromMinutes(random.Next(ShortestSitting, LongestSitting));
+        bool isLast = end >= length;
+        DiskImage? atCrash = random.OneIn(3) ? null : new(profile.Folder);
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                new Sitting(game, random, Diary).Play(isLast ? length : end, endsAtHome: isLast);
+                atCrash?.Take();
+            },
+            $"soak-{seed}"
+        );
+        atCrash?.Restore();
+        Diary.Note("Mishaps", atCrash is null ? "client quit" : "client crash");
+        profile.Now += random.OneIn(3) ? TimeSpan.FromHours(random.Next(1, 30)) : TimeSpan.FromSeconds(random.Next(20));
+    }
+
+    void CountOperations(FaultyProxy network)
+    {
+        foreach (var operation in InventoryOperations.All)
+            coverage.Count("Operations", operation.Name, network.Requests(operation.Path).Count);
+    }
+
+    void Endow(AccountEditor account, Start start)
+    {
+        if (start == Start.Modest)
+            return;
+        bool isRich = start == Start.Rich;
+        account.Arena(random.Pick([.. Meta.ArenaLevel.Keys.Where(arena => arena > 0)]));
+        account.Gold(random.Next(isRich ? 500_000 : 2000)).Gems(random.Next(isRich ? 50_000 : 200));
+        account.Base(random.Next(2, 9)).Keys(random.Next(12)).Colors(random.Next(300)).Pass(random.Next(12));
+        foreach (int hero in Meta.Hero.Keys.Where(_ => !random.OneIn(3)))
+        {
+            account.Hero(hero, random.Next(1, 5), cards: random.Next(isRich ? 900 : 30));
+            if (random.OneIn(4))
+                account.InDeck(hero);
+        }
+    }
+}
