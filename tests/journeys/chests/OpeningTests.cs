@@ -180,6 +180,35 @@ public sealed class OpeningTests
             }
         });
 
+    [Fact]
+    public void A_developers_samples_play_to_their_summaries_and_send_nothing() =>
+        Journey.Online(game =>
+        {
+            var screen = Screens.scrChestOpen;
+            (Action Show, string Amounts)[] samples =
+            [
+                (screen.DevShowChestDrop, "+10 +5 15 1 1"),
+                (screen.DevShowArenaPackDrop, "+30 +8 +24h  15 1 1"),
+                (screen.DevShowPendingFortuneDrop, "+20 +10 1 2 3"),
+                (screen.DevShowPendingChooseDrop, "+20 +10 3 3 5"),
+                (screen.DevShowPendingRerollDrop, "+20 +10 10 5 1"),
+            ];
+            foreach (var (show, amounts) in samples)
+            {
+                show();
+                if (show == screen.DevShowPendingRerollDrop)
+                {
+                    game.TapThrough(until: KeepThese);
+                    game.Press(RerollCard(game, 2));
+                    game.Press(KeepThese);
+                }
+                game.TapThrough();
+                Assert.Equal(amounts, string.Join(' ', game.SummaryAmounts));
+                game.PressOkAndReturn();
+            }
+            Assert.Empty(game.Network.Requests(Finish));
+        });
+
     static UiRerollCard RerollCard(Game game, int index) =>
         game.Find("popupReroll").Below<UiRerollCard>(activeOnly: true).ElementAt(index);
 }

@@ -82,7 +82,7 @@ sealed class LootPage : IGalleryPage
         loot.SetBoosterDrop(BoosterKind.KeysSpeedUpx2, 86400);
         UIController.Instance.ChangeScreen(loot);
         Settled("single-booster");
-        loot.SetStickerDrop(Meta.Emotions[1]);
+        loot.TestShow();
         Settled("single-sticker");
         loot.SetTrophyCardPairDrop(new(60, RatingRewardState.CanClaim));
         Game.Press("UIScreenCardsLoot/dropRight");

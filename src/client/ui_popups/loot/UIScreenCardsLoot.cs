@@ -20,6 +20,13 @@ sealed partial class UIScreenCardsLoot : UIScreen
 
     public void SetTrophyCardPairDrop(RatingReward trophy) => Set(null, trophy);
 
+    /// <summary>Shows a developer a sample.</summary>
+    public void TestShow()
+    {
+        SetStickerDrop(Meta.Emotions[1]);
+        UIController.Instance.ChangeScreen(this);
+    }
+
     public override void Init()
     {
         base.Init();
