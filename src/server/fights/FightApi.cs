@@ -9,7 +9,7 @@ sealed class FightApi(Lobby lobby, EventStreams streams, AccountStore accounts, 
 
     public void AddTo(Router router)
     {
-        AddOrder(FightRoutes.Search, (id, call) => lobby.FindOpponent(id, null, SearchSeconds(call.Segment)));
+        AddOrder(FightRoutes.Search, (id, call) => lobby.FindOpponent(id, null, SearchSeconds(id, Positive(call.Segment))));
         AddOrder(FightRoutes.Bot, (id, call) => lobby.FightBot(id, null, Difficulty(call.Segment)));
         AddOrder(
             FightRoutes.ChallengeSearch,
@@ -43,7 +43,11 @@ sealed class FightApi(Lobby lobby, EventStreams streams, AccountStore accounts, 
 
     static int Difficulty(string text) => Math.Min(Positive(text), BotsContainer.Count);
 
-    int SearchSeconds(string text) => Math.Min(Positive(text), options.Fights.LongestSearchSeconds);
+    int SearchSeconds(long account, int asked) =>
+        Math.Min(
+            Math.Max(asked, lobby.HasCompany(account) ? options.Fights.SearchSecondsInCompany : 0),
+            options.Fights.LongestSearchSeconds
+        );
 
     int RunningChallenge(Call call) =>
         accounts.Load(call.Login.AccountId).Estate.Challenges.Find(Call.Number(call.Segment)) switch

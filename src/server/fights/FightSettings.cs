@@ -8,6 +8,9 @@ public sealed record FightSettings
     /// <summary>Long enough for most turns to have been shown before the answer arrives.</summary>
     public (int Least, int Most) BotThinkingSeconds { get; init; } = (3, 6);
 
+    /// <summary>The least that a search lasts while another player could join it, so that friends need not hurry.</summary>
+    public int SearchSecondsInCompany { get; init; } = 20;
+
     /// <summary>However long a client asks for.</summary>
     public int LongestSearchSeconds { get; init; } = 120;
 

@@ -1,7 +1,7 @@
 namespace Velmora.Server;
 
 /// <summary>Knows what each player is busy with, and pairs those who search. It is kept in memory only.</summary>
-sealed class Lobby(FightStarter starter, EventStreams streams, TimeProvider time) : IDisposable
+sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence, TimeProvider time) : IDisposable
 {
     readonly Lock gate = new();
 
@@ -35,6 +35,10 @@ sealed class Lobby(FightStarter starter, EventStreams streams, TimeProvider time
     }
 
     public static FightMode ModeOf(int? challenge) => challenge is null ? FightMode.Generic : FightMode.BattleChallenge;
+
+    /// <summary>Somebody else has the game open and is in no fight, so they might join a search.</summary>
+    public bool HasCompany(long account) =>
+        presence.Accounts.Any(other => other != account && StatusOf(other).Status != FightStatus.Fight);
 
     /// <summary>Starts a fight with whoever has waited longest for the same kind, or else waits to be found.</summary>
     public Task FindOpponent(long account, int? challenge, int seconds)

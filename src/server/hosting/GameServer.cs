@@ -20,6 +20,7 @@ public sealed class GameServer : IDisposable
         var folder = Keep(new DataFolder(options.DataFolder));
         var database = Keep(new Database(folder["server.db"]));
         Logins logins = new();
+        Presence presence = new(options.Time);
         Status = new(options.Time, Tables);
         Events = new(database, options.Time);
         Accounts = new(database, options);
@@ -27,9 +28,9 @@ public sealed class GameServer : IDisposable
         accountApi = new(database, Accounts, logins, Tables);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
-        lobby = Keep(new Lobby(starter, streams, options.Time));
+        lobby = Keep(new Lobby(starter, streams, presence, options.Time));
 
-        Router = new(logins, Status, options.LogError);
+        Router = new(logins, presence, Status, options.LogError);
         Status.AddTo(Router);
         Tables.AddTo(Router);
         Events.AddTo(Router);

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Velmora.Server;
 
 /// <summary>Finds a request's route, lets it through maintenance and the login check, and sends its handler's reply.</summary>
-sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
+sealed class Router(Logins logins, Presence presence, StatusBoard status, Action<string> logError)
 {
     const int MostSegments = 2;
 
@@ -56,7 +56,9 @@ sealed class Router(Logins logins, StatusBoard status, Action<string> logError)
         if (status.Bars(route))
             return Reply.Json(status.Info) with { Status = WireStatus.Maintenance };
         var login = logins.Find($"{request.Headers[WireHeaders.Uid]}");
-        if (login is null && !route.IsPublic)
+        if (login is not null)
+            presence.Note(login.AccountId);
+        else if (!route.IsPublic)
             return new(WireStatus.AccessDenied);
 
         return await handle(new(route, request, segments, await ReadBody(request), login));

@@ -31,6 +31,23 @@ public sealed class DuelTests
     }
 
     [Fact]
+    public void A_friend_who_is_slow_to_press_Battle_is_waited_for_and_the_estimate_says_so() =>
+        Journey.Online(game =>
+        {
+            var friend = game.NewBareClient();
+            Await(() => friend.Ask(PlayerRoutes.Ping)).Ok();
+
+            game.Press("btn_battle");
+            game.WaitFor("lbl_etr");
+            Assert.Matches(@"1\d sec", game.Read("lbl_etr"));
+            game.Wait(15);
+            Await(() => friend.Ask(FightRoutes.Search, 5)).Ok();
+
+            game.WaitForScreen(Screens.scrIngame, seconds: 5);
+            Assert.Empty(game.Network.Requests(FightRoutes.Bot.Path));
+        });
+
+    [Fact]
     public void An_echo_and_the_answer_to_it_arrive_in_one_frame_and_each_plays_its_own_move() =>
         Journey.Online(game =>
         {

@@ -10,7 +10,6 @@ public sealed class LobbyTests : ServerTest
     public async Task A_search_counts_down_can_be_cancelled_and_finds_nobody_once_it_has_run_out()
     {
         using var first = await NewFighter();
-        using var second = await NewFighter();
         Assert.Equal("10:12", (await first.Client.Ask(FightRoutes.Cancel)).Text);
 
         (await first.Client.Ask(FightRoutes.Search, 5)).Ok();
@@ -21,11 +20,35 @@ public sealed class LobbyTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(3.5));
         Assert.Equal(FightStatus.Navigate, (await first.Status()).Status);
 
+        using var second = await NewFighter();
         (await second.Client.Ask(FightRoutes.Search, 5)).Ok();
         (await second.Client.Ask(FightRoutes.Cancel)).Ok();
         Assert.Equal(FightEvents.Cancelled, (await second.NextEvent())!.Value.EventType);
         (await first.Client.Ask(FightRoutes.Search, 5)).Ok();
         Assert.Equal(FightStatus.MatchMaking, (await first.Status()).Status);
+    }
+
+    [Theory]
+    [InlineData(59, false, 5, 20)]
+    [InlineData(59, false, 30, 30)]
+    [InlineData(60, false, 5, 5)]
+    [InlineData(0, true, 5, 5)]
+    public async Task A_search_waits_longer_only_for_someone_who_could_join_it(
+        int secondsSinceSeen,
+        bool isFighting,
+        int asked,
+        int granted
+    )
+    {
+        using var other = await NewFighter();
+        if (isFighting)
+            (await other.Client.Ask(FightRoutes.Bot, 1)).Ok();
+        Clock.Advance(TimeSpan.FromSeconds(secondsSinceSeen));
+        using var player = await NewFighter();
+
+        (await player.Client.Ask(FightRoutes.Search, asked)).Ok();
+
+        Assert.Equal(granted, (await player.Status()).MatchMaking!.SecondsRemain);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ sealed partial class UiScreenMatchmaking : UIScreen
 
     protected override void OnUpdate()
     {
-        int estimate = Multiplayer.matchmakingManager?.estimatedTimeRemaining ?? 0;
+        int estimate = Multiplayer.matchmakingManager.estimatedTimeRemaining;
         bool isEstimated = estimate > 0 && Clock.RealTime - shownTime > EstimateDelay;
         lbl_etr.Node.Active = isEstimated;
         lbl_waiting.Active = !isEstimated && btn_cancel.Interactable;

@@ -14,6 +14,9 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     const float FoundSeconds = 1;
     const float CancelledSeconds = 0.5f;
 
+    /// <summary>The server may search for longer than it was asked to. That is known before the estimate is shown.</summary>
+    const float StartedSeconds = 1.5f;
+
     /// <summary>A bot is found at once, so after this long the news of it has been lost.</summary>
     const float UnheardSeconds = 5;
 
@@ -115,6 +118,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
         else
             controller.gameClient.MatchMakingChallengeStart(challenge);
         StartBotTimer(seconds);
+        statusTimer.Set(StartedSeconds, controller.CheckStatus);
         AnalyticsController.LogEvent(
             "mp_mm_start",
             ("type", challenge is null ? "Normal" : "Challenge"),

@@ -6,7 +6,7 @@ public static class FightRoutes
     /// <summary>On the reply to <see cref="Ongoing"/>: the server's time in Unix seconds.</summary>
     public const string StampHeader = "x-stamp";
 
-    /// <summary>Looks for another player, for so many seconds.</summary>
+    /// <summary>Looks for another player, for so many seconds or, as the status then tells, longer.</summary>
     public static readonly Route Search = new("/mmuniversalstart/") { IsGet = true, Segments = 1 };
 
     /// <summary>Starts a fight against a bot of at least this difficulty.</summary>
