@@ -68,6 +68,21 @@ public sealed class BotFightTests
         });
 
     [Fact]
+    public void A_request_that_waits_to_be_retried_is_forgotten_with_the_search() =>
+        Journey.Online(game =>
+        {
+            game.Network.Answer(FightRoutes.Search.Path, 502);
+            Battle.FindMatch();
+            game.WaitFor(() => game.Network.Requests(FightRoutes.Search.Path).Count == 1);
+            game.Step(2);
+
+            Battle.LeaveGame();
+            game.Wait(3);
+
+            Assert.Single(game.Network.Requests(FightRoutes.Search.Path));
+        });
+
+    [Fact]
     public void A_search_gets_past_a_lapsed_login_and_a_stream_that_does_not_open() =>
         Journey.Online(game =>
         {

@@ -67,11 +67,8 @@ public sealed class ReplayTests
 
     static void Watch(Game game)
     {
-        FightLogRecord? record = null;
-        game.Wait(1);
-        PlayerNetController.Instance.GetFightLog(log => record = log.Single());
-        game.WaitFor(() => record is not null);
-        PlayerNetController.Instance.GetReplay(record!);
+        game.OpenFromHome("btn_journal");
+        game.Press("btn_replay");
         game.WaitFor(() => Battle is { IsGameStarted: true, IsInReplayMode: true });
     }
 }
