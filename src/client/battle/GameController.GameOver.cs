@@ -8,6 +8,9 @@ sealed partial class GameController
     const float DrawSeconds = 1;
     const float ResultSeconds = 2;
 
+    /// <summary>Both bases have fallen alike. A fight whose end was not seen is also closed as a draw, but is none.</summary>
+    public bool IsDrawn => IsGameStarted && game.tankFight.Result == GameResultType.Draw;
+
     /// <summary>The rules or the server have a result; whichever comes first counts.</summary>
     public void GameOver(GameResultType result)
     {

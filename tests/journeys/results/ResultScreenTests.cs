@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.GameEngineM3;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -57,6 +58,23 @@ public sealed class ResultScreenTests
                 Assert.Same(arena == 0 ? Screens.scrMain : Screens.scrArenas, UIController.Instance.Screen);
             }
         );
+
+    [Theory]
+    [InlineData(-3, "Draw")]
+    [InlineData(5, "Defeat")]
+    public void A_fight_that_is_not_won_is_called_a_draw_only_when_both_bases_fell(int bothHP, string verdict) =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Arrange(account => account.Fought(won: false));
+            var battle = GameController.Instance;
+            battle.game.tankFight.BottomHP = battle.game.tankFight.TopHP = bothHP;
+
+            battle.GameOver(GameResultType.Draw);
+
+            game.WaitFor("btn_ok");
+            Assert.Equal(verdict, game.Read("lbl_verdict"));
+        });
 
     [Fact]
     public void A_video_doubles_the_colours_once_and_does_not_bring_the_chest_in_again() =>

@@ -10,9 +10,15 @@ sealed class ResultParty(bool isWin) : Component
 
     readonly Node[] stands = [.. Places.Select(x => new Node().At(x, -90))];
     readonly Node effects = new();
+    readonly LocalizedText lbl_verdict = Kit.Label("", TextSize.Title);
 
-    public void Show(IEnumerable<HeroCard> deck)
+    public void Show(IEnumerable<HeroCard> deck, bool isDraw)
     {
+        lbl_verdict.SetKey(
+            isWin ? Texts.ScrIngame.Win
+            : isDraw ? Texts.ScrGameover.Draw
+            : Texts.ScrIngame.Lose
+        );
         effects.DestroyChildren();
         foreach (var (stand, card) in stands.Zip(deck))
         {
@@ -26,8 +32,7 @@ sealed class ResultParty(bool isWin) : Component
 
     protected override Node Layout()
     {
-        var title = Kit.Label(isWin ? Texts.ScrIngame.Win : Texts.ScrIngame.Lose, TextSize.Title);
-        Node ribbon = new(Kit.Ribbon(title, isWin ? Tone.Yellow : Tone.Red).Scaled(1.3f));
+        Node ribbon = new(Kit.Ribbon(lbl_verdict, isWin ? Tone.Yellow : Tone.Red).Scaled(1.3f));
         Node emblem = Kit.Icon(isWin ? "crown" : "tab-battle", isWin ? 430 : 380);
         var entrance = Clip.Named("Enter")
             .On(ribbon)

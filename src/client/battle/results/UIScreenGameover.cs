@@ -12,6 +12,7 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
     const float CountTimeColors = 1;
 
     FightDrop? drop;
+    bool isDraw;
     int rating;
     bool isPlayingAdRewarding;
 
@@ -22,7 +23,8 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
     bool IsDoubled => Drop.Boosts.Contains(BoosterKind.DoubleColor);
 
     /// <summary>Comes before the screen is shown, and after the new rating has reached the inventory.</summary>
-    public void SetDrop(FightDrop drop) => this.drop = drop;
+    /// <param name="isDraw">The drop itself does not tell a draw from a defeat.</param>
+    public void SetDrop(FightDrop drop, bool isDraw = false) => (this.drop, this.isDraw) = (drop, isDraw);
 
     public override void Init()
     {
@@ -34,7 +36,7 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
         SfxController.PlaySound(isWin ? SfxController.rateCounterUp : SfxController.rateCounterDown);
 
         ShowPrizes();
-        party.Show(MetaController.Instance.deck.Heroes);
+        party.Show(MetaController.Instance.deck.Heroes, isDraw);
         btn_ads.Active = !IsDoubled && AdsController.Instance.CanShowAds(AdKind.FightBonusColors);
         panelColorsX2.Node.Active = KeysSlot.Active = panel_buttons.Active = false;
         anim.Sample(ShowClip, 0);
@@ -151,6 +153,6 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
         UIController.Instance.ChangeScreen(arenaChange == 0 ? screens.scrMain : screens.scrArenas);
         if (arenaChange != 0)
             screens.scrArenas.ShowArenaProgress(arenaChange);
-        drop = null;
+        (drop, isDraw) = (null, false);
     }
 }

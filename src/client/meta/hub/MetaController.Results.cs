@@ -46,9 +46,9 @@ sealed partial class MetaController
 
     static void ShowFightDrop(FightDrop drop)
     {
-        GameController.Instance.EndGame();
         var screen = drop.IsWin ? UI.scrWin : UI.scrLose;
-        screen.SetDrop(drop);
+        screen.SetDrop(drop, GameController.Instance.IsDrawn);
+        GameController.Instance.EndGame();
         UIController.Instance.ChangeScreenForce(screen);
     }
 
