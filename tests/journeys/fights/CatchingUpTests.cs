@@ -104,6 +104,24 @@ public sealed class CatchingUpTests
         });
 
     [Fact]
+    public void A_turn_that_meets_maintenance_is_not_retried_and_ends_the_battle() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Network.Answer(
+                FightRoutes.Turn.Path,
+                WireStatus.Maintenance,
+                WireJson.Write(new ServerInfo { Status = ServerStatus.Maintenance })
+            );
+
+            game.Move();
+
+            Assert.False(Battle.IsGameStarted || Battle.mpController.isInitialized);
+            game.Wait(1);
+            Assert.Single(game.Network.Requests(FightRoutes.Turn.Path));
+        });
+
+    [Fact]
     public void A_reply_that_comes_after_leaving_starts_no_battle() =>
         Journey.Online(game =>
         {

@@ -48,6 +48,23 @@ public sealed class DuelTests
         });
 
     [Fact]
+    public void A_status_that_the_news_of_the_match_has_overtaken_does_not_hold_the_battle_up() =>
+        Journey.Online(game =>
+        {
+            var friend = game.NewBareClient();
+            Await(() => friend.Ask(PlayerRoutes.Ping)).Ok();
+            game.Press("btn_battle");
+            game.WaitFor(() => game.Network.Requests(FightRoutes.Search.Path).Count == 1);
+            game.Network.Delay = TimeSpan.FromSeconds(0.5);
+            game.Network.Next(Fault.DelayReply, FightRoutes.Status.Path);
+            game.WaitFor(() => game.Network.Held == 1);
+
+            Await(() => friend.Ask(FightRoutes.Search, 5)).Ok();
+
+            game.WaitForScreen(Screens.scrIngame, seconds: 5);
+        });
+
+    [Fact]
     public void An_echo_and_the_answer_to_it_arrive_in_one_frame_and_each_plays_its_own_move() =>
         Journey.Online(game =>
         {

@@ -25,6 +25,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     readonly Alarm tooLongTimer = new(controller);
     BattleChallenge? challenge;
     bool hasSearchRunOut;
+    bool isMatchAnnounced;
     double? botTime;
 
     /// <summary>What the player is waiting for.</summary>
@@ -63,6 +64,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
 
     public void onMatchMakingDone()
     {
+        isMatchAnnounced = true;
         StopBotTimer();
         statusTimer.Set(FoundSeconds, controller.CheckStatus);
         Screen.OnMatchFound();
@@ -86,6 +88,11 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
                 break;
             case (MatchmakingAction.Cancel, _):
                 controller.Exit(returnToMenu: true);
+                break;
+            // The news of the match has overtaken this reply.
+            case (_, FightStatus.MatchMaking) when isMatchAnnounced:
+                isMatchAnnounced = false;
+                controller.CheckStatus();
                 break;
             case (_, FightStatus.MatchMaking):
                 StartBotTimer(data.MatchMaking?.SecondsRemain ?? 0);
