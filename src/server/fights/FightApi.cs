@@ -9,7 +9,8 @@ sealed class FightApi(Lobby lobby, EventStreams streams, AccountStore accounts, 
 
     public void AddTo(Router router)
     {
-        AddOrder(FightRoutes.Search, (id, call) => lobby.FindOpponent(id, null, SearchSeconds(id, Positive(call.Segment))));
+        foreach (var search in new[] { FightRoutes.Search, FightRoutes.PlainSearch })
+            AddOrder(search, (id, call) => lobby.FindOpponent(id, null, SearchSeconds(id, Positive(call.Segment))));
         AddOrder(FightRoutes.Bot, (id, call) => lobby.FightBot(id, null, Difficulty(call.Segment)));
         AddOrder(
             FightRoutes.ChallengeSearch,

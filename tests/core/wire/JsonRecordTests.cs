@@ -81,7 +81,7 @@ public sealed class JsonRecordTests
     public void A_replay_carries_its_turns_and_passes_but_not_its_journal_entry()
     {
         const string json = """
-            {"Turns":[{"TurnNo":1,"isExpired":false,"isFightOver":false,"Input":[1,0,1,2]},{"TurnNo":2,"isExpired":true,"isFightOver":true,"Input":[]}],"Context":[]}
+            {"Turns":[{"ServerTime":0,"TurnExpirationTime":0,"TurnNo":1,"isExpired":false,"isFightOver":false,"Input":[1,0,1,2]},{"ServerTime":0,"TurnExpirationTime":0,"TurnNo":2,"isExpired":true,"isFightOver":true,"Input":[]}],"Context":[]}
             """;
 
         var replay = WireJson.Read<FightLogReplay>(json);

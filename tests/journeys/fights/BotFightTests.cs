@@ -83,6 +83,27 @@ public sealed class BotFightTests
         });
 
     [Fact]
+    public void A_developer_can_search_and_cancel_by_hand_and_pass_a_turn() =>
+        Journey.Online(game =>
+        {
+            var fights = Battle.mpController;
+            fights.TryConnectToLastMatch();
+            game.WaitFor(() => !fights.isInitialized);
+            fights.gameClient.MatchMakingStart(60);
+            game.Wait(1);
+            Battle.FindMatch();
+            game.WaitFor(() => fights.matchmakingManager.estimatedTimeRemaining > 50);
+            fights.DevCancelMM();
+
+            game.StartFight(new(IsBottom: true), search: () => { });
+            Assert.True(game.WaitForOwnTurn());
+            fights.DevDoWrongTurn();
+
+            game.WaitFor(() => Battle.TurnNumber == 1, 2);
+            Assert.Single(game.Network.Requests(FightRoutes.Cancel.Path));
+        });
+
+    [Fact]
     public void A_search_gets_past_a_lapsed_login_and_a_stream_that_does_not_open() =>
         Journey.Online(game =>
         {

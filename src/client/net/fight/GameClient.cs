@@ -9,6 +9,8 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
     /// <summary>Should the event that confirms a cancel get lost, no other request could be made until its guard ends.</summary>
     const float CancelGuardSeconds = 5;
 
+    public void MatchMakingStart(int seconds) => Start(NetworkRequest.To(FightRoutes.PlainSearch, $"{seconds}"));
+
     public void MatchMakingUniversalStart(int seconds) => Start(NetworkRequest.To(FightRoutes.Search, $"{seconds}"));
 
     public void MatchMakingBot(int difficulty) => Start(NetworkRequest.To(FightRoutes.Bot, $"{difficulty}"));

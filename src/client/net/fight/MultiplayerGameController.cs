@@ -32,11 +32,7 @@ sealed class MultiplayerGameController : Component
 
     public void FindMatchChallenge(BattleChallenge challenge) => Search(challenge);
 
-    public void CancelMatchmaking()
-    {
-        if (isInitialized)
-            matchmakingManager.CancelMatchmaking();
-    }
+    public void CancelMatchmaking() => WhileActive(matchmakingManager.CancelMatchmaking);
 
     /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
     public void TryConnectToLastMatch()
@@ -79,17 +75,13 @@ sealed class MultiplayerGameController : Component
         }
     }
 
-    public void DevResubscribe()
-    {
-        if (isInitialized)
-            subscriptionManager.Reopen();
-    }
+    public void DevResubscribe() => WhileActive(subscriptionManager.Reopen);
 
-    public void DevGetContext()
-    {
-        if (isInitialized)
-            gameClient.GetCurrentFightContext();
-    }
+    public void DevGetContext() => WhileActive(gameClient.GetCurrentFightContext);
+
+    public void DevDoWrongTurn() => WhileActive(() => gameplayManager.MakeTurn(new()));
+
+    public void DevCancelMM() => WhileActive(gameClient.MatchMakingCancel);
 
     public void OnRequestFailed()
     {
@@ -149,6 +141,12 @@ sealed class MultiplayerGameController : Component
     }
 
     protected override void OnDestroy() => subscriptionManager.Exit();
+
+    void WhileActive(Action act)
+    {
+        if (isInitialized)
+            act();
+    }
 
     void CreateManagers()
     {

@@ -3,9 +3,8 @@ using Velmora.GameEngineM3;
 namespace Velmora;
 
 /// <summary>One played turn of either side, as a replay keeps it.</summary>
-public sealed class FightEventOpponentTurn
+public sealed class FightEventOpponentTurn : FightEvent
 {
-    public int TurnNo { get; set; } = -1;
     public bool isExpired { get; set; }
     public bool isFightOver { get; set; }
 

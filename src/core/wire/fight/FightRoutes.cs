@@ -9,6 +9,9 @@ public static class FightRoutes
     /// <summary>Looks for another player, for so many seconds or, as the status then tells, longer.</summary>
     public static readonly Route Search = new("/mmuniversalstart/") { IsGet = true, Segments = 1 };
 
+    /// <summary>Served as <see cref="Search"/> is.</summary>
+    public static readonly Route PlainSearch = new("/mmstart/") { IsGet = true, Segments = 1 };
+
     /// <summary>Starts a fight against a bot of at least this difficulty.</summary>
     public static readonly Route Bot = new("/mmbstart/") { IsGet = true, Segments = 1 };
 
