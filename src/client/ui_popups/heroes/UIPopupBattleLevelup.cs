@@ -11,7 +11,11 @@ sealed partial class UIPopupBattleLevelup : UIPopup
         deck.Show(
             MetaController.Instance.deck.Heroes,
             () => new UIHeroCard(),
-            (widget, card) => { widget.Init(card, _ => OnLevelUpClick()); widget.ShowBorder(); }
+            (widget, card) =>
+            {
+                widget.Init(card, _ => OnLevelUpClick());
+                widget.ShowBorder();
+            }
         );
     }
 

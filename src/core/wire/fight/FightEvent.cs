@@ -7,8 +7,10 @@ public class FightEvent
 {
     [JsonPropertyOrder(-1)]
     public int ServerTime { get; set; }
+
     [JsonPropertyOrder(-1)]
     public int TurnExpirationTime { get; set; }
+
     [JsonPropertyOrder(-1)]
     public int TurnNo { get; set; } = -1;
 
