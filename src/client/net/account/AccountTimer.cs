@@ -7,6 +7,8 @@ sealed class AccountTimer
 
     Routine? routine;
 
+    public bool IsPending => routine is { IsDone: false };
+
     public void Start(float seconds, Action then)
     {
         Stop();

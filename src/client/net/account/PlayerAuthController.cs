@@ -11,6 +11,8 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     public bool isAuthorized { get; set; }
 
+    public bool IsAboutToRetry => retryTimer.IsPending;
+
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
 
     /// <summary>The stored credential, or empty. Never log it.</summary>

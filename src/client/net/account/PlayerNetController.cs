@@ -75,7 +75,12 @@ sealed partial class PlayerNetController
             GameController.Instance.serverInfoAsync.StartGettingServerInfo();
     }
 
-    public void Login() => playerAuth.Auth();
+    public void Login()
+    {
+        // Beginning anew would put the next try off, and a request that is denied twice a second would do so for ever.
+        if (!playerAuth.IsAboutToRetry)
+            playerAuth.Auth();
+    }
 
     /// <summary>For developers; it lasts until the game is restarted.</summary>
     public void SetIgnoreMaintenance(bool value)
