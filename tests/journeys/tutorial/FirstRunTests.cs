@@ -34,6 +34,15 @@ public sealed class FirstRunTests
             Assert.Equal((TutorialStage.TutorialCompleted, totals), (StageOnServer, Totals));
             Assert.Equal(own.MissionsList.Values, Owned.MissionsList.Values);
             Assert.Equal(own.MissionChest.Locks, Owned.MissionChest.Locks);
+            string[] events = [.. game.LogLines("tutorial_", "Tutorial_", "mission_task").Select(e => e.Split(' ')[0])];
+            Assert.Equal(
+                "tutorial_start tutorial_b1-1 tutorial_b1-2 tutorial_b1-3 tutorial_b1-4 tutorial_open_bag "
+                    + "tutorial_upgrade_card tutorial_b2-1 tutorial_b2-2 tutorial_b2-3 tutorial_b2-4 mission_task "
+                    + "Tutorial_finish_started Tutorial_finish_done",
+                string.Join(' ', events)
+            );
+            // Three moves of each battle, and sixteen steps in the menu.
+            Assert.Equal("Tutorial (Step, 22)", game.LogLines("Tutorial (")[^1]);
             player.Pass("scrMissions-1");
             game.Press("btn_battle");
             game.WaitFor(() => UIPopup.Current is UIPopupNickname);
@@ -137,6 +146,54 @@ public sealed class FirstRunTests
             }
         );
     }
+
+    [Fact]
+    public void Without_the_server_its_end_says_so_and_goes_on_when_the_server_is_back() =>
+        Journey.OnBareStage(game =>
+        {
+            var player = ArriveAtStage(game, 5);
+            player.PlayUntil("tutorual-5-2");
+            game.Server.Stop();
+            player.Pass("tutorual-5-2");
+            game.WaitFor("TutorialOverlay/lbl_noConnection");
+            // Longer than one operation goes on trying.
+            game.Wait(70);
+
+            game.Server.Start();
+
+            player.Pass("scrMissions-1");
+            game.WaitFor(() => game.CanPress("btn_battle"));
+            Assert.Equal(TutorialStage.TutorialCompleted, StageOnServer);
+        });
+
+    [Fact]
+    public void Skipping_from_a_lesson_ends_in_the_menu_with_the_loot_of_all_steps() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer.Arrive(game);
+
+            TutorialControllerMenu.Instance!.SkipAllTutorial();
+
+            game.WaitFor(() => Owned.Battle.Rating == 60 && game.CanPress("btn_battle"));
+            Assert.Equal(TutorialStage.TutorialCompleted, StageOnServer);
+        });
+
+    [Fact]
+    public void A_hint_can_hold_the_battle_up_until_a_tap_or_for_three_seconds() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer.Arrive(game);
+            new Newcomer(game).WatchHand();
+            var popup = UIScreenIngame.Instance.tutorialPopup;
+            foreach (var end in (Action[])[() => game.Tap(Display.Size / 2), () => game.Wait(1.2)])
+            {
+                popup.Show(Texts.TutorialIngame.G1T1, clickHide: true);
+                game.Wait(2);
+                Assert.Equal((true, 0), (popup.IsRunning, Clock.Scale));
+                end();
+                Assert.Equal((false, 1), (popup.IsRunning, Clock.Scale));
+            }
+        });
 
     [Fact]
     public void Nothing_but_the_lit_widget_and_the_exit_popup_takes_a_press() =>

@@ -78,6 +78,25 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void A_chain_gives_way_to_a_lost_connection_and_goes_on_where_it_was() =>
+        Journey.OnBareStage(game =>
+        {
+            var player = Begin(game, account => account.Keys(2));
+            game.Press("tab_base");
+            player.Pass("scrBase-1");
+
+            game.Server.Stop();
+            game.WaitFor(() => PingController.Instance.popupNoInternet.Active, seconds: 90);
+            Assert.Null(player.Overlay);
+            game.Server.Start();
+
+            player.Pass("scrBase-2");
+            Assert.False(TutorialControllerHints.CheckWasHintShownForScreen(Screens.scrBase));
+            player.Pass("scrBase-3");
+            Assert.True(TutorialControllerHints.CheckWasHintShownForScreen(Screens.scrBase));
+        });
+
+    [Fact]
     public void The_shops_chest_is_pointed_out_until_it_has_been_bought() =>
         Journey.OnBareStage(game =>
         {

@@ -15,7 +15,12 @@ sealed class TutorialPage : IGalleryPage
         game.WaitFor("panel_tutorialResponse", seconds: 30);
         game.Wait(1.5);
         shoot.Picture("00-remark");
-        player.PlayUntil("scrMissions-1");
+        player.PlayUntil("tutorual-5-2");
+        game.Server.Stop();
+        player.Pass("tutorual-5-2");
+        game.WaitFor("TutorialOverlay/lbl_noConnection");
+        shoot.Picture($"{++count:00}-no-connection");
+        game.Server.Start();
         player.Pass("scrMissions-1");
 
         game.Arrange(account =>

@@ -12,6 +12,8 @@ sealed class CoachSpeech : Component
     readonly Node lbl_continue = Kit.Tag(Kit.Label(Texts.TutorialMenu.Tap), Tone.Green)
         .With(ClipPlayer.Auto(Clip.Named("Breathe").Scale(1, 1.07f, 1.2f, Ease.ThereAndBack).Loop()));
 
+    public bool IsAppearing => anim.IsPlaying;
+
     /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
     public static Node Remark(UIText text) => Bubble(text, new(Space.Medium, 28)).With(ClipPlayer.Auto(Pop()));
 

@@ -14,6 +14,7 @@ sealed partial class TutorialOverlay
     readonly CoachSpeech speech = new();
     readonly Node pointer = new("Pointer");
     readonly Node spotlight = new("Spotlight");
+    readonly Node lbl_noConnection = Kit.Tag(Kit.Label(Texts.Connection.LostTitle), Tone.Red);
 
     Node shown = null!;
     Node uiSpinner = null!;
@@ -39,7 +40,10 @@ sealed partial class TutorialOverlay
             speech,
             btn_anywhere = Kit.Clickable(onPass).Fill()
         ).With(ClipPlayer.Auto(Clip.Named("Appear").FadeIn(0.2f)));
-        uiSpinner = new(Kit.Dimmer(), Kit.Column(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large)));
+        uiSpinner = new(
+            Kit.Dimmer(),
+            Kit.Inset(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large), lbl_noConnection)
+        );
         return new Node(uiRaycastBlock.Hidden(), shown.Fill().Hidden(), uiSpinner.Fill().Hidden()).Fill();
     }
 

@@ -45,6 +45,9 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         IsBlocking = shown.Active = uiSpinner.Active = false;
     }
 
+    // The connection monitor says nothing during the tutorial, which needs the server only at its end.
+    protected override void OnUpdate() => lbl_noConnection.Active = !PingController.Instance.HasConnection;
+
     protected override void OnLateUpdate() => Follow();
 
     void Reveal(string name, Cue next)

@@ -11,6 +11,9 @@ sealed partial class TutorialControllerHints : Component
     /// <summary>The hint that shows, or is about to.</summary>
     ScreenHint? current;
 
+    /// <summary>The hint that gave way to the no-connection popup.</summary>
+    ScreenHint? interrupted;
+
     /// <summary>Exists while any hint is left to show.</summary>
     public static TutorialControllerHints? Instance { get; private set; }
 
@@ -22,6 +25,7 @@ sealed partial class TutorialControllerHints : Component
     public static bool DontShowHints => Inventory.ArenaNum > LastArenaWithHints;
 
     static bool IsFinished => Hints.All(hint => hint.IsDone);
+    static Component? Place => (Component?)UIPopup.Current ?? UIController.Instance.Screen;
     static UIScreensContainer UI => UIScreensContainer.Instance;
     static MetaInventory Inventory => MetaController.Instance.inventory;
 
@@ -38,6 +42,10 @@ sealed partial class TutorialControllerHints : Component
 
     public static void MarkAll(bool done) => Mark(Hints, done);
 
+    /// <summary>No hint is left for this screen or popup.</summary>
+    public static bool CheckWasHintShownForScreen(Component place) =>
+        Hints.All(hint => hint.Place() != place || hint.IsDone);
+
     public static void MarkAnyChestOpened()
     {
         PreferenceStore.SetBool(AnyChestOpenedKey, true);
@@ -47,9 +55,8 @@ sealed partial class TutorialControllerHints : Component
     /// <summary>Shows the first hint that fits the open popup or else the current screen, or none.</summary>
     public void LookAtScreen()
     {
-        var place = (Component?)UIPopup.Current ?? UIController.Instance.Screen;
         bool isFree = !TutorialControllerMenu.IsTutorialStarted && !PingController.Instance.popupNoInternet.Active;
-        Show(isFree ? Hints.FirstOrDefault(hint => hint.Place() == place && MayShow(hint)) : null);
+        Show(isFree ? Hints.FirstOrDefault(MayShow) : null);
     }
 
     public void PassSubstage()
@@ -84,16 +91,16 @@ sealed partial class TutorialControllerHints : Component
     {
         UIController.OnScreenChanged += OnScreenChanged;
         UIPopup.onPopupStateChanged += OnPopupStateChanged;
-        PingController.OnConnectionLost += CancelTutorial;
-        PingController.OnConnectionRestored += LookAtScreen;
+        PingController.OnConnectionLost += OnConnectionLost;
+        PingController.OnConnectionRestored += OnConnectionRestored;
     }
 
     protected override void OnDisable()
     {
         UIController.OnScreenChanged -= OnScreenChanged;
         UIPopup.onPopupStateChanged -= OnPopupStateChanged;
-        PingController.OnConnectionLost -= CancelTutorial;
-        PingController.OnConnectionRestored -= LookAtScreen;
+        PingController.OnConnectionLost -= OnConnectionLost;
+        PingController.OnConnectionRestored -= OnConnectionRestored;
     }
 
     static void Mark(IEnumerable<ScreenHint> hints, bool done)
@@ -105,7 +112,7 @@ sealed partial class TutorialControllerHints : Component
 
     static bool MayShow(ScreenHint hint)
     {
-        if (hint.IsDone || DontShowHints)
+        if (hint.Place() != Place || hint.IsDone || DontShowHints)
             return false;
         if (hint.AutoComplete?.Invoke() != true)
             return hint.ShowCondition?.Invoke() ?? true;
@@ -117,6 +124,22 @@ sealed partial class TutorialControllerHints : Component
 
     // A popup gets its content only after it has said that it is open.
     void OnPopupStateChanged(UIPopup popup) => Run(Timer.NextFrame(LookAtScreen));
+
+    void OnConnectionLost()
+    {
+        interrupted = current ?? interrupted;
+        CancelTutorial();
+    }
+
+    // A chain goes on where it was, not from its beginning.
+    void OnConnectionRestored()
+    {
+        if (interrupted is { } hint && MayShow(hint))
+            Show(hint);
+        else if (current is null)
+            LookAtScreen();
+        interrupted = null;
+    }
 
     void Show(ScreenHint? hint)
     {

@@ -6,15 +6,39 @@ sealed class UITutorialPopup : Component
     /// <summary>Between the coach's back row and the two rows in front that his hints are about.</summary>
     const float Height = 670;
 
-    readonly CoachSpeech speech = new();
+    /// <summary>The longest that it holds the battle up, in real seconds.</summary>
+    const float HideDelay = 3;
 
-    public void Show(string key)
+    readonly CoachSpeech speech = new();
+    bool hideOnClick;
+    double showTime;
+
+    /// <param name="clickHide">Pauses the battle until a tap, or for a few seconds.</param>
+    public void Show(string key, bool clickHide = false)
     {
-        Node.Active = true;
-        speech.Say(key);
+        Hide();
+        (Node.Active, hideOnClick, showTime) = (true, clickHide, Clock.RealTime);
+        speech.Say(key, asksForTap: clickHide);
     }
 
     public void Hide() => Node.Active = false;
+
+    protected override void OnUpdate()
+    {
+        if (!hideOnClick)
+            return;
+        // Only once the bubble has popped up, since its clip would stand still too.
+        if (!speech.IsAppearing)
+            Clock.Scale = 0;
+        if (Pointer.WentUp || Clock.RealTime - showTime > HideDelay)
+            Hide();
+    }
+
+    protected override void OnDisable()
+    {
+        if (hideOnClick)
+            Clock.Scale = 1;
+    }
 
     protected override Node Layout() => new(speech.At(0, Height));
 }

@@ -87,6 +87,15 @@ sealed partial class TutorialControllerMenu : Component
         RunSubstage();
     }
 
+    /// <summary>Ends it from any step, as if all had been played. No control offers this to a player.</summary>
+    public void SkipAllTutorial()
+    {
+        autoPass?.Stop();
+        GameController.Instance.EndGame();
+        GoHome();
+        FinishTutorial();
+    }
+
     /// <summary>Takes it off the screen. The saved stage stays for the next start.</summary>
     public void CancelTutorial()
     {
