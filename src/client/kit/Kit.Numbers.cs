@@ -38,6 +38,17 @@ static partial class Kit
         return pill.Node.Attach(new UILabelCounter(amount));
     }
 
+    /// <summary>The base's level on its star.</summary>
+    public static Picture LevelStar(UIText level) => Icon("experience", 180).Holding(level.At(0, -Space.Tiny));
+
+    /// <summary>A bar that shows its fill in percent.</summary>
+    public static UIProgressBar PercentBar(Tone tone, float width)
+    {
+        var bar = Bar(tone, width, "{0}%");
+        bar.SetNumbers(0, 100);
+        return bar;
+    }
+
     /// <summary>A bare label that counts down.</summary>
     public static UILabelTimer Countdown(
         TextSize size = TextSize.Body,

@@ -27,8 +27,10 @@ static partial class Kit
         Plate("panel", tone).Sized(Sizes.Content, Sizes.Row).Holding(children);
 
     /// <summary>A panel that stacks its children and is as tall as they are.</summary>
-    public static Flow Box(params ReadOnlySpan<Node> children) =>
-        Stack(Skin("panel", Tone.Panel), Sizes.Content, children);
+    public static Flow Box(params ReadOnlySpan<Node> children) => Box(Tone.Panel, children);
+
+    /// <inheritdoc cref="Box(ReadOnlySpan{Node})"/>
+    public static Flow Box(Tone tone, params ReadOnlySpan<Node> children) => Stack(Skin("panel", tone), Sizes.Content, children);
 
     /// <summary>A dark hollow in a panel: an empty slot, or the ground of a list.</summary>
     public static Picture Well(params ReadOnlySpan<Node> children) =>

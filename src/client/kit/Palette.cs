@@ -13,4 +13,7 @@ static class Palette
 
     /// <summary>What lies over the screen beneath a popup or a tutorial's pointer.</summary>
     public static readonly Color Dim = Color.Hex(0x0C0920, 0.78f);
+
+    /// <summary>A price that the player cannot pay.</summary>
+    public static Color clrNotEnoughCurrency => Tone.Red.Base;
 }

@@ -13,6 +13,10 @@ static class Styling
             return label;
         }
 
+        /// <summary>A cost, which is red while the player cannot pay it.</summary>
+        public void ShowPrice(int? price, bool canPay) =>
+            (label.text, label.color) = ($"{price}", canPay ? Palette.Text : Palette.clrNotEnoughCurrency);
+
         /// <summary>Keeps it on one line, which shrinks rather than grow wider than this.</summary>
         public T Within(float width)
         {
@@ -51,6 +55,13 @@ static class Styling
 
         /// <summary>Its looks: the tone, and the node that sinks, on which a badge belongs.</summary>
         public ButtonFace Face => button.Node.Below<ButtonFace>().First();
+
+        /// <summary>On a <see cref="Kit.PriceButton"/>. A price that is too high stands on a dark face, where its red can be read.</summary>
+        public void ShowPrice(int? price, bool canPay, Tone tone)
+        {
+            button.Caption.ShowPrice(price, canPay);
+            button.Face.Tone = canPay ? tone : Tone.Panel;
+        }
 
         /// <summary>Names it, and has analytics hear of its clicks under that name.</summary>
         public Button Logged(string name) => button.Named(name).With(new UIAnalyticsButton());

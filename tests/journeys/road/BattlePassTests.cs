@@ -44,7 +44,7 @@ public sealed class BattlePassTests
                 game.OpenPass();
                 game.WaitFor(() => !Screens.scrBattlepass.IsPlayingAnimation);
                 Assert.True(game.Sees("level_14/premiumPrize/panel_hint_claim"));
-                Assert.Equal("15", game.Read("lbl_current_level"));
+                Assert.Equal("15", game.Read("currentLevel"));
                 game.Press("level_15/btn_unlockGems");
                 Assert.Same(Screens.popupBattlePassSkipLevel, UIPopup.Current);
             }
@@ -82,7 +82,7 @@ public sealed class BattlePassTests
                 game.OpenPass();
                 game.Press("level_2/premiumPrize");
                 game.WaitFor("This prize needs the Premium pass.");
-                Assert.True(game.Sees("panelDropInfo"));
+                Assert.True(game.Sees("dropHint"));
 
                 game.Wheel(Screens.scrBattlepass, -12);
                 game.Press("level_10/freePrize");

@@ -171,7 +171,7 @@ public sealed class ShopTests
                 game.OpenShop();
                 game.Pick("slot_Card2");
                 var button = Shop.popupCards.Node.Below<PurchaseButton>().Single();
-                Assert.Equal(UIScreenShop.clrNotEnoughCurrency, button.Button.Caption.color);
+                Assert.Equal(Palette.clrNotEnoughCurrency, button.Button.Caption.color);
                 game.Arrange(account => account.Gold(900));
                 Assert.Equal((true, Palette.Text), (button.CanPay, button.Button.Caption.color));
 

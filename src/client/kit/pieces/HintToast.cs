@@ -21,8 +21,7 @@ sealed class HintToast : Component
             .FadeOut(0.3f)
             .Then()
             .Call(() => Node.Active = false);
-        var box = Kit.Box(lbl_hint).Pin(Anchor.Bottom, 0, Sizes.Footer).With(ClipPlayer.Auto(clip)).Hidden();
-        box.Node.Get<Picture>()!.Sprite = Kit.Skin("panel", Tone.Blue);
+        var box = Kit.Box(Tone.Neutral, lbl_hint).Pin(Anchor.Bottom, 0, Sizes.Footer).With(ClipPlayer.Auto(clip)).Hidden();
         box.Node.LetsPointerThrough = true;
         return box;
     }

@@ -68,7 +68,7 @@ sealed partial class UIArenaListItem
                 herocards
             )
         );
-        var info = Kit.Pressable(Kit.Icon("info", Sizes.Control), OnArenaInfoClick).Named("btn_info");
+        var info = Kit.InfoButton(OnArenaInfoClick);
         frame.Fill().Holding(new Node(img_bg.Across(Anchor.Top, GroundHeight)).Fill(FrameWidth).Cropping());
         return new Node(frame, content.Across(Anchor.Top, 0), info.Pin(Anchor.TopRight, -Space.Medium, -Space.Medium))
             .Sized(Width, 0)

@@ -30,7 +30,7 @@ sealed class UIBuildingBase : Component
     protected override Node Layout()
     {
         Node castle = Kit.Picture(Art.Get("base/castle"), CastleSize);
-        Node level = Kit.Icon("experience", 180).Holding(lbl_level.At(0, -Space.Tiny));
+        Node level = Kit.LevelStar(lbl_level);
         Node building = new(
             Answering(castle, OnCastleClick, "btn_castle").Pin(Anchor.Top),
             bar_exp.Holding(lbl_max).Pin(Anchor.Bottom, 50, Space.Medium),

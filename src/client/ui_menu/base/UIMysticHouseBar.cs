@@ -56,8 +56,8 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
         if (shown is null)
             return;
         ShowOffer(shown.Offer);
-        (btn_start.Icon.Sprite, btn_start.Caption.text) = (ResourceArt.Of(shown.Request), $"{shown.Request?.Amount}");
-        btn_start.Caption.color = IsEnoughMoney ? Palette.Text : UIScreenShop.clrNotEnoughCurrency;
+        btn_start.Icon.Sprite = ResourceArt.Of(shown.Request);
+        btn_start.ShowPrice(shown.Request?.Amount, IsEnoughMoney, Tone.Neutral);
         btn_start.Interactable = btn_claim.Interactable = true;
         timer = Hub.lastMHUpdateReceived.AddSeconds(shown.Timer + ReloadTimers.Margin);
         lbl_timer.SetTime((timer - Clock.UtcNow).TotalSeconds);

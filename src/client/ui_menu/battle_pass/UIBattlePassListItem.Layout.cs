@@ -12,8 +12,7 @@ sealed partial class UIBattlePassListItem
     readonly Node bgLight = new Shade(Palette.Ink.WithAlpha(0.22f));
     readonly Node bgUnlocked = new Shade(Tone.Yellow.Base);
     readonly Node panel_lastUnlocked = Kit.Rays(440);
-    readonly Picture img_level = Kit.Picture(size: 190);
-    readonly UIText lbl_level = Kit.Label("", TextSize.Large);
+    readonly PassBadge badge = new(190, TextSize.Large);
     readonly Button btn_unlockGems = Kit.PriceButton("gem", OnUnlockGemsClick, size: ButtonSize.Small);
 
     protected override Node Layout() =>
@@ -22,7 +21,7 @@ sealed partial class UIBattlePassListItem
             new Shade(Palette.Ink).Sized(48, Height + 2),
             bgUnlocked.Sized(28, Height + 6),
             panel_lastUnlocked,
-            img_level.Holding(lbl_level.At(0, 11)),
+            badge,
             btn_unlockGems.At(0, -140),
             freePrize.At(-TrackOffset, 0),
             premiumPrize.At(TrackOffset, 0)

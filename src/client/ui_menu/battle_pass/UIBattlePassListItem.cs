@@ -3,12 +3,6 @@ namespace Velmora.Client;
 /// <summary>One level of the battle pass, with its two prizes.</summary>
 sealed partial class UIBattlePassListItem : Component
 {
-    const int LevelsPerBadge = 10;
-
-    /// <summary>Bronze, then silver, then gold.</summary>
-    public static Sprite GetSpriteForLevel(int level) =>
-        Art.Get($"icons/medal-{3 - Math.Clamp(level / LevelsPerBadge, 0, 2)}");
-
     /// <param name="index">The level's number.</param>
     /// <param name="level">Its prizes.</param>
     /// <param name="firstLocked">From this level on all are shown locked, whatever they are.</param>
@@ -18,9 +12,8 @@ sealed partial class UIBattlePassListItem : Component
         Node.Name = $"level_{index}";
         freePrize.Init(level.Free, index, isUnlocked);
         premiumPrize.Init(level.Paid, index, isUnlocked);
-        img_level.Sprite = GetSpriteForLevel(index);
-        img_level.Node.Look = isUnlocked ? null : Look.Grey();
-        lbl_level.text = $"{index}";
+        badge.Show(index);
+        badge.Node.Look = isUnlocked ? null : Look.Grey();
         bgLight.Active = index % 2 == 1;
         bgUnlocked.Active = isUnlocked;
         panel_lastUnlocked.Active = index == firstLocked - 1;

@@ -47,7 +47,7 @@ sealed partial class UIBattlePassPrize(BattlePassRewardPaymentType type) : Compo
     void Explain()
     {
         if (reward.Body is RewardChest chest)
-            Screen.ShowDropInfo(chest.Drop, Node);
+            Screen.dropHint.ShowAbove(Node, chest.Drop);
         view.PlaySticker();
         if (reward.CanClaim)
             Screen.ScrollToLevel(Pass.FirstClaimableLevel, insta: false);

@@ -2,12 +2,8 @@ namespace Velmora.Client;
 
 sealed partial class UIScreenBattlepass
 {
-    public const string Banner = "shop/pass-banner";
-
-    const float BannerHeight = Sizes.Content * 0.4f;
-
     /// <summary>The banner scrolls away with the list; the progress beneath it stays.</summary>
-    const float HeaderMaxScrollY = BannerHeight + 2 * Space.Small;
+    const float HeaderMaxScrollY = Sizes.Content * PassBanner.Shape + 2 * Space.Small;
 
     const float ProgressHeight = 330;
     const float TextWidth = 720;
@@ -19,9 +15,7 @@ sealed partial class UIScreenBattlepass
     readonly LocalizedText lbl_status = Kit.Label("", TextSize.Large);
     readonly UIProgressBar uiProgressBar = Kit.Bar(Tone.Green, 1080, Kit.OutOf);
     readonly UILabelTimer lbl_next_level_timer = Kit.CountdownPill();
-    readonly Picture img_current_level = Kit.Picture(size: 180);
-    readonly UIText lbl_current_level = Kit.Label("", TextSize.Large);
-    readonly UIDropInfoPanel dropInfo = new();
+    readonly PassBadge currentLevel = new(180, TextSize.Large);
     readonly Particles fxLevelUnlock = new(Celebration.Stars with { Burst = 70, Area = new(1100, 160) })
     {
         PlaysOnEnable = false,
@@ -29,11 +23,11 @@ sealed partial class UIScreenBattlepass
     Node rtHeader = null!;
     Node panel_bp_bought = null!;
     Node panel_buy_hint = null!;
-    Node panelDropInfo = null!;
     Button btn_bp_buy = null!;
     Button btn_close = null!;
 
     public HintToast hint { get; } = new();
+    public DropHint dropHint { get; } = new();
 
     protected override Node Layout()
     {
@@ -42,8 +36,7 @@ sealed partial class UIScreenBattlepass
         var band = Kit.Header("", Close)
             .Holding(lbl_season_title.Within(640), lbl_season_timer.Pin(Anchor.Right, -Space.Medium));
         btn_close = band.Node.Below<Button>().Single();
-        panelDropInfo = Kit.Box(dropInfo).Sized(Sizes.Popup, 0).Pivoted(Anchor.Bottom).With(new UIPanelHint()).Hidden();
-        panelDropInfo.LetsPointerThrough = true;
+        dropHint.Node.LetsPointerThrough = true;
         rtHeader = new Node(SeasonBanner().Pin(Anchor.Top, 0, -Space.Small), Progress());
         return new Node(
             Kit.Backdrop(),
@@ -51,7 +44,7 @@ sealed partial class UIScreenBattlepass
             rtHeader.Across(Anchor.Top, HeaderHeight, -Top),
             band,
             fxLevelUnlock,
-            panelDropInfo,
+            dropHint,
             hint
         ).With(new InventoryWatcher("BattlePass", Refresh));
     }
@@ -65,9 +58,7 @@ sealed partial class UIScreenBattlepass
             .Pin(Anchor.Bottom, x, Space.Small);
 
     Node SeasonBanner() =>
-        new Picture()
-            .Sized(Sizes.Content, BannerHeight)
-            .With(new UIBpSpriteSwitcher(Banner))
+        PassBanner.Make(Sizes.Content)
             .Holding(
                 Kit.Column(
                         Kit.Label(Texts.ScrMain.Pass, TextSize.Title).Within(TextWidth),
@@ -89,7 +80,7 @@ sealed partial class UIScreenBattlepass
                     .Pin(Anchor.Top, 0, -Space.Tiny)
                     .Holding(
                         Kit.Column(Space.Tiny, lbl_status.Within(1160), uiProgressBar, lbl_next_level_timer).At(-90, 0),
-                        img_current_level.Pin(Anchor.Right, -Space.Medium).Holding(lbl_current_level.At(0, 11))
+                        currentLevel.Pin(Anchor.Right, -Space.Medium)
                     ),
                 TrackTitle(Texts.ScrBattlePass.Free, Tone.Blue, -UIBattlePassListItem.TrackOffset),
                 TrackTitle(Texts.ScrBattlePass.Premium, Tone.Violet, UIBattlePassListItem.TrackOffset)

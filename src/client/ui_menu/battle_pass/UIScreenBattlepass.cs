@@ -46,14 +46,6 @@ sealed partial class UIScreenBattlepass : UIScreen
 
     public void ScrollToLevel(int level, bool insta) => scroller.ScrollToRect(level > 0 ? RowOf(level) : null, insta);
 
-    /// <summary>Tells what a chest may hold, above its tile and until the next press.</summary>
-    public void ShowDropInfo(MetaChestDrop drop, Node tile)
-    {
-        panelDropInfo.Active = false;
-        dropInfo.Init(drop);
-        panelDropInfo.At(0, Node.ToLocal(tile.WorldPosition).Y + tile.Height / 2).Active = true;
-    }
-
     protected override void OnUpdate()
     {
         // Not from the refresh: that can come in the middle of a change of screen, or just ahead of a prize's.
@@ -84,9 +76,7 @@ sealed partial class UIScreenBattlepass : UIScreen
 
     void ShowProgress()
     {
-        int level = Math.Min(FirstLocked, Pass.Levels.Count - 1);
-        lbl_current_level.text = $"{level}";
-        img_current_level.Sprite = UIBattlePassListItem.GetSpriteForLevel(level);
+        currentLevel.Show(Pass.LevelInProgress);
         bool canGain = Pass.IsActive && Pass.HasLockedLevels;
         lbl_status.SetKey(
             !Pass.IsActive ? Texts.ScrBattlePass.SeasonOver

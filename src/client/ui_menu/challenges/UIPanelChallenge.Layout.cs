@@ -19,7 +19,7 @@ sealed partial class UIPanelChallenge
 
     protected override Node Layout()
     {
-        btn_info = Kit.IconButton("info", Tone.Neutral, OnShowDropClick).Pin(Anchor.TopRight, -36, -36);
+        btn_info = Kit.InfoButton(OnShowDropClick).Pin(Anchor.TopRight, -36, -36);
         btn_challenge = Kit.Button(
             Tone.Main,
             OnClick,

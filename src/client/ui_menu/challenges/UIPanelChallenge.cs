@@ -25,5 +25,5 @@ sealed partial class UIPanelChallenge : Component
 
     void OnClick() => UIScreensContainer.Instance.popupChallengesBuy.Show(challenge);
 
-    void OnShowDropClick() => UIScreensContainer.Instance.scrChallenges.ShowHint(BestPrize.ChestDrop, btn_info);
+    void OnShowDropClick() => UIScreensContainer.Instance.scrChallenges.dropHint.ShowBelow(btn_info, BestPrize.ChestDrop);
 }

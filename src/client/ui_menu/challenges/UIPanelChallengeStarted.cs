@@ -53,7 +53,7 @@ sealed partial class UIPanelChallengeStarted : Component
     void OnAnimWinChange() => lbl_wins.text = $"{challenge.Progression}";
 
     void OnShowDropClick() =>
-        UIScreensContainer.Instance.scrChallenges.ShowHint(challenge.CurrentPrize.ChestDrop, btn_info);
+        UIScreensContainer.Instance.scrChallenges.dropHint.ShowBelow(btn_info, challenge.CurrentPrize.ChestDrop);
 
     void OnBattleClick()
     {

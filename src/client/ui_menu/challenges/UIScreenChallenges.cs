@@ -33,14 +33,6 @@ sealed partial class UIScreenChallenges : UIScreenGrouped
             panelChallengeStarted.PlayLoseAnim();
     }
 
-    /// <summary>Tells what a prize chest may hold, just below the node that was pressed.</summary>
-    public void ShowHint(MetaChestDrop drop, Node target)
-    {
-        dropHint.Active = true;
-        dropInfo.Init(drop);
-        dropHint.At(0, Node.ToLocal(target.WorldPosition).Y - target.Height * target.Pivot.Y - Space.Tiny);
-    }
-
     static void SetBadge(string key, bool state) =>
         UINotificationsManager.Instance.SetNotification(Screens.Challenges, key, state);
 

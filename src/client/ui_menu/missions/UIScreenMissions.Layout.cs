@@ -66,7 +66,7 @@ sealed partial class UIScreenMissions
                 goldMissionStars[MissionSlot.Hard].At(340, 190),
                 new Node(panel_progress, panel_ready, lbl_opened).At(0, -380),
                 Kit.Ribbon(Kit.Label(Texts.ScrMissions.Chest, TextSize.Heading)).Pin(Anchor.Top, 0, 52),
-                Kit.IconButton("info", Tone.Neutral, OnChestInfoClick).Pin(Anchor.TopRight, -Space.Small, -Space.Small)
+                Kit.InfoButton(OnChestInfoClick).Pin(Anchor.TopRight, -Space.Small, -Space.Small)
             )
             .Sized(Sizes.Content, ShrineHeight)
             .With(anim);

@@ -13,9 +13,6 @@ sealed partial class UIScreenShop : UIScreenGrouped
     public static int SHOP_CHEST_2_MIN_ARENA => Meta.GetConfigValueInt("ui.shop.chest2.arena", 4);
     public static int SHOP_CHEST_3_MIN_ARENA => Meta.GetConfigValueInt("ui.shop.chest3.arena", 5);
 
-    /// <summary>The colour of a price that the player cannot pay.</summary>
-    public static Color clrNotEnoughCurrency => Tone.Red.Base;
-
     static MetaInventory Inventory => MetaController.Instance.inventory;
 
     public override void Init()

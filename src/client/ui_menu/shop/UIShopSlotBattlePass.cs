@@ -5,7 +5,6 @@ sealed class UIShopSlotBattlePass : Component
 {
     const int FirstSeasonWithChest = 2;
     const int FirstSeasonWithGlitter = 6;
-    const float Height = Sizes.Content * 0.4f;
     const float TextWidth = 720;
 
     readonly LocalizedText lbl_info = Kit.Label("", TextSize.Large, Tone.Yellow.Light);
@@ -22,9 +21,7 @@ sealed class UIShopSlotBattlePass : Component
 
     protected override Node Layout() =>
         Kit.Pressable(
-            new Picture()
-                .With(new UIBpSpriteSwitcher(UIScreenBattlepass.Banner))
-                .Sized(Sizes.Content, Height)
+            PassBanner.Make(Sizes.Content)
                 .Holding(
                     psEffect.At(400, 0),
                     chestContainer.At(-60, -160),

@@ -21,14 +21,12 @@ sealed partial class UIPopupBaseExp
         return Kit.Panel(
                 Kit.Label(Texts.PppBaseExp.Title, TextSize.Large).Within(BarWidth).At(0, 48),
                 uiExp.At(0, -42).Holding(lbl_lvl_max = Kit.Label(Texts.ScrHeroes.CardMax)),
-                Star(lbl_lvl_current).At(-540, 0).With(levelUp).Holding(sparks),
-                nextLevel = Star(lbl_lvl_next).At(540, 0).Faded(0.6f)
+                Kit.LevelStar(lbl_lvl_current).At(-540, 0).With(levelUp).Holding(sparks),
+                nextLevel = Kit.LevelStar(lbl_lvl_next).At(540, 0).Faded(0.6f)
             )
             .Sized(Sizes.Popup, Height)
             .Pin(Anchor.Top, 0, -Space.Small)
             .With(anim)
             .Hidden();
-
-        static Node Star(UIText level) => Kit.Icon("experience", 180).Holding(level.At(0, -Space.Tiny));
     }
 }

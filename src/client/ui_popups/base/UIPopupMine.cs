@@ -32,14 +32,12 @@ sealed partial class UIPopupMine : UIPopup
         OnInventoryChanged();
     }
 
-    static void ShowPrice(UIText label, int? cost, int? owned) =>
-        (label.text, label.color) = ($"{cost}", owned >= cost ? Palette.Text : UIScreenShop.clrNotEnoughCurrency);
-
     void ShowCost(MetaMineLevel next)
     {
-        ShowPrice(lbl_cost_gold, next.LevelUp.Gold, Owned.Gold);
+        var cost = next.LevelUp;
+        lbl_cost_gold.ShowPrice(cost.Gold, Owned.Gold >= cost.Gold);
         foreach (var (color, label) in lbl_cost_colors)
-            ShowPrice(label, next.LevelUp.Colors[color], Owned.vmInventory.Colors[color]);
+            label.ShowPrice(cost.Colors[color], Owned.vmInventory.Colors[color] >= cost.Colors[color]);
         bool isRestricted = Owned.BaseLevel < next.BaseMinLevel;
         lbl_restricted.Format(Texts.PppMine.NeedsBase, next.BaseMinLevel);
         (btn_update.Node.Active, panel_update_restricted.Active) = (!isRestricted, isRestricted);

@@ -2,8 +2,6 @@ namespace Velmora.Client;
 
 sealed partial class UIPopupBattlePassBuy
 {
-    const float BannerHeight = Sizes.PopupContent * 0.4f;
-
     readonly LocalizedText lbl_title2 = Kit.Label("", TextSize.Display, Tone.Yellow.Light);
     readonly LocalizedText lbl_info3 = Kit.Label("", TextSize.Large);
     readonly LocalizedText lbl_how = Kit.Paragraph();
@@ -12,8 +10,7 @@ sealed partial class UIPopupBattlePassBuy
         Kit.Popup(
                 Texts.PppBattlepassBuy.Title,
                 OnClose,
-                new Picture(Art.Get("shop/pass-banner"))
-                    .Sized(Sizes.PopupContent, BannerHeight)
+                PassBanner.Make(Sizes.PopupContent)
                     .Holding(lbl_title2.Within(600).Pin(Anchor.Left, Space.Large)),
                 Kit.Column(
                         Perk("gift", Kit.Label(Texts.PppBattlepassBuy.Info1, TextSize.Large)),

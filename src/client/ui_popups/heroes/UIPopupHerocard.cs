@@ -179,12 +179,9 @@ sealed partial class UIPopupHerocard : UIPopup
             lbl_power_value_next.color =
             lbl_base_exp_next.color =
                 hasCards ? Tone.Green.Light : Palette.Text;
-        ShowCost(lbl_upgrade_gold_cost, next.Gold, Inventory.Gold);
-        ShowCost(lbl_upgrade_color_cost, next.Color, Inventory.GetColors(card.color));
+        lbl_upgrade_gold_cost.ShowPrice(next.Gold, Inventory.Gold >= next.Gold);
+        lbl_upgrade_color_cost.ShowPrice(next.Color, Inventory.GetColors(card.color) >= next.Color);
         btn_upgrade.Interactable = card.count >= next.Cards;
         upgradePulse.Play(hasCards ? Beckoning.Name : Resting.Name);
-
-        static void ShowCost(UIText label, int cost, int owned) =>
-            (label.text, label.color) = ($"{cost}", owned < cost ? UIScreenShop.clrNotEnoughCurrency : Palette.Text);
     }
 }

@@ -18,7 +18,7 @@ sealed class OfferedChest(params Node[] marks) : Component
         Kit.Column(
             Kit.Spotlight(model)
                 .Holding(marks)
-                .Holding(Kit.IconButton("info", Tone.Neutral, OnInfoClick).Pin(Anchor.BottomRight, Space.Huge)),
+                .Holding(Kit.InfoButton(OnInfoClick).Pin(Anchor.BottomRight, Space.Huge)),
             dropInfo
         );
 

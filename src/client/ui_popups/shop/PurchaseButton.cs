@@ -37,11 +37,7 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     {
         var inventory = MetaController.Instance.inventory;
         (Price, CanPay) = (price, (currency == Currency.Gold ? inventory.Gold : inventory.Gems) >= price);
-        (Button.Caption.text, Button.Caption.color) = (
-            $"{price}",
-            CanPay ? Palette.Text : UIScreenShop.clrNotEnoughCurrency
-        );
-        Button.Face.Tone = CanPay ? Tone.Confirm : Tone.Panel;
+        Button.ShowPrice(price, CanPay, Tone.Confirm);
     }
 
     /// <summary>The purchase's error action.</summary>

@@ -37,6 +37,10 @@ public sealed class InventoryBattlePass : IInventoryResource
     public int FirstLockedLevel => Levels.FirstLockedLevel;
     public int FirstClaimableLevel => Levels.FirstClaimableLevel;
     public bool HasLockedLevels => FirstLockedLevel >= 0;
+
+    /// <summary>The level that wins count towards, or the last once all are unlocked.</summary>
+    public int LevelInProgress => HasLockedLevels ? FirstLockedLevel : Levels.Count - 1;
+
     public bool HasUnclaimedRewards => FirstClaimableLevel >= 0;
 
     (int, bool, bool, bool, int, int, bool) Standing =>

@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed class UIPanelPiggyBank() : UIPanelSpecialOffer("offerPiggyBank")
 {
     readonly PiggyModel model = new(OfferTile.PictureSize);
-    readonly UIProgressBar uIProgressBar = Kit.Bar(Tone.Yellow, OfferTile.Width - Space.Large);
+    readonly UIProgressBar uIProgressBar = Kit.PercentBar(Tone.Yellow, OfferTile.Width - Space.Large);
     readonly UILabelTimer lbl_timer = OfferTile.Countdown();
     int? prevProgress;
 

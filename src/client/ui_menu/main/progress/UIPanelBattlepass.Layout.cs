@@ -10,8 +10,7 @@ sealed partial class UIPanelBattlepass
     const float TextWidth = 480;
 
     readonly Picture plate = Kit.Panel();
-    readonly Picture img_level = Kit.Picture(size: 116);
-    readonly UIText lbl_level = Kit.Label("", TextSize.Small);
+    readonly PassBadge badge = new(116, TextSize.Small);
     readonly UIProgressBar uiProgress = Kit.Bar(Tone.Green, TextWidth - 70, Kit.OutOf);
     readonly UILabelTimer lbl_next_level_timer = Kit.CountdownPill(width: TextWidth - 70);
     ClipPlayer anim = null!;
@@ -78,6 +77,6 @@ sealed partial class UIPanelBattlepass
         new Node(
             uiProgress.Pin(Anchor.Left),
             panel_cant_progress = lbl_next_level_timer.Pin(Anchor.Left).Hidden(),
-            img_level.Pin(Anchor.Right, Space.Tiny, -6).Holding(lbl_level.At(0, 7))
+            badge.Pin(Anchor.Right, Space.Tiny, -6)
         ).Sized(TextWidth, Sizes.Bar);
 }

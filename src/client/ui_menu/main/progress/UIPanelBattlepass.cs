@@ -57,9 +57,7 @@ sealed partial class UIPanelBattlepass : Component
 
     void ShowProgress()
     {
-        int level = Pass.HasLockedLevels ? Pass.FirstLockedLevel : Pass.Levels.Count - 1;
-        lbl_level.text = $"{level}";
-        img_level.Sprite = UIBattlePassListItem.GetSpriteForLevel(level);
+        badge.Show(Pass.LevelInProgress);
 
         float fill = Pass.Goal > 0 ? Maths.Clamp01((float)Pass.Progression / Pass.Goal) : 1;
         bool grows = !firstInit && Pass.CanProgress && uiProgress.CurrentFill < fill;

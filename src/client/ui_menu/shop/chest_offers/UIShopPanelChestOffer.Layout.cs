@@ -10,9 +10,8 @@ partial class UIShopPanelChestOffer
     readonly CardCount panel_common = new(Tone.Steel);
     readonly CardCount panel_rare = new(Tone.Yellow);
     readonly CardCount panel_legendary = new(Tone.Violet);
-    readonly UIDropInfoPanel dropInfo = new();
+    readonly DropHint dropHint = new();
     Button btn_buy = null!;
-    Node dropHint = null!;
 
     /// <summary>What sets this kind of chest apart.</summary>
     protected virtual Node Speciality() => Kit.Paragraph(Texts.ScrShop.ChooseInfo, TextWidth);
@@ -32,11 +31,8 @@ partial class UIShopPanelChestOffer
                                 btn_buy = Kit.PriceButton("gem", OnBuyClick, Tone.Main).Sized(460, 150)
                             )
                             .At(280, 0),
-                        Kit.IconButton("info", Tone.Steel, OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
-                        dropHint = Kit.Box(dropInfo)
-                            .Sized(Sizes.PopupContent + 2 * Space.Medium, 0)
-                            .With(new UIPanelHint())
-                            .Hidden()
+                        Kit.InfoButton(OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
+                        dropHint.Blocking()
                     )
                     .Sized(Sizes.Content, 740),
                 OnBuyClick

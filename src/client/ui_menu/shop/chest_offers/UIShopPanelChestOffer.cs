@@ -10,7 +10,7 @@ partial class UIShopPanelChestOffer(Tone tone, float chestSize) : Component
     public virtual void Init(ShopChestOffer offer, ShopChestDeal deal)
     {
         (this.offer, chestDeal) = (offer, deal);
-        dropHint.Active = false;
+        dropHint.Node.Active = false;
         lbl_timer.SetTime(offer.secondsRemain);
         (lbl_title.text, btn_buy.Caption.text, model.Kind) = (deal.Title, $"{deal.PriceGems}", deal.Kind);
         var (total, rares, legendaries) = deal.Drop.Cards;
@@ -21,9 +21,5 @@ partial class UIShopPanelChestOffer(Tone tone, float chestSize) : Component
 
     void OnBuyClick() => UIScreensContainer.Instance.scrShop.ShowChestPopup(offer.kind, chestDeal);
 
-    void OnInfoClick()
-    {
-        dropHint.Active = true;
-        dropInfo.Init(chestDeal.Drop);
-    }
+    void OnInfoClick() => dropHint.Show(chestDeal.Drop);
 }

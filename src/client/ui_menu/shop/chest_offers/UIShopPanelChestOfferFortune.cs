@@ -12,5 +12,5 @@ sealed class UIShopPanelChestOfferFortune(float chestSize) : UIShopPanelChestOff
     }
 
     protected override Node Speciality() =>
-        Kit.Column(Space.Tiny, Kit.Label(Texts.ScrShop.FortuneInfo, TextSize.Small).Within(TextWidth), uiFortuneCards);
+        Kit.Column(Space.Tiny, Kit.Paragraph(Texts.ScrShop.FortuneInfo, TextWidth, TextSize.Small), uiFortuneCards);
 }

@@ -9,7 +9,7 @@ sealed partial class UINotificationPiggyBank
 
     readonly PiggyModel model = new(250);
     readonly LocalizedText lbl_title = Kit.Label("", TextSize.Large);
-    readonly UIProgressBar uIProgressBar = UIShopPiggyBank.PercentBar(TextWidth);
+    readonly UIProgressBar uIProgressBar = Kit.PercentBar(Tone.Yellow, TextWidth);
     readonly UILabelTimer lbl_timer = Kit.CountdownPill();
     ClipPlayer anim = null!;
 

@@ -9,18 +9,11 @@ sealed partial class UIShopPiggyBank
     readonly LocalizedText lbl_level = Kit.Label("", TextSize.Body, Tone.Yellow.Light);
     readonly UIText lbl_info = Kit.Paragraph("", TextWidth);
     readonly UIDropInfoPanel contents = new();
-    readonly UIProgressBar uIProgressBar = PercentBar(Sizes.PopupContent);
+    readonly UIProgressBar uIProgressBar = Kit.PercentBar(Tone.Yellow, Sizes.PopupContent);
     readonly UILabelTimer lbl_timer = Kit.CountdownPill();
     Button btn_price = null!;
     Node panel_inprogress = null!;
     Node panel_ready = null!;
-
-    public static UIProgressBar PercentBar(float width)
-    {
-        var bar = Kit.Bar(Tone.Yellow, width, "{0}%");
-        bar.SetNumbers(0, 100);
-        return bar;
-    }
 
     protected override Node Layout()
     {

@@ -235,8 +235,7 @@ sealed partial class UIPopupChest : UIPopup
         btn_claim.Interactable = !visit.IsFlushing && !visit.IsClaiming;
         btn_opennow.Interactable = !visit.IsOpeningForGems;
         lbl_status.SetKey(IsUnlocked ? Texts.PppChest.Unlocked : Texts.PppChest.TapLocks);
-        lbl_openGemsCost.text = $"{GemsCost}";
-        lbl_openGemsCost.color = Inventory.Gems < GemsCost ? UIScreenShop.clrNotEnoughCurrency : Palette.Text;
+        lbl_openGemsCost.ShowPrice(GemsCost, Inventory.Gems >= GemsCost);
         uiChestSlot.UpdateProgress();
         HandleAds();
     }
@@ -245,8 +244,7 @@ sealed partial class UIPopupChest : UIPopup
     {
         bool isFull = Inventory.Keys >= Inventory.KeysCapacity;
         lastKeysShown = Inventory.Keys;
-        lbl_keys.text = $"{Inventory.Keys}";
-        lbl_keys.color = Inventory.Keys > 0 ? Palette.Text : UIScreenShop.clrNotEnoughCurrency;
+        lbl_keys.ShowPrice(Inventory.Keys, canPay: Inventory.Keys > 0);
         lbl_keysTimerFull.Active = isFull;
         panel_keysTimer.Active = !isFull;
         img_keysBoosterDoubleSpeed.Active = Inventory.CheckBooster(BoosterKind.KeysSpeedUpx2);
