@@ -50,6 +50,7 @@ sealed partial class UIDevPopup
             new UIDevBlockExternalServices(),
             new UIDevBlockPiggyBank(),
             new UIDevBlockTimers(),
+            new UIDevBlockPreviews(),
         ];
 
     Node Heading() =>

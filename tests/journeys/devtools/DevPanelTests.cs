@@ -47,6 +47,34 @@ public sealed class DevPanelTests
         );
 
     [Fact]
+    public void The_previews_play_with_the_panel_out_of_the_way() =>
+        Developer.Plays(
+            game =>
+            {
+                (string Button, string Shows)[] previews =
+                [
+                    ("Arena up", "Timber Hollow"),
+                    ("Pass level", "level_0"),
+                    ("Mine upgrade", "UIPopupMine"),
+                    ("Mission toast", "MissionInformer/6/10"),
+                    ("Piggy toast", "notificationPiggyBank"),
+                    ("Cards bought", "flying_item"),
+                    ("Video", "VideoOverlay"),
+                ];
+                foreach (var (button, shows) in previews)
+                {
+                    UIPopup.ClosePopups();
+                    UIController.Instance.ChangeScreen(OnlineHub.Screens.scrMain);
+                    game.OpenBlock("Previews");
+                    game.Press(button);
+                    game.WaitFor(shows);
+                    Assert.False(game.Sees("UIDevPopup"));
+                }
+            },
+            account => account.Arena(3)
+        );
+
+    [Fact]
     public void A_saved_account_comes_back_after_a_relog_and_its_credential_is_never_logged() =>
         Developer.Plays(
             game =>
