@@ -127,6 +127,20 @@ public sealed class ShopTests
         );
 
     [Fact]
+    public void A_rich_beginner_gets_all_the_gold_that_was_paid_for() =>
+        Journey.Online(
+            account => account.Gold(9500).Gems(300),
+            game =>
+            {
+                game.OpenShop();
+                game.Pick("slot_Gold4");
+                game.Confirm();
+                game.WaitFor(() => UIPopup.Current is null);
+                Assert.Equal((9500 + 9000, 0), Purse);
+            }
+        );
+
+    [Fact]
     public void A_gems_bonus_shows_its_extra_on_every_pack_until_it_ends() =>
         Journey.Online(
             account => account.Arena(2).Offers("GemsMultiplier"),
