@@ -109,16 +109,34 @@ public sealed class ShortcutPurchaseTests
     [Fact]
     public void A_pass_level_is_bought_until_none_is_locked() =>
         Journey.Online(
-            account => account.Arena(3).Gems(100).Pass(level: 29),
-            game =>
-            {
-                Screens.popupBattlePassSkipLevel.Show();
+            account => account.Arena(3).Gems(100).Pass(level: 29).PassClaimed(upTo: 29), game => {
+ game.OpenPass();
+ game.Press("level_30/btn_unlockGems");
                 game.Press("UIPopupBattlePassSkipLevel/btn_skip");
                 game.WaitFor(() => UIPopup.Current is null);
                 Assert.Equal((70, false), (Owned.Gems, Owned.BattlePass.HasLockedLevels));
 
                 Screens.popupBattlePassSkipLevel.Show();
                 Assert.Null(UIPopup.Current);
+            }
+        );
+
+    // With every prize claimed, the next season begins the moment that this one ends.
+    [Theory]
+    [InlineData("level_1/btn_unlockGems")]
+    [InlineData("btn_bp_buy")]
+    public void A_popup_about_the_pass_does_not_outlive_its_season(string opener) =>
+        Journey.Online(
+            account => account.Arena(3).PassClaimed(upTo: 0),
+            game =>
+            {
+                game.OpenPass();
+                game.Press(opener);
+                game.ComeBackAfter(TimeSpan.FromDays(1));
+                Assert.NotNull(UIPopup.Current);
+
+                game.ComeBackAfter(TimeSpan.FromDays(27));
+                Assert.Equal((2, null), (Owned.BattlePass.Season, UIPopup.Current));
             }
         );
 

@@ -187,4 +187,15 @@ public sealed class BaseTests
                 Assert.DoesNotContain("+", game.Read("UIPopupBase"));
             }
         );
+
+    [Fact]
+    public void An_error_closes_the_level_up_popup_even_in_its_first_second() =>
+        Journey.Online(game =>
+        {
+            game.Press("tab_base");
+            game.Press("btn_castle");
+            game.Press("UIPopupBase/btn_level");
+            game.Refuse("missionrefresh", () => Hub.RefreshMission(MissionSlot.Hard));
+            Assert.False(Screens.popupBaseLvlUp.IsOpened);
+        });
 }

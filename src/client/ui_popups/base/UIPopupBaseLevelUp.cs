@@ -1,6 +1,6 @@
 namespace Velmora.Client;
 
-/// <summary>Counts up what the base gained with its present level. It cannot be closed during its first second.</summary>
+/// <summary>Counts up what the base gained with its present level. The player cannot close it in its first second.</summary>
 sealed partial class UIPopupBaseLevelUp : UIPopup
 {
     const float LockSeconds = 1;
@@ -18,9 +18,10 @@ sealed partial class UIPopupBaseLevelUp : UIPopup
         Run(Timer.Start(LockSeconds, () => btn_ok.Interactable = true));
     }
 
-    public override void OnClose()
+    // An error or a change of screen still closes it, or it would lie over what follows.
+    protected override void Dismiss()
     {
         if (btn_ok.Interactable)
-            base.OnClose();
+            OnClose();
     }
 }

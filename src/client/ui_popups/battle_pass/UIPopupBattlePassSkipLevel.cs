@@ -6,12 +6,16 @@ sealed class UIPopupBattlePassSkipLevel : UIPopup
     readonly UIText lbl_level = Kit.Label("", TextSize.Giant);
     readonly LocalizedText lbl_info = Kit.Paragraph();
     PurchaseButton btn_skip = null!;
+    (int Season, int Level) offered;
+
+    static InventoryBattlePass Pass => MetaController.Instance.inventory.BattlePass;
 
     public override void Show(Action? onClose)
     {
-        if (MetaController.Instance.inventory.BattlePass is not { HasLockedLevels: true } pass)
+        if (Pass is not { HasLockedLevels: true } pass)
             return;
         base.Show(onClose);
+        offered = (pass.Season, pass.FirstLockedLevel);
         lbl_level.text = $"{pass.FirstLockedLevel}";
         lbl_info.Format(Texts.PppBattlepassSkip.Info, pass.FirstLockedLevel);
         btn_skip.Init(pass.Levels[pass.FirstLockedLevel].UnlockPriceGems);
@@ -30,8 +34,14 @@ sealed class UIPopupBattlePassSkipLevel : UIPopup
                 )
             ),
             lbl_info,
-            btn_skip = new(Currency.Gems, OnSkip)
-        );
+            btn_skip = new(Currency.Gems, OnSkip)).With(new InventoryWatcher("BattlePass", OnPassChanged));
+
+    // The request names no level, so in a new season the player would buy another than the one shown.
+    void OnPassChanged()
+    {
+        if (offered != (Pass.Season, Pass.FirstLockedLevel))
+            OnClose();
+    }
 
     void OnSkip() => MetaController.Instance.BattlePassLevelGemsUnlock(OnClose, btn_skip.Release);
 }
