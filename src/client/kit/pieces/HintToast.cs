@@ -1,7 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>A sentence that springs up at the foot of a screen and fades by itself. The pointer passes through it.</summary>
-sealed class HintToast : Component
+sealed class HintToast(Tone? tone = null) : Component
 {
     readonly LocalizedText lbl_hint = Kit.Paragraph(size: TextSize.Large);
 
@@ -21,7 +21,7 @@ sealed class HintToast : Component
             .FadeOut(0.3f)
             .Then()
             .Call(() => Node.Active = false);
-        var box = Kit.Box(Tone.Neutral, lbl_hint).Pin(Anchor.Bottom, 0, Sizes.Footer).With(ClipPlayer.Auto(clip)).Hidden();
+        var box = Kit.Box(tone ?? Tone.Neutral, lbl_hint).Pin(Anchor.Bottom, 0, Sizes.Footer).With(ClipPlayer.Auto(clip)).Hidden();
         box.Node.LetsPointerThrough = true;
         return box;
     }

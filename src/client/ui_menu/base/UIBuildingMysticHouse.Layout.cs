@@ -11,9 +11,7 @@ sealed partial class UIBuildingMysticHouse
         ),
     ];
     readonly UILabelTimer lbl_time = Kit.CountdownPill();
-    readonly ClipPlayer panelHintNotEnoughRes = new(
-        Clip.Named("Hint").FadeIn(0.1f).Scale(0.7f, 1, 0.25f, Ease.OutBack).Then(1.5f).FadeOut(0.3f)
-    );
+    readonly HintToast panelHintNotEnoughRes = new(Tone.Danger);
     readonly Node lbl_none = Kit.Paragraph(Texts.ScrBase.NoDeals, 1000, color: Palette.Muted);
     Button btn_refresh = null!;
 
@@ -29,9 +27,7 @@ sealed partial class UIBuildingMysticHouse
                 Kit.Row([.. slots.Select(bar => bar.Sized(dealWidth, UIMysticHouseBar.Height).Node)])
                     .Pin(Anchor.Bottom, 0, Space.Small),
                 lbl_none.At(0, -Space.Large),
-                Kit.Panel(Tone.Danger, Kit.Label(Texts.ScrBase.NotEnough, TextSize.Large).Fill(Space.Small))
-                    .Sized(1100, 170)
-                    .With(panelHintNotEnoughRes)
+                panelHintNotEnoughRes.Sized(width - 2 * Space.Small, 0).Pin(Anchor.Center)
             )
             .Sized(width, Height)
             .With(new InventoryWatcher("MysticHouse, ChestKeys, Gold, Gems, Colors", Init));

@@ -50,11 +50,9 @@ sealed partial class UIBuildingMysticHouse(float width) : Component
             bar.PlayFx();
     }
 
-    public void ShowNotEnough() => panelHintNotEnoughRes.Restart();
+    public void ShowNotEnough() => panelHintNotEnoughRes.Show(Texts.ScrBase.NotEnough);
 
     protected override void OnWake() => dontShowTutorialDeal = PreferenceStore.GetBool(KeysDealShownKey, false);
-
-    protected override void OnEnable() => panelHintNotEnoughRes.Node.Alpha = 0;
 
     static void OnRefreshClick() => UIScreensContainer.Instance.popupMHRefresh.Show();
 
