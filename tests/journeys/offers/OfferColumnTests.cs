@@ -153,13 +153,63 @@ public sealed class OfferColumnTests
         );
 
     [Fact]
+    public void The_pass_offer_opens_at_a_start_and_its_countdown_survives_a_reply_without_the_pass()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Arena(3).Pass(level: 5));
+                game.ComeBackAfter(TimeSpan.FromDays(28) - TimeSpan.FromMinutes(10));
+                game.Arrange(account => account.Offers());
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.Press("UIPopupOfferBattlepass/Got it");
+                game.Wait(120);
+                Hub.onInventoryChanged(new() { Gold = 1 });
+                game.Step();
+                Assert.StartsWith("7m", game.Read("offerBattlePass"));
+            }
+        );
+    }
+
+    [Fact]
+    public void An_arena_pack_keeps_its_background_and_the_next_never_repeats_it() =>
+        Journey.Online(game =>
+        {
+            string previous = "";
+            for (int pack = 0; pack < 8; pack++)
+            {
+                game.Arrange(account => account.Offers("ArenaPack"));
+                string first = Background();
+                Assert.Equal(first, Background());
+                Assert.NotEqual(previous, first);
+                previous = first;
+            }
+            Assert.Equal("offer_popup (offer, ArenaPack_1)", game.Events("offer_popup")[0]);
+
+            string Background()
+            {
+                game.Press("offerArenaPack");
+                game.Strike(Key.Escape);
+                return $"{PreferenceStore.GetInt("POPUP_OFFER_ARENA_LAST_BG_INDEX")}";
+            }
+        });
+
+    [Fact]
     public void The_premium_tracks_popup_names_the_level_that_earns_it_and_closes_with_the_season() =>
         Journey.Online(
             account => account.Arena(3),
             game =>
             {
-                Screens.popupBattlePassBuy.Show();
-                game.Arrange(account => account.Pass(level: 2));
+                game.OpenShop();
+ game.Pick("panelBattlepass");
+ game.Arrange(account => account.Pass(level: 2));
                 Assert.Contains("level 10", game.Read("lbl_how"));
 
                 game.ComeBackAfter(TimeSpan.FromDays(28.1));
@@ -174,7 +224,7 @@ public sealed class OfferColumnTests
             game =>
             {
                 var bar = game.Find("offerPiggyBank").Below<UIProgressBar>().Single();
-                Assert.Equal(0.25f, bar.CurrentFill);
+                Assert.Equal("25%", game.Read("offerPiggyBank"));
                 UIController.Instance.ChangeScreen(Screens.scrCardsLoot);
                 game.Arrange(account => account.PiggyBankWins(4));
                 UIController.Instance.Back();

@@ -43,6 +43,8 @@ public sealed class ChallengesTests
                 game.Press(ChestSteps.Ok);
                 game.WaitFor("challenge_Small/btn_challenge");
                 Assert.Equal((expected, false, null), (Owned.Gold, HasBadge, game.DifferenceFromServer()));
+                Assert.Equal((1, 2), (game.Events("challenge_buy").Length, game.Events("challenge_battle").Length));
+                Assert.EndsWith("(progress, 1)", Assert.Single(game.Events("challenge_claim")));
             }
         );
 

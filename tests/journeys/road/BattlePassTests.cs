@@ -110,6 +110,21 @@ public sealed class BattlePassTests
             }
         );
 
+    [Fact]
+    public void The_wait_until_wins_count_again_does_not_jump_back_on_a_later_visit() =>
+        Journey.Online(
+            account => Enumerable.Range(0, 6).Aggregate(account.Arena(3).Keys(999), (won, _) => won.Fought(won: true)),
+            game =>
+            {
+                game.OpenPass();
+                game.Press("btn_close");
+                game.ComeBackAfter(TimeSpan.FromSeconds(Owned.BattlePass.NextProgressSeconds - 100));
+                game.Wait(45);
+                game.OpenPass();
+                Assert.Matches(@"^[45]\ds$", game.Read("UIScreenBattlepass/lbl_next_level_timer"));
+            }
+        );
+
     [Theory]
     [InlineData(-1, "shop/pass-banner")]
     [InlineData(1, "shop/pass-banner")]

@@ -25,6 +25,7 @@ public sealed class TrophyRoadTests
                 Assert.Null(UIPopup.Current);
 
                 game.WaitFor(IsBursting);
+ Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.reachArenaClip));
                 Assert.True(game.Sees("Timber Hollow"));
                 game.Press(InfoButtonOf(2));
                 Assert.Same(Screens.popupArenaInfo, UIPopup.Current);
@@ -45,6 +46,23 @@ public sealed class TrophyRoadTests
             Assert.True(game.Sees("Meadow Keep"));
             Assert.False(IsBursting());
         });
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    public void The_plain_list_follows_a_promotion_with_the_keys_only_when_they_are_full(int keys, bool fillsUp) =>
+        Journey.Online(
+            account => account.Arena(2).Keys(keys),
+            game =>
+            {
+                var list = Screens.Node.Add(new UIScreenArenas().Fill().Hidden());
+                UIController.Instance.ChangeScreen(list);
+                list.ShowArenaProgress(1);
+                game.WaitFor(() => !list.isPlayingAnim);
+                game.Wait(0.5);
+                Assert.Equal(fillsUp, game.Sees("uiFxKeysFillUp"));
+            }
+        );
 
     [Fact]
     public void Gold_a_pair_of_cards_and_a_chest_are_claimed_and_closing_lands_on_the_main_screen() =>

@@ -87,6 +87,22 @@ public sealed class ChestOfferTests
             }
         );
 
+    [Fact]
+    public void A_press_that_puts_the_contents_away_does_not_open_the_purchase() =>
+        WithStoredOffer(
+            "SpecialDeal6",
+            hoursLeft: 1,
+            game =>
+            {
+                game.OpenShop();
+                game.Press($"{Panel}/btn_info");
+                game.Wait(0.5);
+                game.Tap($"{Panel}/dropHint");
+                game.WaitUntilGone($"{Panel}/dropHint");
+                Assert.Null(UIPopup.Current);
+            }
+        );
+
     [Theory]
     [InlineData("SpecialDeal3", 10, "loaded time > offerHours")]
     [InlineData("Nonsense", 1, "cannot be read")]

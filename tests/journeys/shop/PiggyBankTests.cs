@@ -34,10 +34,13 @@ public sealed class PiggyBankTests
                 game.WaitFor(() => !Shop.notificationPiggyBank.Node.Active);
                 Assert.False(HasBadge);
 
-                game.Press("tab_heroes");
-                game.Arrange(account => account.PiggyBankWins(8).Gems(30).Gold(0));
+                game.Arrange(account => account.PiggyBankWins(8).Chest("Wooden_1", "Wooden", true));
+                game.Press("panelFreeChest/btn_open");
+                game.CollectChest();
+                game.Arrange(account => account.Gems(30).Gold(0));
                 Assert.True(HasBadge);
-                Shop.notificationPiggyBank.Show();
+                game.Press("tab_heroes");
+                game.WaitFor($"{Toast}/lbl_timer");
                 game.Press(Toast);
                 game.WaitFor(() => game.CanPress("piggyBank"));
                 Assert.True(game.Find("piggyBank").Below<PiggyModel>().Single().IsReady);

@@ -27,9 +27,9 @@ sealed class OffersPage : IGalleryPage
             {
                 game.WaitFor(() => UIPopup.Current is UIPopupSpecialOffer);
                 Take(kind);
-                if (game.Sees("info"))
+                if (game.Sees("btn_info"))
                 {
-                    game.Press("info");
+                    game.Press("btn_info");
                     Take($"{kind}-contents");
                 }
                 game.Strike(Key.Escape);

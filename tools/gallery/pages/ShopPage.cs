@@ -43,7 +43,7 @@ sealed class ShopPage : IGalleryPage
         Take("short-of-gems");
         TakePopup("piggyBank", "piggy-full");
         ShowOffers();
-        game.Press("panelChestOffer/info");
+        game.Press("panelChestOffer/btn_info");
         Take("offer-contents");
         game.Press("tab_battle");
         game.Minimise(TimeSpan.FromHours(6));

@@ -4,6 +4,8 @@ partial class UIShopPanelChestOffer
 {
     protected const float TextWidth = 800;
 
+    const float Height = 740;
+
     readonly ChestModel model = new(chestSize);
     readonly UIText lbl_title = Kit.Label("", TextSize.Heading);
     readonly UILabelTimer lbl_timer = Kit.CountdownPill();
@@ -16,28 +18,28 @@ partial class UIShopPanelChestOffer
     /// <summary>What sets this kind of chest apart.</summary>
     protected virtual Node Speciality() => Kit.Paragraph(Texts.ScrShop.ChooseInfo, TextWidth);
 
+    // The hint lies beside the button, not in it, so that the press which puts it away buys nothing.
     protected override Node Layout() =>
         Kit.Column(
             Kit.SectionTitle(Texts.ScrShop.Offer),
-            Kit.Pressable(
-                Kit.Panel(
-                        tone,
-                        new Node(Kit.Rays(640), model.At(0, Space.Medium)).At(-430, 0),
-                        lbl_timer.At(-420, -270),
-                        Kit.Column(
-                                lbl_title.Within(TextWidth),
-                                Speciality(),
-                                Kit.Row(Space.Large, panel_common, panel_rare, panel_legendary),
-                                btn_buy = Kit.PriceButton("gem", OnBuyClick, Tone.Main).Sized(460, 150)
-                            )
-                            .At(280, 0),
-                        Kit.InfoButton(OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small),
-                        dropHint.Blocking()
-                    )
-                    .Sized(Sizes.Content, 740),
-                OnBuyClick
-            )
+            new Node(Kit.Pressable(Banner(), OnBuyClick), dropHint.Blocking()).Sized(Sizes.Content, Height)
         );
+
+    Node Banner() =>
+        Kit.Panel(
+                tone,
+                new Node(Kit.Rays(640), model.At(0, Space.Medium)).At(-430, 0),
+                lbl_timer.At(-420, -270),
+                Kit.Column(
+                        lbl_title.Within(TextWidth),
+                        Speciality(),
+                        Kit.Row(Space.Large, panel_common, panel_rare, panel_legendary),
+                        btn_buy = Kit.PriceButton("gem", OnBuyClick, Tone.Main).Sized(460, 150)
+                    )
+                    .At(280, 0),
+                Kit.InfoButton(OnInfoClick).Pin(Anchor.TopLeft, Space.Small, -Space.Small)
+            )
+            .Sized(Sizes.Content, Height);
 
     /// <summary>So many cards of a rarity; left out while there are none.</summary>
     sealed class CardCount(Tone rarity) : Component

@@ -14,6 +14,6 @@ sealed class UIShopPanelChestOfferReroll(float chestSize) : UIShopPanelChestOffe
     protected override Node Speciality() =>
         Kit.Row(
             Kit.Amount("refresh", lbl_rerolls),
-            Kit.Paragraph(Texts.ScrShop.RerollInfo, TextWidth - 220).Aligned(Anchor.Left)
+            Kit.Paragraph(Texts.ScrShop.RerollInfo, TextWidth - 200, TextSize.Small).Aligned(Anchor.Left)
         );
 }
