@@ -34,7 +34,8 @@ static partial class Kit
     public static Button CloseButton(Action? onClick) => IconButton("close", Tone.Danger, onClick);
 
     /// <summary>Its icon is a disc already, so it needs no key beneath it.</summary>
-    public static Button InfoButton(Action? onClick) => Pressable(Icon("info", Sizes.Control), onClick).Named("btn_info");
+    public static Button InfoButton(Action? onClick) =>
+        Pressable(Icon("info", Sizes.Control), onClick).Named("btn_info");
 
     /// <summary>Makes anything a button, such as a card, a row or a chest. It is as large as what it holds.</summary>
     public static Button Pressable(Node content, Action? onClick)

@@ -30,7 +30,8 @@ static partial class Kit
     public static Flow Box(params ReadOnlySpan<Node> children) => Box(Tone.Panel, children);
 
     /// <inheritdoc cref="Box(ReadOnlySpan{Node})"/>
-    public static Flow Box(Tone tone, params ReadOnlySpan<Node> children) => Stack(Skin("panel", tone), Sizes.Content, children);
+    public static Flow Box(Tone tone, params ReadOnlySpan<Node> children) =>
+        Stack(Skin("panel", tone), Sizes.Content, children);
 
     /// <summary>A dark hollow in a panel: an empty slot, or the ground of a list.</summary>
     public static Picture Well(params ReadOnlySpan<Node> children) =>

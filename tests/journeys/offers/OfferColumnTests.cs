@@ -208,8 +208,8 @@ public sealed class OfferColumnTests
             game =>
             {
                 game.OpenShop();
- game.Pick("panelBattlepass");
- game.Arrange(account => account.Pass(level: 2));
+                game.Pick("panelBattlepass");
+                game.Arrange(account => account.Pass(level: 2));
                 Assert.Contains("level 10", game.Read("lbl_how"));
 
                 game.ComeBackAfter(TimeSpan.FromDays(28.1));

@@ -109,9 +109,11 @@ public sealed class ShortcutPurchaseTests
     [Fact]
     public void A_pass_level_is_bought_until_none_is_locked() =>
         Journey.Online(
-            account => account.Arena(3).Gems(100).Pass(level: 29).PassClaimed(upTo: 29), game => {
- game.OpenPass();
- game.Press("level_30/btn_unlockGems");
+            account => account.Arena(3).Gems(100).Pass(level: 29).PassClaimed(upTo: 29),
+            game =>
+            {
+                game.OpenPass();
+                game.Press("level_30/btn_unlockGems");
                 game.Press("UIPopupBattlePassSkipLevel/btn_skip");
                 game.WaitFor(() => UIPopup.Current is null);
                 Assert.Equal((70, false), (Owned.Gems, Owned.BattlePass.HasLockedLevels));

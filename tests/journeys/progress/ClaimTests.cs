@@ -11,7 +11,11 @@ public sealed class ClaimTests
     [InlineData("tab_base", "UIBuildingMine/btn_claim", "goldmine")]
     [InlineData("tab_base", "deal_Slot1/btn_claim", "finalizedeal")]
     [InlineData("tab_challenges", "panelChallengeStarted/btn_claim", "challenge")]
-    public void A_failed_claim_can_be_repeated_and_a_double_click_sends_it_once(string tab, string claim, string path) =>
+    public void A_failed_claim_can_be_repeated_and_a_double_click_sends_it_once(
+        string tab,
+        string claim,
+        string path
+    ) =>
         Journey.Online(
             account => account.Arena(3).KeysDeal(keys: 1, gems: 1).Challenge(1, wins: 2, defeats: 3),
             game =>

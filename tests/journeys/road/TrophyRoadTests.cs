@@ -25,7 +25,7 @@ public sealed class TrophyRoadTests
                 Assert.Null(UIPopup.Current);
 
                 game.WaitFor(IsBursting);
- Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.reachArenaClip));
+                Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.reachArenaClip));
                 Assert.True(game.Sees("Timber Hollow"));
                 game.Press(InfoButtonOf(2));
                 Assert.Same(Screens.popupArenaInfo, UIPopup.Current);

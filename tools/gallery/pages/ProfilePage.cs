@@ -31,6 +31,15 @@ sealed class ProfilePage : IGalleryPage
         Open("btn_journal", "journal-usual");
         Open("btn_ratings", "ratings-usual");
 
+        game.Arrange(account => account.Challenge(1, wins: 0, defeats: 0));
+        game.Strike(Key.Escape);
+        game.Press("tab_challenges");
+        game.FightOnline(search: () => game.Press("btn_challenge_battle"));
+        game.Press(game.Find("panel_gameover_exit").Below<Button>().First());
+        game.Press("tab_battle");
+        game.Wait(12);
+        Open("btn_journal", "journal-challenge");
+
         game.Arrange(account => account.Arena(10).Offers().EveryAvatar().EveryAchievementClaimed());
         Open("btn_achievements", "achievements-finished");
         Open("btn_avatar", "avatars-finished");

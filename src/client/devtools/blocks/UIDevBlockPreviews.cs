@@ -9,7 +9,10 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
         [
             Line(Preview("Arena up", () => ChangeArena(1)), Preview("Arena down", () => ChangeArena(-1))),
             Line(Preview("Pass level", TestLevelUp), Preview("Mine upgrade", TestMineUpdate)),
-            Line(Preview("Mission toast", TestMissionToast), Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())),
+            Line(
+                Preview("Mission toast", TestMissionToast),
+                Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())
+            ),
             Line(Preview("Cards bought", TestBuyEffect), Preview("Video", () => AdsController.Instance.ShowTest())),
             Line(Command("Log the video set-up", () => AdsController.Instance.ValidateIntegration())),
         ];

@@ -21,7 +21,10 @@ sealed class HintToast(Tone? tone = null) : Component
             .FadeOut(0.3f)
             .Then()
             .Call(() => Node.Active = false);
-        var box = Kit.Box(tone ?? Tone.Neutral, lbl_hint).Pin(Anchor.Bottom, 0, Sizes.Footer).With(ClipPlayer.Auto(clip)).Hidden();
+        var box = Kit.Box(tone ?? Tone.Neutral, lbl_hint)
+            .Pin(Anchor.Bottom, 0, Sizes.Footer)
+            .With(ClipPlayer.Auto(clip))
+            .Hidden();
         box.Node.LetsPointerThrough = true;
         return box;
     }

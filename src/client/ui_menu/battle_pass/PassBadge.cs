@@ -16,5 +16,6 @@ sealed class PassBadge(float size, TextSize textSize) : Component
     protected override Node Layout() => img_level.Holding(lbl_level.At(0, size * Rise));
 
     /// <summary>Bronze, then silver, then gold.</summary>
-    static Sprite GetSpriteForLevel(int level) => Art.Get($"icons/medal-{3 - Math.Clamp(level / LevelsPerBadge, 0, 2)}");
+    static Sprite GetSpriteForLevel(int level) =>
+        Art.Get($"icons/medal-{3 - Math.Clamp(level / LevelsPerBadge, 0, 2)}");
 }

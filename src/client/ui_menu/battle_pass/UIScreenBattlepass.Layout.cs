@@ -58,7 +58,8 @@ sealed partial class UIScreenBattlepass
             .Pin(Anchor.Bottom, x, Space.Small);
 
     Node SeasonBanner() =>
-        PassBanner.Make(Sizes.Content)
+        PassBanner
+            .Make(Sizes.Content)
             .Holding(
                 Kit.Column(
                         Kit.Label(Texts.ScrMain.Pass, TextSize.Title).Within(TextWidth),

@@ -25,5 +25,6 @@ sealed partial class UIPanelChallenge : Component
 
     void OnClick() => UIScreensContainer.Instance.popupChallengesBuy.Show(challenge);
 
-    void OnShowDropClick() => UIScreensContainer.Instance.scrChallenges.dropHint.ShowBelow(btn_info, BestPrize.ChestDrop);
+    void OnShowDropClick() =>
+        UIScreensContainer.Instance.scrChallenges.dropHint.ShowBelow(btn_info, BestPrize.ChestDrop);
 }

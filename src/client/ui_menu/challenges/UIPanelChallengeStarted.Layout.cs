@@ -68,8 +68,7 @@ sealed partial class UIPanelChallengeStarted
                     .Sized(Sizes.PopupContent, 270)
                     .Pin(Anchor.Bottom, 0, Space.Medium),
                 Kit.Ribbon(lbl_title).Pin(Anchor.Top, 0, 52),
-                btn_info = Kit.InfoButton(OnShowDropClick)
-                    .Pin(Anchor.TopRight, -Space.Small, -Space.Small)
+                btn_info = Kit.InfoButton(OnShowDropClick).Pin(Anchor.TopRight, -Space.Small, -Space.Small)
             )
             .Sized(Sizes.Content, 1100);
 }

@@ -21,7 +21,8 @@ sealed class UIShopSlotBattlePass : Component
 
     protected override Node Layout() =>
         Kit.Pressable(
-            PassBanner.Make(Sizes.Content)
+            PassBanner
+                .Make(Sizes.Content)
                 .Holding(
                     psEffect.At(400, 0),
                     chestContainer.At(-60, -160),

@@ -17,7 +17,8 @@ sealed partial class UIPopupBaseLevelUp
             )
         );
         return Kit.Popup(
-                lbl_title, Dismiss,
+                lbl_title,
+                Dismiss,
                 new Node(Kit.Rays(800), sparks, panelBase).Sized(panelBase.Node.Height),
                 stats,
                 btn_ok = Kit.Button(Texts.ScrChestLoot.Ok, Tone.Confirm, OnClose)

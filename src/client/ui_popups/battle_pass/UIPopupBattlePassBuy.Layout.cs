@@ -10,8 +10,7 @@ sealed partial class UIPopupBattlePassBuy
         Kit.Popup(
                 Texts.PppBattlepassBuy.Title,
                 OnClose,
-                PassBanner.Make(Sizes.PopupContent)
-                    .Holding(lbl_title2.Within(600).Pin(Anchor.Left, Space.Large)),
+                PassBanner.Make(Sizes.PopupContent).Holding(lbl_title2.Within(600).Pin(Anchor.Left, Space.Large)),
                 Kit.Column(
                         Perk("gift", Kit.Label(Texts.PppBattlepassBuy.Info1, TextSize.Large)),
                         Perk("booster-key-speed", Kit.Label(Texts.PppBattlepassBuy.Info2, TextSize.Large)),

@@ -23,18 +23,20 @@ sealed class UIPopupBattlePassSkipLevel : UIPopup
 
     protected override Node Layout() =>
         Kit.Popup(
-            Texts.PppBattlepassSkip.Title,
-            OnClose,
-            Kit.Spotlight(
-                Kit.Disc(
-                    Tone.Yellow,
-                    360,
-                    lbl_level,
-                    Kit.Icon("lock-open", Sizes.IconLarge).Pin(Anchor.BottomRight, 30)
-                )
-            ),
-            lbl_info,
-            btn_skip = new(Currency.Gems, OnSkip)).With(new InventoryWatcher("BattlePass", OnPassChanged));
+                Texts.PppBattlepassSkip.Title,
+                OnClose,
+                Kit.Spotlight(
+                    Kit.Disc(
+                        Tone.Yellow,
+                        360,
+                        lbl_level,
+                        Kit.Icon("lock-open", Sizes.IconLarge).Pin(Anchor.BottomRight, 30)
+                    )
+                ),
+                lbl_info,
+                btn_skip = new(Currency.Gems, OnSkip)
+            )
+            .With(new InventoryWatcher("BattlePass", OnPassChanged));
 
     // The request names no level, so in a new season the player would buy another than the one shown.
     void OnPassChanged()
