@@ -104,6 +104,9 @@ sealed partial class UIScreenIngame : UIScreen
 
     public void ShowGameover(bool win)
     {
+        // The result covers a replay's controls, so a pause that began now could never be ended.
+        panel_replay.Active = false;
+        SetReplaySpeed(1);
         playerPanelBottom.ShowTurn(false);
         playerPanelTop.ShowTurn(false);
         (win ? panel_gameover_win : panel_gameover_lose).Active = true;
