@@ -28,6 +28,7 @@ sealed class Mishaps(Game game, Random random, Diary diary)
             < 27 => () => Minimise(TimeSpan.FromSeconds(random.Next(1, 90))),
             < 32 => () => Minimise(TimeSpan.FromMinutes(random.Next(10, 30 * 60))),
             < 33 => () => Minimise(TimeSpan.FromDays(random.Next(2, 40))),
+            < 34 when game.Server.IsRunning => AnnounceMaintenance,
             _ => null,
         };
         mishap?.Invoke();
@@ -66,6 +67,13 @@ sealed class Mishaps(Game game, Random random, Diary diary)
     {
         diary.Note("Mishaps", "server up");
         game.Server.Start();
+    }
+
+    void AnnounceMaintenance()
+    {
+        var (wait, length) = (TimeSpan.FromSeconds(random.Next(90)), TimeSpan.FromSeconds(random.Next(10, 90)));
+        diary.Note("Mishaps", "maintenance", $"in {wait} for {length}");
+        game.Server.Running.Status.ScheduleMaintenance(wait, length);
     }
 
     void Minimise(TimeSpan time)

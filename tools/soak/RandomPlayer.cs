@@ -23,9 +23,14 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
     /// <summary>In seconds. The shortest catch a screen while it is still coming or going.</summary>
     static readonly double[] Pauses = [0, 0.05, 0.15, 0.4, 0.4, 0.7, 0.7, 1.5];
 
+    /// <summary>Among so many controls, chance alone would seldom start a fight.</summary>
+    readonly int actionsPerFight = random.Pick([4, 30, 200]);
+
     static GameController Battle => GameController.Instance;
 
     static UIScreensContainer Screens => UIScreensContainer.Instance;
+
+    static Node HomeTab => Screens.scrScroller.TabOf(Screens.scrMain);
 
     static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
 
@@ -37,7 +42,7 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             Type();
         else if (UIController.Instance.Screen is UiScreenMatchmaking && !random.OneIn(6))
             game.Wait(2);
-        else
+        else if (!random.OneIn(actionsPerFight) || !(TryPress(Screens.scrMain.btn_battle.Node) || TryPress(HomeTab)))
             Roam();
         game.Wait(random.Pick(Pauses));
     }
@@ -47,7 +52,7 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
     {
         if (IsFighting && !random.OneIn(6))
             Fight();
-        else if (TryPress(Screens.scrScroller.TabOf(Screens.scrMain)))
+        else if (TryPress(HomeTab))
             game.Wait(0.5);
         else if (random.OneIn(2))
             Press();
@@ -65,11 +70,9 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             < 68 => Press,
             < 72 => () => Strike(Key.Escape),
             < 78 => TapAnywhere,
-            < 85 => Drag,
-            < 94 => Wheel,
-            < 96 => () => game.Wait(random.Next(2, 8)),
-            // Among so many controls, chance alone would seldom start a fight.
-            _ => () => TryPress(Screens.scrMain.btn_battle.Node),
+            < 86 => Drag,
+            < 97 => Wheel,
+            _ => () => game.Wait(random.Next(2, 8)),
         };
         action();
     }

@@ -35,7 +35,11 @@ sealed class SoakRun(int seed, Coverage coverage)
             if (start != Start.Newcomer)
                 LogIn(profile, server.CreateAccount(account => Endow(account, start)).Credential);
             while (Diary.Played < length)
+            {
+                if (start != Start.Newcomer && server.IsRunning)
+                    WinElsewhere(server.Running);
                 Sit(profile, length);
+            }
             CountOperations(server.Network);
         }
         catch (JourneyException failure)
@@ -68,6 +72,13 @@ sealed class SoakRun(int seed, Coverage coverage)
         atCrash?.Restore();
         Diary.Note("Mishaps", atCrash is null ? "client quit" : "client crash");
         profile.Now += random.OneIn(3) ? TimeSpan.FromHours(random.Next(1, 30)) : TimeSpan.FromSeconds(random.Next(20));
+    }
+
+    /// <summary>As if on another device: it fills chest slots, missions and the pass faster than play would.</summary>
+    void WinElsewhere(GameServer server)
+    {
+        for (int wins = random.Next(8); wins > 0; wins--)
+            server.Arrange(server.AccountIds[0], account => account.Fought(won: true, eachColor: random.Next(40)));
     }
 
     void CountOperations(FaultyProxy network)

@@ -54,7 +54,6 @@ public sealed class ReplayTests
             using var rival = game.FightRival(new(IsBottom: true));
             game.Press("btn_ok", 150);
 
-            game.ExpectError("TurnNumber count > turns");
             Watch(game);
             game.Wait(15);
             Assert.True(Battle.TurnNumber > 0 && !Battle.IsGameOver);
@@ -63,6 +62,23 @@ public sealed class ReplayTests
 
             game.WaitFor("btn_battle");
             Assert.Equal(1, Clock.Scale);
+        });
+
+    [Fact]
+    public void A_pause_that_is_let_go_as_the_result_covers_its_button_does_not_freeze_the_replay() =>
+        Journey.Online(game =>
+        {
+            game.FightOnline();
+            game.Press("btn_ok", 60);
+            Watch(game);
+            var pause = game.WaitFor("PAUSE").DisplayRect.Center;
+
+            game.Hold(pause);
+            game.WaitFor("panel_gameover_win", 120);
+            game.Release(pause);
+
+            game.Press("btn_exit");
+            game.WaitFor("btn_battle");
         });
 
     static void Watch(Game game)

@@ -13,6 +13,7 @@ sealed class PlayerReplay(IReadOnlyList<FightEventOpponentTurn> turns, Action<Mo
         if (turns.ElementAtOrDefault(Battle.TurnNumber) is { } turn)
             Show(turn.PlayerInput.Move, Wait.Seconds(PauseSeconds), Report);
         else
-            Log.Error($"TurnNumber count > turns {Battle.TurnNumber} : {turns.Count}");
+            // So ends the record of every fight that was lost by letting turns expire.
+            Log.Warning($"TurnNumber count > turns {Battle.TurnNumber} : {turns.Count}");
     }
 }
