@@ -81,6 +81,21 @@ public sealed class ReplayTests
             game.WaitFor("btn_battle");
         });
 
+    [Fact]
+    public void Keys_that_came_due_during_a_replay_are_there_after_it() =>
+        Journey.Online(game =>
+        {
+            game.FightOnline();
+            game.Press("btn_ok", 60);
+            game.Arrange(account => account.Keys(0));
+            Watch(game);
+
+            game.Minimise(TimeSpan.FromMinutes(130));
+            game.Press("btn_exit", 120);
+
+            game.WaitFor(() => MetaController.Instance.inventory.Keys == 2);
+        });
+
     static void Watch(Game game)
     {
         game.OpenFromHome("btn_journal");

@@ -22,7 +22,6 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     static bool CanLoad =>
         PlayerNetController.Instance
             is { isInMaintenance: false, playerAuth.isAuthorized: true, playerMeta.IsMetaLoaded: true }
-        && !GameController.Instance.IsGameStarted
         && !TutorialControllerMenu.IsTutorialStarted;
 
     bool MustWait =>
@@ -32,7 +31,10 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
         || GameController.Instance.IsGameStarted
         || NetworkController.Instance.IsSyncOpRunning;
 
-    /// <summary>Ignored in a battle, the tutorial or maintenance, and before the login: each ends in a load of its own.</summary>
+    /// <summary>
+    /// Put off until a battle is over. Ignored in the tutorial or maintenance, and before the login: each of those ends in
+    /// a load of its own.
+    /// </summary>
     public void LoadInventory()
     {
         if (!CanLoad)
