@@ -30,6 +30,8 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
 
     static UIScreensContainer Screens => UIScreensContainer.Instance;
 
+    static InventoryBattlePass Pass => MetaController.Instance.inventory.BattlePass;
+
     static Node HomeTab => Screens.scrScroller.TabOf(Screens.scrMain);
 
     static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
@@ -54,6 +56,8 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             Fight();
         else if (TryPress(HomeTab))
             game.Wait(0.5);
+        else if (Screens.scrBattlepass.IsRunning && Pass.ForceUnclaimed && random.OneIn(10))
+            game.ScrollTo($"UIScreenBattlepass/level_{Pass.FirstClaimableLevel}");
         else if (random.OneIn(2))
             Press();
         else if (random.OneIn(4))
