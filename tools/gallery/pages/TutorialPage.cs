@@ -19,6 +19,7 @@ sealed class TutorialPage : IGalleryPage
         game.Server.Stop();
         player.Pass("tutorual-5-2");
         game.WaitFor("TutorialOverlay/lbl_noConnection");
+        game.Wait(1);
         shoot.Picture($"{++count:00}-no-connection");
         game.Server.Start();
         player.Pass("scrMissions-1");

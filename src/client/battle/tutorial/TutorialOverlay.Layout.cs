@@ -42,7 +42,7 @@ sealed partial class TutorialOverlay
         ).With(ClipPlayer.Auto(Clip.Named("Appear").FadeIn(0.2f)));
         uiSpinner = new(
             Kit.Dimmer(),
-            Kit.Inset(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large), lbl_noConnection)
+            Kit.Box(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large), lbl_noConnection)
         );
         return new Node(uiRaycastBlock.Hidden(), shown.Fill().Hidden(), uiSpinner.Fill().Hidden()).Fill();
     }
