@@ -19,7 +19,10 @@ public sealed class ReviewTests
                 Assert.Empty(game.LogLines("rate_show"));
                 Assert.Equal(["battle_1"], game.LogLines("battle_1"));
 
-                Assert.Equal(1, PromptsAfterAVisitHome(game));
+                game.Press("btn_ok", 60);
+                game.WaitFor(() => game.LogLines("rate_show") is [_]);
+                Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+                game.Step(3);
                 Assert.Equal(1, PromptsAfterAVisitHome(game));
             }
         );

@@ -93,6 +93,37 @@ public sealed class SignInTests
         );
     }
 
+    [Fact]
+    public void A_disconnect_that_is_turned_away_at_once_leaves_its_button_usable() =>
+        Journey.Online(game =>
+        {
+            game.Press("btn_settings");
+            game.Press("btn_gc_connect");
+            game.WaitFor("btn_gc_disconnect");
+            // With a code at hand and the runner busy, the refusal comes within the call.
+            GameCenterController.Instance.PrepareVerificationData(_ => { });
+            game.Wait(1);
+            NetworkController.Instance.netSyncController.Run(new("Unanswered", () => { }, isRetriable: false));
+
+            game.Press("btn_gc_disconnect");
+
+            Assert.NotEmpty(game.LogLines("Run: GoogleUnbindAccount"));
+            Assert.True(game.CanPress("btn_gc_disconnect"));
+        });
+
+    [Fact]
+    public void Signing_out_forgets_the_sign_in_and_its_code() =>
+        Journey.Online(game =>
+        {
+            var service = GameCenterController.Instance;
+            service.PrepareVerificationData(_ => { });
+            game.WaitFor(() => service.IsConnected && service.IsAuthVerificationDataReady());
+
+            service.SignOut();
+
+            Assert.False(service.IsConnected || service.IsAuthVerificationDataReady());
+        });
+
     [Theory]
     [InlineData("btn_settings", "btn_gc_connect")]
     [InlineData("panel_gc_rewarded", "btn_connect")]
