@@ -36,6 +36,16 @@ public sealed class DevPanelTests
                 MetaInventory.Announce(new());
                 var lists = game.Find("BLOCK_Mystic_house").Below<Dropdown>();
                 Assert.Equal([1, 9], lists.Take(2).Select(list => list.Value));
+                Assert.Equal(
+                    [
+                        new ResourceConvertColor(7, CardColor.Yellow),
+                        new ResourceConvertCard(7, CardRarity.Common),
+                        new ResourceConvert(7),
+                    ],
+                    ((int[])[6, 7, 10]).Select(index => UIDevBlockMysticHouse.ConvertIndexToRes(index, 7))
+                );
+                var challenges = UIScreensContainer.Instance.popupDev.Node.Below<UIDevBlockChallenges>().Single();
+                Assert.Same(OnlineHub.Owned.BattleChallenges.Values.First(), challenges.GetChallenge());
 
                 var gold = game.Find("UIDevPopup/ed_gold").Get<TextField>()!;
                 game.Press("btn_reload");
@@ -103,6 +113,36 @@ public sealed class DevPanelTests
         );
 
     [Fact]
+    public void A_slot_whose_account_is_gone_leads_back_to_the_present_one() =>
+        Developer.Plays(game =>
+        {
+            string credential = Account.player!.PlayerId;
+            using (TestServer another = new(seed: 2))
+                StoredLogins.Set(StoredLogins.Slot(1), another.CreateAccount().Credential);
+            game.OpenBlock("Other settings");
+
+            game.Press("btn_load1");
+            game.WaitFor(() => game.LogLines("slot 1 could not be loaded") is [_]);
+            game.WaitForMenu();
+            game.Wait(5);
+
+            Assert.Single(game.LogLines("slot 1 could not be loaded"));
+            Assert.Equal((credential, credential), (Account.player!.PlayerId, Account.playerAuth.GetAuthPlayerId()));
+            Assert.True(game.CanPress("btn_battle"));
+        });
+
+    [Fact]
+    public void Without_an_account_saving_leaves_the_slot_alone() =>
+        OfflineHub.Play(
+            (_, _) =>
+            {
+                StoredLogins.Set(StoredLogins.Slot(1), "earlier");
+                Account.playerAuth.dev_SavePlayerAuth(1);
+                Assert.Equal("earlier", StoredLogins.Get(StoredLogins.Slot(1)));
+            }
+        );
+
+    [Fact]
     public void A_notification_is_scheduled_printed_and_cancelled() =>
         Developer.Plays(game =>
         {
@@ -143,9 +183,28 @@ public sealed class DevPanelTests
         });
 
     [Fact]
-    public void The_tutorial_can_be_played_again() =>
+    public void Switching_the_server_stores_the_choice_and_quits() =>
         Developer.Plays(game =>
         {
+            game.Press("Dev panel");
+            game.Press("Switch to local");
+            game.Press("Yes");
+            Assert.Equal((1, true), (PreferenceStore.GetInt("USE_SERVER"), game.Host.IsQuitting));
+        });
+
+    [Fact]
+    public void The_hints_and_the_tutorial_can_be_played_again() =>
+        Developer.Plays(game =>
+        {
+            game.OpenBlock("Tutorial");
+            game.Press("Reset hints");
+            game.Strike(Key.Escape);
+            game.Press("tab_base");
+            Newcomer player = new(game);
+            foreach (int number in (int[])[1, 2, 3])
+                player.Pass($"scrBase-{number}");
+            game.Press("tab_battle");
+
             game.OpenBlock("Tutorial");
             Assert.Equal("TutorialCompleted", game.Read("cb_tutorial"));
             game.Press("Play it again");

@@ -7,6 +7,8 @@ sealed class UIDevBlockChallenges() : UIDevBlock("Challenges")
 
     public override void UpdateValues() => cb_challenge.Options = [.. vmInventory.BattleChallenges.Keys];
 
+    public BattleChallenge? GetChallenge() => vmInventory.BattleChallenges.GetValueOrDefault(cb_challenge.Chosen ?? "");
+
     protected override Node[] Lines() =>
         [
             Line(Cell("Challenge", cb_challenge)),

@@ -3,7 +3,44 @@ namespace Velmora.Client;
 /// <summary>The mystic house's three deals.</summary>
 sealed class UIDevBlockMysticHouse() : UIDevBlock("Mystic house")
 {
+    /// <summary>What a deal can offer or ask for, in the order of the lists.</summary>
+    static readonly Enum[] Kinds =
+    [
+        SimpleResourceKind.Gems,
+        SimpleResourceKind.Gold,
+        SimpleResourceKind.ChestKeys,
+        CardColor.Red,
+        CardColor.Green,
+        CardColor.Blue,
+        CardColor.Yellow,
+        CardRarity.Common,
+        CardRarity.Rare,
+        CardRarity.Legendary,
+    ];
+
     readonly DealSlot[] mystHouseSlots = [new(), new(), new()];
+
+    /// <summary>Whatever the lists lack counts as their first entry.</summary>
+    public static int ConvertDealToListIndex(ResourceConvert? resource)
+    {
+        Enum? kind = resource switch
+        {
+            ResourceConvertSimple simple => simple.Kind,
+            ResourceConvertColor color => color.Color,
+            ResourceConvertCard card => card.Rarity,
+            _ => null,
+        };
+        return Math.Max(0, Array.IndexOf(Kinds, kind));
+    }
+
+    public static ResourceConvert ConvertIndexToRes(int index, int amount) =>
+        Kinds.ElementAtOrDefault(index) switch
+        {
+            SimpleResourceKind kind => new ResourceConvertSimple(amount, kind),
+            CardColor color => new ResourceConvertColor(amount, color),
+            CardRarity rarity => new ResourceConvertCard(amount, rarity),
+            _ => new ResourceConvert(amount),
+        };
 
     public override void UpdateValues()
     {
@@ -16,14 +53,7 @@ sealed class UIDevBlockMysticHouse() : UIDevBlock("Mystic house")
 
     sealed class DealSlot : Component
     {
-        static readonly string[] Resources =
-        [
-            "Gems",
-            "Gold",
-            "ChestKeys",
-            .. GetOptionsFromEnum<CardColor>(),
-            .. GetOptionsFromEnum<CardRarity>(),
-        ];
+        static readonly string[] Resources = [.. Kinds.Select(kind => $"{kind}")];
 
         readonly Dropdown cb_mh_offer_t = Kit.Dropdown(Resources);
         readonly Dropdown cb_mh_request_t = Kit.Dropdown(Resources);
@@ -35,8 +65,8 @@ sealed class UIDevBlockMysticHouse() : UIDevBlock("Mystic house")
 
         public void Show(MysticHouseDeal deal)
         {
-            cb_mh_offer_t.Chosen = NameOf(deal.Offer);
-            cb_mh_request_t.Chosen = NameOf(deal.Request);
+            cb_mh_offer_t.Chosen = Resources[ConvertDealToListIndex(deal.Offer)];
+            cb_mh_request_t.Chosen = Resources[ConvertDealToListIndex(deal.Request)];
             SetIntValue(ed_mh_offer_val, deal.Offer?.Amount);
             SetIntValue(ed_mh_request_val, deal.Request?.Amount);
             SetIntValue(ed_mh_slot_timer, deal.Timer);
@@ -59,14 +89,5 @@ sealed class UIDevBlockMysticHouse() : UIDevBlock("Mystic house")
                 ),
                 Kit.Divider(LineWidth)
             );
-
-        static string NameOf(ResourceConvert? resource) =>
-            resource switch
-            {
-                ResourceConvertSimple simple => $"{simple.Kind}",
-                ResourceConvertColor color => $"{color.Color}",
-                ResourceConvertCard card => $"{card.Rarity}",
-                _ => Resources[0],
-            };
     }
 }

@@ -87,12 +87,28 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     public string dev_GetPlayerNick(int slot) => PreferenceStore.GetString(SlotNickKey(slot));
 
+    /// <summary>Switches to a slot's account, or failing that returns to this one.</summary>
     public void dev_LoadPlayerAuth(int slot)
     {
         if (StoredLogins.Get(StoredLogins.Slot(slot)) is not "" and var credential)
-            BehindLoadingScreen(() => Login(credential));
+            BehindLoadingScreen(() => Runner.Run(Authorize(credential)));
         else
             Log.Warning($"slot {slot} is empty");
+
+        NetworkOperation Authorize(string saved) =>
+            new(
+                "AccountAuthorize",
+                () => account.playerClient.AccountAuthorize(saved, OnAccountAuthorized),
+                isRetriable: true,
+                onError: GiveUp,
+                onErrorLogOnly: true
+            );
+
+        void GiveUp()
+        {
+            Log.Warning($"slot {slot} could not be loaded");
+            retryTimer.Retry(Auth);
+        }
     }
 
     static string SlotNickKey(int slot) => $"player_nick_slot_{slot}";
