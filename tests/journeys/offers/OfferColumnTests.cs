@@ -43,7 +43,12 @@ public sealed class OfferColumnTests
                     Assert.Null(UIPopup.Current);
                     Assert.Equal([panel], offers.Select(offer => offer.Panel).Where(each => game.Sees(each)));
                 }
-                Assert.Equal((6, 0), (game.Events("offer_popup").Length, game.Purchases));
+                Assert.Equal(0, game.Purchases);
+                Assert.Matches(
+                    @"^ArenaPack_2 GemsSpecial_Special\d\w+ Booster_\w+_\d+h ChestAndBoosters_[A-Z]\w+_(Double|Keys|Color)\w+ "
+                        + @"GoldSpecial_Special\d\w+ GemsMultiplier_\d+$",
+                    string.Join(' ', game.Events("offer_popup").Select(line => line.Split()[^1].TrimEnd(')')))
+                );
 
                 game.Press("offerClover");
                 game.Press("See the packs");

@@ -95,6 +95,25 @@ public sealed class MissionsTests
         );
 
     [Fact]
+    public void The_rows_stop_waiting_for_an_unanswered_claim_after_eight_seconds() =>
+        Journey.Online(
+            account => account.Mission("Easy", "Win", 1, 1),
+            game =>
+            {
+                game.Press("tab_missions");
+                for (int attempt = 0; attempt < 3; attempt++)
+                    game.Network.Next(Fault.DropRequest, ClaimPath);
+                game.Press("mission_Easy/btn_claim");
+                game.Wait(7);
+                Assert.True(Screens.scrMissions.DisableOnInventoryInit);
+
+                game.Wait(1.5);
+                Assert.False(Screens.scrMissions.DisableOnInventoryInit);
+                Assert.Contains(game.Logged, entry => entry.Message == "DisableOnInventoryInit protection");
+            }
+        );
+
+    [Fact]
     public void A_claim_that_is_turned_away_can_be_pressed_again() =>
         Journey.Online(
             account => account.Mission("Easy", "Win", 1, 1),
