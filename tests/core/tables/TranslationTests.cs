@@ -7,9 +7,7 @@ public sealed partial class TranslationTests
 {
     static readonly TablePackage Package = TablePackage.ReadBuiltIn();
 
-    static readonly string[] Unfinished = ["ru", "ja"];
-
-    public static TheoryData<string> Languages => [.. Rows("textinglangs").Select(row => row[1]).Except(Unfinished)];
+    public static TheoryData<string> Languages => [.. Rows("textinglangs").Select(row => row[1])];
 
     [Theory]
     [MemberData(nameof(Languages))]
