@@ -66,7 +66,12 @@ sealed class FitCheck
         : Pixels(label) < Comfortable ? "small"
         : null;
 
-    static float Pixels(Label label) => label.ShownSize * PixelsPerUnit;
+    /// <summary>A row that shrinks as a whole, such as a button's face, makes its texts smaller too.</summary>
+    static float Pixels(Label label) =>
+        Sight
+            .Lineage(label.Node)
+            .Where(node => node.Get<ShrinkToFit>() is not null)
+            .Aggregate(label.ShownSize * PixelsPerUnit, (pixels, row) => pixels * row.Scale.X);
 
     /// <summary>The nearest plate or window around it. A label that grows with its text can only outgrow that.</summary>
     static Node? FrameOf(Node node) =>
