@@ -77,6 +77,6 @@ public sealed class ChestContentsTests
             );
             game.Step();
 
-            Assert.Equal(("10-25 7 Common 1 Rare", 2), (game.Read(info), info.InactivePositionsCount));
+            Assert.Equal(("10-25 Common 7 Rare 1", 2), (game.Read(info), info.InactivePositionsCount));
         });
 }

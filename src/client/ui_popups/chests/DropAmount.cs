@@ -13,7 +13,8 @@ sealed record DropAmount(Node Node, UIText Amount)
     {
         var (tone, amount) = (Tone.Of(rarity), Kit.Label("", TextSize.Large));
         var name = Kit.Label($"{Texts.Rarity.AreaPrefix}:{rarity}", color: tone.Light);
-        return new(Kit.Row(Space.Tiny * 1.5f, Kit.RarityCard(tone), amount, name), amount);
+        // The name comes first: after a number, most languages would have to inflect it.
+        return new(Kit.Row(Space.Tiny * 1.5f, name, Kit.RarityCard(tone), amount), amount);
     }
 
     public void Show(DropRange range) => (Node.Active, Amount.text) = (range.Max > 0, UIUtils.FormatDropRange(range));
