@@ -27,13 +27,18 @@ sealed class ChestsPage : IGalleryPage
         int last = Screens.scrMain.chestSlots[2].chest.Unlock.PrizeLock == 24 ? 1 : 24;
         OpenLocks(shoot, slot: 2, "fullest-without-keys", 9, last);
 
-        Screens.popupChestDrop.Show(ChestKind.Wooden, Meta.ChestDrop[ChestKind.Wooden][1], 1, "Wooden Chest");
+        Screens.popupChestDrop.Show(
+            ChestKind.Wooden,
+            Meta.ChestDrop[ChestKind.Wooden][1],
+            1,
+            Texting.Get(Texts.ChestTitle.Wooden)
+        );
         Settled(shoot, "contents-least");
         Screens.popupChestDrop.Show(
             ChestKind.ShopThree,
             Meta.ChestDrop[ChestKind.ShopThree][10],
             10,
-            "Sovereign’s Chest"
+            Texting.Get(Texts.ChestTitle.ShopThree)
         );
         Settled(shoot, "contents-most");
         foreach (int arena in (int[])[1, 10])
