@@ -11,7 +11,7 @@ static class OfferTile
 
     public static Picture Plate(Tone tone) => Kit.Disc(tone, PlateSize);
 
-    public static UILabelTimer Countdown() => Kit.CountdownPill(width: Width + Space.Tiny / 2);
+    public static UILabelTimer Countdown() => Kit.CountdownPill(width: Width + Space.Medium);
 
     /// <param name="footers">Countdowns and bars, which lie across the foot of the plate.</param>
     public static Button Make(string name, Action onClick, Node plate, params Node[] footers) =>
