@@ -24,6 +24,11 @@ sealed class Diary(Coverage coverage)
     public void Follow(Game game)
     {
         game.TimePassing += time => played.Value += time < TimeSpan.FromSeconds(1) ? time : TimeSpan.Zero;
+        game.Host.Stage.Logged += entry =>
+        {
+            if (entry.Kind == LogKind.Warning)
+                coverage.Count("Warnings", GistOf(entry.Message));
+        };
         foreach (var view in game.Host.Stage.Root.Below<Component>().Where(view => view is UIScreen or UIPopup))
             coverage.Count("Places", NameOf(view), 0);
     }
@@ -51,6 +56,8 @@ sealed class Diary(Coverage coverage)
     }
 
     public override string ToString() => string.Join('\n', lines);
+
+    static string GistOf(string message) => string.Concat(message.TakeWhile(next => next != ':' && !char.IsDigit(next))).Trim();
 
     static string NameOf(Component view) => view is UIScreen screen ? screen.Name : view.GetType().Name;
 

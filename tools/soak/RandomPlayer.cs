@@ -6,6 +6,9 @@ namespace Velmora.Tools;
 /// <summary>Does one thing after another by chance, with enough sense to finish fights and to try what is new.</summary>
 sealed class RandomPlayer(Game game, Random random, Diary diary)
 {
+    /// <summary>Enough for a newly dealt board too.</summary>
+    const double SettleSeconds = 2;
+
     static readonly string[] Words =
     [
         "Mira",
@@ -34,6 +37,9 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
 
     static Node HomeTab => Screens.scrScroller.TabOf(Screens.scrMain);
 
+    /// <summary>By a search or a video, whose only button cancels it.</summary>
+    static bool IsKeptWaiting => UIController.Instance.Screen is UiScreenMatchmaking || ModalInput.IsOn;
+
     static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
 
     public void Act()
@@ -42,7 +48,7 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             Fight();
         else if (game.Host.IsTakingText && !random.OneIn(3))
             Type();
-        else if (UIController.Instance.Screen is UiScreenMatchmaking && !random.OneIn(6))
+        else if (IsKeptWaiting && !random.OneIn(10))
             game.Wait(2);
         else if (!random.OneIn(actionsPerFight) || !(TryPress(Screens.scrMain.btn_battle.Node) || TryPress(HomeTab)))
             Roam();
@@ -95,6 +101,26 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             newcomer.Draw(newcomer.WatchHand());
             return;
         }
+        if (random.OneIn(2))
+            StudyBoard();
+        else
+            DrawPath();
+    }
+
+    void StudyBoard()
+    {
+        var (mover, turn) = (Battle.currentPlayer, Battle.TurnNumber);
+        game.Wait(SettleSeconds);
+        // A fight that was rebuilt meanwhile has new players, and a board that has yet to settle.
+        if (!GameView.Instance.selection.CanSelect || (mover, turn) != (Battle.currentPlayer, Battle.TurnNumber))
+            return;
+        if (BoardAudit.Faults().FirstOrDefault() is { } fault)
+            throw new JourneyException($"On the board, {fault}.");
+        diary.Note("Checks", "board as the rules have it");
+    }
+
+    void DrawPath()
+    {
         var ai = BotsContainer.GetBot(random.OneIn(4) ? 0 : 1);
         ai.Init(Battle.game);
         var move = ai.GetMove();

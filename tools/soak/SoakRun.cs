@@ -95,6 +95,13 @@ sealed class SoakRun(int seed, Coverage coverage)
         account.Arena(random.Pick([.. Meta.ArenaLevel.Keys.Where(arena => arena > 0)]));
         account.Gold(random.Next(isRich ? 500_000 : 2000)).Gems(random.Next(isRich ? 50_000 : 200));
         account.Base(random.Next(2, 9)).Keys(random.Next(12)).Colors(random.Next(300)).Pass(random.Next(12));
+        account.PiggyBankWins(random.Next(30));
+        foreach (var slot in (MissionSlot[])[MissionSlot.Easy, MissionSlot.Medium, MissionSlot.Hard])
+            account.Mission($"{slot}", $"{MissionType.ChestDrop}", goal: random.Next(1, 3), progress: 1);
+        if (random.OneIn(2))
+            account.Challenge(random.Pick(Meta.OngoingBattleChallenge.Keys), random.Next(5), defeats: random.Next(3));
+        foreach (int sticker in Meta.Emotions.Keys.Where(_ => random.OneIn(2)))
+            account.Sticker(sticker);
         foreach (int hero in Meta.Hero.Keys.Where(_ => !random.OneIn(3)))
         {
             account.Hero(hero, random.Next(1, 5), cards: random.Next(isRich ? 900 : 30));

@@ -21,7 +21,7 @@ static class BattleChecks
             game.WaitForPlayback();
             game.CheckPanels();
             game.Wait(SettleSeconds);
-            var faults = BoardFaults().ToList();
+            var faults = BoardAudit.Faults().ToList();
             Assert.True(faults.Count == 0, $"{when}, turn {Rules.turnNumber}: {string.Join("; ", faults)}");
         }
 
@@ -33,31 +33,5 @@ static class BattleChecks
                 Assert.Contains($"{Math.Max(0, Rules.tankFight.Base(isBottom).HP)}", game.Read(panel.Node).Split(' '));
             }
         }
-    }
-
-    static IEnumerable<string> BoardFaults()
-    {
-        var board = BoardView.Instance;
-        foreach (var data in Rules.Tokens(RowRange.All))
-        {
-            if (board[data] is not { IsRunning: true, IsMatched: false, Visual.Active: true } token)
-                yield return $"{data} is not shown";
-            else if (!token.CheckView(data))
-                yield return $"{data} is shown as something else";
-            else if (token.Node.Position.XY() != BoardGeometry.PositionOf(data.column, data.row).XY())
-                yield return $"{data} stands at {token.Node.Position}";
-            else if (
-                token.IsChosed
-                || !token.isAllowed
-                || token is TokenTank { IsDead: true } or TokenTank { IsDying: true }
-            )
-                yield return $"{data} is lit, darkened or dead";
-        }
-        foreach (var stray in board.Node.Below<TokenObject>().Except(board.Tokens))
-            yield return $"{stray} is in no cell";
-
-        int bars = BoardView.hpbarsContainer.Below<TankHUD>().Count();
-        if (bars != board.Tokens.OfType<TokenTank>().Count())
-            yield return $"{bars} bars are too many or too few";
     }
 }

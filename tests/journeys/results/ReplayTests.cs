@@ -41,6 +41,8 @@ public sealed class ReplayTests
                 game.Press(">>");
                 Assert.Equal(5, Clock.Scale);
                 game.WaitFor("panel_gameover_win", 60);
+                // The result covers the controls, so it must not inherit their speed: that might be a pause.
+                Assert.Equal(1, Clock.Scale);
                 Assert.Equal(end, Battle.game.GetSignature());
                 game.Press("btn_exit");
                 Assert.Equal((UIScreensContainer.Instance.scrMain, 1), (UIController.Instance.Screen, Clock.Scale));
@@ -62,23 +64,6 @@ public sealed class ReplayTests
 
             game.WaitFor("btn_battle");
             Assert.Equal(1, Clock.Scale);
-        });
-
-    [Fact]
-    public void A_pause_that_is_let_go_as_the_result_covers_its_button_does_not_freeze_the_replay() =>
-        Journey.Online(game =>
-        {
-            game.FightOnline();
-            game.Press("btn_ok", 60);
-            Watch(game);
-            var pause = game.WaitFor("PAUSE").DisplayRect.Center;
-
-            game.Hold(pause);
-            game.WaitFor("panel_gameover_win", 120);
-            game.Release(pause);
-
-            game.Press("btn_exit");
-            game.WaitFor("btn_battle");
         });
 
     [Fact]
