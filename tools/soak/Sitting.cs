@@ -93,6 +93,9 @@ sealed class Sitting(Game game, Random random, Diary diary)
         // The client keeps countdowns as they arrived.
         theirs.Timers.Merge(ours.Timers);
         theirs.Boosts.SetAll([.. ours.Boosts.Where(boost => theirs.Boosts.ContainsKey(boost.Key))]);
+        // No countdown announces the next offers, so they come only with the next reply.
+        if (ours.Offers.Count == 0)
+            theirs.Offers.Clear();
         foreach (var (slot, offer) in ours.Offers)
             if (theirs.Offers.GetValueOrDefault(slot)?.UniqueId == offer.UniqueId)
                 theirs.Offers[slot] = offer;

@@ -84,7 +84,6 @@ public sealed class OpeningTests
                     game.Press(RerollCard(game, 0));
                 game.WaitFor(ChestSteps.Ok);
 
-                game.ExpectError("OnPendingDropFinishError");
                 game.KeepRunnerBusy();
                 game.PressOkAndReturn();
                 Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
@@ -107,7 +106,6 @@ public sealed class OpeningTests
                 Hub.Receive(part => part.PendingDrop = stale);
                 Screens.scrChestOpen.SetPendingPackDrop(stale, null);
 
-                game.AllowError("OnPendingDropFinishError");
                 game.Press(ChestSteps.Ok);
                 game.WaitUntilGone(ChestSteps.Ok);
                 UIPopup.ClosePopups();

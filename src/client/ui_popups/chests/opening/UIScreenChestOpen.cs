@@ -121,7 +121,7 @@ sealed partial class UIScreenChestOpen : UIScreen
 
     void OnPendingDropFinishError()
     {
-        Log.Error(nameof(OnPendingDropFinishError));
+        Log.Warning(nameof(OnPendingDropFinishError));
         if (IsInitialized)
             Run(Timer.Start(RetrySeconds, Finish));
     }
