@@ -86,6 +86,7 @@ public sealed class OpeningTests
 
                 game.KeepRunnerBusy();
                 game.PressOkAndReturn();
+                Assert.Contains(game.Logged, entry => entry.Message == "OnPendingDropFinishError");
                 Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
             }
         );

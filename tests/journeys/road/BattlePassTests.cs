@@ -36,6 +36,18 @@ public sealed class BattlePassTests
         );
 
     [Fact]
+    public void Gold_that_meets_a_full_purse_is_claimed_without_an_error() =>
+        Journey.Online(
+            account => account.Arena(3).Offers().Gold(1_000_000),
+            game =>
+            {
+                game.OpenPass();
+                game.Press("level_0/freePrize");
+                game.WaitFor("level_0/freePrize/img_claimed");
+            }
+        );
+
+    [Fact]
     public void A_level_unlock_ends_with_the_prize_ready_and_the_next_level_on_offer() =>
         Journey.Online(
             account => account.Arena(3).Offers().Pass(13, wins: 3).PassClaimed(upTo: 13),

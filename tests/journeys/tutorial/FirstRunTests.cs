@@ -206,6 +206,9 @@ public sealed class FirstRunTests
 
             game.Strike(Key.Escape);
             game.Press("UIPopupExit/close");
+            game.Strike(Key.Escape);
+            game.Strike(Key.Escape);
+            Assert.Null(UIPopup.Current);
 
             player.Pass("tutorual-3-1");
             Assert.Same(Screens.scrHeroes, UIController.Instance.Screen);
