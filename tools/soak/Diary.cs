@@ -57,7 +57,8 @@ sealed class Diary(Coverage coverage)
 
     public override string ToString() => string.Join('\n', lines);
 
-    static string GistOf(string message) => string.Concat(message.TakeWhile(next => next != ':' && !char.IsDigit(next))).Trim();
+    static string GistOf(string message) =>
+        string.Concat(message.TakeWhile(next => next != ':' && !char.IsDigit(next))).Trim();
 
     static string NameOf(Component view) => view is UIScreen screen ? screen.Name : view.GetType().Name;
 
