@@ -44,6 +44,8 @@ public sealed class FirstRunTests
             // Three moves of each battle, and sixteen steps in the menu.
             Assert.Equal("Tutorial (Step, 22)", game.LogLines("Tutorial (")[^1]);
             player.Pass("scrMissions-1");
+            // The server's inventory came while the hint was showing.
+            game.WaitFor(() => game.Sees("UITrophyMainPanel") && game.Sees("panel_gc_rewarded"));
             game.Press("btn_battle");
             game.WaitFor(() => UIPopup.Current is UIPopupNickname);
         });

@@ -106,7 +106,7 @@ sealed partial class UIScreenMain : UIScreenGrouped
         nicknameShine.Enabled = img_premiumAvatar.Active = isPremium;
         btn_nickname.Node.Active = Account.CanChangeNickname;
         panel_gc_rewarded.Node.Active =
-            !GameController.IsTutorialShowing
+            !TutorialControllerMenu.IsTutorialStarted
             && Account.playerGameCenter is { isBinded: false, wasGameCenterBindedOnce: false };
     }
 

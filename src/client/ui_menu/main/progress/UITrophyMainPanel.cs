@@ -14,7 +14,8 @@ sealed partial class UITrophyMainPanel : Component
         minArenaRating = MetaController.GetRatingForArena(arena);
         nextArenaRating = MetaController.GetRatingForArena(arena + 1);
         int[] marks = [.. road.Keys.Where(IsInArena)];
-        Node.Active = minArenaRating >= 0 && marks.Length > 0 && !GameController.IsTutorialShowing;
+        // A mere hint must not hide it: nothing shows the panel again when the hint ends.
+        Node.Active = minArenaRating >= 0 && marks.Length > 0 && !TutorialControllerMenu.IsTutorialStarted;
         if (!Node.Active)
             return;
         ShowRatings(inventory.Battle.Rating ?? 0, road.MaxRating);
