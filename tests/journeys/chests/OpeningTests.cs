@@ -153,9 +153,11 @@ public sealed class OpeningTests
                 UIController.Instance.ChangeScreen(Screens.scrCardsLoot);
                 game.Wait(2);
                 Assert.False(game.Sees("UIScreenCardsLoot/btn_ok"));
+                game.Strike(Key.Escape);
 
                 game.Press("dropRight");
-                game.Press("UIScreenCardsLoot/btn_ok");
+                game.WaitFor("UIScreenCardsLoot/btn_ok");
+                game.Strike(Key.Escape);
                 game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
                 Assert.Equal(had + count, game.InventoryOnServer().Cards[hero]);
             }

@@ -12,7 +12,7 @@ sealed partial class UIScreenCardsLoot
         new(
             Kit.Backdrop(),
             dropItem.At(0, 200),
-            dropCardPair.At(0, 200),
+            dropCardPair.At(0, 0),
             btn_ok = Kit.Button(Texts.ScrChestLoot.Ok, Tone.Confirm, OnOkClick).Pin(Anchor.Bottom, 0, 2 * Space.Huge)
         );
 }

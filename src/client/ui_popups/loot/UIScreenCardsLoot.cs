@@ -44,6 +44,12 @@ sealed partial class UIScreenCardsLoot : UIScreen
         MetaController.Instance.TrophyClaim(trophyReward, UIController.Instance.Back, UIController.Instance.Back);
     }
 
+    protected override void OnUpdate()
+    {
+        if (btn_ok is { Node.Active: true, Interactable: true } && UIPopup.Current is null && Keyboard.Take(Key.Escape))
+            OnOkClick();
+    }
+
     void Set(DropItem? item, RatingReward? trophy = null)
     {
         (reward, trophyReward) = (item, trophy);
