@@ -57,9 +57,10 @@ static class Styling
         public ButtonFace Face => button.Node.Below<ButtonFace>().First();
 
         /// <summary>On a <see cref="Kit.PriceButton"/>. A price that is too high stands on a dark face, where its red can be read.</summary>
-        public void ShowPrice(int? price, bool canPay, Tone tone)
+        /// <param name="label">Where the price stands, if not in the button's caption.</param>
+        public void ShowPrice(int? price, bool canPay, Tone tone, UIText? label = null)
         {
-            button.Caption.ShowPrice(price, canPay);
+            (label ?? button.Caption).ShowPrice(price, canPay);
             button.Face.Tone = canPay ? tone : Tone.Panel;
         }
 

@@ -14,7 +14,10 @@ sealed partial class UiScreenMatchmaking
     readonly Picture img_candidate = Kit.Picture(size: AvatarSize);
     readonly Node lbl_waiting = Kit.Row(Kit.Spinner(Sizes.Icon), Status(Texts.ScrMatchmaking.Waiting));
     readonly Node lbl_mmatched = Kit.Label(Texts.ScrMatchmaking.Matched, TextSize.Title, Tone.Green.Light).With(Pop());
-    readonly Node panel_found = new Node(Kit.Icon("check", 240), new Particles(Celebration.Stars)).With(Pop());
+    readonly Node panel_found = new Node(
+        Kit.Disc(Tone.Panel, AvatarSize, Kit.Icon("check", 240)),
+        new Particles(Celebration.Stars)
+    ).With(Pop());
     readonly LocalizedText lbl_etr = Status("");
     readonly LocalizedText lbl_hint = Kit.Paragraph(size: TextSize.Large);
     readonly Dropdown cb_dev_botDifficulty = Kit.Dropdown([

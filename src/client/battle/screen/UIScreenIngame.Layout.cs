@@ -69,8 +69,8 @@ sealed partial class UIScreenIngame
             playerPanelTop.Pin(Anchor.Top, 0, -Space.Small),
             playerPanelBottom.Pin(Anchor.Bottom, 0, Space.Small),
             btn_home = Corner("home", Anchor.TopRight, () => Battle.LeaveGame()),
-            // In the place of the home button, which an online battle lacks.
-            panel_timer = TurnClock().Pin(Anchor.TopRight, -44, -40),
+            // Between the halves, since it counts for whoever has the turn.
+            panel_timer = TurnClock().Pin(Anchor.Right, -Space.Small),
             btn_showStickers = Corner("chat", Anchor.BottomRight, uiStickersPanel.Show),
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
             animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),

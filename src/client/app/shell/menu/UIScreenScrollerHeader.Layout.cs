@@ -16,6 +16,7 @@ sealed partial class UIScreenScrollerHeader
     UILabelTimer lbl_keys_timer = null!;
     UIText lbl_timer_full = null!;
     Picture img_BoosterKeysSpeedDouble = null!;
+    Picture img_clock = null!;
     Button btn_ads_keys = null!;
 
     /// <summary>Where gold flies to.</summary>
@@ -43,10 +44,11 @@ sealed partial class UIScreenScrollerHeader
             Kit.Row(
                     Space.Tiny,
                     img_BoosterKeysSpeedDouble = Kit.Icon("booster-key-speed", Sizes.IconSmall).Hidden(),
+                    img_clock = Kit.Icon("clock", Sizes.IconSmall).Hidden(),
                     lbl_keys_timer = Kit.Countdown(TextSize.Body),
                     lbl_timer_full = Kit.Label(Texts.Menu.KeysFull, TextSize.Body, Tone.Green.Light).Within(300)
                 )
-                .At(CounterPitch + 60, LowerRow + 10)
+                .At(CounterPitch + 40, LowerRow + 10)
         );
 
     static ResourceCounter Currency(string icon, Action? onPlus, SoundClip[] sounds)

@@ -235,7 +235,7 @@ sealed partial class UIPopupChest : UIPopup
         btn_claim.Interactable = !visit.IsFlushing && !visit.IsClaiming;
         btn_opennow.Interactable = !visit.IsOpeningForGems;
         lbl_status.SetKey(IsUnlocked ? Texts.PppChest.Unlocked : Texts.PppChest.TapLocks);
-        lbl_openGemsCost.ShowPrice(GemsCost, Inventory.Gems >= GemsCost);
+        btn_opennow.ShowPrice(GemsCost, Inventory.Gems >= GemsCost, Tone.Confirm, lbl_openGemsCost);
         uiChestSlot.UpdateProgress();
         HandleAds();
     }
