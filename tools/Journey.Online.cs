@@ -44,13 +44,17 @@ static partial class Journey
             game.Boot();
         }
 
-        /// <summary>Changes the player's account on the server, and waits until the client has reloaded it.</summary>
+        /// <summary>
+        /// Changes the player's account on the server, and waits until the client has reloaded it. In a battle the client
+        /// puts that load off until the battle is over, so there it only asks for it.
+        /// </summary>
         public void Arrange(Action<AccountEditor> edit)
         {
             var hub = MetaController.Instance;
             game.Server.Running.Arrange(PublicId, edit);
             hub.LoadInventory();
-            game.WaitFor(() => !hub.invLoader.NeedsUpdate);
+            if (!GameController.Instance.IsGameStarted)
+                game.WaitFor(() => !hub.invLoader.NeedsUpdate);
         }
 
         /// <summary>The player's inventory as the server has it now.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Velmora.Tools;
 
@@ -12,25 +13,55 @@ static class Bench
             Description = "Measure only the figures that begin with this.",
             DefaultValueFactory = _ => "",
         };
-        Command command = new("bench", "Measure speed and memory.") { name };
-        command.SetAction(result => Run(result.GetRequiredValue(name)));
+        Option<string?> alone = new("--alone")
+        {
+            Description = "Run only the benchmark of this class, in this process.",
+            Hidden = true,
+        };
+        Command command = new("bench", "Measure speed and memory.") { name, alone };
+        command.SetAction(result => Run(result.GetRequiredValue(name), result.GetValue(alone)));
         return command;
     }
 
-    static int Run(string prefix)
+    static int Run(string prefix, string? alone)
     {
         bool Wanted(string figure) => figure.StartsWith(prefix, StringComparison.Ordinal);
 
-        var benchmarks = Discovery.All<IBenchmark>().Where(benchmark => benchmark.Figures.Any(Wanted)).ToList();
+        var benchmarks = Discovery
+            .TypesOf<IBenchmark>()
+            .Where(type => alone is null || type.Name == alone)
+            .Select(Discovery.Create<IBenchmark>)
+            .Where(benchmark => benchmark.Figures.Any(Wanted))
+            .ToList();
         if (benchmarks.Count == 0)
         {
             Console.Error.WriteLine($"No figure begins with \"{prefix}\".");
             return 1;
         }
 
-        foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Measure()))
+        // The client keeps its singletons for the life of a process, so each benchmark that boots one needs its own.
+        if (benchmarks.Count > 1)
+            return benchmarks.Select(benchmark => RunAlone(prefix, benchmark)).Max();
+
+        foreach (var figure in benchmarks[0].Measure())
             if (Wanted(figure.Name))
                 Console.WriteLine(figure);
         return 0;
+    }
+
+    static int RunAlone(string prefix, IBenchmark benchmark)
+    {
+        string self = Environment.ProcessPath!;
+        ProcessStartInfo command = new(self);
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            command.ArgumentList.Add(typeof(Bench).Assembly.Location);
+        foreach (string argument in (string[])["bench", prefix, "--alone", benchmark.GetType().Name])
+            command.ArgumentList.Add(argument);
+
+        using var child = Process.Start(command)!;
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            Console.Error.WriteLine($"{benchmark.GetType().Name} failed with exit code {child.ExitCode}.");
+        return child.ExitCode;
     }
 }
