@@ -210,6 +210,46 @@ public sealed class ShippedContentTests
         }
     }
 
+    // Replies, screens and the wire name these rows by number, so a row that is missing or out of range
+    // fails only when a player reaches it.
+    [Fact]
+    public void Rows_that_others_name_by_number_are_there_and_fit_their_fields()
+    {
+        Assert.InRange(Meta.ArenaLevel.Count, 1, Meta.MaxArenas);
+        Assert.DoesNotContain(Meta.Config.Keys, key => key.StartsWith("ge.random."));
+        Assert.Equal(
+            [(5, CardColor.Red), (2, CardColor.Green), (3, CardColor.Blue), (4, CardColor.Yellow)],
+            FreshInventory
+                .StarterHeroes.Where(id => Meta.Hero[id].ArenaNum == 1)
+                .Select(id => (id, Meta.Hero[id].Color))
+        );
+        Assert.All(Meta.BaseLevel.Values, level => Assert.True(level.Capacity.ChestKeys >= 3));
+
+        Assert.Equal(
+            [1, 2, 3, 4, 11, 12, 13],
+            Meta.ShopGoldDeals.Keys.Concat(Meta.ShopGoldSpecialDeals.Keys).Cast<int>()
+        );
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 11, 12, 13],
+            Meta.ShopGemDeals.Keys.Concat(Meta.ShopGemSpecialDeals.Keys).Cast<int>()
+        );
+        Assert.Equal([1, 2, 3, .. Enumerable.Range(101, 7)], Meta.ShopChestDeals.Keys.Cast<int>());
+        Assert.All(Meta.ShopGemsMultipliers.Values, multiplier => Assert.True(multiplier.Percents > 100));
+        Assert.Equal(BoosterKind.ColorFillUp, Meta.Boosters[12000].Kind);
+
+        Assert.InRange(Meta.TrophyRoad.Count, 1, byte.MaxValue);
+        Assert.All(
+            Meta.PrizeCardsPair.Values,
+            pair => Assert.True(Meta.Hero.ContainsKey(pair.Left.Id) && Meta.Hero.ContainsKey(pair.Right.Id))
+        );
+        Assert.Distinct(Meta.OngoingBattleChallenge.Values.Select(row => row.Name));
+        Assert.All(Meta.Emotions.Keys, id => Assert.True(id > 0));
+        Assert.Equal(
+            ["texting_hello", "texting_good-luck", "texting_goog-job", "texting_bye-bye"],
+            Meta.Emotions.Values.Where(emotion => emotion.Rarity == EmotionRarity.Text).Select(emotion => emotion.Alias)
+        );
+    }
+
     static bool IsFound(CardRarity rarity, int arena) =>
         Meta.Hero.Values.Any(hero => hero.Rarity == rarity && hero.ArenaNum <= arena);
 

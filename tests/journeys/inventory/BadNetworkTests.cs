@@ -117,6 +117,17 @@ public sealed class BadNetworkTests
             }
         );
 
+    [Fact]
+    public void A_refusal_that_this_client_has_no_text_for_still_fails_the_purchase_and_says_so() =>
+        Journey.Online(game =>
+        {
+            // The gold shop's family, with a message code that has no text.
+            game.Network.Answer(Purchase, 453, "<d");
+
+            Assert.Equal([Error], BuyGold(game));
+            game.WaitFor(() => game.Texts.Contains("Inv.ShopBuyGold: Wrong message code 100"));
+        });
+
     [Theory]
     [InlineData(200)]
     [InlineData(453)]

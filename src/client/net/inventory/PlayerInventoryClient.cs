@@ -120,7 +120,16 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
     {
         if (response.Body is not [not 0 and var error, var messageCode, ..])
             throw new InvalidDataException("The refusal names no error.");
-        string message = InventoryExceptions.GetMessage(messageCode, messageParameters);
+        string message;
+        try
+        {
+            message = InventoryExceptions.GetMessage(messageCode, messageParameters);
+        }
+        catch (ArgumentException unknown)
+        {
+            // A code newer than this client still refuses the operation; the player reads why it has no text.
+            message = unknown.Message;
+        }
         return () => callbacks.onError((InventoryError)error, message);
     }
 }
