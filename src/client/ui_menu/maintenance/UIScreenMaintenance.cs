@@ -15,6 +15,7 @@ sealed partial class UIScreenMaintenance : UIScreen
     {
         base.Init();
         bool isMaintenance = Account.serverInformation?.Status == ServerStatus.Maintenance;
+        Log.Info($"[UIScreenMaintenance] {Account.serverInformation?.Status} {Account.IsClientUpToDate()}");
         (panel_maintenance.Active, panel_update.Active) = (isMaintenance, !isMaintenance);
         ico_rc.Active = Account.IsRCServer();
         btn_tostore.Interactable = ServiceSettings.Current.StorePage is not "";
@@ -31,10 +32,15 @@ sealed partial class UIScreenMaintenance : UIScreen
         Stage.Current.Post(() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain));
     }
 
-    static void OnUpdateClick() =>
-        App.OpenWebAddress(
-            ServiceSettings.Current.StorePage.Replace("{0}", Uri.EscapeDataString(ServiceSettings.Current.StoreId))
+    static void OnUpdateClick()
+    {
+        string address = ServiceSettings.Current.StorePage.Replace(
+            "{0}",
+            Uri.EscapeDataString(ServiceSettings.Current.StoreId)
         );
+        App.OpenWebAddress(address);
+        Log.Info($"OnUpdateClick {address}");
+    }
 
     static void OnIgnoreMaintenance() => Account.SetIgnoreMaintenance(true);
 }
