@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Server;
 
 /// <summary>Makes up an opponent who looks like a neighbour in the ratings.</summary>
@@ -34,11 +36,15 @@ sealed class BotMaker(FightSettings settings, Dice dice)
         avatar.Method == AvatarUnlockMethod.Default
         || (avatar.Method == AvatarUnlockMethod.ReachArena && avatar.Value <= arena);
 
-    /// <summary>A rare hero starts strong, so it is left out while even its first level would be too much.</summary>
+    /// <summary>
+    /// A rare hero starts strong, so it is left out while even its first level would be too much. The terrorist is
+    /// never dealt: its unit explodes only in rare positions, which would leave a bot a hero that does nothing.
+    /// </summary>
     ResourceHero PickHero(CardColor color, int arena, double power)
     {
         var fitting = Meta
             .Hero.Where(hero => hero.Value.Color == color && hero.Value.ArenaNum <= arena)
+            .Where(hero => hero.Key != (int)AbilitiesEnum.AbilityTerrorist)
             .Select(hero => new ResourceHero(hero.Key, level: 1))
             .Where(hero => hero.Current.Multiplier <= Math.Ceiling(power));
         var picked = dice.Pick([.. fitting]);

@@ -137,6 +137,7 @@ public sealed class LobbyTests : ServerTest
         Assert.Equal((easiest, hardest), (bots.Min(bot => bot.Difficulty), bots.Max(bot => bot.Difficulty)));
         var heroes = bots.SelectMany(bot => bot.Bot.Deck.Values).ToList();
         Assert.Equal(arena, heroes.Max(hero => hero.Info.ArenaNum));
+        Assert.DoesNotContain(heroes, hero => hero.Id == (int)AbilitiesEnum.AbilityTerrorist);
         Assert.All(heroes, hero => Assert.InRange(hero.Current.Multiplier, botPower, botPower + 1));
     }
 

@@ -27,7 +27,7 @@ public sealed partial class AIPlayerHard : AbstractAIPlayer
             .ConvertAll(move => (Move: move, Score: Try(move)))
             .OrderByDescending(entry => entry.Score);
 
-        float aim = Math.Clamp(trial.Random.NextFloat() < failProb ? coolnessMin : coolness, 0, 1);
+        float aim = Math.Clamp(trial.Random.NextFloat() <= failProb ? coolnessMin : coolness, 0, 1);
         return ranking.ElementAtOrDefault((int)((1 - aim) * (candidates.Count - 1))).Move;
     }
 

@@ -21,7 +21,9 @@ public sealed class AIPlayerNormal : AbstractSimpleAIPlayer
     {
         var best = Finder.FindAllAvailableLongestMoves(game.isBottomTurn).MaxBy(Score);
         bool isLong = best?.Count > Math.Max(longMatchErrorMinLength, GameConfig.MinMoveLength + 1);
-        return isLong && Random.NextFloat() < longMatchErrorProb ? new(best!.points.SkipLast(1)) : best;
+        return longMatchErrorProb > 0 && isLong && Random.NextFloat() <= longMatchErrorProb
+            ? new(best!.points.SkipLast(1))
+            : best;
     }
 
     float Score(Move move) =>

@@ -71,6 +71,8 @@ public sealed partial class Fight(Gameplay game)
     /// <summary>Hits a unit, armour first and past all its effects. Gives the damage beyond what killed it.</summary>
     internal int DealDamageToTank(TokenData tank, int dmg, ShotData shotData, bool doViewHit)
     {
+        // Negative damage would mend the armour.
+        dmg = Math.Max(0, dmg);
         var (hpBefore, armorBefore) = (tank.healthPoints, tank.armor);
         int absorbed = Math.Min(dmg, armorBefore);
         int hpLeft = hpBefore - (dmg - absorbed);

@@ -12,7 +12,8 @@ public sealed class TankEffectVampire : AbstractTankEffect
 {
     internal override void OnDealtDamage(TokenData target, ShotData shotData)
     {
-        int drained = shotData.targetTank.hpBefore - target.healthPoints;
+        // A target that gained in the hit gives nothing back.
+        int drained = Math.Max(0, shotData.targetTank.hpBefore - target.healthPoints);
         token.healthPoints += Fraction.Of(drained, AbilityVampire.VampiricRatio);
         shotData.tankHit.effects.triggeredVampire = true;
     }
