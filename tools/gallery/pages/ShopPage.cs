@@ -2,15 +2,18 @@ using Velmora.Client;
 
 namespace Velmora.Tools;
 
-/// <summary>The shop from top to bottom, its purchase popups, the chest offers, the piggy bank's toast and a video.</summary>
+/// <summary>The shop of the first arena, then from top to bottom, its purchase popups, the chest offers, the piggy bank's toast and a video.</summary>
 sealed class ShopPage : IGalleryPage
 {
     public void Show(Shoot shoot)
     {
         var game = shoot.Game;
-        game.BootOnline(account => account.Arena(3).Gold(400).Gems(70).PiggyBankWins(3).Offers());
+        game.BootOnline(account => account.Gold(400).Gems(70));
         var shop = UIScreensContainer.Instance.scrShop;
         game.OpenShop();
+        Take("empty");
+        game.Arrange(account => account.Arena(3).Gems(70).PiggyBankWins(3).Offers());
+        game.ScrollTo("panelTitle");
         Take("top");
         foreach (string panel in (string[])["panelStickers", "panelPiggyBank", "panelGold"])
         {
