@@ -28,7 +28,7 @@ public sealed class MenuTests
             game.Step(2);
             All.scrScroller.ChangeIndex(1, ignorePopup: true);
             game.Press("tab_challenges");
-            game.Wait(1);
+            game.Wait(2);
             Assert.Same(All.scrChallenges, Assert.Single(All.scrScroller.screens, screen => !screen.IsHidden));
             Assert.Same(
                 All.scrChallenges,

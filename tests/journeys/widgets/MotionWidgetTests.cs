@@ -35,6 +35,25 @@ public sealed class MotionWidgetTests
             Assert.Equal(2, pages.currentValue);
         });
 
+    [Fact]
+    public void Pages_set_by_code_glide_for_most_of_a_second_and_never_overshoot() =>
+        Journey.OnBareStage(game =>
+        {
+            var pages = game.Add(new SwipeControl { maxValue = 5 });
+            pages.currentValue = 3;
+            List<float> path = [];
+            for (int frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                path.Add(pages.smoothValue);
+            }
+
+            Assert.Equal(path.Order(), path);
+            Assert.All(path.Zip(path.Prepend(0)), step => Assert.InRange(step.First - step.Second, 0, 20 / 60f));
+            Assert.InRange(path[14], 1.2f, 1.8f);
+            Assert.InRange(path[^1], 2.95f, 3);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

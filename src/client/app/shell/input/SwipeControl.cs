@@ -28,7 +28,7 @@ sealed class SwipeControl : Component
     /// <summary>In pages.</summary>
     public float smoothValue { get; set; }
 
-    public float smoothTime { get; init; } = 0.1f;
+    public float smoothTime { get; init; } = 0.3f;
 
     /// <summary>Where on the display a drag may begin; with none, only code turns the pages. A tap on either half turns one.</summary>
     public Rect? mouseRect { get; init; }

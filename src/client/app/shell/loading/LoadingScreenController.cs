@@ -66,10 +66,13 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         // The player sees this screen before the frames in which the rest is built.
         yield return Wait.EndOfFrame;
         Log.Info("Loading screen drawn");
-        foreach (var scene in (Func<Node>[])[Scenes.MainScene, Scenes.IngameScene])
+        foreach (
+            var (scene, name) in ((Func<Node>, string)[])[(Scenes.MainScene, "Main"), (Scenes.IngameScene, "Ingame")]
+        )
         {
             var load = SceneLoad.Begin(scene);
             yield return Wait.Until(() => load.IsDone);
+            Log.Info($"{name} scene loaded! {Clock.RealTime:F2}");
         }
         ScenesLoaded = true;
     }
