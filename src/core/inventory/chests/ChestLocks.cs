@@ -28,4 +28,6 @@ public sealed class ChestLocks : InventoryMap<int, bool>
         for (var number = 1; number <= Count; number++)
             this[number] = (packed & ~PrizeBit & 1 << number) != 0;
     }
+
+    public override string ToString() => $"[ChestLocks: Locked={Locked}, Unlocked={Unlocked}]";
 }

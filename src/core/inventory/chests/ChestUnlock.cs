@@ -22,5 +22,7 @@ public sealed record ChestUnlock(ChestLocks Locks)
 
     public override int GetHashCode() => Identity.GetHashCode();
 
+    public override string ToString() => $"{Progression}/{Goal}, {HasPrizeLock}, Locks:{Locks}, Prize:{PrizeLock}";
+
     (int, int, int, int) Identity => (Goal, Progression, PrizeLock, Locks.ToInt());
 }

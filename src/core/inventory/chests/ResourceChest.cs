@@ -72,7 +72,7 @@ public sealed record ResourceChest
     }
 
     public override string ToString() =>
-        $"{GetType()}, Uniq:{Uniq}, Level:{Level}, Kind:{Kind}, State:{State}, Unlock:{Unlock.Progression}/{Unlock.Goal}";
+        $"{GetType()}, Uniq:{Uniq}, Level:{Level}, Kind:{Kind}, State:{State}, Unlock:{Unlock}";
 
     bool OpenAlone(int number)
     {

@@ -21,6 +21,9 @@ public sealed record FightDrop(
 
     public override int GetHashCode() => Identity.GetHashCode();
 
+    public override string ToString() =>
+        $"{GetType().Name}, {(IsWin ? "Win" : "Loose")}, Gold: {Gold}, ChestKeys: {ChestKeys}, {Battle}, {Colors}, {Chest}, Slot: {Slot}, BoostsCnt: {Boosts.Count}";
+
     (bool, int, int, ResourceBattle, ResourceColors, ChestSlot, ResourceChest?) Identity =>
         (IsWin, Gold, ChestKeys, Battle, Colors, Slot, Chest);
 }

@@ -24,4 +24,7 @@ public sealed record PackDrop
     public bool Equals(PackDrop? other) => Loot.Equals(other?.Loot);
 
     public override int GetHashCode() => Loot.GetHashCode();
+
+    public override string ToString() =>
+        $"{GetType().Name} Gold: {Gold}, Gems: {Gems}, Avatar: {Avatar}, Chest: {ChestDrop.Level}";
 }

@@ -6,5 +6,5 @@ public readonly record struct CardPair(int Cnt, int LeftHeroId, int RightHeroId)
     public MetaHero HeroLeft => Meta.Hero[LeftHeroId];
     public MetaHero HeroRight => Meta.Hero[RightHeroId];
 
-    public override string ToString() => $"{Cnt} of hero {LeftHeroId} or {RightHeroId}";
+    public override string ToString() => $"Count: {Cnt}, Left: {HeroLeft}, Right: {HeroRight}";
 }

@@ -5,5 +5,5 @@ public readonly record struct CardPending(int Id, int Cnt)
 {
     public MetaHero Hero => Meta.Hero[Id];
 
-    public override string ToString() => $"{Cnt} of hero {Id}";
+    public override string ToString() => $"<{GetType()}>, Cnt: {Cnt}, Hero: {Hero}";
 }

@@ -31,7 +31,8 @@ public sealed record Achievement(
 
     public override int GetHashCode() => Id;
 
-    public override string ToString() => $"{GetType()}: Type:{Group}, Level:{Level}, {Progression}/{Goal}, Id:{Id}";
+    public override string ToString() =>
+        $"{GetType()}: Type:{Group}, Level:{Level}, Goal:{Goal}, Progression[{ShowProgression}]:{Progression}, [C: {IsClaimed}, H: {IsHidden}], {Id}";
 
     // A level may have a text of its own in place of its group's.
     string Text(string kind)

@@ -45,4 +45,9 @@ public sealed class MissionsPrizeChest : IInventoryResource
     /// <summary>Compares all but the countdown.</summary>
     public bool Same(MissionsPrizeChest other) =>
         (Arena, IsExists) == (other.Arena, other.IsExists) && Locks.Equals(other.Locks);
+
+    public override string ToString() =>
+        $"{GetType()}; Arena: {Arena}, Locks [{Lock(MissionSlot.Easy)}, {Lock(MissionSlot.Medium)}, {Lock(MissionSlot.Hard)}], Exists: {IsExists}, Timeout: {NextChestTimeout}";
+
+    string Lock(MissionSlot slot) => Locks.TryGetValue(slot, out var done) ? $"{done}" : "-";
 }

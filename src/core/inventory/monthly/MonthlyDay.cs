@@ -18,7 +18,12 @@ public sealed record MonthlyDayVoucher(int DayId, MonthlyDayState State, WeekDay
     public bool Equals(MonthlyDayVoucher? other) => base.Equals(other) && Voucher == other.Voucher;
 
     public override int GetHashCode() => base.GetHashCode();
+
+    public override string ToString() => $"{GetType().Name}, {State} Voucher:[{Voucher}]";
 }
 
 /// <summary>A day with the prize that was taken.</summary>
-public sealed record MonthlyDayClaimed(int DayId, ResourcesDrop Prize) : MonthlyDay(DayId, MonthlyDayState.Claimed);
+public sealed record MonthlyDayClaimed(int DayId, ResourcesDrop Prize) : MonthlyDay(DayId, MonthlyDayState.Claimed)
+{
+    public override string ToString() => $"{GetType().Name}, Prize:[{Prize}]";
+}

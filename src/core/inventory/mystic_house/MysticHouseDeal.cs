@@ -20,4 +20,7 @@ public sealed record MysticHouseDeal(
     public override int GetHashCode() => Identity.GetHashCode();
 
     (bool, bool, ResourceConvert?, ResourceConvert?) Identity => (IsStarted, IsClaimed, Request, Offer);
+
+    public override string ToString() =>
+        $"{GetType()}: Convering:{IsConverting}, Timer:{Timer}, CanClaim:{CanClaim}, Claimed:{IsClaimed}, Request:{Request}, Offer:{Offer}";
 }

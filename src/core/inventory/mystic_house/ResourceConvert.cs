@@ -4,10 +4,16 @@ namespace Velmora;
 public record ResourceConvert(int Amount);
 
 /// <summary>An amount of gold, keys or gems.</summary>
-public sealed record ResourceConvertSimple(int Amount, SimpleResourceKind Kind) : ResourceConvert(Amount);
+public sealed record ResourceConvertSimple(int Amount, SimpleResourceKind Kind) : ResourceConvert(Amount)
+{
+    public override string ToString() => $"{GetType()}: [{Amount}, {Kind}]";
+}
 
 /// <summary>An amount of one colour.</summary>
-public sealed record ResourceConvertColor(int Amount, CardColor Color) : ResourceConvert(Amount);
+public sealed record ResourceConvertColor(int Amount, CardColor Color) : ResourceConvert(Amount)
+{
+    public override string ToString() => $"{GetType()}: [{Amount}, {Color}]";
+}
 
 /// <summary>A number of cards of one hero or, with a hero id of 0, of any hero of the rarity.</summary>
 public sealed record ResourceConvertCard(int Amount, CardRarity Rarity, int HeroId = 0) : ResourceConvert(Amount)
@@ -16,4 +22,6 @@ public sealed record ResourceConvertCard(int Amount, CardRarity Rarity, int Hero
         HeroId <= 0 ? null
         : Meta.Hero.TryGetValue(HeroId, out var hero) ? hero
         : throw new ArgumentException($"Card convert wrong argument HeroId: {HeroId}");
+
+    public override string ToString() => $"{GetType()}: [{Amount}, {Rarity}, {HeroId}]";
 }

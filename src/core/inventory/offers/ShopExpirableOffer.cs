@@ -23,5 +23,5 @@ public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uni
 
     public override int GetHashCode() => Identity.GetHashCode();
 
-    public override string ToString() => $"{GetType()}, Expire: {ExpireSeconds}, Id: {Id}, UniqueId: {UniqueId}";
+    public override string ToString() => $"{GetType()}, Expire: {ExpireSeconds}, Id: {Id}, UniquieId: {UniqueId}";
 }

@@ -12,4 +12,6 @@ public sealed class ShopOfferArenaPack(int arena, int seconds, int uniqueId)
                 ?? throw new ArgumentException($"Wrong keys for arena pack constructor Arena: {arena}");
 
     public int Arena => Info?.Arena ?? 0;
+
+    public override string ToString() => $"Arena: {Arena}, {base.ToString()}";
 }

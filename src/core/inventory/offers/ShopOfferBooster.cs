@@ -6,4 +6,6 @@ public sealed class ShopOfferBooster(int id, int seconds, int uniqueId)
 {
     public MetaBooster Info { get; } =
         Meta.Boosters.GetValueOrDefault(id) ?? throw new ArgumentException($"Wrong keys booster Id: {id}");
+
+    public override string ToString() => $"<{base.ToString()}> Info:{Info}";
 }

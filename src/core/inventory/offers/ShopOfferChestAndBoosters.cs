@@ -21,4 +21,6 @@ public sealed class ShopOfferChestAndBoosters : ShopExpirableOffer
 
     public ChestKind Chest => Info.Chest;
     public IReadOnlyDictionary<BoosterKind, MetaBooster> Boosts => Info.Boosts;
+
+    public override string ToString() => $"<{base.ToString()}> Arena: {Arena}, Info:{Info}";
 }

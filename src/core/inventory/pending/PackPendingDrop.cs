@@ -22,4 +22,7 @@ public sealed record PackPendingDrop(int UniqueId, PendingChestDrop? ChestDrop) 
     public int GemsTotal => Gems + (ChestDrop?.Gems ?? 0);
 
     bool IInventoryResource.HasValue => IsAvailable;
+
+    public override string ToString() =>
+        $"{GetType().Name}, IsAvailable: {IsAvailable}, UniqueId: {UniqueId}, Gold: {Gold}, Gems: {Gems}, Avatar: {Avatar}, BoostsCount: {Boosts.Count}, Chest: {ChestDrop}";
 }

@@ -20,6 +20,9 @@ public sealed record PendingChestDrop(
 
     public override int GetHashCode() => Identity.GetHashCode();
 
+    public override string ToString() =>
+        $"{GetType().Name}, Kind: {Kind}, Level{Level}, Gold: {Gold}, Gems: {Gems}, Decision: {Decision}, Cards: {Cards}";
+
     (ChestKind, int, int, int, IPendingCards?, PlayerDecisionKind?) Identity =>
         (Kind, Level, Gold, Gems, Cards, Decision?.Determinant);
 }

@@ -27,6 +27,11 @@ public sealed class InventoryAvatars : IInventoryResource
     public bool Same(InventoryAvatars other) =>
         Current == other.Current && Unlocked.SequenceEqual(other.Unlocked) && Available.SequenceEqual(other.Available);
 
+    public override string ToString() =>
+        $"{GetType()}, Current: {Current}, Unlocked: {Ids(Unlocked)}, Available: {Ids(Available)} ";
+
+    static string Ids(List<ResourceAvatar> avatars) => string.Join(", ", avatars.Select(avatar => avatar.Id));
+
     static ResourceAvatar Known(int id, string argument) =>
         Meta.Avatar.ContainsKey(id) ? new(id) : throw new ArgumentException($"Wrong {argument}: {id}");
 }

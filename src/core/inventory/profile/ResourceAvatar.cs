@@ -13,4 +13,7 @@ public sealed record ResourceAvatar(int Id)
 
     [MemberNotNullWhen(true, nameof(Info))]
     public bool HasValue => Info is not null;
+
+    public override string ToString() =>
+        $"{GetType()}, {Id}, [{Info?.Method.ToString() ?? "-"}, {Info?.Value.ToString() ?? "-"}]";
 }

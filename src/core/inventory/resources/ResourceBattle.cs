@@ -17,4 +17,6 @@ public sealed record ResourceBattle(int? Arena = null, int? Rating = null) : IIn
         };
 
     public void Merge(ResourceBattle sub) => (Arena, Rating) = (sub.Arena ?? Arena, sub.Rating ?? Rating);
+
+    public override string ToString() => $"{GetType()} [Arena: {Arena}, Rating: {Rating}]";
 }

@@ -69,6 +69,8 @@ public sealed record ResourceColors : IInventoryResource
             this[color] = sub[color] ?? this[color];
     }
 
+    public override string ToString() => $"{GetType()} [Red:{Red}, Green:{Green}, Blue: {Blue}, Yellow: {Yellow}]";
+
     // A colour stays absent only when neither side carries it.
     ResourceColors Plus(ResourceColors other, int sign)
     {

@@ -62,6 +62,9 @@ public sealed class ResourceMine(Inventory owner) : IInventoryResource
 
     public bool Same(ResourceMine other) => (Level, Gold) == (other.Level, other.Gold);
 
+    public override string ToString() =>
+        $"{GetType()}, Level: {Level}, Gold: {Gold}, IsMax: {IsMaximumLevel}, Timer: {TimerNextDrop}";
+
     MetaMineLevel RowOf(int number) =>
         Meta.MineLevel.GetValueOrDefault(number)
         ?? throw new ArgumentException(

@@ -37,4 +37,7 @@ public sealed record ResourceTimers : IInventoryResource
         mhNewDeals = sub.mhNewDeals ?? mhNewDeals;
         WoodenChest = sub.WoodenChest ?? WoodenChest;
     }
+
+    public override string ToString() =>
+        $"{GetType()}, {NewDay}, {ChestKey}, {mhConversion}, {mhNewDeals}, {WoodenChest}";
 }

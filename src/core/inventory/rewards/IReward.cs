@@ -4,10 +4,16 @@ namespace Velmora;
 public interface IReward;
 
 /// <summary>An amount of gold, keys or gems.</summary>
-public sealed record RewardSimpleResource(SimpleResourceKind Kind, int Amount) : IReward;
+public sealed record RewardSimpleResource(SimpleResourceKind Kind, int Amount) : IReward
+{
+    public override string ToString() => $"<{GetType().Name}> {Kind} : {Amount}";
+}
 
 /// <summary>A booster for a time.</summary>
-public sealed record RewardBooster(BoosterKind Kind, int DurationSeconds) : IReward;
+public sealed record RewardBooster(BoosterKind Kind, int DurationSeconds) : IReward
+{
+    public override string ToString() => $"<{GetType().Name}> {Kind} - {DurationSeconds}";
+}
 
 /// <summary>A chest that opens at once.</summary>
 public sealed record RewardChest(int Level, ChestKind Kind) : IReward
@@ -15,6 +21,8 @@ public sealed record RewardChest(int Level, ChestKind Kind) : IReward
     public MetaChestDrop Drop { get; } =
         Meta.FindChestDrop(Kind, Level)
         ?? throw new ArgumentException($"Chest drop not found for Chest.{Kind} and Level.{Level}");
+
+    public override string ToString() => $"<{GetType().Name}> {Kind}, Level: {Level}";
 }
 
 /// <summary>An avatar.</summary>

@@ -13,4 +13,6 @@ public sealed class RewardCardsPair(int metaId) : IReward
 
     /// <summary>The side that the player picked. The reward belongs to the design table, so only a client sets this.</summary>
     public CardPending Decision { get; set; }
+
+    public override string ToString() => $"<{GetType().Name}> Left: {Left}, Right: {Right}";
 }

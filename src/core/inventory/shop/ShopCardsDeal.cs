@@ -33,5 +33,7 @@ public sealed record ShopCardsDeal(
 
     public override int GetHashCode() => Identity.GetHashCode();
 
-    public override string ToString() => $"Hero: {HeroId}, Cnt: {Quantity}, Status: {Status}, DenyReason: {DenyReason}";
+    // The type's name runs straight into the figures.
+    public override string ToString() =>
+        $"{GetType()}Hero: {HeroId}, Cnt: {Quantity}, Status: {Status}, DenyReason: {DenyReason}";
 }

@@ -8,4 +8,6 @@ public sealed record ShopEmotionDeal(int Id, bool IsBought)
         ?? throw new ArgumentException($"ShopDeals. Emotion.{Id} not found in Meta");
 
     public int Price => Emotion.PriceGems;
+
+    public override string ToString() => $"<{GetType()}>, Emotion: {Emotion}, IsBought: {IsBought}";
 }

@@ -43,4 +43,7 @@ public sealed class ShopPiggyBank : IInventoryResource
     public bool Same(ShopPiggyBank other) =>
         (HasValue, Display, Progression, IsAvailable)
         == (other.HasValue, other.Display, other.Progression, other.IsAvailable);
+
+    public override string ToString() =>
+        $"{GetType()}, Level: {Level}, Progression: {Progression}/{Goal}, IsAvail:{IsAvailable}, Timer: {ExpireSeconds}";
 }

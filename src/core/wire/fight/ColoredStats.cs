@@ -13,4 +13,6 @@ public record struct ColoredStats(int Red, int Green, int Blue, int Yellow)
 
     public static explicit operator ResourceColors(ColoredStats stats) =>
         new(stats.Red, stats.Green, stats.Blue, stats.Yellow);
+
+    public override readonly string ToString() => $"[ R {Red}; G {Green}; B {Blue}; Y {Yellow} ]";
 }

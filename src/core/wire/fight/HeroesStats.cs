@@ -5,4 +5,6 @@ public record struct HeroesStats(int Common, int Rare, int Legendary)
 {
     public static HeroesStats operator -(HeroesStats a, HeroesStats b) =>
         new(a.Common - b.Common, a.Rare - b.Rare, a.Legendary - b.Legendary);
+
+    public override readonly string ToString() => $"[ C {Common}; R {Rare}; L {Legendary} ]";
 }

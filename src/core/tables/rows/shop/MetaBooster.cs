@@ -4,4 +4,6 @@ namespace Velmora;
 public sealed record MetaBooster(BoosterKind Kind, int DurationHours, int Id)
 {
     public int DurationSeconds => DurationHours * (int)TimeSpan.SecondsPerHour;
+
+    public override string ToString() => $"<{GetType().Name}> Kind: {Kind}, Id: {Id}, Duration:{DurationHours} hrs";
 }

@@ -7,4 +7,6 @@ public sealed record MetaEmotion(int Id, string Alias, EmotionRarity Rarity)
     public const int ErrorPrice = -1;
 
     public int PriceGems => Meta.ShopEmotionPrice.GetValueOrDefault(Rarity, ErrorPrice);
+
+    public override string ToString() => $"<{GetType().Name}> Id: {Id}, Rarity: {Rarity}, Alias: {Alias}";
 }
