@@ -206,10 +206,11 @@ public sealed class FirstRunTests
             foreach (string control in (string[])["btn_battle", "tab_shop", "btn_settings"])
                 Assert.False(game.CanPress(control), control);
 
+            // Escape asks before quitting; in a lesson only the popup's own buttons close it again.
             game.Strike(Key.Escape);
+            game.Strike(Key.Escape);
+            Assert.IsType<UIPopupExit>(UIPopup.Current);
             game.Press("UIPopupExit/close");
-            game.Strike(Key.Escape);
-            game.Strike(Key.Escape);
             Assert.Null(UIPopup.Current);
 
             player.Pass("tutorual-3-1");
