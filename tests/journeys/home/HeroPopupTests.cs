@@ -96,6 +96,12 @@ public sealed class HeroPopupTests
             baseExp: 28,
             game =>
             {
+                List<string> bar = [];
+                game.TimePassing += _ =>
+                {
+                    if (game.Sees("uiExp") && game.Read("uiExp") is var shown && bar.LastOrDefault() != shown)
+                        bar.Add(shown);
+                };
                 if (closesEarly)
                     game.Network.Next(Fault.DelayReply, LevelUp);
                 game.Press(Upgrade);
@@ -107,6 +113,12 @@ public sealed class HeroPopupTests
                 game.WaitFor(() => UIController.Instance.Screen == Screens.scrBaseLevelUp, seconds: 15);
                 Assert.False(Screens.popupHerocard.IsOpened);
                 Assert.True(Screens.scrScroller.scrollEnabled);
+                // The bar fills up to the old level's end, and counts again from nothing at the new one.
+                int nextNeed = Meta.BaseLevel[4].LevelUp.Exp;
+                Assert.Equal(["28/30", "30/30", $"0/{nextNeed}", $"2/{nextNeed}"], bar.Where(Ends));
+
+                bool Ends(string shown) =>
+                    shown is "28/30" or "30/30" || shown.StartsWith("0/") || shown.StartsWith("2/");
             }
         );
 

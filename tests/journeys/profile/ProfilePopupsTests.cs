@@ -38,7 +38,7 @@ public sealed class ProfilePopupsTests
                 Assert.False(UINotificationsManager.Instance.IsRaised(UINotificationsManager.Screens.PopupAvatars));
                 Assert.Equal("Reach arena 2", game.Read("avatar_5"));
                 Assert.False(game.CanPress("avatar_5/btn_select"));
-                Assert.Equal("Pass season 1", game.Read(game.ScrollTo("avatar_31")));
+                Assert.Equal("From BattlePass Season 1", game.Read(game.ScrollTo("avatar_31")));
                 Assert.Throws<JourneyException>(() => game.Find("avatar_32"));
 
                 game.Press(game.ScrollTo("avatar_14/btn_buy"));
