@@ -194,4 +194,19 @@ public sealed class BattleLoopTests
             Assert.Equal(["-7", "+20"], Shown().Where(word => word[0] is '-' or '+'));
             Assert.Contains("113", Shown());
         });
+
+    [Fact]
+    public void A_single_shield_shows_no_count_and_leaves_a_shown_count_in_place() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new());
+            var panel = UIScreenIngame.Instance.playerPanelBottom;
+            (int Count, string? Shown)[] steps = [(1, null), (2, "2"), (3, "3"), (1, "1"), (0, null), (1, null)];
+            foreach (var (count, shown) in steps)
+            {
+                panel.UpdateShieldsCounter(count);
+                game.Step(1);
+                Assert.Equal(shown, game.Sees("panel_shields") ? game.Read("panel_shields") : null);
+            }
+        });
 }

@@ -128,6 +128,36 @@ public sealed class DuelTests
         });
 
     [Fact]
+    public void The_turn_clock_shows_only_the_last_twenty_seconds_and_sounds_once_as_it_comes() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: true));
+            game.WaitForScreen(Screens.scrIngame);
+            // How far the tick has played; a fresh start plays it from the beginning again.
+            float? Heard() =>
+                game
+                    .Host.Stage.Root.Below<Sound>()
+                    .Where(sound => sound.Clip == SfxController.turnTimeClip && sound.Playing)
+                    .Min(sound => (float?)sound.Progress);
+
+            var (starts, appeared) = (0, false);
+            float? heard = null;
+            for (bool wasSeen = false; Battle.RemainingSecondsInTurn > 15; game.Step())
+            {
+                int seconds = (int)Battle.RemainingSecondsInTurn;
+                bool isSeen = game.Sees("panel_timer");
+                Assert.Equal(seconds <= 20, isSeen);
+                Assert.Equal(isSeen ? $"{seconds}" : null, isSeen ? game.Read("lbl_turn_timer") : null);
+
+                var now = Heard();
+                starts += now is { } progress && (heard is null || progress < heard) ? 1 : 0;
+                appeared |= isSeen && !wasSeen && now is not null;
+                (heard, wasSeen) = (now, isSeen);
+            }
+            Assert.Equal((1, true), (starts, appeared));
+        });
+
+    [Fact]
     public void A_sticker_waits_for_the_running_request_and_a_newer_one_replaces_it() =>
         Journey.Online(game =>
         {
