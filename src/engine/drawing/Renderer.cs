@@ -11,9 +11,12 @@ sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<WorldItem> world = [];
     readonly List<Canvas> canvases = [];
+    bool isDisposed;
 
     public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels)
     {
+        // Skia takes a disposed paint or shader for none at all, and crashes the process.
+        ObjectDisposedException.ThrowIf(isDisposed, this);
         var letterbox = Display.Letterbox(pixels);
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
         painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox);
@@ -37,7 +40,11 @@ sealed class Renderer : IDisposable
         painter.EndFrame();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        isDisposed = true;
+        painter.Dispose();
+    }
 
     void DrawBackdrop(Sprite? backdrop, Vector2 pixels)
     {

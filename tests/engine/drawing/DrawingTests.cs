@@ -25,6 +25,16 @@ public sealed class DrawingTests : StageTest
         );
     }
 
+    [Fact]
+    public void A_disposed_stage_refuses_to_draw()
+    {
+        HeadlessHost host = new();
+        host.Stage.Backdrop = flag;
+        host.Picture();
+        host.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => host.Picture());
+    }
+
     [Theory]
     [InlineData("plain", "#FF0000", "#FFFFFF")]
     [InlineData("tinted", "#000000", "#00FF00")]
