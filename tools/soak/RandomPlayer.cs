@@ -62,8 +62,8 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
             Fight();
         else if (TryPress(HomeTab))
             game.Wait(0.5);
-        else if (Screens.scrBattlepass.IsRunning && Pass.ForceUnclaimed && random.OneIn(10))
-            game.ScrollTo($"UIScreenBattlepass/level_{Pass.FirstClaimableLevel}");
+        else if (Screens.scrBattlepass.IsRunning && Pass.ForceUnclaimed && random.OneIn(4))
+            SeekPrize();
         else if (random.OneIn(2))
             Press();
         else if (random.OneIn(4))
@@ -71,6 +71,30 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
         else
             Strike(Key.Escape);
         game.Wait(0.7);
+    }
+
+    /// <summary>
+    /// As a player told to claim their prizes: presses the one that beckons with "Claim", or else turns the wheel
+    /// towards it, past the locks of later levels or the checks of earlier ones. Its row may lie under the pass's band,
+    /// which a list that only shows rows whole does not know of.
+    /// </summary>
+    void SeekPrize()
+    {
+        string claim = Texting.Get(Texts.ScrBattlePass.Claim);
+        var prizes = game.Controls.Where(control =>
+            control.Node.Below<Label>(activeOnly: true).Any(label => label.PlainText == claim)
+        );
+        if (prizes.Select(control => control.Node).FirstOrDefault() is { } prize)
+        {
+            diary.Note("Actions", "claim the beckoning prize");
+            TryPress(prize);
+            return;
+        }
+        var row = game.Find($"UIScreenBattlepass/level_{Pass.FirstClaimableLevel}");
+        var list = row.Above<ScrollView>()!;
+        float towards = MathF.Sign(row.DisplayRect.Center.Y - list.Node.DisplayRect.Center.Y);
+        diary.Note("Actions", "wheel towards the prize to claim", $"{towards}");
+        game.Wheel(list, towards);
     }
 
     void Roam()

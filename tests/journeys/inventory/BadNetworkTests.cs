@@ -38,6 +38,23 @@ public sealed class BadNetworkTests
             }
         );
 
+    [Fact]
+    public void A_first_try_that_arrives_after_its_retry_and_the_next_operation_does_not_act_again() =>
+        Journey.Online(
+            account => account.Hero(10, level: 1).Hero(28, level: 1),
+            game =>
+            {
+                var (first, second) = (Hub.inventory.FindCardByCardId(28)!, Hub.inventory.FindCardByCardId(10)!);
+                game.Network.Next(Fault.DelayRequest, "deckhero");
+                Assert.Equal([Success], game.Perform((ok, fail) => Hub.ChangeCardInDeck(Hub.deck, first, ok, fail)));
+                Assert.Equal([Success], game.Perform((ok, fail) => Hub.ChangeCardInDeck(Hub.deck, second, ok, fail)));
+                game.Wait(game.Network.Delay.TotalSeconds);
+
+                Assert.Equal(3, game.Network.Requests("deckhero").Count);
+                Assert.Equal((10, null), (Owned.Deck[CardColor.Green].Id, game.DifferenceFromServer()));
+            }
+        );
+
     [Theory]
     [InlineData(Fault.DropReply)]
     [InlineData(Fault.DropRequest)]

@@ -9,6 +9,26 @@ namespace Velmora.Journeys;
 /// <summary>The shop's panels, and purchases through them against the real server.</summary>
 public sealed class ShopTests
 {
+    [Fact]
+    public void Gold_whose_reply_arrives_in_a_practice_fight_is_shown_once_the_fight_is_left() =>
+        Journey.Online(
+            account => account.Gems(100),
+            game =>
+            {
+                game.Network.Next(Fault.DelayReply, "buygold");
+                Hub.BuyGold(GoldDealKind.Gold1);
+                game.Press("tab_heroes");
+                game.Press("btn_practice");
+                game.WaitForQuiet();
+                game.Wait(2);
+                Assert.Same(Screens.scrIngame, UIController.Instance.Screen);
+
+                game.Press("btn_home");
+                game.WaitFor(() => UIController.Instance.Screen == Screens.scrCardsLoot);
+                game.WaitFor("+400");
+            }
+        );
+
     [Theory]
     [InlineData(1, "FreeChest Gems Gold", "")]
     [InlineData(2, "FreeChest Cards Stickers Chests PiggyBank Gems Gold", "4 5")]

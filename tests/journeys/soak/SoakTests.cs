@@ -1,3 +1,5 @@
+using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -16,4 +18,33 @@ public sealed class SoakTests
         Assert.True(coverage["Actions", "press"] > 20, $"{coverage}");
         Assert.True(coverage["Checks", "at home with the server's inventory"] > 0, $"{coverage}");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_held_by_an_ended_season_finds_its_prize_under_the_band_and_gets_home(int seed) =>
+        Journey.Online(
+            account => account.Arena(3).Offers(),
+            game =>
+            {
+                game.Minimise(TimeSpan.FromDays(29));
+                var pass = UIScreensContainer.Instance.scrBattlepass;
+                game.WaitFor(() => UIController.Instance.Screen == pass);
+                // Where a drag may leave the list: the row lies whole within it, but its prizes' middles under the band.
+                game.Wait(1);
+                pass.Node.Below<ScrollView>().Single().Scrolled = 930;
+                game.Step();
+                var row = game.Find("level_0");
+                Assert.Equal(row.DisplayRect.Size, Sight.ShownArea(row)?.Size);
+                Assert.True(game.Sees("level_0/freePrize") && !game.CanPress("level_0/freePrize"));
+
+                RandomPlayer player = new(game, new(seed), new(new()));
+                for (int step = 0; UIController.Instance.Screen != UIScreensContainer.Instance.scrMain; step++)
+                {
+                    Assert.True(step < 150, "Still held by the pass.");
+                    player.HeadHome();
+                }
+            }
+        );
 }

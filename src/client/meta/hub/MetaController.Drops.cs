@@ -9,25 +9,26 @@ sealed partial class MetaController
     static UIScreensContainer UI => UIScreensContainer.Instance;
 
     public void ShowChestDrop(ChestDrop drop, ChestKind kind) =>
-        Run(ShowDropWhenMenuReady(screen => screen.SetChestDrop(drop, kind)));
+        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetChestDrop(drop, kind));
 
     public void ShowPackDrop(PackDrop drop, ChestKind kind) =>
-        Run(ShowDropWhenMenuReady(screen => screen.SetPackDrop(drop, kind)));
+        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetPackDrop(drop, kind));
 
     public void ShowPendingDrop(PackPendingDrop drop) =>
-        Run(ShowDropWhenMenuReady(screen => screen.SetPendingPackDrop(drop, null)));
+        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetPendingPackDrop(drop, null));
 
-    static IEnumerator<Wait> ShowDropWhenMenuReady(Action<UIScreenChestOpen> fill)
+    static void ShowLoot(Action<UIScreenCardsLoot> fill) => ShowWhenMenuReady(UI.scrCardsLoot, fill);
+
+    /// <summary>A reply can arrive after the player has left for a fight, which the prize must not push aside.</summary>
+    static void ShowWhenMenuReady<T>(T screen, Action<T> fill)
+        where T : UIScreen => Instance.Run(ShowingWhenMenuReady(screen, fill));
+
+    static IEnumerator<Wait> ShowingWhenMenuReady<T>(T screen, Action<T> fill)
+        where T : UIScreen
     {
         yield return Wait.Until(() => UI.scrScroller.IsRunning || UI.scrBattlepass.IsRunning || UI.scrArenas.IsRunning);
-        fill(UI.scrChestOpen);
-        UIController.Instance.ChangeScreenForce(UI.scrChestOpen);
-    }
-
-    static void ShowLoot(Action<UIScreenCardsLoot> fill)
-    {
-        fill(UI.scrCardsLoot);
-        UIController.Instance.ChangeScreenForce(UI.scrCardsLoot);
+        fill(screen);
+        UIController.Instance.ChangeScreenForce(screen);
     }
 
     static ChestKind ClaimedChest(ChestKind fallback) =>

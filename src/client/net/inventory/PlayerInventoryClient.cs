@@ -32,8 +32,10 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
     /// <summary>Sends an operation. A reply's part goes to the owner first, then its result to <paramref name="onAnswer"/>.</summary>
     public void Send<T>(InventoryRequest<T> request, Action<T> onAnswer)
     {
-        // Under its old id, a request that did arrive after all is answered again instead of acting again.
-        if (request.Id == 0 || request.Operation.IsRepeatable)
+        // Every try goes under the first one's id. A try that did arrive after all is then answered again instead of
+        // acting again, even one that a network held back until after a later operation: a late change of the deck
+        // would otherwise undo the next one.
+        if (request.Id == 0)
             request.Id = NextRequestId();
         Send(
             request.ToNetworkRequest(),
