@@ -37,12 +37,21 @@ public static class Maths
         return target + nextGap;
     }
 
-    public static float SmoothDamp(float value, float target, ref float velocity, float seconds, float elapsed)
+    /// <inheritdoc cref="SmoothDamp(Vector3, Vector3, ref Vector3, float, float)"/>
+    /// <param name="maxSpeed">In units a second: a long way is travelled no faster than this.</param>
+    public static float SmoothDamp(
+        float value,
+        float target,
+        ref float velocity,
+        float seconds,
+        float elapsed,
+        float maxSpeed = float.PositiveInfinity
+    )
     {
         Vector3 speed = new(velocity, 0, 0);
         float next = SmoothDamp(new(value, 0, 0), new(target, 0, 0), ref speed, seconds, elapsed).X;
-        velocity = speed.X;
-        return next;
+        velocity = Math.Clamp(speed.X, -maxSpeed, maxSpeed);
+        return elapsed > 0 ? MoveTowards(value, next, maxSpeed * elapsed) : value;
     }
 
     /// <summary>The anticlockwise angle from the x axis, from -180 to 180.</summary>

@@ -76,6 +76,26 @@ public sealed class PlacementTests : StageTest
     }
 
     [Fact]
+    public void Smooth_damping_with_a_top_speed_crosses_a_long_way_no_faster_and_still_arrives()
+    {
+        float value = 0,
+            velocity = 0;
+        List<float> steps = [];
+        for (int frame = 0; frame < 300; frame++)
+        {
+            float before = value;
+            value = Maths.SmoothDamp(value, 100_000, ref velocity, 0.1f, 1 / 60f, maxSpeed: 30_000);
+            steps.Add(value - before);
+        }
+
+        // Unbounded, the first frame alone would cover about 4 500.
+        Assert.Equal(500, steps[0], 0.01f);
+        Assert.All(steps, step => Assert.InRange(step, 0, 500.01f));
+        Assert.InRange(velocity, -30_000, 30_000);
+        Assert.Equal(100_000, value, 0.01f);
+    }
+
+    [Fact]
     public void A_body_flies_its_arc_only_while_physics_is_on_and_a_ray_finds_the_nearest_sphere()
     {
         var shot = InWorld(new Body { Velocity = new(2, 0, -5), Acceleration = new(0, 0, 10) }.With(new Sphere(0.5f)));

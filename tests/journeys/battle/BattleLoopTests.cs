@@ -178,7 +178,7 @@ public sealed class BattleLoopTests
         });
 
     [Fact]
-    public void A_flipped_panel_shows_changes_one_after_the_other() =>
+    public void A_flipped_panel_shows_changes_one_after_the_other_for_three_seconds_each() =>
         Journey.OnBareStage(game =>
         {
             game.StartBattle(new() { Flipped = true });
@@ -193,6 +193,12 @@ public sealed class BattleLoopTests
             game.Wait(0.6);
             Assert.Equal(["-7", "+20"], Shown().Where(word => word[0] is '-' or '+'));
             Assert.Contains("113", Shown());
+
+            game.Wait(1.8);
+            Assert.Equal(["-7", "+20"], Shown().Where(word => word[0] is '-' or '+'));
+            game.Wait(0.8);
+            Assert.DoesNotContain(Shown(), word => word[0] is '-' or '+');
+            Assert.Empty(screen.playerPanelTop.Node.Below<HpChangeLabel>());
         });
 
     [Fact]

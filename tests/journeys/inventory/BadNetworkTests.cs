@@ -193,6 +193,33 @@ public sealed class BadNetworkTests
             Assert.Equal(777, Owned.Gold);
         });
 
+    [Theory]
+    [InlineData("/player/inventory")]
+    [InlineData("/serverinfo")]
+    public void A_background_fetch_that_hears_nothing_is_sent_again_after_fifteen_seconds_and_one_at_a_time(
+        string path
+    ) =>
+        Journey.Online(game =>
+        {
+            int Sent() => game.Network.Requests().Count(request => request.Head[0].StartsWith($"GET /api{path} "));
+            int before = Sent();
+            game.Network.Next(Fault.DropRequest, path);
+            if (path == "/serverinfo")
+                PlayerNetController.Instance.GetServerInfo();
+            else
+                Hub.LoadInventory();
+            game.WaitFor(() => game.Network.Held == 1);
+            // Without its time limit it stands for a request whose end never comes.
+            ServerConnection.Instance.StopRoutines();
+
+            game.Wait(14.5);
+            Assert.Equal((before + 1, 1), (Sent(), game.Network.Held));
+            game.Wait(1);
+            Assert.Equal((before + 2, 0), (Sent(), game.Network.Held));
+            game.Wait(20);
+            Assert.Equal(before + 2, Sent());
+        });
+
     [Fact]
     public void A_background_notice_outlasts_a_bad_gateway_but_is_dropped_at_its_sixth_server_error() =>
         Journey.Online(

@@ -99,9 +99,24 @@ public sealed class MenuTests
             game.Press("tab_shop");
             Plain low = Popup().Named("low"),
                 high = Popup().Named("high");
+            int before = game.Logged.Count;
             UIDelayedActionsRunner.Instance.AddPopup(low, 0);
             UIDelayedActionsRunner.Instance.AddPopup(high, 5);
             UIDelayedActionsRunner.Instance.AddPopup(low, 0);
+            Assert.Equal(
+                [
+                    (LogKind.Warning, "[UIDelayedAction] Add low 0"),
+                    (LogKind.Info, "A 0"),
+                    (LogKind.Warning, "[UIDelayedAction] Add high 5"),
+                    (LogKind.Info, "A 5"),
+                    (LogKind.Info, "A 0"),
+                    (LogKind.Warning, "[UIDelayedAction] Add low 0"),
+                    (LogKind.Warning, "[UIDelayedAction] removing already existed"),
+                    (LogKind.Info, "A 5"),
+                    (LogKind.Info, "A 0"),
+                ],
+                game.Logged.Skip(before).Select(entry => (entry.Kind, entry.Message))
+            );
             game.Wait(1);
             Assert.Null(UIPopup.Current);
 
@@ -114,6 +129,15 @@ public sealed class MenuTests
             }
             game.Wait(0.5);
             Assert.Null(UIPopup.Current);
+            Assert.Equal(
+                [
+                    (LogKind.Warning, "[UIDelayedAction] run action high 5"),
+                    (LogKind.Warning, "[UIDelayedAction] run action low 0"),
+                ],
+                game.Logged.Skip(before)
+                    .Where(entry => entry.Message.StartsWith("[UIDelayedAction] run"))
+                    .Select(entry => (entry.Kind, entry.Message))
+            );
 
             game.Strike(Key.Escape);
             game.Wait(1);

@@ -72,6 +72,29 @@ public sealed class MotionWidgetTests
         });
 
     [Fact]
+    public void A_long_list_is_carried_no_faster_than_thirty_thousand_units_a_second() =>
+        Journey.OnBareStage(game =>
+        {
+            Node[] rows = [.. Enumerable.Range(0, 100).Select(_ => new Node().Sized(200))];
+            var scroller = game.Add(new ScrollView(Flow.Column(0, rows)).Sized(1000))
+                .Node.Attach(new UIScrollRectScroller());
+            bool arrived = false;
+            scroller.ScrollToRect(rows[90], insta: false, () => arrived = true);
+            List<float> path = [0];
+            while (!arrived && path.Count < 300)
+            {
+                game.Step();
+                path.Add(scroller.scroll.Scrolled);
+            }
+
+            var steps = path.Zip(path.Skip(1), (before, after) => after - before).ToList();
+            Assert.True(arrived);
+            Assert.Equal(30_000 / 60f, steps.Max(), 0.5f);
+            Assert.All(steps, step => Assert.InRange(step, 0, 30_000 / 60f + 0.5f));
+            Assert.Equal(90 * 200 + 100 - 500, scroller.scroll.Scrolled, 0.1f);
+        });
+
+    [Fact]
     public void A_held_back_list_follows_only_once_the_pointer_has_come_some_way() =>
         Journey.OnBareStage(game =>
         {

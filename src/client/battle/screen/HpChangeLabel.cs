@@ -5,6 +5,11 @@ sealed class HpChangeLabel : Component
 {
     const float Drift = 80;
 
+    /// <summary>In seconds, from its appearance until it is back in the pool.</summary>
+    const float Life = 3;
+
+    const float ShrinkSeconds = 0.2f;
+
     /// <summary>A label takes the first that is free, so that a volley can be read.</summary>
     static readonly float[] Places = [0, 330, -330];
 
@@ -33,9 +38,9 @@ sealed class HpChangeLabel : Component
     Clip Drifting(string name, float way) =>
         Clip.Named(name)
             .Scale(0.3f, 1, 0.25f, Ease.OutBack)
-            .Move(default, new(0, way), 1.2f)
-            .At(1)
-            .ScaleTo(0, 0.2f, Ease.InBack)
+            .Move(default, new(0, way), Life - ShrinkSeconds)
+            .At(Life - ShrinkSeconds)
+            .ScaleTo(0, ShrinkSeconds, Ease.InBack)
             .Then()
             .Call(() => ObjectsPool.Remove(this));
 }

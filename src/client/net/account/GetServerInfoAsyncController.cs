@@ -3,15 +3,20 @@ namespace Velmora.Client;
 /// <summary>Fetches the server's status record beside the sync runner, asking until one has come.</summary>
 sealed class GetServerInfoAsyncController : Component
 {
+    /// <summary>Real seconds after which a request that has heard nothing is given up and sent again.</summary>
+    const double SecondsBeforeResend = 15;
+
     bool needsUpdate;
     bool isLoading;
+    double lastTryTime;
 
-    PlayerClient Client =>
-        field ??= new(NetworkController.CreateNetworkClient(_ => isLoading = false), (_, _) => isLoading = false);
+    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(_ => isLoading = false);
 
-    // Every request ends, by its own time limit if need be, so one that is out can simply be waited for.
+    PlayerClient Client => field ??= new(Carrier, (_, _) => isLoading = false);
+
+    // A request ends by its time limit at the latest; the resend is for one whose end never comes all the same.
     bool MustWait =>
-        isLoading
+        (isLoading && Clock.RealTime - lastTryTime < SecondsBeforeResend)
         || !PingController.Instance.HasConnection
         || GameController.Instance.IsGameStarted
         || NetworkController.Instance.IsSyncOpRunning;
@@ -22,7 +27,9 @@ sealed class GetServerInfoAsyncController : Component
     {
         if (!needsUpdate || MustWait)
             return;
-        isLoading = true;
+        // Never two at once: a try that is given up is never heard of again.
+        Carrier.AbandonPending();
+        (lastTryTime, isLoading) = (Clock.RealTime, true);
         Client.GetServerInfo(OnServerInfo);
     }
 

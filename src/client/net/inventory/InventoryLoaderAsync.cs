@@ -5,6 +5,9 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 {
     const double SecondsBetweenTries = 1;
 
+    /// <summary>Real seconds after which a request that has heard nothing is given up and sent again.</summary>
+    const double SecondsBeforeResend = 15;
+
     double lastTryTime;
     bool isLoading;
 
@@ -17,15 +20,18 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     /// <summary>No operation has been started since the last full load.</summary>
     public bool NoUserActionsAfterLoadFlag { get; private set; }
 
-    PlayerInventoryClient Client => field ??= new(this, NetworkController.CreateNetworkClient(OnFailure));
+    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(OnFailure);
+
+    PlayerInventoryClient Client => field ??= new(this, Carrier);
 
     static bool CanLoad =>
         PlayerNetController.Instance
             is { isInMaintenance: false, playerAuth.isAuthorized: true, playerMeta.IsMetaLoaded: true }
         && !TutorialControllerMenu.IsTutorialStarted;
 
+    // A request ends by its time limit at the latest; the resend is for one whose end never comes all the same.
     bool MustWait =>
-        isLoading
+        (isLoading && Clock.RealTime - lastTryTime < SecondsBeforeResend)
         || Clock.RealTime - lastTryTime < SecondsBetweenTries
         || !PingController.Instance.HasConnection
         || GameController.Instance.IsGameStarted
@@ -39,8 +45,9 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     {
         if (!CanLoad)
             return;
+        // The first try goes out at once, but a request that is still out is waited for as usual.
         if (!NeedsUpdate)
-            lastTryTime = double.NegativeInfinity;
+            lastTryTime = Clock.RealTime - SecondsBetweenTries;
         (NeedsUpdate, isOvertaken) = (true, true);
     }
 
@@ -66,6 +73,8 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
             Cancel();
             return;
         }
+        // Never two at once: a try that is given up is never heard of again.
+        Carrier.AbandonPending();
         (lastTryTime, isLoading, isOvertaken) = (Clock.RealTime, true, false);
         Client.GetInventory(OnInventory);
     }

@@ -6,6 +6,9 @@ sealed class UIScrollRectScroller : Component
     /// <summary>In canvas units.</summary>
     const float ArrivalDistance = 5;
 
+    /// <summary>In canvas units a second, so that a long list is not crossed in a blur.</summary>
+    const float MaxSpeed = 30000;
+
     (Node? Target, bool Instant, Action? OnArrival)? journey;
     float velocity;
 
@@ -45,7 +48,7 @@ sealed class UIScrollRectScroller : Component
         float goal = target is { Exists: true } ? scroll.ScrollThatCenters(target) : 0;
         if (!instant && MathF.Abs(goal - scroll.Scrolled) >= ArrivalDistance)
         {
-            scroll.Scrolled = Maths.SmoothDamp(scroll.Scrolled, goal, ref velocity, ScrollTime, Clock.Delta);
+            scroll.Scrolled = Maths.SmoothDamp(scroll.Scrolled, goal, ref velocity, ScrollTime, Clock.Delta, MaxSpeed);
             return;
         }
         journey = null;
