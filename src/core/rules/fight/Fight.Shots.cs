@@ -22,6 +22,9 @@ public sealed partial class Fight
         return best;
     }
 
+    /// <summary>Whether either unit list holds the token.</summary>
+    internal bool Lists(TokenData token) => myTanks.Contains(token) || enemyTanks.Contains(token);
+
     internal void UpdateTanksList()
     {
         myTanks.Clear();
