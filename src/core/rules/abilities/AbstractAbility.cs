@@ -28,8 +28,8 @@ public abstract class AbstractAbility
     protected IBoardView? BoardView => game.BoardView;
 
     // All in scan order and read as they are walked. Ties between units go to the first.
-    protected IEnumerable<TokenData> OwnTokens => game.Tokens(game.MoverRows);
-    protected IEnumerable<TokenData> EnemyTokens => game.Tokens(game.OpponentRows);
+    protected BoardTokens OwnTokens => game.Tokens(game.MoverRows);
+    protected BoardTokens EnemyTokens => game.Tokens(game.OpponentRows);
     protected IEnumerable<TokenData> OwnUnits => OwnTokens.Where(token => token.IsLivingUnit);
     protected IEnumerable<TokenData> EnemyUnits => EnemyTokens.Where(token => token.IsLivingUnit);
     protected IEnumerable<TokenData> EnemySpecials => EnemyTokens.Where(token => token.isSpecial && !token.isTank);
@@ -111,7 +111,7 @@ public abstract class AbstractAbility
 
     /// <summary>Hits the opponent's base for a share of its maximum.</summary>
     protected ShotData StrikeEnemyBase(float share) =>
-        Fight.ApplyDmgToBase(Fraction.Of(Fight.OpponentBase.MaxHP, share), OpponentIsBottom, new());
+        Fight.ApplyDmgToBase(Fraction.Of(Fight.OpponentBase.MaxHP, share), OpponentIsBottom, Fight.NewShot());
 
     /// <summary>Puts a stolen token into the cell of <paramref name="host"/>. Both have left the board.</summary>
     protected void StealInto(TokenData host, TokenData stolen)

@@ -94,17 +94,10 @@ public sealed partial class Gameplay
     /// <summary>
     /// The tokens of some rows in scan order: column by column from the left, each from the bottom up.
     /// </summary>
-    public IEnumerable<TokenData> Tokens(RowRange rows)
-    {
-        foreach (var column in board)
-            for (int row = rows.First; row < rows.End; row++)
-                if (column[row] is { } token)
-                    yield return token;
-    }
+    public BoardTokens Tokens(RowRange rows) => new(board, rows);
 
     /// <summary>The tokens of some rows that lie on or next to a cell, in scan order.</summary>
-    public IEnumerable<TokenData> TokensAround(Point centre, RowRange rows) =>
-        Tokens(rows).Where(token => token.Position.DistanceTo(centre) <= 1);
+    public BoardTokens TokensAround(Point centre, RowRange rows) => new(board, rows, centre);
 
     public void SetPlayerConf(PlayerConfig bottom, PlayerConfig top)
     {
