@@ -18,8 +18,5 @@ static class BoardActions
 
     /// <summary>A random move of the mover over plain tokens.</summary>
     public static Move? PickPlainPath(this Gameplay game, int maxLength) =>
-        game.Random.Pick(
-            game.movesFinder.FindAllAvailableMoves(game.isBottomTurn, justUsual: true, maxLength)
-                .FindAll(path => path.Count <= maxLength)
-        );
+        game.movesFinder.PickPlainMove(game.isBottomTurn, maxLength, game.Random);
 }

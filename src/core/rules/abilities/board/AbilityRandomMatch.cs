@@ -13,13 +13,10 @@ public sealed class AbilityRandomMatch : AbstractAbility
         {
             if (game.Random.Pick([.. OwnTokens.Where(token => token.IsPlain)]) is not { } start)
                 return;
-            var paths = game.movesFinder.GetAllMovesForPoint(
-                MoverIsBottom,
-                start.Position,
-                minLength: 1,
-                justTokens: true
-            );
-            if (paths is [var longest, ..])
+            if (
+                game.movesFinder.LongestMoveForPoint(MoverIsBottom, start.Position, minLength: 1, justTokens: true) is
+                { } longest
+            )
                 Clear(longest);
         }
     }
