@@ -10,9 +10,16 @@ static class BoardActions
             game.MatchToken(token);
     }
 
-    /// <summary>The mover's tokens that an ability may turn into units.</summary>
-    public static List<TokenData> Recruits(this Gameplay game) =>
-        [.. game.Tokens(game.MoverRows).Where(token => token.IsPlain && !token.IsWild && token.CanBeMatched)];
+    /// <summary>The mover's tokens that an ability may turn into units, in a list that the next call reuses.</summary>
+    public static List<TokenData> Recruits(this Gameplay game)
+    {
+        var recruits = game.recruits;
+        recruits.Clear();
+        foreach (var token in game.Tokens(game.MoverRows))
+            if (token.IsPlain && !token.IsWild && token.CanBeMatched)
+                recruits.Add(token);
+        return recruits;
+    }
 
     public static TokenData? PickRecruit(this Gameplay game) => game.Random.Pick(game.Recruits());
 

@@ -47,6 +47,9 @@ public sealed partial class Gameplay
 
     readonly Refill refill;
 
+    /// <summary>Scratch for the abilities that turn tokens into units.</summary>
+    internal readonly List<TokenData> recruits = [];
+
     /// <summary>Tokens that have left the board of an unseen battle, not yet known to be free for reuse.</summary>
     readonly List<TokenData> leftBoard = [];
 

@@ -18,7 +18,7 @@ public sealed class AbilityMultiShot : AbstractAbility
             if (target is { IsDead: true })
                 continue;
             var shot = target is null
-                ? Fight.ApplyDmgToBase(damage, OpponentIsBottom, new())
+                ? Fight.ApplyDmgToBase(damage, OpponentIsBottom, Fight.NewShot())
                 : Fight.HitTank(target, damage);
             View?.PlayMultiShotFx(shot);
         }
