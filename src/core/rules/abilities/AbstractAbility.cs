@@ -30,9 +30,10 @@ public abstract class AbstractAbility
     // All in scan order and read as they are walked. Ties between units go to the first.
     protected BoardTokens OwnTokens => game.Tokens(game.MoverRows);
     protected BoardTokens EnemyTokens => game.Tokens(game.OpponentRows);
-    protected IEnumerable<TokenData> OwnUnits => OwnTokens.Where(token => token.IsLivingUnit);
-    protected IEnumerable<TokenData> EnemyUnits => EnemyTokens.Where(token => token.IsLivingUnit);
-    protected IEnumerable<TokenData> EnemySpecials => EnemyTokens.Where(token => token.isSpecial && !token.isTank);
+    protected BoardTokens OwnUnits => new(game.board, game.MoverRows, where: static token => token.IsLivingUnit);
+    protected BoardTokens EnemyUnits => new(game.board, game.OpponentRows, where: static token => token.IsLivingUnit);
+    protected BoardTokens EnemySpecials =>
+        new(game.board, game.OpponentRows, where: static token => token.isSpecial && !token.isTank);
 
     internal void Init(Gameplay battle, AbilitiesEnum id, int power) => (game, Id, abilPower) = (battle, id, power);
 
@@ -57,13 +58,44 @@ public abstract class AbstractAbility
     /// <summary>Runs whether or not the turn had a fight.</summary>
     internal virtual void RunAfterFightAction() { }
 
-    protected static TokenData? Weakest(IEnumerable<TokenData> units) => units.MinBy(unit => unit.healthPoints);
+    /// <summary>The first of the units with the fewest hit points.</summary>
+    protected static TokenData? Weakest(BoardTokens units)
+    {
+        TokenData? weakest = null;
+        foreach (var unit in units)
+            if (weakest is null || unit.healthPoints < weakest.healthPoints)
+                weakest = unit;
+        return weakest;
+    }
 
+    /// <summary>The first of the units with the most hit points.</summary>
     protected static TokenData? Strongest(IEnumerable<TokenData> units) => units.MaxBy(unit => unit.healthPoints);
 
+    /// <inheritdoc cref="Strongest(IEnumerable{TokenData})"/>
+    protected static TokenData? Strongest(BoardTokens units)
+    {
+        TokenData? strongest = null;
+        foreach (var unit in units)
+            if (strongest is null || unit.healthPoints > strongest.healthPoints)
+                strongest = unit;
+        return strongest;
+    }
+
     /// <summary>The mover's weakest unit, sparing one that carries an ability if another is as weak.</summary>
-    protected TokenData? MostExpendableUnit() =>
-        OwnUnits.MinBy(unit => (unit.healthPoints, unit.isSpecial && unit.specialAbility != AbilitiesEnum.None));
+    protected TokenData? MostExpendableUnit()
+    {
+        static bool CarriesAbility(TokenData unit) => unit.isSpecial && unit.specialAbility != AbilitiesEnum.None;
+
+        TokenData? expendable = null;
+        foreach (var unit in OwnUnits)
+            if (
+                expendable is null
+                || unit.healthPoints < expendable.healthPoints
+                || unit.healthPoints == expendable.healthPoints && !CarriesAbility(unit) && CarriesAbility(expendable)
+            )
+                expendable = unit;
+        return expendable;
+    }
 
     /// <summary>Whether the token has no effect of this ability yet.</summary>
     protected bool IsUnaffected(TokenData token) => token.GetEffect(Id) is null;
