@@ -69,9 +69,6 @@ public abstract class AbstractAbility
     }
 
     /// <summary>The first of the units with the most hit points.</summary>
-    protected static TokenData? Strongest(IEnumerable<TokenData> units) => units.MaxBy(unit => unit.healthPoints);
-
-    /// <inheritdoc cref="Strongest(IEnumerable{TokenData})"/>
     protected static TokenData? Strongest(BoardTokens units)
     {
         TokenData? strongest = null;
@@ -95,6 +92,22 @@ public abstract class AbstractAbility
             )
                 expendable = unit;
         return expendable;
+    }
+
+    /// <summary>The battle's list of tokens to draw from, emptied. The next call empties it again.</summary>
+    protected List<TokenData> NoCandidates()
+    {
+        game.candidates.Clear();
+        return game.candidates;
+    }
+
+    /// <summary>The tokens to draw from, in scan order, in the list of <see cref="NoCandidates"/>.</summary>
+    protected List<TokenData> Candidates(BoardTokens tokens)
+    {
+        var candidates = NoCandidates();
+        foreach (var token in tokens)
+            candidates.Add(token);
+        return candidates;
     }
 
     /// <summary>Whether the token has no effect of this ability yet.</summary>

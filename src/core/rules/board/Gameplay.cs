@@ -50,6 +50,9 @@ public sealed partial class Gameplay
     /// <summary>Scratch for the abilities that turn tokens into units.</summary>
     internal readonly List<TokenData> recruits = [];
 
+    /// <summary>Scratch for the tokens that an ability draws from; each draw is over before the list is refilled.</summary>
+    internal readonly List<TokenData> candidates = [];
+
     /// <summary>Tokens that have left the board of an unseen battle, not yet known to be free for reuse.</summary>
     readonly List<TokenData> leftBoard = [];
 

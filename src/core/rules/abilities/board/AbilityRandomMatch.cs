@@ -11,7 +11,10 @@ public sealed class AbilityRandomMatch : AbstractAbility
     {
         for (int attempt = 0; attempt < MatchesCount; attempt++)
         {
-            if (game.Random.Pick([.. OwnTokens.Where(token => token.IsPlain)]) is not { } start)
+            if (
+                game.Random.Pick(Candidates(new(game.board, game.MoverRows, where: static token => token.IsPlain)))
+                is not { } start
+            )
                 return;
             if (
                 game.movesFinder.LongestMoveForPoint(MoverIsBottom, start.Position, minLength: 1, justTokens: true) is

@@ -17,7 +17,9 @@ public sealed class AbilityRadiation : AbstractAbility
         if (!WasFired)
             return;
         List<AbstractTokenEffect> marks = [];
-        foreach (var token in game.Random.Take([.. EnemyTokens.Where(CanBeMarked)], Count))
+        foreach (
+            var token in game.Random.Take(Candidates(new(game.board, game.OpponentRows, where: CanBeMarked)), Count)
+        )
         {
             marks.Add(AddEffect<TokenEffectRadiation>(token, AbstractTokenEffect.Permanent));
             View?.RadiationAddEffect(token);

@@ -15,11 +15,12 @@ public sealed class AbilityBurn : AbstractAbility
         if (!WasFired)
             return;
         List<AbstractTokenEffect> burns = [];
-        foreach (var unit in EnemyUnits.Where(IsUnaffected))
-        {
-            burns.Add(AddEffect<TankEffectBurn>(unit, AbstractTokenEffect.Permanent));
-            View?.BurnEffectAdd(unit);
-        }
+        foreach (var unit in EnemyUnits)
+            if (IsUnaffected(unit))
+            {
+                burns.Add(AddEffect<TankEffectBurn>(unit, AbstractTokenEffect.Permanent));
+                View?.BurnEffectAdd(unit);
+            }
         BulkOnTurnStart(burns);
     }
 
