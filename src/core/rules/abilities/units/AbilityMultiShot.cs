@@ -10,7 +10,7 @@ public sealed class AbilityMultiShot : AbstractAbility
 
     internal override void RunAfterMovingAndSpawnAction()
     {
-        var targets = EnemyUnits.ToList();
+        var targets = Candidates(EnemyUnits);
         int damage = PowerMultiplier * abilPower;
         for (int i = 0; i < ShotsCount; i++)
         {
