@@ -21,12 +21,14 @@ sealed class RulesBench : IBenchmark
         List<TimeSpan> choices = [];
         var battles = Record(choices);
 
-        double alone = TurnsPerSecond(battles);
+        double alone = TurnsPerSecond(battles, gate: null);
         yield return Figure.Rate("rules.turns", alone);
 
+        // Every thread starts its clock at the same moment, so that all laps overlap whole.
+        using Barrier gate = new(Threads);
         var together = Enumerable
             .Range(0, Threads)
-            .Select(_ => Task.Factory.StartNew(() => TurnsPerSecond(battles), TaskCreationOptions.LongRunning))
+            .Select(_ => Task.Factory.StartNew(() => TurnsPerSecond(battles, gate), TaskCreationOptions.LongRunning))
             .ToList();
         yield return Figure.Bare("rules.scaling", together.Sum(thread => thread.Result) / alone);
         yield return Figure.Percentile("ai.hard.p99", choices, 0.99);
@@ -63,10 +65,11 @@ sealed class RulesBench : IBenchmark
         return side;
     }
 
-    static double TurnsPerSecond(List<(Gameplay Start, List<Move> Moves)> battles)
+    static double TurnsPerSecond(List<(Gameplay Start, List<Move> Moves)> battles, Barrier? gate)
     {
         Gameplay game = new();
         long turns = 0;
+        gate?.SignalAndWait();
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Lap)
             foreach (var (start, moves) in battles)

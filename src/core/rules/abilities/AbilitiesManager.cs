@@ -11,6 +11,9 @@ sealed class AbilitiesManager(Gameplay game)
 
     readonly List<AbstractTokenEffect> bulkEffects = [];
 
+    /// <summary>The collected bulk effects by kind, in the order the kinds were met; only the first few are in use.</summary>
+    readonly List<List<AbstractTokenEffect>> bulkGroups = [];
+
     /// <summary>The mover is silenced: its specials are used up and do nothing.</summary>
     public bool SkipUsedAbils { get; set; }
 
@@ -21,7 +24,14 @@ sealed class AbilitiesManager(Gameplay game)
         fired.Clear();
     }
 
-    public int GetAbilMatchedCount(AbilitiesEnum abil) => fired.Count(other => other == abil);
+    public int GetAbilMatchedCount(AbilitiesEnum abil)
+    {
+        int count = 0;
+        foreach (var other in fired)
+            if (other == abil)
+                count++;
+        return count;
+    }
 
     /// <summary>Tells the view which abilities a path is about to fire.</summary>
     public void Announce(Move path)
@@ -87,9 +97,8 @@ sealed class AbilitiesManager(Gameplay game)
         foreach (var column in game.board)
         foreach (var token in column)
             CollectBulkEffects(token!);
-        if (bulkEffects.Count > 0)
-            foreach (var (ability, effects) in BulkGroups())
-                ability.BulkOnTurnStart(effects);
+        for (int kinds = GroupBulkEffects(), i = 0; i < kinds; i++)
+            StartBulk(bulkGroups[i]).BulkOnTurnStart(bulkGroups[i]);
     }
 
     /// <summary>Notes the path's bulk effects while its tokens still have them.</summary>
@@ -102,9 +111,8 @@ sealed class AbilitiesManager(Gameplay game)
 
     public void RunBulkTokenEffectOnMatchedAction(TokenData spawnedTank)
     {
-        if (bulkEffects.Count > 0)
-            foreach (var (ability, effects) in BulkGroups())
-                ability.BulkOnMatchedMove(effects, spawnedTank);
+        for (int kinds = GroupBulkEffects(), i = 0; i < kinds; i++)
+            StartBulk(bulkGroups[i]).BulkOnMatchedMove(bulkGroups[i], spawnedTank);
     }
 
     /// <summary>
@@ -151,16 +159,36 @@ sealed class AbilitiesManager(Gameplay game)
     }
 
     /// <summary>
-    /// Starts one powerless ability for each kind of collected effect, in the order the kinds were met.
+    /// Sorts the collected effects into groups of one kind, in the order the kinds were met, and gives the number of
+    /// groups. All are formed before any runs, so what the hooks do to the board cannot change them. The hooks read
+    /// their group at once and keep no hold of it.
     /// </summary>
-    IEnumerable<(AbstractAbility, List<AbstractTokenEffect>)> BulkGroups()
+    int GroupBulkEffects()
     {
-        foreach (var group in bulkEffects.GroupBy(effect => effect.ability))
+        int kinds = 0;
+        foreach (var effect in bulkEffects)
         {
-            var ability = AbilityCatalog.Create(group.Key)!;
-            ability.Init(game, group.Key, power: 0);
-            running.Add(ability);
-            yield return (ability, [.. group]);
+            int kind = 0;
+            while (kind < kinds && bulkGroups[kind][0].ability != effect.ability)
+                kind++;
+            if (kind == kinds)
+            {
+                if (kinds == bulkGroups.Count)
+                    bulkGroups.Add([]);
+                bulkGroups[kinds++].Clear();
+            }
+            bulkGroups[kind].Add(effect);
         }
+        return kinds;
+    }
+
+    /// <summary>Starts a powerless ability of the group's kind, which runs in this turn's phases too.</summary>
+    AbstractAbility StartBulk(List<AbstractTokenEffect> group)
+    {
+        var id = group[0].ability;
+        var ability = AbilityCatalog.Create(id)!;
+        ability.Init(game, id, power: 0);
+        running.Add(ability);
+        return ability;
     }
 }

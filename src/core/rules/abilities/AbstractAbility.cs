@@ -28,11 +28,12 @@ public abstract class AbstractAbility
     protected IBoardView? BoardView => game.BoardView;
 
     // All in scan order and read as they are walked. Ties between units go to the first.
-    protected IEnumerable<TokenData> OwnTokens => game.Tokens(game.MoverRows);
-    protected IEnumerable<TokenData> EnemyTokens => game.Tokens(game.OpponentRows);
-    protected IEnumerable<TokenData> OwnUnits => OwnTokens.Where(token => token.IsLivingUnit);
-    protected IEnumerable<TokenData> EnemyUnits => EnemyTokens.Where(token => token.IsLivingUnit);
-    protected IEnumerable<TokenData> EnemySpecials => EnemyTokens.Where(token => token.isSpecial && !token.isTank);
+    protected BoardTokens OwnTokens => game.Tokens(game.MoverRows);
+    protected BoardTokens EnemyTokens => game.Tokens(game.OpponentRows);
+    protected BoardTokens OwnUnits => new(game.board, game.MoverRows, where: static token => token.IsLivingUnit);
+    protected BoardTokens EnemyUnits => new(game.board, game.OpponentRows, where: static token => token.IsLivingUnit);
+    protected BoardTokens EnemySpecials =>
+        new(game.board, game.OpponentRows, where: static token => token.isSpecial && !token.isTank);
 
     internal void Init(Gameplay battle, AbilitiesEnum id, int power) => (game, Id, abilPower) = (battle, id, power);
 
@@ -57,13 +58,57 @@ public abstract class AbstractAbility
     /// <summary>Runs whether or not the turn had a fight.</summary>
     internal virtual void RunAfterFightAction() { }
 
-    protected static TokenData? Weakest(IEnumerable<TokenData> units) => units.MinBy(unit => unit.healthPoints);
+    /// <summary>The first of the units with the fewest hit points.</summary>
+    protected static TokenData? Weakest(BoardTokens units)
+    {
+        TokenData? weakest = null;
+        foreach (var unit in units)
+            if (weakest is null || unit.healthPoints < weakest.healthPoints)
+                weakest = unit;
+        return weakest;
+    }
 
-    protected static TokenData? Strongest(IEnumerable<TokenData> units) => units.MaxBy(unit => unit.healthPoints);
+    /// <summary>The first of the units with the most hit points.</summary>
+    protected static TokenData? Strongest(BoardTokens units)
+    {
+        TokenData? strongest = null;
+        foreach (var unit in units)
+            if (strongest is null || unit.healthPoints > strongest.healthPoints)
+                strongest = unit;
+        return strongest;
+    }
 
     /// <summary>The mover's weakest unit, sparing one that carries an ability if another is as weak.</summary>
-    protected TokenData? MostExpendableUnit() =>
-        OwnUnits.MinBy(unit => (unit.healthPoints, unit.isSpecial && unit.specialAbility != AbilitiesEnum.None));
+    protected TokenData? MostExpendableUnit()
+    {
+        static bool CarriesAbility(TokenData unit) => unit.isSpecial && unit.specialAbility != AbilitiesEnum.None;
+
+        TokenData? expendable = null;
+        foreach (var unit in OwnUnits)
+            if (
+                expendable is null
+                || unit.healthPoints < expendable.healthPoints
+                || unit.healthPoints == expendable.healthPoints && !CarriesAbility(unit) && CarriesAbility(expendable)
+            )
+                expendable = unit;
+        return expendable;
+    }
+
+    /// <summary>The battle's list of tokens to draw from, emptied. The next call empties it again.</summary>
+    protected List<TokenData> NoCandidates()
+    {
+        game.candidates.Clear();
+        return game.candidates;
+    }
+
+    /// <summary>The tokens to draw from, in scan order, in the list of <see cref="NoCandidates"/>.</summary>
+    protected List<TokenData> Candidates(BoardTokens tokens)
+    {
+        var candidates = NoCandidates();
+        foreach (var token in tokens)
+            candidates.Add(token);
+        return candidates;
+    }
 
     /// <summary>Whether the token has no effect of this ability yet.</summary>
     protected bool IsUnaffected(TokenData token) => token.GetEffect(Id) is null;
@@ -111,7 +156,7 @@ public abstract class AbstractAbility
 
     /// <summary>Hits the opponent's base for a share of its maximum.</summary>
     protected ShotData StrikeEnemyBase(float share) =>
-        Fight.ApplyDmgToBase(Fraction.Of(Fight.OpponentBase.MaxHP, share), OpponentIsBottom, new());
+        Fight.ApplyDmgToBase(Fraction.Of(Fight.OpponentBase.MaxHP, share), OpponentIsBottom, Fight.NewShot());
 
     /// <summary>Puts a stolen token into the cell of <paramref name="host"/>. Both have left the board.</summary>
     protected void StealInto(TokenData host, TokenData stolen)

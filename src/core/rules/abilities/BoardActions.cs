@@ -10,16 +10,20 @@ static class BoardActions
             game.MatchToken(token);
     }
 
-    /// <summary>The mover's tokens that an ability may turn into units.</summary>
-    public static List<TokenData> Recruits(this Gameplay game) =>
-        [.. game.Tokens(game.MoverRows).Where(token => token.IsPlain && !token.IsWild && token.CanBeMatched)];
+    /// <summary>The mover's tokens that an ability may turn into units, in a list that the next call reuses.</summary>
+    public static List<TokenData> Recruits(this Gameplay game)
+    {
+        var recruits = game.recruits;
+        recruits.Clear();
+        foreach (var token in game.Tokens(game.MoverRows))
+            if (token.IsPlain && !token.IsWild && token.CanBeMatched)
+                recruits.Add(token);
+        return recruits;
+    }
 
     public static TokenData? PickRecruit(this Gameplay game) => game.Random.Pick(game.Recruits());
 
     /// <summary>A random move of the mover over plain tokens.</summary>
     public static Move? PickPlainPath(this Gameplay game, int maxLength) =>
-        game.Random.Pick(
-            game.movesFinder.FindAllAvailableMoves(game.isBottomTurn, justUsual: true, maxLength)
-                .FindAll(path => path.Count <= maxLength)
-        );
+        game.movesFinder.PickPlainMove(game.isBottomTurn, maxLength, game.Random);
 }

@@ -85,6 +85,8 @@ public sealed partial class Gameplay
     {
         BoardView?.MatchToken(token);
         board[token.column][token.row] = null;
+        if (gameView is null)
+            leftBoard.Add(token);
     }
 
     /// <summary>Fills the holes, with tokens falling toward the mover's base, or away from it if reversed.</summary>

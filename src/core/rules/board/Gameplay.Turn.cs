@@ -45,6 +45,7 @@ public sealed partial class Gameplay
 
     void BeginTurn()
     {
+        RecycleTokens();
         randomizer.BeginTurn();
         refill.GeneratedTokens.Clear();
         abilsManager.Reset();

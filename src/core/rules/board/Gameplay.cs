@@ -47,6 +47,18 @@ public sealed partial class Gameplay
 
     readonly Refill refill;
 
+    /// <summary>Scratch for the abilities that turn tokens into units.</summary>
+    internal readonly List<TokenData> recruits = [];
+
+    /// <summary>Scratch for the tokens that an ability draws from; each draw is over before the list is refilled.</summary>
+    internal readonly List<TokenData> candidates = [];
+
+    /// <summary>Tokens that have left the board of an unseen battle, not yet known to be free for reuse.</summary>
+    readonly List<TokenData> leftBoard = [];
+
+    /// <summary>Tokens that no part of the rules refers to any more, for refills and new units to reuse.</summary>
+    readonly Stack<TokenData> spareTokens = [];
+
     public Gameplay()
     {
         tankFight = new(this);
@@ -88,17 +100,10 @@ public sealed partial class Gameplay
     /// <summary>
     /// The tokens of some rows in scan order: column by column from the left, each from the bottom up.
     /// </summary>
-    public IEnumerable<TokenData> Tokens(RowRange rows)
-    {
-        foreach (var column in board)
-            for (int row = rows.First; row < rows.End; row++)
-                if (column[row] is { } token)
-                    yield return token;
-    }
+    public BoardTokens Tokens(RowRange rows) => new(board, rows);
 
     /// <summary>The tokens of some rows that lie on or next to a cell, in scan order.</summary>
-    public IEnumerable<TokenData> TokensAround(Point centre, RowRange rows) =>
-        Tokens(rows).Where(token => token.Position.DistanceTo(centre) <= 1);
+    public BoardTokens TokensAround(Point centre, RowRange rows) => new(board, rows, centre);
 
     public void SetPlayerConf(PlayerConfig bottom, PlayerConfig top)
     {
@@ -189,6 +194,38 @@ public sealed partial class Gameplay
     {
         (token.column, token.row) = (cell.x, cell.y);
         board[cell.x][cell.y] = token;
+    }
+
+    /// <summary>A token in its first state, reused if one is spare, for the caller to set up and place.</summary>
+    internal TokenData FreshToken()
+    {
+        if (!spareTokens.TryPop(out var token))
+            return new(this);
+        token.Reset();
+        return token;
+    }
+
+    /// <summary>
+    /// Frees the tokens that left the board before this turn and are held by nothing, not even the fight's unit lists
+    /// of an earlier turn, which abilities may still read. A battle with a view keeps every token it shows.
+    /// </summary>
+    void RecycleTokens()
+    {
+        int kept = 0;
+        for (int i = 0; i < leftBoard.Count; i++)
+        {
+            var token = leftBoard[i];
+            if (token.IsSpare || board[token.column][token.row] == token)
+                continue;
+            if (tankFight.Lists(token))
+                leftBoard[kept++] = token;
+            else
+            {
+                token.IsSpare = true;
+                spareTokens.Push(token);
+            }
+        }
+        leftBoard.RemoveRange(kept, leftBoard.Count - kept);
     }
 
     void ClearBoard()

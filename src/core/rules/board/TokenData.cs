@@ -106,7 +106,7 @@ public sealed class TokenData(Gameplay game)
     /// <summary>A copy with effects of its own, which counts as created in this turn.</summary>
     public TokenData Clone()
     {
-        TokenData clone = new(game);
+        var clone = game.FreshToken();
         clone.CopyFrom(this);
         clone.turnStartRow = CreatedThisTurn;
         return clone;
@@ -131,6 +131,21 @@ public sealed class TokenData(Gameplay game)
         Effects = from.Effects.IsEmpty
             ? []
             : ImmutableArray.CreateRange(from.Effects, static (effect, token) => effect.CloneFor(token), this);
+    }
+
+    /// <summary>Sits among its battle's spare tokens, off the board.</summary>
+    internal bool IsSpare { get; set; }
+
+    /// <summary>Back to the state of a new token, for reuse; it is no longer spare.</summary>
+    internal void Reset()
+    {
+        color = column = row = 0;
+        isTank = isSpecial = isCreatedBottom = wasStolen = IsSpare = false;
+        healthPoints = GameConfig.PowerPerToken;
+        armor = specialPower = turnOwned = 0;
+        specialAbility = AbilitiesEnum.None;
+        turnStartRow = CreatedThisTurn;
+        Effects = [];
     }
 
     public override string ToString() =>

@@ -27,13 +27,11 @@ sealed class TokensRandomizer(Gameplay game)
     public TokenData NewToken(Point cell, bool isInitial)
     {
         bool isBottom = game.IsBottomRow(cell.y);
-        return new(game)
-        {
-            color = ChooseColor(isBottom, isInitial),
-            column = cell.x,
-            row = cell.y,
-            isCreatedBottom = isBottom,
-        };
+        var token = game.FreshToken();
+        token.color = ChooseColor(isBottom, isInitial);
+        (token.column, token.row) = (cell.x, cell.y);
+        token.isCreatedBottom = isBottom;
+        return token;
     }
 
     /// <summary>The bare draw, before any rule has had its say.</summary>

@@ -12,6 +12,9 @@ public sealed partial class Fight
     /// <summary>Without a view nobody keeps a shot's record, and the rules read only what that shot wrote.</summary>
     readonly ShotData unseenShot = new();
 
+    /// <summary>The record of a hit that no unit fired, in a battle without a view.</summary>
+    readonly ShotData unseenHit = new();
+
     /// <summary>The living unit of <see cref="enemyTanks"/> with the most hit points; the first on a tie.</summary>
     internal TokenData? StrongestEnemy(Func<TokenData, bool>? where = null)
     {
@@ -21,6 +24,9 @@ public sealed partial class Fight
                 best = unit;
         return best;
     }
+
+    /// <summary>Whether either unit list holds the token.</summary>
+    internal bool Lists(TokenData token) => myTanks.Contains(token) || enemyTanks.Contains(token);
 
     internal void UpdateTanksList()
     {
@@ -101,6 +107,9 @@ public sealed partial class Fight
         foreach (var effect in shooter.Effects)
             (effect as AbstractTankEffect)?.OnDealtDamageToBase(shot);
     }
+
+    /// <summary>A blank record for a hit that no unit fired. Only a view keeps it beyond the hit.</summary>
+    internal ShotData NewShot() => game.gameView is null ? unseenHit.Clear() : new();
 
     ShotData ShotBy(TokenData shooter)
     {

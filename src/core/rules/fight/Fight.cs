@@ -35,13 +35,24 @@ public sealed partial class Fight(Gameplay game)
         Base(isBottom).Effects.Add(baseEffect);
     }
 
-    public AbstractBaseEffect? GetBaseEffect(AbilitiesEnum abil, bool isBottom) =>
-        Base(isBottom).Effects.Find(effect => effect.abil == abil);
+    public AbstractBaseEffect? GetBaseEffect(AbilitiesEnum abil, bool isBottom)
+    {
+        foreach (var effect in Base(isBottom).Effects)
+            if (effect.abil == abil)
+                return effect;
+        return null;
+    }
 
     public bool HasBaseEffect(bool isBottomBase, AbilitiesEnum abil) => GetBaseEffect(abil, isBottomBase) is not null;
 
-    public int GetActiveBaseEffectsCount(AbilitiesEnum abil, bool isBottom) =>
-        Base(isBottom).Effects.Count(effect => effect.abil == abil && effect.usagesLeft != 0);
+    public int GetActiveBaseEffectsCount(AbilitiesEnum abil, bool isBottom)
+    {
+        int count = 0;
+        foreach (var effect in Base(isBottom).Effects)
+            if (effect.abil == abil && effect.usagesLeft != 0)
+                count++;
+        return count;
+    }
 
     internal void Init()
     {
@@ -106,7 +117,7 @@ public sealed partial class Fight(Gameplay game)
     /// <summary>Hits a unit with damage that no unit fired, and shows the hit.</summary>
     internal ShotData HitTank(TokenData tank, int damage)
     {
-        ShotData shot = new();
+        var shot = NewShot();
         DealDamageToTank(tank, damage, shot, doViewHit: true);
         return shot;
     }

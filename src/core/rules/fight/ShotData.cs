@@ -13,6 +13,14 @@ public sealed class ShotData
     public ShotHitTankData tankHit;
     public bool hasBaseHit;
     public ShotHitBaseData baseHit;
+
+    /// <summary>Back to the state of a new record.</summary>
+    internal ShotData Clear()
+    {
+        (hasFromTank, hasTargetTank, hasTankHit, hasBaseHit) = (false, false, false, false);
+        (fromTank, targetTank, tankHit, baseHit) = (default, default, default, default);
+        return this;
+    }
 }
 
 /// <summary>A unit before and after a hit.</summary>

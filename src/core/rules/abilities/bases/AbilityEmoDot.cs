@@ -25,7 +25,11 @@ public sealed class BaseEffectEmoDot : AbstractBaseEffect
         if (IsOwnersTurn)
             return;
         usagesLeft--;
-        var shot = game.tankFight.ApplyDmgToBase(abilPower * AbilityEmoDot.DamageMultiplier, isBottom, new());
+        var shot = game.tankFight.ApplyDmgToBase(
+            abilPower * AbilityEmoDot.DamageMultiplier,
+            isBottom,
+            game.tankFight.NewShot()
+        );
         game.AbilsView?.PlayEmoDotDamage(shot);
         if (usagesLeft == 0)
             game.AbilsView?.DeactivateBaseEffect(this);

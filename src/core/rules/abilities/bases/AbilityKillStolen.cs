@@ -17,8 +17,7 @@ public sealed class BaseEffectKillStolen : AbstractBaseEffect
 
     void KillStolenUnit()
     {
-        var stolen = game.Tokens(game.MoverRows).Where(token => token.IsLivingUnit && token.WasStolenThisTurn());
-        if (IsOwnersTurn || stolen.FirstOrDefault() is not { } unit)
+        if (IsOwnersTurn || FirstStolenUnit() is not { } unit)
             return;
         game.AbilsView?.PlayKillStolen(unit);
         game.FightView?.KillTank(unit, now: true);
@@ -26,5 +25,13 @@ public sealed class BaseEffectKillStolen : AbstractBaseEffect
         game.tankFight.KillTank(unit);
         game.tankFight.AfterFight();
         usagesLeft = 0;
+    }
+
+    TokenData? FirstStolenUnit()
+    {
+        foreach (var token in game.Tokens(game.MoverRows))
+            if (token.IsLivingUnit && token.WasStolenThisTurn())
+                return token;
+        return null;
     }
 }

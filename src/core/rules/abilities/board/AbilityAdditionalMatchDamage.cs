@@ -14,7 +14,11 @@ public sealed class AbilityAdditionalMatchDamage : AbstractAbility
             return;
         View?.ShowRandomMatch(path);
         int color = game.MatchMove(path, spawnTank: false, useAbils: false);
-        var shot = Fight.HitTankOrBase(Fight.StrongestEnemy(), game.CalcSpawnTankHpForMove(path, color), new());
+        var shot = Fight.HitTankOrBase(
+            Fight.StrongestEnemy(),
+            game.CalcSpawnTankHpForMove(path, color),
+            Fight.NewShot()
+        );
         View?.PlayAdditionalMatchDamage(path, shot);
 
         Fight.AfterFight(replaceTokens: false);

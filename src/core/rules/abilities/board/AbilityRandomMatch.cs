@@ -11,15 +11,15 @@ public sealed class AbilityRandomMatch : AbstractAbility
     {
         for (int attempt = 0; attempt < MatchesCount; attempt++)
         {
-            if (game.Random.Pick([.. OwnTokens.Where(token => token.IsPlain)]) is not { } start)
+            if (
+                game.Random.Pick(Candidates(new(game.board, game.MoverRows, where: static token => token.IsPlain)))
+                is not { } start
+            )
                 return;
-            var paths = game.movesFinder.GetAllMovesForPoint(
-                MoverIsBottom,
-                start.Position,
-                minLength: 1,
-                justTokens: true
-            );
-            if (paths is [var longest, ..])
+            if (
+                game.movesFinder.LongestMoveForPoint(MoverIsBottom, start.Position, minLength: 1, justTokens: true) is
+                { } longest
+            )
                 Clear(longest);
         }
     }

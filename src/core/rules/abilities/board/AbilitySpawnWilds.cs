@@ -10,9 +10,9 @@ public sealed class AbilitySpawnWilds : AbstractAbility
 
     internal override void RunAfterMovingAndSpawnAction()
     {
-        var candidates = game.Tokens(RowRange.AtEdge(MoverIsBottom, GameConfig.EnemyLine - BorderOffset))
-            .Where(token => token.IsPlain && !token.IsWild);
-        var wilds = game.Random.Take([.. candidates], Count);
+        var rows = RowRange.AtEdge(MoverIsBottom, GameConfig.EnemyLine - BorderOffset);
+        var candidates = Candidates(new(game.board, rows, where: static token => token.IsPlain && !token.IsWild));
+        var wilds = game.Random.Take(candidates, Count);
         foreach (var token in wilds)
             token.color = GameConfig.UniversalColor;
         View?.PlaySpawnWilds(wilds);

@@ -10,7 +10,10 @@ public sealed class AbilityStealSpecials : AbstractAbility
     internal override void RunAfterMovingAndSpawnAction()
     {
         var specials = EnemySpecials.ToList();
-        var hosts = game.Random.Take([.. OwnTokens.Where(token => token.IsPlain)], specials.Count);
+        var hosts = game.Random.Take(
+            Candidates(new(game.board, game.MoverRows, where: static token => token.IsPlain)),
+            specials.Count
+        );
         foreach (var (index, special) in specials.Index())
         {
             game.MatchToken(special);

@@ -10,12 +10,16 @@ public sealed class AbilityRadiation : AbstractAbility
     /// <summary>Damage each time, for each point of power.</summary>
     public const int DamageRatio = 2;
 
+    const int MarksOnStack = 64;
+
     internal override void RunAfterMovingAndSpawnAction()
     {
         if (!WasFired)
             return;
         List<AbstractTokenEffect> marks = [];
-        foreach (var token in game.Random.Take([.. EnemyTokens.Where(CanBeMarked)], Count))
+        foreach (
+            var token in game.Random.Take(Candidates(new(game.board, game.OpponentRows, where: CanBeMarked)), Count)
+        )
         {
             marks.Add(AddEffect<TokenEffectRadiation>(token, AbstractTokenEffect.Permanent));
             View?.RadiationAddEffect(token);
@@ -25,13 +29,18 @@ public sealed class AbilityRadiation : AbstractAbility
 
     internal override void BulkOnTurnStart(List<AbstractTokenEffect> effects)
     {
-        var active = effects.FindAll(mark => !mark.token.IsInMoverHalf);
-        foreach (var mark in active)
-            View?.RadiationDamage(mark.token);
-        foreach (var mark in active)
-        foreach (var token in game.TokensAround(mark.token.Position, game.OpponentRows))
-            if (token.IsLivingUnit)
-                Fight.HitTank(token, mark.abilityPower * DamageRatio);
+        // Which marks act is settled before the first hit.
+        Span<bool> active = effects.Count <= MarksOnStack ? stackalloc bool[effects.Count] : new bool[effects.Count];
+        for (int i = 0; i < effects.Count; i++)
+            active[i] = !effects[i].token.IsInMoverHalf;
+        for (int i = 0; i < effects.Count; i++)
+            if (active[i])
+                View?.RadiationDamage(effects[i].token);
+        for (int i = 0; i < effects.Count; i++)
+            if (active[i])
+                foreach (var token in game.TokensAround(effects[i].token.Position, game.OpponentRows))
+                    if (token.IsLivingUnit)
+                        Fight.HitTank(token, effects[i].abilityPower * DamageRatio);
         Fight.AfterFight();
     }
 

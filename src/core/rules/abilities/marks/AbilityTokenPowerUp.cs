@@ -39,11 +39,11 @@ public sealed class AbilityTokenPowerUp : AbstractAbility
     /// <summary>Whole rings of unmarked tokens around the path's end, nearest first, until there are enough.</summary>
     List<TokenData> NearestRings()
     {
-        List<TokenData> nearest = [];
-        var unmarked = OwnTokens.Where(token => !token.isTank && IsUnaffected(token));
-        foreach (var ring in unmarked.GroupBy(token => token.Position.DistanceTo(matchEnd)).OrderBy(ring => ring.Key))
-            if (nearest.Count < PowerUpCount)
-                nearest.AddRange(ring);
+        var nearest = NoCandidates();
+        for (int distance = 0; nearest.Count < PowerUpCount && distance < GameConfig.Rows; distance++)
+            foreach (var token in OwnTokens)
+                if (!token.isTank && IsUnaffected(token) && token.Position.DistanceTo(matchEnd) == distance)
+                    nearest.Add(token);
         return nearest;
     }
 }

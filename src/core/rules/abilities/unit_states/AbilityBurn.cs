@@ -15,26 +15,31 @@ public sealed class AbilityBurn : AbstractAbility
         if (!WasFired)
             return;
         List<AbstractTokenEffect> burns = [];
-        foreach (var unit in EnemyUnits.Where(IsUnaffected))
-        {
-            burns.Add(AddEffect<TankEffectBurn>(unit, AbstractTokenEffect.Permanent));
-            View?.BurnEffectAdd(unit);
-        }
+        foreach (var unit in EnemyUnits)
+            if (IsUnaffected(unit))
+            {
+                burns.Add(AddEffect<TankEffectBurn>(unit, AbstractTokenEffect.Permanent));
+                View?.BurnEffectAdd(unit);
+            }
         BulkOnTurnStart(burns);
     }
 
     internal override void BulkOnTurnStart(List<AbstractTokenEffect> effects)
     {
-        var burning = effects.Where(burn => burn.token is { IsLivingUnit: true, IsInMoverHalf: false });
-        foreach (var burn in burning)
-            View?.BurnDamage(burn.token);
-        foreach (var burn in burning)
-        {
-            Fight.HitTank(burn.token, burn.abilityPower * DamageMultiplier);
-            Fight.AfterFight();
-        }
+        foreach (var burn in effects)
+            if (IsBurning(burn))
+                View?.BurnDamage(burn.token);
+        // Each burn is looked at only when its turn comes: the hits before it may have moved or killed its unit.
+        foreach (var burn in effects)
+            if (IsBurning(burn))
+            {
+                Fight.HitTank(burn.token, burn.abilityPower * DamageMultiplier);
+                Fight.AfterFight();
+            }
         Fight.AfterFight();
     }
+
+    static bool IsBurning(AbstractTokenEffect burn) => burn.token is { IsLivingUnit: true, IsInMoverHalf: false };
 }
 
 /// <summary>Marks its unit for <see cref="AbilityBurn"/>.</summary>

@@ -5,7 +5,11 @@ public sealed class AbilityDisableUnit : AbstractAbility
 {
     internal override void RunAfterMovingAndSpawnAction()
     {
-        if (Strongest(EnemyUnits.Where(IsUnaffected)) is not { } unit)
+        TokenData? unit = null;
+        foreach (var enemy in EnemyUnits)
+            if (IsUnaffected(enemy) && enemy.healthPoints > (unit?.healthPoints ?? int.MinValue))
+                unit = enemy;
+        if (unit is null)
             return;
         AddEffect<TankEffectDisableUnit>(unit, AbstractTokenEffect.ThroughNextTurn);
         View?.PlayDisableUnitAdd(unit);

@@ -9,11 +9,12 @@ public sealed class AbilityFireDamage : AbstractAbility
 
     internal override void RunAfterMovingAndSpawnAction()
     {
-        foreach (var unit in OwnUnits.Where(IsUnaffected))
-        {
-            AddEffect<TankEffectFireDamage>(unit, AbstractTokenEffect.ThisTurn);
-            View?.FireDamageAdd(unit);
-        }
+        foreach (var unit in OwnUnits)
+            if (IsUnaffected(unit))
+            {
+                AddEffect<TankEffectFireDamage>(unit, AbstractTokenEffect.ThisTurn);
+                View?.FireDamageAdd(unit);
+            }
     }
 }
 

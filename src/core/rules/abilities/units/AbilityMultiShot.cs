@@ -10,7 +10,7 @@ public sealed class AbilityMultiShot : AbstractAbility
 
     internal override void RunAfterMovingAndSpawnAction()
     {
-        var targets = EnemyUnits.ToList();
+        var targets = Candidates(EnemyUnits);
         int damage = PowerMultiplier * abilPower;
         for (int i = 0; i < ShotsCount; i++)
         {
@@ -18,7 +18,7 @@ public sealed class AbilityMultiShot : AbstractAbility
             if (target is { IsDead: true })
                 continue;
             var shot = target is null
-                ? Fight.ApplyDmgToBase(damage, OpponentIsBottom, new())
+                ? Fight.ApplyDmgToBase(damage, OpponentIsBottom, Fight.NewShot())
                 : Fight.HitTank(target, damage);
             View?.PlayMultiShotFx(shot);
         }

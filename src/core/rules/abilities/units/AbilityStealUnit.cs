@@ -25,12 +25,17 @@ public sealed class AbilityStealUnit : AbstractAbility
         game.ReplaceTokens();
     }
 
-    List<TokenData> NearestTokens() =>
-        [
-            .. OwnTokens
-                .Where(token => !token.isTank)
-                .GroupBy(token => token.Position.DistanceTo(matchEnd))
-                .MinBy(ring => ring.Key)
-                ?? Enumerable.Empty<TokenData>(),
-        ];
+    /// <summary>The mover's tokens that are not units and lie nearest to the path's end.</summary>
+    List<TokenData> NearestTokens()
+    {
+        int nearest = int.MaxValue;
+        foreach (var token in OwnTokens)
+            if (!token.isTank)
+                nearest = Math.Min(nearest, token.Position.DistanceTo(matchEnd));
+        var ring = NoCandidates();
+        foreach (var token in OwnTokens)
+            if (!token.isTank && token.Position.DistanceTo(matchEnd) == nearest)
+                ring.Add(token);
+        return ring;
+    }
 }

@@ -9,7 +9,7 @@ public abstract class AbstractAbilityBoost : AbstractAbility
 
     protected void Boost(int hp, Action<IAbilitiesView, TokenData> glow)
     {
-        var units = OwnUnits.ToList();
+        var units = Candidates(OwnUnits);
         foreach (var unit in units)
             unit.healthPoints += hp;
 

@@ -8,6 +8,14 @@ public sealed class MovesFinder(Gameplay game) : MovesFinderAbstract(game)
 {
     readonly HashSet<int> explored = [];
 
+    /// <summary>The paths of a search that keeps none of them, in moves that the next such search reuses.</summary>
+    readonly List<Move> scratch = [];
+
+    readonly List<Move> spareMoves = [];
+
+    /// <summary>While set, a search records its paths in <see cref="spareMoves"/>.</summary>
+    bool reusing;
+
     /// <summary>The paths that cannot be extended, in the order found.</summary>
     /// <param name="justUsual">Keep off units and specials.</param>
     /// <param name="maxLength">
@@ -36,6 +44,47 @@ public sealed class MovesFinder(Gameplay game) : MovesFinderAbstract(game)
         if ((Usable & Bit(cell)) != 0)
             FindEvery(cell, 0, Matching(ColorAt(cell)), minLength, found);
         return LongestFirst(found);
+    }
+
+    /// <summary>
+    /// A copy of a random one of the paths that <see cref="FindAllAvailableMoves"/> would give over plain tokens and
+    /// that are no longer than <paramref name="maxLength"/>. It draws once, and not at all when there is none.
+    /// </summary>
+    internal Move? PickPlainMove(bool isBotTurn, int maxLength, BattleRandom random)
+    {
+        Load(isBotTurn, plainOnly: true);
+        explored.Clear();
+        BeginReuse();
+        for (uint starts = Usable; starts != 0; starts = WithoutFirst(starts))
+            FindComplete(First(starts), 0, Matching(ColorAt(First(starts))), maxLength, scratch);
+        reusing = false;
+
+        int fitting = 0;
+        foreach (var move in scratch)
+            if (move.Count <= maxLength)
+                fitting++;
+        if (fitting == 0)
+            return null;
+        for (int skip = random.RangeInt(0, fitting), i = 0; ; i++)
+            if (scratch[i].Count <= maxLength && skip-- == 0)
+                return new(scratch[i].points);
+    }
+
+    /// <summary>A copy of the first of the longest paths that <see cref="GetAllMovesForPoint"/> would give.</summary>
+    internal Move? LongestMoveForPoint(bool isBotTurn, Point start, int minLength, bool justTokens)
+    {
+        Load(isBotTurn, justTokens);
+        int cell = CellAt(start);
+        BeginReuse();
+        if ((Usable & Bit(cell)) != 0)
+            FindEvery(cell, 0, Matching(ColorAt(cell)), minLength, scratch);
+        reusing = false;
+
+        Move? longest = null;
+        foreach (var move in scratch)
+            if (move.Count > (longest?.Count ?? 0))
+                longest = move;
+        return longest is null ? null : new(longest.points);
     }
 
     /// <summary>Whether <see cref="FindAllAvailableMoves"/> would find anything.</summary>
@@ -77,7 +126,7 @@ public sealed class MovesFinder(Gameplay game) : MovesFinderAbstract(game)
 
         bool isComplete = extensions == 0 || length == maxLength;
         if (isComplete && length >= GameConfig.MinMoveLength && found.Count < MAX_MOVES_COUNT)
-            found.Add(MoveFromPath(length));
+            found.Add(NewMove(length));
     }
 
     void FindEvery(int cell, uint visited, uint allowed, int minLength, List<Move> found)
@@ -92,6 +141,23 @@ public sealed class MovesFinder(Gameplay game) : MovesFinderAbstract(game)
                 return;
         }
         if (length >= minLength)
-            found.Add(MoveFromPath(length));
+            found.Add(NewMove(length));
+    }
+
+    void BeginReuse()
+    {
+        scratch.Clear();
+        reusing = true;
+    }
+
+    Move NewMove(int length)
+    {
+        if (!reusing)
+            return MoveFromPath(length);
+        if (scratch.Count == spareMoves.Count)
+            spareMoves.Add(new());
+        var move = spareMoves[scratch.Count];
+        FillFromPath(move, length);
+        return move;
     }
 }

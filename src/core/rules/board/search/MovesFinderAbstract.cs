@@ -72,9 +72,16 @@ public abstract class MovesFinderAbstract(Gameplay game)
     {
         Move move = new();
         move.points.Capacity = length;
+        FillFromPath(move, length);
+        return move;
+    }
+
+    /// <summary>Makes a move the first cells of the path being tried.</summary>
+    protected void FillFromPath(Move move, int length)
+    {
+        move.points.Clear();
         for (int i = 0; i < length; i++)
             move.points.Add(PointAt(Path[i]));
-        return move;
     }
 
     static uint NeighbourMask(int cell)
