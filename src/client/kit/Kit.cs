@@ -32,14 +32,6 @@ static partial class Kit
         return new ScrollView(column.Across(Anchor.Top, 0).Holding(rows)).Fill();
     }
 
-    /// <summary>A row that scrolls sideways and fills its parent.</summary>
-    public static ScrollView Shelf(params ReadOnlySpan<Node> items)
-    {
-        var row = Row(items);
-        row.Padding = new(Space.Medium, 0);
-        return new ScrollView(row, Axis.Horizontal).Fill();
-    }
-
     /// <summary>A picture from <c>content/art/icons</c>, by its name.</summary>
     public static Picture Icon(string name, float size = Sizes.Icon) => Picture(Art.Get($"icons/{name}"), size);
 

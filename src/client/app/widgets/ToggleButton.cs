@@ -23,8 +23,6 @@ sealed class ToggleButton : Component
 
     public void TurnON() => IsON = true;
 
-    public void TurnOFF() => IsON = false;
-
     protected override void OnAttach() => button.Clicked += OnClick;
 
     void OnClick()

@@ -17,16 +17,19 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
     public DateTime lastMissionsUpdateReceived { get; private set; }
     public DateTime lastMissionChestUpdateReceived { get; private set; }
     public DateTime lastMHUpdateReceived { get; private set; }
-    public DateTime lastMineUpdateReceived { get; private set; }
     public DateTime lastPiggyBankUpdateReceived { get; private set; }
     public DateTime lastBattlePassUpdateReceived { get; private set; }
     public DateTime lastSpecialOffersUpdateReceived { get; private set; }
 
     public TimeSpan GetMissionRefreshTimeLeft() =>
-        lastMissionsUpdateReceived.AddSeconds(inventory.vmInventory.MissionsList.RefreshTimer + 1) - Clock.UtcNow;
+        UntilReload(lastMissionsUpdateReceived, inventory.vmInventory.MissionsList.RefreshTimer);
 
     public TimeSpan GetMHRefreshTimeLeft() =>
-        lastMHUpdateReceived.AddSeconds(inventory.vmInventory.MysticHouse.RefreshTimer + 1) - Clock.UtcNow;
+        UntilReload(lastMHUpdateReceived, inventory.vmInventory.MysticHouse.RefreshTimer);
+
+    /// <summary>What is left of a deadline that arrived at a moment, until its timer reloads the inventory.</summary>
+    static TimeSpan UntilReload(DateTime received, int seconds) =>
+        received.AddSeconds(seconds + ReloadTimers.Margin) - Clock.UtcNow;
 
     /// <summary>Takes a full inventory, unless a tutorial is playing on one of its own.</summary>
     public void onInventory(Inventory whole)
@@ -90,7 +93,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
                 [house.RefreshTimer, .. house.Deals.Values.Select(deal => deal.Timer)]
             );
         if (received.GoldMine is { HasValue: true } mine)
-            lastMineUpdateReceived = timers.Restart("GoldMineTimer", mine.IsFull ? null : mine.TimerNextDrop);
+            timers.Restart("GoldMineTimer", mine.IsFull ? null : mine.TimerNextDrop);
         if (received.Timers.HasValue)
             TakeInTimers(received.Timers);
         MetaInventory.Announce(received);

@@ -63,6 +63,7 @@ sealed class RatingRail : Component
 
     static Node Rail(Color color, float width) => new Shade(color).Pivoted(Anchor.Bottom).Sized(width, 0);
 
+    /// <summary>The rating at one arena or prize, lit once the player has reached it.</summary>
     sealed class Milestone : Component
     {
         readonly UIText label = Kit.Label();

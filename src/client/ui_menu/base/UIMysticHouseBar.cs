@@ -8,6 +8,7 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
     /// <summary>When the conversion ends, in UTC.</summary>
     DateTime timer;
 
+    /// <summary>Where the deal stands, which decides the one control that the bar shows.</summary>
     enum MHDealState
     {
         None,

@@ -36,5 +36,6 @@ sealed partial class UIPopupArenaInfo
         return new(kind, well.Sized(CellSize.X, CellSize.Y), cards);
     }
 
+    /// <summary>One kind of chest in the grid, with the label that tells how many cards it holds.</summary>
     sealed record ChestCell(ChestKind Kind, Node Node, UIText Cards);
 }

@@ -23,6 +23,7 @@ abstract record DropItem
     static Sprite Pile(string goods, int amount, params int[] steps) =>
         Art.Get($"shop/{goods}-{1 + steps.Count(step => amount >= step)}");
 
+    /// <summary>Gold, shown as the shop's pile for that amount.</summary>
     public sealed record Gold(int Count) : DropItem
     {
         public override string Title => Texting.Get(Texts.Common.Gold);
@@ -32,6 +33,7 @@ abstract record DropItem
         public override SoundClip Sound => SfxController.dropGoldClip;
     }
 
+    /// <summary>Gems, shown as the shop's pile for that amount.</summary>
     public sealed record Gems(int Count) : DropItem
     {
         public override string Title => Texting.Get(Texts.Common.Gems);
@@ -41,6 +43,7 @@ abstract record DropItem
         public override SoundClip Sound => SfxController.dropGemsClip;
     }
 
+    /// <summary>A booster for so many seconds.</summary>
     public sealed record Booster(BoosterKind Kind, int Seconds) : DropItem
     {
         /// <summary>The other kinds act at once or unseen, and a chest does not show them.</summary>
@@ -69,12 +72,14 @@ abstract record DropItem
         public override Sprite Picture => ChestLook.Of(Kind).Still;
     }
 
+    /// <summary>A new picture for the player's profile.</summary>
     public sealed record Avatar(int PictureId) : DropItem
     {
         public override string Title => Texting.Get(Texts.ScrChestLoot.Avatar);
         public override Sprite? Picture => AvatarsContainer.GetAvatarByPictureId(PictureId);
     }
 
+    /// <summary>A sticker, which shows in a widget of its own rather than as a picture.</summary>
     public sealed record Emotion(MetaEmotion Sticker) : DropItem
     {
         public override string Title => Texting.Get(Texts.ScrChestLoot.Sticker);

@@ -21,6 +21,7 @@ sealed partial class UIPanelLoot
     Node info = null!;
     (Vector2 Way, float Scale) flight;
 
+    /// <summary>The card's clips, one for each stage that <see cref="Show"/> and <see cref="Hide"/> play in turn.</summary>
     enum Motion
     {
         Arrive,

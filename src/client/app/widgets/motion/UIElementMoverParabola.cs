@@ -49,5 +49,6 @@ sealed class UIElementMoverParabola : Component
         current.OnArrival?.Invoke();
     }
 
+    /// <summary>One throw under way: its ends and its scales, in world space, and what it calls on arrival.</summary>
     sealed record Flight(Node Target, Vector3 From, Vector3 To, Vector3 FromScale, Vector3 ToScale, Action? OnArrival);
 }

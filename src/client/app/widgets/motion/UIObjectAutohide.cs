@@ -1,7 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>Hides its node while a popup covers it or its screen is swiped away, and then puts it back as it should be.</summary>
-class UIObjectAutohide : Component
+sealed class UIObjectAutohide : Component
 {
     UIScreenGrouped? groupedScreen;
     bool isInitialized;
@@ -13,18 +13,9 @@ class UIObjectAutohide : Component
     /// <summary>It is switching its own node, which says nothing about what other code wants.</summary>
     bool internalLock;
 
-    protected virtual bool IsShown => Node.Active;
-
     public bool CheckNeedToBeHidden() =>
         UIPopup.Current is { DontHideScreenObjectsOnOpen: false }
         || groupedScreen is { IsHidden: true, Node.IsActiveInTree: true };
-
-    /// <summary>Says what to return to; switching off a node that is hidden already would go unnoticed.</summary>
-    public void SetNormalState(bool state) => normalState = state;
-
-    protected virtual void DoHide() => Switch(false);
-
-    protected virtual void DoShow() => Switch(normalState);
 
     protected override void OnStart()
     {
@@ -39,9 +30,9 @@ class UIObjectAutohide : Component
     {
         if (!isInitialized || internalLock)
             return;
-        normalState = IsShown;
+        normalState = Node.Active;
         if (isHidden && CheckNeedToBeHidden())
-            DoHide();
+            Switch(false);
         else
             Reconsider();
     }
@@ -49,7 +40,7 @@ class UIObjectAutohide : Component
     protected override void OnDisable()
     {
         if (isInitialized && !internalLock)
-            normalState = IsShown;
+            normalState = Node.Active;
     }
 
     protected override void OnDestroy()
@@ -69,11 +60,11 @@ class UIObjectAutohide : Component
         isHidden = !isHidden;
         if (!isHidden)
         {
-            DoShow();
+            Switch(normalState);
             return;
         }
-        normalState = IsShown;
-        DoHide();
+        normalState = Node.Active;
+        Switch(false);
     }
 
     void Switch(bool active)
@@ -81,25 +72,5 @@ class UIObjectAutohide : Component
         internalLock = true;
         Node.Active = active;
         internalLock = false;
-    }
-}
-
-/// <summary>Clears the particles on its node while they are covered, and brings them back in full swing.</summary>
-sealed class UIObjectAutohideParticles : UIObjectAutohide
-{
-    Particles Emitter => Node.Get<Particles>()!;
-
-    protected override bool IsShown => Emitter.IsPlaying;
-
-    protected override void DoHide()
-    {
-        Emitter.Clear();
-        Emitter.Stop();
-    }
-
-    protected override void DoShow()
-    {
-        Emitter.Play();
-        Emitter.Skip(1);
     }
 }

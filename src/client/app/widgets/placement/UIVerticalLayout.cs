@@ -10,8 +10,6 @@ sealed class UIVerticalLayout : Component
 
     public float PaddingTop { get; init; }
 
-    public float PaddingBottom { get; init; }
-
     public void Calculate()
     {
         Arranger.Settle();
@@ -23,6 +21,6 @@ sealed class UIVerticalLayout : Component
             child.Offset = child.Offset with { Y = -y - height * (1 - child.Pivot.Y) };
             y += height + Spacing;
         }
-        Node.Height = y - Spacing + PaddingBottom;
+        Node.Height = y - Spacing;
     }
 }

@@ -29,6 +29,7 @@ sealed class JournalSide : Component
             deck.Pin(Anchor.Bottom)
         ).Sized(Width, 330);
 
+    /// <summary>One hero of the deck: its portrait on a plate of its colour, and its power.</summary>
     sealed class Hero : Component
     {
         readonly Picture plate = Kit.Panel();
