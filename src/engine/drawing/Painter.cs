@@ -82,6 +82,10 @@ sealed class Painter : IDisposable
     /// <summary>The sprite in pixels, for a size of this many node units to a unit of its view box.</summary>
     public SKImage Bake(Sprite sprite, float unitsPerArtUnit) => bakery.Get(sprite, unitsPerArtUnit * BakeScale);
 
+    /// <summary>The same, but it may share its image with others: it lies only within its source.</summary>
+    public Baked BakeShared(Sprite sprite, float unitsPerArtUnit) =>
+        bakery.GetShared(sprite, unitsPerArtUnit * BakeScale);
+
     /// <summary>Draws a part of an image (in its pixels, y down) into a rectangle of the node's space.</summary>
     public void DrawImage(SKImage image, SKRect source, Rect target)
     {

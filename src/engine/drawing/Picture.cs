@@ -61,8 +61,8 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             area = Rect.Around(area.Center, art.Size * scale);
         }
         // A long beam or a wide band needs no more pixels than its geometric mean.
-        var image = painter.Bake(art, MathF.Sqrt(scale.X * scale.Y));
-        DrawPart(painter, image, new(0, 0, image.Width, image.Height), area, Shown(area));
+        var (image, source) = painter.BakeShared(art, MathF.Sqrt(scale.X * scale.Y));
+        DrawPart(painter, image, source, area, Shown(area));
     }
 
     void DrawTiled(Painter painter, Sprite art, Rect area)
