@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Velmora.Engine;
@@ -21,6 +22,8 @@ sealed class Painter : IDisposable
     readonly SKPaint paint = new();
     readonly SKRoundRect hole = new();
     readonly Dictionary<int, SpriteBatch> batches = [];
+    readonly int[][] xDivisions = [new int[1], new int[2]];
+    readonly int[][] yDivisions = [new int[1], new int[2]];
     LookShader? lookShader;
     Node? styled;
 
@@ -79,6 +82,10 @@ sealed class Painter : IDisposable
     /// <summary>The sprite in pixels, for a size of this many node units to a unit of its view box.</summary>
     public SKImage Bake(Sprite sprite, float unitsPerArtUnit) => bakery.Get(sprite, unitsPerArtUnit * BakeScale);
 
+    /// <summary>The same, but it may share its image with others: it lies only within its source.</summary>
+    public Baked BakeShared(Sprite sprite, float unitsPerArtUnit) =>
+        bakery.GetShared(sprite, unitsPerArtUnit * BakeScale);
+
     /// <summary>Draws a part of an image (in its pixels, y down) into a rectangle of the node's space.</summary>
     public void DrawImage(SKImage image, SKRect source, Rect target)
     {
@@ -92,10 +99,61 @@ sealed class Painter : IDisposable
         Canvas.SetMatrix(ToSkia(imageToPixels));
         var look = styled?.Look;
         Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, look));
-        if (look is { Kind: >= LookKind.Shine, Amount: > 0 } and not { Kind: LookKind.Shine, Amount: >= 1 })
+        if (NeedsShader(look))
             DrawWithShader(image, source, sampling, look, imageToPixels);
         else
             Canvas.DrawImage(image, source, source, sampling, paint);
+    }
+
+    /// <summary>
+    /// Draws an image with a border in one call, where its pieces one by one would take nine. The corners keep their
+    /// size, at <paramref name="unitsPerPixel"/>, and give way together in a target too small for them; the edges and
+    /// the middle stretch. Only what lies within <paramref name="shown"/> is drawn. False when the look needs the
+    /// pieces drawn one by one.
+    /// </summary>
+    /// <param name="middle">The part of the image, in its pixels (y down), between the borders.</param>
+    public bool DrawSliced(SKImage image, SKRectI middle, Vector2 unitsPerPixel, Rect target, Rect shown)
+    {
+        if (NeedsShader(styled?.Look))
+            return false;
+        if (!Divide(xDivisions, middle.Left, middle.Right, image.Width, out var x))
+            return false;
+        if (!Divide(yDivisions, middle.Top, middle.Bottom, image.Height, out var y))
+            return false;
+        if (x.Length == 1 && y.Length == 1 && x[0] == 0 && y[0] == 0)
+            return false;
+        if (target.Width <= 0 || target.Height <= 0 || !target.Overlaps(shown))
+            return true;
+
+        var k = unitsPerPixel;
+        var imageToPixels = new Matrix3x2(k.X, 0, 0, -k.Y, target.Min.X, target.Max.Y) * ToPixels;
+        Canvas.SetMatrix(ToSkia(imageToPixels));
+        Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, styled?.Look));
+        SKLattice lattice = new() { XDivs = x, YDivs = y };
+        bool cuts = shown.Min != target.Min || shown.Max != target.Max;
+        if (cuts)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(
+                new(
+                    (shown.Min.X - target.Min.X) / k.X,
+                    (target.Max.Y - shown.Max.Y) / k.Y,
+                    (shown.Max.X - target.Min.X) / k.X,
+                    (target.Max.Y - shown.Min.Y) / k.Y
+                ),
+                antialias: false
+            );
+        }
+        Canvas.DrawImageLattice(
+            image,
+            lattice,
+            new(0, 0, target.Width / k.X, target.Height / k.Y),
+            SKFilterMode.Linear,
+            paint
+        );
+        if (cuts)
+            Canvas.Restore();
+        return true;
     }
 
     public void DrawImage(SKImage image, Rect target) => DrawImage(image, new(0, 0, image.Width, image.Height), target);
@@ -153,6 +211,23 @@ sealed class Painter : IDisposable
         lookShader?.Dispose();
         paint.Dispose();
         hole.Dispose();
+    }
+
+    static bool NeedsShader([NotNullWhen(true)] Look? look) =>
+        look is { Kind: >= LookKind.Shine, Amount: > 0 } and not { Kind: LookKind.Shine, Amount: >= 1 };
+
+    /// <summary>
+    /// The divisions of one axis, where a lattice changes between a border, which keeps its size, and the middle,
+    /// which stretches. The first cell is a border, so a missing first border is an empty cell at 0; an axis without
+    /// borders is that empty cell alone, and stretches whole.
+    /// </summary>
+    static bool Divide(int[][] scratch, int start, int end, int length, out int[] divisions)
+    {
+        divisions = scratch[end >= length ? 0 : 1];
+        divisions[0] = start;
+        if (end < length)
+            divisions[1] = end;
+        return start >= 0 && start < end && end <= length;
     }
 
     void Prepare(Color color, SKColorFilter? filter)

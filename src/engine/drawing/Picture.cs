@@ -61,8 +61,8 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             area = Rect.Around(area.Center, art.Size * scale);
         }
         // A long beam or a wide band needs no more pixels than its geometric mean.
-        var image = painter.Bake(art, MathF.Sqrt(scale.X * scale.Y));
-        DrawPart(painter, image, new(0, 0, image.Width, image.Height), area, Shown(area));
+        var (image, source) = painter.BakeShared(art, MathF.Sqrt(scale.X * scale.Y));
+        DrawPart(painter, image, source, area, Shown(area));
     }
 
     void DrawTiled(Painter painter, Sprite art, Rect area)
@@ -82,6 +82,14 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         float scale = border.Total.Y == 0 ? area.Height / art.Size.Y : ArtScale;
         var image = painter.Bake(art, scale);
         var pixel = new Vector2(image.Width, image.Height) / art.Size;
+        SKRectI middle = new(
+            (int)MathF.Round(border.Left * pixel.X),
+            (int)MathF.Round(border.Top * pixel.Y),
+            image.Width - (int)MathF.Round(border.Right * pixel.X),
+            image.Height - (int)MathF.Round(border.Bottom * pixel.Y)
+        );
+        if (!IsHollow && painter.DrawSliced(image, middle, new Vector2(scale) / pixel, area, Shown(area)))
+            return;
         // Borders give way in a rectangle too small for them.
         var unit = Vector2.Min(new(scale), area.Size / Vector2.Max(border.Total, new(float.Epsilon)));
         ReadOnlySpan<float> sourceX = [0, border.Left * pixel.X, image.Width - border.Right * pixel.X, image.Width];

@@ -68,6 +68,43 @@ public sealed class DrawingTests : StageTest
         Assert.Equal((top, bottom), (PixelAt(0, 100), PixelAt(0, -100)));
     }
 
+    /// <summary>A red frame, 10 units wide, around a green middle.</summary>
+    readonly Sprite frame = new(
+        "frame",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30" data-border="10 10 10 10"><path d="M0 0h30v30H0z" fill="#f00"/><path d="M10 10h10v10H10z" fill="#0f0"/></svg>"""
+    );
+
+    // Across the middle from the left edge at -450, then high up on the left, inside the top border.
+    [Theory]
+    [InlineData("stretched", "#FF0000 #00FF00 #00FF00 #FF0000 #FF0000")]
+    [InlineData("hollow", "#FF0000 #000000 #000000 #FF0000 #FF0000")]
+    [InlineData("half filled", "#FF0000 #00FF00 #000000 #000000 #FF0000")]
+    [InlineData("squeezed", "#FF0000 #FF0000 #FF0000 #FF0000 #000000")]
+    [InlineData("grey", "#4C4C4C #969696 #969696 #4C4C4C #4C4C4C")]
+    [InlineData("shining", "#FF0000 #00FF00 #00FF00 #FF0000 #FF0000")]
+    public void A_picture_with_a_border_keeps_the_border_s_size_as_it_stretches(string how, string colors)
+    {
+        // The border is 100 units wide on every side.
+        var picture = new Picture(frame) { ArtScale = 10, FillAxis = Axis.Horizontal }.Sized(
+            900,
+            how == "squeezed" ? 100 : 300
+        );
+        OnCanvas(picture);
+        picture.IsHollow = how == "hollow";
+        picture.FillAmount = how == "half filled" ? 0.5f : 1;
+        picture.Node.Look = how switch
+        {
+            "grey" => Look.Grey(),
+            // Past the picture: drawn piece by piece, as the same frame.
+            "shining" => Look.Shine(0.99f),
+            _ => null,
+        };
+        Assert.Equal(
+            colors,
+            string.Join(' ', ((float[])[-400, -250, 250, 400, -250]).Select((x, i) => PixelAt(x, i < 4 ? 0 : 120)))
+        );
+    }
+
     [Fact]
     public void A_particle_is_drawn_upright_where_it_has_flown_and_the_emitter_ends_with_it()
     {

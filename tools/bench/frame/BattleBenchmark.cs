@@ -24,7 +24,14 @@ sealed class BattleBenchmark : IBenchmark
     };
 
     public string[] Figures =>
-        ["frame.battle", "frame.battle.ratio", "frame.battle.p99", "frame.battle.worst", "memory.client"];
+        [
+            "frame.battle",
+            "frame.battle.ratio",
+            "frame.battle.p99",
+            "frame.battle.worst",
+            "memory.client",
+            "frame.battle.floor",
+        ];
 
     public IEnumerable<Figure> Measure()
     {
@@ -71,6 +78,7 @@ sealed class BattleBenchmark : IBenchmark
             // The first frame bakes the whole scene, while nothing moves yet.
             Figure.Time(Figures[3], frames.Skip(1).Max()),
             Figure.Memory(Figures[4], Environment.WorkingSet),
+            Figure.Time(Figures[5], floor.Median),
         ];
     }
 }

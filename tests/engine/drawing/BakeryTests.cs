@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class BakeryTests : StageTest
+{
+    static readonly Sprite Red = Square("red", "#f00");
+    static readonly Sprite Blue = Square("blue", "#00f");
+
+    [Fact]
+    public void Small_bakes_share_a_page_where_each_keeps_its_own_pixels_and_a_large_one_stands_alone()
+    {
+        using Bakery bakery = new();
+        var (red, blue, large) = (bakery.GetShared(Red, 10), bakery.GetShared(Blue, 5), bakery.GetShared(Red, 30));
+        // A page gets a new image with every bake added to it.
+        (red, blue) = (bakery.GetShared(Red, 10), bakery.GetShared(Blue, 5));
+
+        Assert.Same(red.Image, blue.Image);
+        Assert.Equal(
+            (100f, 100f, 50f, 50f),
+            (red.Source.Width, red.Source.Height, blue.Source.Width, blue.Source.Height)
+        );
+        Assert.False(red.Source.IntersectsWith(blue.Source));
+        Assert.NotSame(red.Image, large.Image);
+        Assert.Equal(new SKRect(0, 0, 300, 300), large.Source);
+
+        // Just outside its source, a bake's edge is repeated, so that smooth sampling does not fade it out.
+        using var page = SKBitmap.FromImage(blue.Image);
+        Assert.Equal(
+            ["#FF0000", "#FF0000", "#0000FF", "#0000FF", "#0000FF", "#000000"],
+            (
+                (SKPointI[])
+                    [
+                        new((int)red.Source.Left, (int)red.Source.Top),
+                        new((int)red.Source.Right, (int)red.Source.Bottom),
+                        new((int)blue.Source.Left, (int)blue.Source.Top),
+                        new((int)blue.Source.Left - 1, (int)blue.Source.Top - 1),
+                        new((int)blue.Source.Right, (int)blue.Source.Bottom),
+                        new(BakePage.Side - 1, BakePage.Side - 1),
+                    ]
+            ).Select(point => Hex(page.GetPixel(point.X, point.Y)))
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Bakes_that_nothing_drew_of_late_are_dropped_once_they_take_too_much_memory(bool shared)
+    {
+        using Bakery bakery = new();
+        // Shared, nine bakes of 250 pixels fill a page of 4 MB; alone, one takes 0.25 MB.
+        var sprites = Enumerable.Range(0, 300).Select(i => Square($"s{i}", "#f00")).ToArray();
+        Baked kept = default;
+        foreach (var sprite in sprites)
+        {
+            kept = Bake(sprites[0]);
+            Bake(sprite);
+            bakery.EndFrame();
+        }
+        Assert.InRange(bakery.Bytes, Bakery.Budget - (shared ? BakePage.Bytes : 1 << 20), Bakery.Budget);
+        // Drawn in every frame, so it is where it was.
+        Assert.Equal(kept, Bake(sprites[0]));
+
+        Baked Bake(Sprite sprite) =>
+            shared ? bakery.GetShared(sprite, 25) : new(bakery.Get(sprite, 25), new(0, 0, 250, 250));
+    }
+
+    [Fact]
+    public void Pictures_that_share_a_page_each_show_their_own_sprite()
+    {
+        OnCanvas(new Picture(Red).Sized(200).At(-300, 0));
+        OnCanvas(new Picture(Blue).Sized(200).At(300, 0));
+        OnCanvas(new Picture(Red).Sized(200).At(0, 300));
+        Assert.Equal(
+            ["#FF0000", "#0000FF", "#FF0000", "#000000"],
+            ((Vector2[])[new(-300, 0), new(300, 0), new(0, 300), new(0, 0)]).Select(at => PixelAt(at.X, at.Y))
+        );
+    }
+
+    static Sprite Square(string name, string fill) =>
+        new(
+            name,
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="{fill}"/></svg>"""
+        );
+
+    static string Hex(SKColor pixel) => $"#{pixel.Red:X2}{pixel.Green:X2}{pixel.Blue:X2}";
+}
