@@ -23,6 +23,8 @@ sealed class ToggleButton : Component
 
     public void TurnON() => IsON = true;
 
+    public void TurnOFF() => IsON = false;
+
     protected override void OnAttach() => button.Clicked += OnClick;
 
     void OnClick()

@@ -10,6 +10,8 @@ sealed class UIGreyscaler(params Node[] ignored) : Component
     /// <summary>The look that the grey took the place of, such as a shine.</summary>
     Look? normal;
 
+    public bool applyOnStart { get; init; }
+
     public bool IsGrey => Node.Look == grey;
 
     public void MakeGrey()
@@ -26,5 +28,11 @@ sealed class UIGreyscaler(params Node[] ignored) : Component
             Node.Look = normal;
         foreach (var node in ignored.Where(node => node.Look == exempt))
             node.Look = null;
+    }
+
+    protected override void OnStart()
+    {
+        if (applyOnStart)
+            MakeGrey();
     }
 }

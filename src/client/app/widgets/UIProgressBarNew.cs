@@ -30,6 +30,8 @@ sealed class UIProgressBarNew(Picture fill, UIText? label = null) : ProgressBar(
 
     public bool sfxLoop { get; set; } = true;
 
+    public float currentFill => Shown;
+
     public float currentValue => (float)ShownValue;
 
     public void SetProgress(int newValue, int startValue, int endValue, bool instant)

@@ -48,6 +48,9 @@ sealed partial class MetaController
             gemsFor: "Emotion"
         );
 
+    public void SubscriptionsClaim(SubscriptionKind kind, Action? onSuccess = null, Action? onError = null) =>
+        Perform(InventoryRequests.SubscriptionPrizeClaim(kind), onSuccess, onError);
+
     static void ShowBoughtGold(int gold)
     {
         if (UIController.Instance.Screen != UI.scrShop)

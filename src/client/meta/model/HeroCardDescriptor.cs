@@ -21,6 +21,7 @@ sealed partial class HeroCardDescriptor
 
     /// <summary>Vector art, so it serves a card of any size.</summary>
     public Sprite uiCardSprite => Look.Portrait;
+    public Sprite specialTokenIcon => Look.Emblem;
 
     public static HeroCardDescriptor Of(int heroId) =>
         All.FirstOrDefault(descriptor => descriptor.ID == heroId)

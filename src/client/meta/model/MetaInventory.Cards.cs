@@ -25,6 +25,8 @@ sealed partial class MetaInventory
 
     public HeroCard? FindCardByCardId(int id) => heroCards.Find(card => card.ID == id);
 
+    public HeroCard? FindCardByCardByAbil(AbilitiesEnum ability) => FindCardByCardId((int)ability);
+
     /// <summary>Rebuilds the cards and the player's deck from <see cref="vmInventory"/>.</summary>
     public void ProcessCards()
     {

@@ -22,10 +22,12 @@ sealed partial class MetaInventory(MetaController hub)
     public int BaseLevel => getVal(vmInventory.Base.Level);
     public int BaseHP => getVal(vmInventory.Base.Current?.HP);
     public int BaseExp => vmInventory.Base.Exp ?? 0;
+    public bool IsBaseMaxLvl => vmInventory.Base.IsMaximumLevel;
     public int KeysCapacity => vmInventory.Base.Current?.Capacity.ChestKeys ?? int.MaxValue;
     public int ColorsCapacity => vmInventory.Base.Current?.Capacity.Colors ?? int.MaxValue;
     public InventoryMap<ChestSlot, ResourceChest> Chests => vmInventory.Chests;
     public InventoryBattlePass BattlePass => vmInventory.BattlePass;
+    public int TotalCardsCount => vmInventory.Heroes.Count;
 
     // In seconds, and below 0 once the moment has passed.
     public double TimerKeys => SecondsLeft(vmInventory.Timers.ChestKey, hub.lastChestKeyTimersUpdateReceived);
@@ -40,6 +42,8 @@ sealed partial class MetaInventory(MetaController hub)
     /// <summary>A wild token gives <see cref="CardColor.None"/>.</summary>
     public static CardColor CardColorOf(TokenColor color) =>
         color == TokenColor.Wild ? CardColor.None : (CardColor)(color + 1);
+
+    public static MetaArenaLevel? GetArenaByLevel(int level) => Meta.ArenaLevel.GetValueOrDefault(level);
 
     public static void Announce(Inventory received) => InventoryChanged?.Invoke(received);
 

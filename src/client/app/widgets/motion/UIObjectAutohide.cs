@@ -1,7 +1,7 @@
 namespace Velmora.Client;
 
 /// <summary>Hides its node while a popup covers it or its screen is swiped away, and then puts it back as it should be.</summary>
-sealed class UIObjectAutohide : Component
+class UIObjectAutohide : Component
 {
     UIScreenGrouped? groupedScreen;
     bool isInitialized;
@@ -13,9 +13,18 @@ sealed class UIObjectAutohide : Component
     /// <summary>It is switching its own node, which says nothing about what other code wants.</summary>
     bool internalLock;
 
+    protected virtual bool IsShown => Node.Active;
+
     public bool CheckNeedToBeHidden() =>
         UIPopup.Current is { DontHideScreenObjectsOnOpen: false }
         || groupedScreen is { IsHidden: true, Node.IsActiveInTree: true };
+
+    /// <summary>Says what to return to; switching off a node that is hidden already would go unnoticed.</summary>
+    public void SetNormalState(bool state) => normalState = state;
+
+    protected virtual void DoHide() => Switch(false);
+
+    protected virtual void DoShow() => Switch(normalState);
 
     protected override void OnStart()
     {
@@ -30,9 +39,9 @@ sealed class UIObjectAutohide : Component
     {
         if (!isInitialized || internalLock)
             return;
-        normalState = Node.Active;
+        normalState = IsShown;
         if (isHidden && CheckNeedToBeHidden())
-            Switch(false);
+            DoHide();
         else
             Reconsider();
     }
@@ -40,7 +49,7 @@ sealed class UIObjectAutohide : Component
     protected override void OnDisable()
     {
         if (isInitialized && !internalLock)
-            normalState = Node.Active;
+            normalState = IsShown;
     }
 
     protected override void OnDestroy()
@@ -60,11 +69,11 @@ sealed class UIObjectAutohide : Component
         isHidden = !isHidden;
         if (!isHidden)
         {
-            Switch(normalState);
+            DoShow();
             return;
         }
-        normalState = Node.Active;
-        Switch(false);
+        normalState = IsShown;
+        DoHide();
     }
 
     void Switch(bool active)
@@ -72,5 +81,25 @@ sealed class UIObjectAutohide : Component
         internalLock = true;
         Node.Active = active;
         internalLock = false;
+    }
+}
+
+/// <summary>Clears the particles on its node while they are covered, and brings them back in full swing.</summary>
+sealed class UIObjectAutohideParticles : UIObjectAutohide
+{
+    Particles Emitter => Node.Get<Particles>()!;
+
+    protected override bool IsShown => Emitter.IsPlaying;
+
+    protected override void DoHide()
+    {
+        Emitter.Clear();
+        Emitter.Stop();
+    }
+
+    protected override void DoShow()
+    {
+        Emitter.Play();
+        Emitter.Skip(1);
     }
 }

@@ -5,6 +5,8 @@ sealed class UIObjectParentSetter(int index) : Component
 {
     public Node? Container { get; set; }
 
+    public bool DoOnStart { get; init; }
+
     /// <summary>Once the container has been laid out, freezes its layout and gathers everything in it into layers.</summary>
     public static IEnumerator<Wait> OptimizeContainer(Node container)
     {
@@ -22,6 +24,8 @@ sealed class UIObjectParentSetter(int index) : Component
         }
     }
 
+    public static void RestoreContainer(Node container) => container.Get<Arranger>()?.Enabled = true;
+
     int Index => index;
 
     public void ChangeParent()
@@ -32,5 +36,11 @@ sealed class UIObjectParentSetter(int index) : Component
         var layer = Container.Child(name) ?? Container.Add(new Node(name));
         layer.Index = index;
         Node.MoveTo(layer, keepWorldPose: true);
+    }
+
+    protected override void OnStart()
+    {
+        if (DoOnStart)
+            ChangeParent();
     }
 }

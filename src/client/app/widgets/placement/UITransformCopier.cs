@@ -10,6 +10,13 @@ sealed class UITransformCopier : Component
 
     public bool CopyPos { get; init; }
 
+    public bool CopyRot { get; init; }
+
+    public bool CopyScale { get; init; }
+
+    /// <summary>The scale is that of the target's parent.</summary>
+    public bool UseParentLocalScale { get; init; }
+
     /// <summary>Shown exactly while the target is.</summary>
     public Node? child { get; init; }
 
@@ -20,6 +27,10 @@ sealed class UITransformCopier : Component
         child?.Active = target.IsActiveInTree;
         if (CopyPos)
             Node.WorldPosition = target.WorldPosition;
+        if (CopyRot)
+            Node.WorldRotation = target.WorldRotation;
+        if (CopyScale)
+            Node.Scale = ((UseParentLocalScale ? target.Parent : null) ?? target).Scale;
     }
 
     protected override void OnEnable() => OnLateUpdate();

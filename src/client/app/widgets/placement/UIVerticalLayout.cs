@@ -10,6 +10,8 @@ sealed class UIVerticalLayout : Component
 
     public float PaddingTop { get; init; }
 
+    public float PaddingBottom { get; init; }
+
     public void Calculate()
     {
         Arranger.Settle();
@@ -21,6 +23,6 @@ sealed class UIVerticalLayout : Component
             child.Offset = child.Offset with { Y = -y - height * (1 - child.Pivot.Y) };
             y += height + Spacing;
         }
-        Node.Height = y - Spacing;
+        Node.Height = y - Spacing + PaddingBottom;
     }
 }
