@@ -32,7 +32,11 @@ sealed class BakePage : IDisposable
     }
 
     /// <summary>As it stands now. A bake added since makes another.</summary>
-    public SKImage Image => image ??= SKImage.FromBitmap(pixels);
+    /// <remarks>
+    /// It shares the page's pixels rather than copying them. A later bake only fills space that no earlier bake draws
+    /// from, so an image of the page as it was still shows the same thing within every source it hands out.
+    /// </remarks>
+    public SKImage Image => image ??= SKImage.FromPixels(pixels.PeekPixels());
 
     public long LastFrame { get; set; }
 

@@ -10,6 +10,12 @@ sealed unsafe class GlPane : Pane
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
+    /// <summary>
+    /// How long Skia may keep a texture that no frame has drawn. A baked page that grows becomes a new image, and the
+    /// textures of its earlier states would otherwise stay until the cache's budget of 256 MB is full.
+    /// </summary>
+    const long UnusedTextureMilliseconds = 5000;
+
     SDL_GLContextState* context;
     GRGlInterface? functions;
     GRContext? gpu;
@@ -48,6 +54,7 @@ sealed unsafe class GlPane : Pane
     protected override void Show(SKSurface drawn)
     {
         gpu!.Flush();
+        gpu.PurgeUnusedResources(UnusedTextureMilliseconds);
         SDL_GL_SwapWindow(Window);
     }
 
