@@ -59,9 +59,6 @@ public sealed class Sphere(float radius) : Component
 /// <summary>Carries its node through the world at a velocity.</summary>
 public sealed class Body : Component
 {
-    /// <summary>After every step of the simulation.</summary>
-    public event Action? Stepped;
-
     public Vector3 Velocity { get; set; }
 
     public Vector3 Acceleration { get; set; }
@@ -74,6 +71,5 @@ public sealed class Body : Component
             return;
         Node.WorldPosition += (Velocity + Acceleration * (Physics.Step / 2)) * Physics.Step;
         Velocity += Acceleration * Physics.Step;
-        Stepped?.Invoke();
     }
 }

@@ -60,9 +60,6 @@ public sealed class Camera
 
     public Vector2 WorldToDisplay(Vector3 point) => Vector2.Transform(point.XY(), WorldToDisplayMatrix);
 
-    /// <summary>From (0, 0) at the display's bottom left to (1, 1) at its top right.</summary>
-    public Vector2 WorldToViewport(Vector3 point) => WorldToDisplay(point) / Display.Size;
-
     public Vector3 DisplayToWorld(Vector2 point, float z = 0) =>
         new((point - Display.Size / 2) / Zoom + Position.XY(), z);
 }
