@@ -40,36 +40,3 @@ public sealed class Physics
             Bodies.Run();
     }
 }
-
-/// <summary>A ball around its node that <see cref="Physics.SphereAt"/> can find. Its radius ignores the node's scale.</summary>
-public sealed class Sphere(float radius) : Component
-{
-    protected override void OnEnable() => Node.Stage.Physics.Spheres.Add(this);
-
-    protected override void OnDisable() => Node.Stage.Physics.Spheres.Remove(this);
-
-    internal float? DepthAt(Vector2 point)
-    {
-        var center = Node.WorldPosition;
-        float inside = radius * radius - Vector2.DistanceSquared(center.XY(), point);
-        return inside < 0 ? null : center.Z - MathF.Sqrt(inside);
-    }
-}
-
-/// <summary>Carries its node through the world at a velocity.</summary>
-public sealed class Body : Component
-{
-    public Vector3 Velocity { get; set; }
-
-    public Vector3 Acceleration { get; set; }
-
-    protected override void OnEnable() => Node.Stage.Physics.Bodies.Join(this);
-
-    internal void Advance()
-    {
-        if (!Physics.Simulates)
-            return;
-        Node.WorldPosition += (Velocity + Acceleration * (Physics.Step / 2)) * Physics.Step;
-        Velocity += Acceleration * Physics.Step;
-    }
-}
