@@ -3,7 +3,7 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
-/// <summary>An offline battle that plays out the same every time: <c>game.Start(new StagedBattle { ... })</c>.</summary>
+/// <summary>An offline battle that plays out the same every time: <c>game.StartBattle(new() { ... })</c>.</summary>
 sealed record StagedBattle
 {
     public int Seed { get; init; } = 1;

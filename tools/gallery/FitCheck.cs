@@ -22,7 +22,7 @@ sealed class FitCheck
         if (Texting.CurrentLang is null)
             return [];
         phrasebook ??= new();
-        Stage.Current.SettleLayouts();
+        Arranger.Settle();
         var shown = Stage
             .Current.Root.Below<Label>(activeOnly: true)
             .Where(label => label.IsRunning && Sight.WhyUnseen(label.Node) is null)
@@ -32,14 +32,14 @@ sealed class FitCheck
         List<string> faults = [.. Texting.Langs.Values.SelectMany(lang => FaultsIn(lang, shown))];
         foreach (var (label, text, font, _, _) in shown)
             (label.Text, label.Font) = (text, font);
-        Stage.Current.SettleLayouts();
+        Arranger.Settle();
         return faults;
     }
 
     IEnumerable<string> FaultsIn(TextingLang lang, List<Shown> shown)
     {
         var tried = shown.ConvertAll(label => (label.Label, label.Frame, Key: Say(label, lang)));
-        Stage.Current.SettleLayouts();
+        Arranger.Settle();
         foreach (var (label, frame, key) in tried)
             if (Judge(label, frame) is { } verdict && named.Add((lang.Short, key, verdict)))
                 yield return $"{lang}\t{verdict}\t{Pixels(label):0.0}\t{key}\t{label.PlainText.ReplaceLineEndings(@"\n")}";

@@ -11,6 +11,7 @@ sealed class SoakRun(int seed, Coverage coverage)
 
     readonly Random random = new(seed);
 
+    /// <summary>How far the seed's account has come before its first sitting.</summary>
     enum Start
     {
         Newcomer,

@@ -21,6 +21,7 @@ sealed class Track(Node? target, object property, Action<Node, Vector4> apply)
         apply(target ?? own, stretches[index].ValueAt(time));
     }
 
+    /// <summary>One step of the property: from one value to another, over some seconds from a time.</summary>
     public readonly record struct Stretch(float Start, float Seconds, Vector4 From, Vector4 To, Ease Ease)
     {
         public Vector4 ValueAt(float time) =>

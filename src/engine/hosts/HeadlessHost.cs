@@ -45,8 +45,6 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public IReadOnlyList<Uri> OpenedAddresses => opened;
 
-    public bool IsKeptAwake { get; private set; }
-
     public int Flashes { get; private set; }
 
     /// <summary>A field has the keyboard.</summary>
@@ -97,7 +95,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     internal override void Open(Uri address) => opened.Add(address);
 
-    internal override void KeepAwake(bool awake) => IsKeptAwake = awake;
+    // There is no display to keep from sleeping.
+    internal override void KeepAwake(bool awake) { }
 
     internal override void Flash() => Flashes++;
 }

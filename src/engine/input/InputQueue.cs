@@ -1,18 +1,5 @@
 namespace Velmora.Engine;
 
-/// <summary>The keys that the game reads.</summary>
-public enum Key
-{
-    Escape,
-    Enter,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Home,
-    End,
-}
-
 /// <summary>
 /// Collects what the host reports and hands it to the frames: at most one press or release and one key a frame, so
 /// that even the quickest click is seen going down and then up. Positions are on the <see cref="Display"/>.

@@ -1,12 +1,5 @@
 namespace Velmora.Engine;
 
-/// <summary>A direction in the plane.</summary>
-public enum Axis
-{
-    Horizontal,
-    Vertical,
-}
-
 /// <summary>Lines children up from left to right, or from top to bottom.</summary>
 public sealed class Flow(Axis axis, float spacing = 0) : Arranger
 {

@@ -175,6 +175,7 @@ public sealed class Particles : Graphic, IAnimated
         return color.WithAlpha(color.A * appeared * left);
     }
 
+    /// <summary>A particle as it was born; where it is at any age follows from that.</summary>
     readonly record struct Particle(
         double Birth,
         float Life,

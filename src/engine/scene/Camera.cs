@@ -1,25 +1,5 @@
 namespace Velmora.Engine;
 
-/// <summary>
-/// The picture that the game draws, in canvas units from its bottom left. Its size never changes: the host scales it
-/// into the window and fills the rest with the backdrop.
-/// </summary>
-public static class Display
-{
-    public const float Width = 1536;
-    public const float Height = 2732;
-
-    public static Vector2 Size => new(Width, Height);
-
-    /// <summary>Maps the display onto the middle of a window whose y runs down.</summary>
-    internal static Matrix3x2 Letterbox(Vector2 window)
-    {
-        float scale = MathF.Min(window.X / Width, window.Y / Height);
-        var margin = (window - Size * scale) / 2;
-        return new(scale, 0, 0, -scale, margin.X, window.Y - margin.Y);
-    }
-}
-
 /// <summary>The one orthographic camera. It looks along z; canvases follow it.</summary>
 public sealed class Camera
 {
@@ -59,9 +39,6 @@ public sealed class Camera
         * Matrix3x2.CreateTranslation(Display.Size / 2);
 
     public Vector2 WorldToDisplay(Vector3 point) => Vector2.Transform(point.XY(), WorldToDisplayMatrix);
-
-    /// <summary>From (0, 0) at the display's bottom left to (1, 1) at its top right.</summary>
-    public Vector2 WorldToViewport(Vector3 point) => WorldToDisplay(point) / Display.Size;
 
     public Vector3 DisplayToWorld(Vector2 point, float z = 0) =>
         new((point - Display.Size / 2) / Zoom + Position.XY(), z);

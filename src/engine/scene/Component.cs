@@ -207,5 +207,6 @@ public abstract class Component : IPlaceable
         return built;
     }
 
+    /// <summary>Which of the per-frame hooks a type of component overrides; the others are never called.</summary>
     sealed record FrameHooks(bool Update, bool LateUpdate);
 }

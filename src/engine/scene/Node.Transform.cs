@@ -173,14 +173,6 @@ public sealed partial class Node
         return Matrix3x2.Invert(World.Flat(), out var flat) ? Vector2.Transform(point.XY(), flat).WithZ() : default;
     }
 
-    /// <summary>Turns it in the plane of the screen until its own up axis points at a world point.</summary>
-    public void LookAt(Vector3 target)
-    {
-        var way = (target - WorldPosition).XY();
-        if (way != Vector2.Zero)
-            WorldRotation = Maths.Turn(Maths.AngleOf(way) - 90);
-    }
-
     internal bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(World.Flat(), out var inverse) && Rect.Contains(Vector2.Transform(worldPoint, inverse));
 

@@ -6,20 +6,6 @@ public interface IPlaceable
     Node Node { get; }
 }
 
-/// <summary>The nine places of a rectangle that another can hang from.</summary>
-public static class Anchor
-{
-    public static readonly Vector2 TopLeft = new(0, 1);
-    public static readonly Vector2 Top = new(0.5f, 1);
-    public static readonly Vector2 TopRight = new(1, 1);
-    public static readonly Vector2 Left = new(0, 0.5f);
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Right = new(1, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0, 0);
-    public static readonly Vector2 Bottom = new(0.5f, 0);
-    public static readonly Vector2 BottomRight = new(1, 0);
-}
-
 /// <summary>The words of a layout. Each hands back what it was given, so a tree is one nested expression.</summary>
 public static class Placing
 {

@@ -33,9 +33,3 @@ sealed class Roster(Action<Component> call)
         entries.Clear();
     }
 }
-
-/// <summary>A component that moves by itself in the frame's animation phase, after updates and routines.</summary>
-interface IAnimated
-{
-    void Animate(float elapsed);
-}

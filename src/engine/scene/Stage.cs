@@ -156,9 +156,6 @@ public sealed class Stage : IDisposable
         renderer.Draw(this, canvas, pixels);
     }
 
-    /// <summary>Lays out now what would else wait for the end of the frame.</summary>
-    public void SettleLayouts() => Layouts.Settle();
-
     /// <summary>Moves real time on while no frames run.</summary>
     internal void PassPausedTime(double seconds)
     {

@@ -30,6 +30,7 @@ public readonly struct Wait
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 }
 
+/// <summary>What a routine waits for.</summary>
 enum WaitKind
 {
     Frame,

@@ -12,6 +12,7 @@ public sealed class WindowTests : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("velmora-").FullName;
 
+    /// <summary>Whoever works the form: a script through the input queue, or the real mouse and keyboard.</summary>
     interface IPlayer
     {
         void Point(Vector2 place);
@@ -119,6 +120,7 @@ public sealed class WindowTests : IDisposable
             }
         );
 
+    /// <summary>A button, a text field and a list, with what the player has done to them.</summary>
     sealed class Form : Component
     {
         ScrollView list = null!;
@@ -143,6 +145,7 @@ public sealed class WindowTests : IDisposable
         protected override void OnPause(bool paused) => IsPaused = paused;
     }
 
+    /// <summary>Reports each action straight to the headless host's input queue.</summary>
     sealed class ScriptedPlayer(HeadlessHost host) : IPlayer
     {
         public void Point(Vector2 place) => Report(input => input.Move(place));
@@ -169,6 +172,7 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    /// <summary>Works the real window through the system's mouse and keyboard, and waits for it.</summary>
     sealed class RealPlayer : IPlayer
     {
         readonly WindowHost host;

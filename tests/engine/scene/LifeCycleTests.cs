@@ -82,6 +82,7 @@ public sealed class LifeCycleTests : StageTest
 
     Probe Spy(string name) => new(hook => Diary.Add($"{name}.{hook}"));
 
+    /// <summary>Notes each of its hooks as it runs.</summary>
     sealed class Probe(Action<string> note) : Component
     {
         public Action? Updating { get; set; }

@@ -98,5 +98,6 @@ public sealed class RoutineTests : StageTest
         Diary.Add("after");
     }
 
+    /// <summary>A component that does nothing but run routines.</summary>
     sealed class Owner : Component;
 }

@@ -103,5 +103,6 @@ sealed class Crossing
         return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)]) : twin;
     }
 
+    /// <summary>A captured variable that went abroad: its home, its copy there, and the value sent.</summary>
     sealed record Captured(object Closure, FieldInfo Field, object Copy, FieldInfo CopyField, object? Sent);
 }

@@ -35,6 +35,7 @@ sealed class FaultPlan
 
     static int Mix(int hash, char letter) => unchecked((hash ^ letter) * 16777619);
 
+    /// <summary>What the next requests whose path contains a text meet: a fault, or a canned reply.</summary>
     public sealed record Rule(string PathPart, Fault Fault, HttpMessage? Canned = null)
     {
         public required int Times { get; set; }

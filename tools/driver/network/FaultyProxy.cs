@@ -210,6 +210,7 @@ public sealed class FaultyProxy : IDisposable
             work();
     }
 
+    /// <summary>A client kept waiting until virtual time reaches a moment.</summary>
     sealed record Hold(Socket Client, TimeSpan Until)
     {
         public TaskCompletionSource Released { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -35,6 +35,7 @@ sealed class Reverb
         return sum / 2;
     }
 
+    /// <summary>One delay line, whose echo comes round quieter and duller each time.</summary>
     struct Line(int delay, float tail)
     {
         readonly float[] buffer = new float[delay];

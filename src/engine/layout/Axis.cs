@@ -1,0 +1,8 @@
+namespace Velmora.Engine;
+
+/// <summary>A direction in the plane.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
