@@ -131,6 +131,14 @@ abstract class AbilityFx : Component
             delay
         );
 
+    /// <summary>Shows a hit where it lands: its burst, the hit itself on the bars and the base, and its sound.</summary>
+    protected void Impact(ShotDataWrapper shot, Template<Node> burst, SoundClip sound)
+    {
+        spawnFx(burst, shot.Aim);
+        View.fightView.HandleShot(shot);
+        Play(sound);
+    }
+
     /// <summary>A timer that the playback does not wait for. The battle's end stops it.</summary>
     protected Routine After(float seconds, Action call) => Run(Timer.Start(seconds, call));
 }
