@@ -5,6 +5,7 @@ namespace Velmora.Client;
 /// <param name="Target">Asked in every frame, so that the light follows a widget that moves.</param>
 sealed record Cue(string Text, Func<Node?> Target, Cue.Passing PassedBy = Cue.Passing.Target)
 {
+    /// <summary>What moves the player on from the cue.</summary>
     public enum Passing
     {
         /// <summary>A press on the widget, which the widget itself never hears of.</summary>

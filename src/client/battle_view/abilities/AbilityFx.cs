@@ -119,6 +119,26 @@ abstract class AbilityFx : Component
         });
     }
 
+    /// <summary>Records a loose effect that stays at a point, with its sound.</summary>
+    /// <param name="place">Found while recording, like every place that a step shows.</param>
+    protected void Strike(Vector3 place, Template<Node> template, SoundClip sound, float delay = 0) =>
+        Record(
+            () =>
+            {
+                spawnFx(template, place);
+                Play(sound);
+            },
+            delay
+        );
+
+    /// <summary>Shows a hit where it lands: its burst, the hit itself on the bars and the base, and its sound.</summary>
+    protected void Impact(ShotDataWrapper shot, Template<Node> burst, SoundClip sound)
+    {
+        spawnFx(burst, shot.Aim);
+        View.fightView.HandleShot(shot);
+        Play(sound);
+    }
+
     /// <summary>A timer that the playback does not wait for. The battle's end stops it.</summary>
     protected Routine After(float seconds, Action call) => Run(Timer.Start(seconds, call));
 }

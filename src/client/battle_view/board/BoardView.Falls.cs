@@ -94,5 +94,6 @@ sealed partial class BoardView
         soundTokenFalling = null;
     }
 
+    /// <summary>One object of a refill: the row where it lands, and its way up or down the screen.</summary>
     readonly record struct FallOrder(TokenObject Token, int Row, int Direction);
 }

@@ -41,13 +41,6 @@ sealed class AbilityFxAdditionalMatch : AbilityFx
 
     public override FxAssets Assets => new([fxAdditionalMatch], [sfxAddMatch]);
 
-    public void PlayAdditionalMatchFx(TokenData targetTok)
-    {
-        var place = PlaceOf(targetTok);
-        Record(() =>
-        {
-            spawnFx(fxAdditionalMatch, place);
-            Play(sfxAddMatch);
-        });
-    }
+    public void PlayAdditionalMatchFx(TokenData targetTok) =>
+        Strike(PlaceOf(targetTok), fxAdditionalMatch, sfxAddMatch);
 }

@@ -59,11 +59,7 @@ sealed class AbilityFxStealHealth : AbilityFx
     {
         var place = PlaceOf(tok);
         lanterns.Add(place + LanternPlace);
-        Record(() =>
-        {
-            spawnFx(psTankEffectSteal, place);
-            Play(sfxDrain);
-        });
+        Strike(place, psTankEffectSteal, sfxDrain);
     }
 
     public void PlayStealHealthHealFx(IReadOnlyList<TokenData> toksList)

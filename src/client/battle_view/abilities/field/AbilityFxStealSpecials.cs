@@ -55,10 +55,6 @@ sealed class AbilityFxStealSpecials : AbilityFx
         }
         View.AddDelay(DelayAfterUp);
         foreach (var place in landings)
-            Record(() =>
-            {
-                spawnFx(psStealSpecialsDownPrefab, place);
-                Play(sfxLoot);
-            });
+            Strike(place, psStealSpecialsDownPrefab, sfxLoot);
     }
 }

@@ -50,15 +50,7 @@ sealed class AbilityFxFreeze : AbilityFxMark
 
     public override FxAssets Assets => new([psFreezeFx, psThaw, Mark], [sfxFreeze, sfxFrozen, sfxThaw]);
 
-    public void PlayFreezeUsedFx(bool isBot) =>
-        Record(
-            () =>
-            {
-                spawnFx(psFreezeFx, FieldCenter(isBot));
-                Play(sfxFreeze);
-            },
-            CastDelay
-        );
+    public void PlayFreezeUsedFx(bool isBot) => Strike(FieldCenter(isBot), psFreezeFx, sfxFreeze, CastDelay);
 
     public void FreezeUnitAdd(TokenData token) => Grant(token, sfxFrozen);
 

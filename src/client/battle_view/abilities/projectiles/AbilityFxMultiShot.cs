@@ -44,9 +44,7 @@ sealed class AbilityFxMultiShot : AbilityFx
         {
             spawnFx(psGunner, gun);
             spawnFx(fxTracer, gun with { Z = Projectile.Depth }).Emit(gun, shot.Aim);
-            spawnFx(psMultishotFx, shot.Aim);
-            View.fightView.HandleShot(shot);
-            Play(sfxHit);
+            Impact(shot, psMultishotFx, sfxHit);
         });
     }
 }

@@ -32,13 +32,6 @@ sealed class AbilityFxSelfSacrifice : AbilityFx
         unit.HideVisuals();
         spawnFx(psSelfSacrifice, from);
         Play(sfxSelfSacrUsed);
-        Projectile.LaunchAwaited(tumbler, from, shot.Aim, () => Explode(shot));
-    }
-
-    void Explode(ShotDataWrapper shot)
-    {
-        spawnFx(psSelfSacrificeExplosion, shot.Aim);
-        View.fightView.HandleShot(shot);
-        Play(sfxSelfSacrHit);
+        Projectile.LaunchAwaited(tumbler, from, shot.Aim, () => Impact(shot, psSelfSacrificeExplosion, sfxSelfSacrHit));
     }
 }

@@ -33,18 +33,11 @@ sealed class AbilityFxShot : AbilityFx
     {
         spawnFx(psSalvo, from);
         Play(sfxBaseShot);
-        Projectile.LaunchAwaited(fxShot, from, shot.Aim, () => OnHitBase(shot));
+        Projectile.LaunchAwaited(fxShot, from, shot.Aim, () => Impact(shot, psBaseHit, sfxBaseHit));
         foreach (float aside in (float[])[-Spread, Spread])
         {
             var place = shot.Aim + Vector3.UnitX * aside;
             Projectile.Launch(fxShot, from, place, () => spawnFx(psBaseHit, place));
         }
-    }
-
-    void OnHitBase(ShotDataWrapper shot)
-    {
-        spawnFx(psBaseHit, shot.Aim);
-        View.fightView.HandleShot(shot);
-        Play(sfxBaseHit);
     }
 }

@@ -84,6 +84,7 @@ sealed partial class SelectionController : SceneSingleton<SelectionController>
             if (Board[point] is { } token)
             {
                 tracedTokens.Add(token);
+                // Counted from 0, unlike a drawn path: a trace's first two tokens sound alike, and that is meant.
                 token.Chosed(index);
             }
             yield return Wait.Seconds(TraceStep);
