@@ -43,8 +43,6 @@ public sealed class StatusBoard
         maintenance = new(start, start + lasts);
     }
 
-    public void EndMaintenance() => maintenance = null;
-
     internal void AddTo(Router router)
     {
         router.Add(PlayerRoutes.Ping, _ => Reply.Json(Info));
