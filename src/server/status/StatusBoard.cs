@@ -56,5 +56,6 @@ public sealed class StatusBoard
         && route != PlayerRoutes.Ping
         && route != PlayerRoutes.ServerInfo;
 
+    /// <summary>When maintenance begins and ends.</summary>
     sealed record Window(DateTimeOffset Start, DateTimeOffset End);
 }
