@@ -9,9 +9,17 @@ sealed class InventoryApi(AccountStore accounts)
     public const InventorySections Served =
         InventorySections.All & ~(InventorySections.Monthly | InventorySections.Subscriptions);
 
-    static readonly InventorySections[] EachSection =
+    const int RunLength = 5;
+
+    /// <summary>
+    /// Every section served, in runs of neighbours. An encoding costs a few kilobytes however little it holds, so a
+    /// run is compared whole first, and its sections one by one only if it differs.
+    /// </summary>
+    static readonly InventorySections[][] Runs =
     [
-        .. Enum.GetValues<InventorySections>().Where(section => int.IsPow2((int)section) && Served.HasFlag(section)),
+        .. Enum.GetValues<InventorySections>()
+            .Where(section => int.IsPow2((int)section) && Served.HasFlag(section))
+            .Chunk(RunLength),
     ];
 
     public void AddTo(Router router)
@@ -41,19 +49,31 @@ sealed class InventoryApi(AccountStore accounts)
                 (all, next) => next == InventorySections.None ? throw RejectedException.BadRequest() : all | next
             );
 
-    /// <summary>Timers travel with whatever a client schedules its reminders from.</summary>
-    static InventorySections Changed(Inventory before, Inventory after)
+    /// <summary>
+    /// The sections whose bytes differ. Timers travel with whatever a client schedules its reminders from.
+    /// </summary>
+    /// <remarks>
+    /// A run's bytes are the items of its sections, each of which a reader tells from the next, so a run that encodes
+    /// the same holds no section that changed.
+    /// </remarks>
+    internal static InventorySections Changed(Inventory before, Inventory after)
     {
-        var changed = EachSection
-            .Where(section => !before.GetBytes(section).AsSpan().SequenceEqual(after.GetBytes(section)))
-            .Aggregate(InventorySections.None, (all, next) => all | next);
+        var changed = InventorySections.None;
+        foreach (var run in Runs.Where(run => Differ(Together(run))))
+            changed |= Together(run.Where(section => Differ(section)));
         const InventorySections Timed =
             InventorySections.ChestKeys
             | InventorySections.Chests
             | InventorySections.Offers
             | InventorySections.PiggyBank;
         return (changed & Timed) == 0 ? changed : changed | InventorySections.Timers;
+
+        bool Differ(InventorySections sections) =>
+            !before.GetBytes(sections).AsSpan().SequenceEqual(after.GetBytes(sections));
     }
+
+    static InventorySections Together(IEnumerable<InventorySections> sections) =>
+        sections.Aggregate(InventorySections.None, (all, next) => all | next);
 
     // Saved although it only reads: what came due was drawn just now, and the client must find the same next time.
     async Task<Reply> Read(Call call, InventorySections sections)
