@@ -9,19 +9,6 @@ sealed class InventoryApi(AccountStore accounts)
     public const InventorySections Served =
         InventorySections.All & ~(InventorySections.Monthly | InventorySections.Subscriptions);
 
-    const int RunLength = 5;
-
-    /// <summary>
-    /// Every section served, in runs of neighbours. An encoding costs a few kilobytes however little it holds, so a
-    /// run is compared whole first, and its sections one by one only if it differs.
-    /// </summary>
-    static readonly InventorySections[][] Runs =
-    [
-        .. Enum.GetValues<InventorySections>()
-            .Where(section => int.IsPow2((int)section) && Served.HasFlag(section))
-            .Chunk(RunLength),
-    ];
-
     public void AddTo(Router router)
     {
         router.Add(new(InventoryOperations.Root) { IsGet = true }, call => Read(call, Served));
@@ -48,32 +35,6 @@ sealed class InventoryApi(AccountStore accounts)
                 InventorySections.EveryReply,
                 (all, next) => next == InventorySections.None ? throw RejectedException.BadRequest() : all | next
             );
-
-    /// <summary>
-    /// The sections whose bytes differ. Timers travel with whatever a client schedules its reminders from.
-    /// </summary>
-    /// <remarks>
-    /// A run's bytes are the items of its sections, each of which a reader tells from the next, so a run that encodes
-    /// the same holds no section that changed.
-    /// </remarks>
-    internal static InventorySections Changed(Inventory before, Inventory after)
-    {
-        var changed = InventorySections.None;
-        foreach (var run in Runs.Where(run => Differ(Together(run))))
-            changed |= Together(run.Where(section => Differ(section)));
-        const InventorySections Timed =
-            InventorySections.ChestKeys
-            | InventorySections.Chests
-            | InventorySections.Offers
-            | InventorySections.PiggyBank;
-        return (changed & Timed) == 0 ? changed : changed | InventorySections.Timers;
-
-        bool Differ(InventorySections sections) =>
-            !before.GetBytes(sections).AsSpan().SequenceEqual(after.GetBytes(sections));
-    }
-
-    static InventorySections Together(IEnumerable<InventorySections> sections) =>
-        sections.Aggregate(InventorySections.None, (all, next) => all | next);
 
     // Saved although it only reads: what came due was drawn just now, and the client must find the same next time.
     async Task<Reply> Read(Call call, InventorySections sections)
@@ -117,7 +78,7 @@ sealed class InventoryApi(AccountStore accounts)
         var after = estate.ToInventory();
         InventoryReply reply = new(
             answer.Prefix?.ToArray(),
-            after.GetReplyBytes(Changed(before, after) | answer.Sections),
+            after.GetReplyBytes(ChangedSections.Between(before, after) | answer.Sections),
             answer.Result?.ToArray()
         );
         await accounts.Save(account);

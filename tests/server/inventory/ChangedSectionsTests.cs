@@ -43,7 +43,7 @@ public sealed class ChangedSectionsTests
         if ((alone & Timed) != 0)
             alone |= InventorySections.Timers;
 
-        Assert.Equal(after.GetReplyBytes(alone), after.GetReplyBytes(InventoryApi.Changed(before, after)));
+        Assert.Equal(after.GetReplyBytes(alone), after.GetReplyBytes(ChangedSections.Between(before, after)));
     }
 
     static void Deal(Estate estate, int hero)
