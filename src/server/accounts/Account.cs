@@ -33,6 +33,9 @@ sealed class Account
             IsColoredDisplayName = Estate.Pass.IsPaidAndRunning,
         };
 
+    /// <summary>The account that plays a side of a fight, which names it by its public id; null for a bot.</summary>
+    public static long? IdOf(FightPlayer side) => side.IsBot ? null : long.Parse(side.PublicId);
+
     /// <summary>The player as one side of a new fight.</summary>
     public FightPlayer ToFighter()
     {

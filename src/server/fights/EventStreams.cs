@@ -64,6 +64,7 @@ sealed class EventStreams(TimeProvider time) : IDisposable
         }
     }
 
+    /// <summary>One stream's events, queued until it writes them.</summary>
     sealed class Outbox
     {
         int pushed;

@@ -9,8 +9,9 @@ sealed record FinishedFight(FightMatch Match, GameStats Stats, FightLogReplay Re
 
     /// <summary>The sides that have an account, in the order in which their turns must be taken.</summary>
     public IEnumerable<(long Account, bool IsBottom)> Players =>
-        new[] { (Side: Match.BottomPlayer, IsBottom: true), (Side: Match.TopPlayer, IsBottom: false) }
-            .Where(entry => !entry.Side.IsBot)
-            .Select(entry => (long.Parse(entry.Side.PublicId), entry.IsBottom))
-            .Order();
+        from side in new[] { (Player: Match.BottomPlayer, IsBottom: true), (Player: Match.TopPlayer, IsBottom: false) }
+        let account = Account.IdOf(side.Player)
+        where account is not null
+        orderby account
+        select (account.Value, side.IsBottom);
 }

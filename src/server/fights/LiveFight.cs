@@ -101,7 +101,7 @@ sealed class LiveFight
 
     FightPlayer Side(bool isBottom) => isBottom ? match.BottomPlayer : match.TopPlayer;
 
-    long? AccountOn(bool isBottom) => Side(isBottom) is { IsBot: false } player ? long.Parse(player.PublicId) : null;
+    long? AccountOn(bool isBottom) => Account.IdOf(Side(isBottom));
 
     bool IsBottom(long account) => AccountOn(isBottom: true) == account;
 

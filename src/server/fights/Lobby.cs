@@ -117,5 +117,6 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
         Array.ForEach(players, player => streams.Push(player, FightEvents.Matched));
     }
 
+    /// <summary>A player's wait for an opponent, for a challenge or for rating.</summary>
     sealed record Search(int? Challenge, DateTimeOffset Until);
 }

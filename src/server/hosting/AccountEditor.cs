@@ -124,9 +124,6 @@ public sealed class AccountEditor
     public AccountEditor Challenge(int id, int wins, int defeats) =>
         Do(() => Estate.Challenges.Runs[id] = new(wins, defeats));
 
-    /// <summary>Records a one-time reward, such as "BuyChestTutorialPassed", without giving anything.</summary>
-    public AccountEditor Given(string reward) => Do(() => Estate.Gifts.Given.Add(Enum.Parse<OneTimeReward>(reward)));
-
     /// <summary>Settles a fight that was never played, in which the player matched some tokens of each colour.</summary>
     public AccountEditor Fought(bool won, int eachColor = 10, int? challenge = null) =>
         Do(() =>

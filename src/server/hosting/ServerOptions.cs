@@ -24,6 +24,3 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Hears of every request that failed through a fault of the server's.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }
-
-/// <summary>The server cannot start as asked. The message is a sentence for its operator.</summary>
-public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -9,11 +9,6 @@ sealed class InventoryApi(AccountStore accounts)
     public const InventorySections Served =
         InventorySections.All & ~(InventorySections.Monthly | InventorySections.Subscriptions);
 
-    static readonly InventorySections[] EachSection =
-    [
-        .. Enum.GetValues<InventorySections>().Where(section => int.IsPow2((int)section) && Served.HasFlag(section)),
-    ];
-
     public void AddTo(Router router)
     {
         router.Add(new(InventoryOperations.Root) { IsGet = true }, call => Read(call, Served));
@@ -40,20 +35,6 @@ sealed class InventoryApi(AccountStore accounts)
                 InventorySections.EveryReply,
                 (all, next) => next == InventorySections.None ? throw RejectedException.BadRequest() : all | next
             );
-
-    /// <summary>Timers travel with whatever a client schedules its reminders from.</summary>
-    static InventorySections Changed(Inventory before, Inventory after)
-    {
-        var changed = EachSection
-            .Where(section => !before.GetBytes(section).AsSpan().SequenceEqual(after.GetBytes(section)))
-            .Aggregate(InventorySections.None, (all, next) => all | next);
-        const InventorySections Timed =
-            InventorySections.ChestKeys
-            | InventorySections.Chests
-            | InventorySections.Offers
-            | InventorySections.PiggyBank;
-        return (changed & Timed) == 0 ? changed : changed | InventorySections.Timers;
-    }
 
     // Saved although it only reads: what came due was drawn just now, and the client must find the same next time.
     async Task<Reply> Read(Call call, InventorySections sections)
@@ -97,7 +78,7 @@ sealed class InventoryApi(AccountStore accounts)
         var after = estate.ToInventory();
         InventoryReply reply = new(
             answer.Prefix?.ToArray(),
-            after.GetReplyBytes(Changed(before, after) | answer.Sections),
+            after.GetReplyBytes(ChangedSections.Between(before, after) | answer.Sections),
             answer.Result?.ToArray()
         );
         await accounts.Save(account);

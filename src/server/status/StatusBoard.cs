@@ -43,8 +43,6 @@ public sealed class StatusBoard
         maintenance = new(start, start + lasts);
     }
 
-    public void EndMaintenance() => maintenance = null;
-
     internal void AddTo(Router router)
     {
         router.Add(PlayerRoutes.Ping, _ => Reply.Json(Info));
@@ -58,5 +56,6 @@ public sealed class StatusBoard
         && route != PlayerRoutes.Ping
         && route != PlayerRoutes.ServerInfo;
 
+    /// <summary>When maintenance begins and ends.</summary>
     sealed record Window(DateTimeOffset Start, DateTimeOffset End);
 }

@@ -18,6 +18,25 @@ sealed class CollectionPage : IGalleryPage
         game.Press("tab_heroes");
         Take("empty");
 
+        Arrange(game);
+        Take("usual");
+        game.Wheel("columns", -8);
+        Take("later-arenas");
+        ShowHeroes(game, Take);
+        ShowStickers(game, Take);
+
+        game.Press("tab_battle");
+        game.Press("tab_heroes");
+        FilmUpgrade(shoot, Take);
+
+        void Take(string name)
+        {
+            game.Wait(0.8);
+            shoot.Picture(name);
+        }
+    }
+
+    static void Arrange(Game game) =>
         game.Arrange(account =>
             account
                 .Arena(3)
@@ -36,9 +55,10 @@ sealed class CollectionPage : IGalleryPage
                 .Sticker(15)
                 .Sticker(12)
         );
-        Take("usual");
-        game.Wheel("columns", -8);
-        Take("later-arenas");
+
+    /// <summary>The hero popup of each hero that cannot be upgraded, for its own reason.</summary>
+    static void ShowHeroes(Game game, Action<string> take)
+    {
         foreach (
             var (name, hero) in ((string, int)[])
                 [
@@ -50,15 +70,16 @@ sealed class CollectionPage : IGalleryPage
         )
         {
             game.OpenHero(hero);
-            Take($"hero-{name}");
+            take($"hero-{name}");
             game.Strike(Key.Escape);
         }
-        ShowStickers(game, Take);
+    }
 
-        game.Press("tab_battle");
-        game.Press("tab_heroes");
+    static void FilmUpgrade(Shoot shoot, Action<string> take)
+    {
+        var game = shoot.Game;
         game.OpenHero(Upgradable);
-        Take("hero-upgradable");
+        take("hero-upgradable");
         game.Press("btn_upgrade");
         for (int frame = 0; frame < 12; frame++)
         {
@@ -66,12 +87,6 @@ sealed class CollectionPage : IGalleryPage
             shoot.Frame();
         }
         shoot.Sheet("hero-upgrade", columns: 6);
-
-        void Take(string name)
-        {
-            game.Wait(0.8);
-            shoot.Picture(name);
-        }
     }
 
     static void ShowStickers(Game game, Action<string> take)

@@ -77,5 +77,6 @@ sealed class HeroesPage : IGalleryPage
         shoot.Add(new Shade(Color.Hex(0x3a2f82)).Fill().With(new Grid(columns, cell)).Holding(cells));
     }
 
+    /// <summary>A row of frames of one motion of one hero, which lasts that many seconds.</summary>
     sealed record Strip(HeroLook Look, float Seconds, Action<HeroFigure> Start);
 }
