@@ -57,10 +57,12 @@ static class OwnCertificate
     // Elsewhere than on Unix the file inherits the rights of the user's own data folder.
     static void WriteForOwnerOnly(string path, byte[] bytes)
     {
-        FileStreamOptions options = new() { Mode = FileMode.Create, Access = FileAccess.Write };
+        FileStreamOptions options = new() { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         string draft = path + ".new";
+        // A draft left by a crash would keep its own, perhaps wider, permissions if it were opened again.
+        File.Delete(draft);
         using (FileStream file = new(draft, options))
         {
             file.Write(bytes);

@@ -113,6 +113,10 @@ public sealed class HostingTests : IDisposable
     public async Task Https_uses_a_certificate_of_its_own_that_lasts_and_that_only_those_given_it_trust()
     {
         ServerOptions options = new(folder) { Address = new("https://127.0.0.1:0") };
+        string crashedDraft = Path.Combine(folder, "server.pfx.new");
+        File.WriteAllText(crashedDraft, "left by a crash");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(crashedDraft, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
         GameServer.Start(options).Dispose();
         using var given = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder, "server.crt"));
         SslClientAuthenticationOptions trust = new()
