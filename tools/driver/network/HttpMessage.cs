@@ -15,8 +15,10 @@ public sealed record HttpMessage(IReadOnlyList<string> Head, byte[] Body)
 
     /// <summary>Null when it is absent.</summary>
     public string? Header(string name) =>
-        Head.FirstOrDefault(line => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase))
-            ?[(name.Length + 1)..].Trim();
+        Head.Skip(1).FirstOrDefault(line => IsNamed(line, name))?[(name.Length + 1)..].Trim();
+
+    /// <summary>Header names are the same in any case.</summary>
+    static bool IsNamed(string line, string name) => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase);
 
     internal static HttpMessage Reply(int status, string body) =>
         new([$"HTTP/1.1 {status} Canned"], Encoding.UTF8.GetBytes(body));
@@ -58,7 +60,7 @@ public sealed record HttpMessage(IReadOnlyList<string> Head, byte[] Body)
         {
             Head =
             [
-                .. Head.Where(line => line.Split(':')[0] is not ("Content-Length" or "Connection")),
+                .. Head.Where(line => !IsNamed(line, "Content-Length") && !IsNamed(line, "Connection")),
                 $"Content-Length: {Body.Length}",
                 "Connection: close",
             ],
