@@ -21,11 +21,7 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
                     ? InventoryOperations.Root
                     : InventoryOperations.PartsPath + string.Join('-', Inventory.SectionCodes(scope))
             ),
-            response =>
-            {
-                Inventory received = new(response.Body);
-                return () => onInventory(received);
-            },
+            NetworkClient.Decoding(response => new Inventory(response.Body), onInventory),
             response => ReadRefusal(response, [])
         );
 
