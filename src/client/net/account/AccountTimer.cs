@@ -1,19 +1,15 @@
 namespace Velmora.Client;
 
-/// <summary>One delayed call, in game time. Setting it again replaces the one before.</summary>
+/// <summary>An <see cref="Alarm"/> of the way in, on the meta hub, which outlasts every screen and battle.</summary>
 sealed class AccountTimer
 {
     const float RetryDelay = 1;
 
-    Routine? routine;
+    readonly Alarm alarm = new(() => MetaController.Instance);
 
-    public bool IsPending => routine is { IsDone: false };
+    public bool IsPending => alarm.IsPending;
 
-    public void Start(float seconds, Action then)
-    {
-        Stop();
-        routine = MetaController.Instance.Run(Timer.Start(seconds, then));
-    }
+    public void Start(float seconds, Action then) => alarm.Set(seconds, then);
 
     /// <summary>Tries a step of the way in again. Not while it is barred: once it is clear, it begins anew.</summary>
     public void Retry(Action step) =>
@@ -26,5 +22,5 @@ sealed class AccountTimer
             }
         );
 
-    public void Stop() => routine?.Stop();
+    public void Stop() => alarm.Stop();
 }

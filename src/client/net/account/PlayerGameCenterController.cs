@@ -46,19 +46,19 @@ sealed class PlayerGameCenterController(PlayerNetController account)
             refused.OnFailed?.Invoke();
     }
 
+    /// <summary>Spends the code that the service holds, or else one that it is asked for.</summary>
     static void WithCode(Action<string> use, Action onNone)
     {
         var service = GameCenterController.Instance;
-        if (service.IsAuthVerificationDataReady())
-            use(service.GetGoogleAuthToken());
-        else
-            service.PrepareVerificationData(_ =>
-            {
-                if (service.IsAuthVerificationDataReady())
-                    use(service.GetGoogleAuthToken());
-                else
-                    onNone();
-            });
+        UseHeld(() => service.PrepareVerificationData(_ => UseHeld(onNone)));
+
+        void UseHeld(Action otherwise)
+        {
+            if (service.IsAuthVerificationDataReady())
+                use(service.GetGoogleAuthToken());
+            else
+                otherwise();
+        }
     }
 
     Attempt? EndAttempt()

@@ -31,6 +31,14 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
             )
         );
 
+    /// <summary>A reader that decodes at once, where a throw makes the reply unreadable, and then hands the result on.</summary>
+    public static ReplyReader Decoding<T>(Func<NetworkResponse, T> decode, Action<T> then) =>
+        response =>
+        {
+            var result = decode(response);
+            return () => then(result);
+        };
+
     /// <summary>Tells the owner of a failure that never happened, for developers to try its handling.</summary>
     public void Fail(NetworkFailure failure) => onFailure(failure);
 

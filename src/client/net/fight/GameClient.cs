@@ -114,25 +114,15 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
         network.Run(Operation(request, Ignore, challenge));
 
     void Ask<T>(Route route, Func<NetworkResponse, T> read, Action<T> answer) =>
-        network.Run(
-            Operation(
-                NetworkRequest.To(route),
-                reply =>
-                {
-                    var result = read(reply);
-                    return () => answer(result);
-                }
-            )
-        );
+        network.Run(Operation(NetworkRequest.To(route), NetworkClient.Decoding(read, answer)));
 
     FightOperation Operation(NetworkRequest request, ReplyReader success, BattleChallenge? challenge = null) =>
         new(
             request,
             success,
-            reply =>
-            {
-                var refusal = FightRefusal.Parse(reply.Text);
-                return () => controller.onError(refusal, challenge);
-            }
+            NetworkClient.Decoding(
+                reply => FightRefusal.Parse(reply.Text),
+                refusal => controller.onError(refusal, challenge)
+            )
         );
 }

@@ -5,11 +5,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 {
     const double SecondsBetweenTries = 1;
 
-    /// <summary>Real seconds after which a request that has heard nothing is given up and sent again.</summary>
-    const double SecondsBeforeResend = 15;
-
-    double lastTryTime;
-    bool isLoading;
+    readonly BackgroundFetch fetch = new(SecondsBetweenTries);
 
     /// <summary>Something has happened since the request went out, so its reply may be out of date.</summary>
     bool isOvertaken;
@@ -29,14 +25,6 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
             is { isInMaintenance: false, playerAuth.isAuthorized: true, playerMeta.IsMetaLoaded: true }
         && !TutorialControllerMenu.IsTutorialStarted;
 
-    // A request ends by its time limit at the latest; the resend is for one whose end never comes all the same.
-    bool MustWait =>
-        (isLoading && Clock.RealTime - lastTryTime < SecondsBeforeResend)
-        || Clock.RealTime - lastTryTime < SecondsBetweenTries
-        || !PingController.Instance.HasConnection
-        || GameController.Instance.IsGameStarted
-        || NetworkController.Instance.IsSyncOpRunning;
-
     /// <summary>
     /// Put off until a battle is over. Ignored in the tutorial or maintenance, and before the login: each of those ends in
     /// a load of its own.
@@ -45,9 +33,8 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     {
         if (!CanLoad)
             return;
-        // The first try goes out at once, but a request that is still out is waited for as usual.
         if (!NeedsUpdate)
-            lastTryTime = Clock.RealTime - SecondsBetweenTries;
+            fetch.Hurry();
         (NeedsUpdate, isOvertaken) = (true, true);
     }
 
@@ -61,34 +48,33 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     public void onError(InventoryError error, string message)
     {
         Log.Warning($"The inventory was refused: {error} {message}");
-        isLoading = false;
+        fetch.End();
     }
 
     protected override void OnUpdate()
     {
-        if (!NeedsUpdate || MustWait)
+        if (!NeedsUpdate || fetch.MustWait)
             return;
         if (!MetaController.Instance.LoadInventoryFromServer || PlayerNetController.Instance.isInMaintenance)
         {
             Cancel();
             return;
         }
-        // Never two at once: a try that is given up is never heard of again.
-        Carrier.AbandonPending();
-        (lastTryTime, isLoading, isOvertaken) = (Clock.RealTime, true, false);
+        fetch.Begin(Carrier);
+        isOvertaken = false;
         Client.GetInventory(OnInventory);
     }
 
     void OnFailure(NetworkFailure failure)
     {
-        isLoading = false;
+        fetch.End();
         if (failure.Kind == FailureKind.Maintenance)
             Cancel();
     }
 
     void OnInventory(Inventory whole)
     {
-        isLoading = false;
+        fetch.End();
         if (isOvertaken)
             return;
         (NeedsUpdate, NoUserActionsAfterLoadFlag) = (false, true);

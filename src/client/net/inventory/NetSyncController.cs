@@ -22,7 +22,7 @@ sealed class NetSyncController
     bool isEnding;
 
     /// <summary>The current operation's time-out while a request is out, or else its next try.</summary>
-    Routine? timer;
+    readonly Alarm timer = new(() => MetaController.Instance);
 
     public NetSyncController() => netClient = NetworkController.CreateNetworkClient(OnFailure);
 
@@ -124,7 +124,7 @@ sealed class NetSyncController
         Try(fetchStoredReply);
     }
 
-    void TryLater(Action send) => SetTimer(Age < EagerTime ? EagerDelay : PatientDelay, () => Try(send));
+    void TryLater(Action send) => timer.Set(Age < EagerTime ? EagerDelay : PatientDelay, () => Try(send));
 
     void Try(Action send)
     {
@@ -133,20 +133,14 @@ sealed class NetSyncController
             OnFailure(new(FailureKind.Maintenance));
             return;
         }
-        SetTimer(ManualTimeout, () => ReportOperationFailed("Manual timeout", "", silent: true));
+        timer.Set(ManualTimeout, () => ReportOperationFailed("Manual timeout", "", silent: true));
         send();
-    }
-
-    void SetTimer(float seconds, Action then)
-    {
-        timer?.Stop();
-        timer = Hub.Run(Timer.Start(seconds, then));
     }
 
     // The action runs while its operation is still the current one, so a Run from within it is turned away.
     void End(Action? action)
     {
-        timer?.Stop();
+        timer.Stop();
         netClient.AbandonPending();
         isEnding = true;
         Log.Guard(action);

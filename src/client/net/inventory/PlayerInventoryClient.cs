@@ -9,8 +9,7 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
     int serverErrorsToSimulate;
 
     /// <summary>The Unix time, but never the same twice: the server takes a repeated id for a repeated request.</summary>
-    static int NextRequestId() =>
-        lastRequestId = Math.Max((int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds, lastRequestId + 1);
+    static int NextRequestId() => lastRequestId = Math.Max(PlayerNetEventsLogger.GetTimestamp(), lastRequestId + 1);
 
     /// <param name="scope">Such as "Gold, Chests"; null for the whole inventory.</param>
     public void GetInventory(Action<Inventory> onInventory, string? scope = null) =>
@@ -21,11 +20,7 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
                     ? InventoryOperations.Root
                     : InventoryOperations.PartsPath + string.Join('-', Inventory.SectionCodes(scope))
             ),
-            response =>
-            {
-                Inventory received = new(response.Body);
-                return () => onInventory(received);
-            },
+            NetworkClient.Decoding(response => new Inventory(response.Body), onInventory),
             response => ReadRefusal(response, [])
         );
 

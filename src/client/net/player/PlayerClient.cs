@@ -139,11 +139,7 @@ sealed class PlayerClient(NetworkClient carrier, Action<PlayerError, string> onR
     ) =>
         carrier.Send(
             request,
-            reply =>
-            {
-                var answer = read(reply);
-                return () => then(answer);
-            },
+            NetworkClient.Decoding(read, then),
             reply =>
             {
                 var refusal = PlayerRefusal.Parse(reply.Text);
