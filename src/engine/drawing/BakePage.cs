@@ -40,6 +40,9 @@ sealed class BakePage : IDisposable
 
     public long LastFrame { get; set; }
 
+    /// <summary>It holds pictures baked whole, rather than sprites.</summary>
+    public bool ForWholes { get; init; }
+
     /// <summary>Copies a bake onto the page, unless it is full.</summary>
     /// <param name="source">Where the bake lies on the page.</param>
     public bool TryAdd(SKImage bake, out SKRectI source)

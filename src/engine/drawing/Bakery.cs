@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine;
@@ -18,7 +19,21 @@ sealed class Bakery : IDisposable
     /// <summary>The longest side, in pixels, of a bake that may share a page with others.</summary>
     const int LongestShared = 256;
 
-    readonly Dictionary<(Sprite, bool Shared), List<Bake>> bakes = [];
+    /// <summary>A tint that changes nothing.</summary>
+    internal const uint Untinted = 0xFFFFFF;
+
+    /// <summary>How many frames in a row an image of its own is drawn before it is copied onto a page.</summary>
+    internal const int SteadyFrames = 30;
+
+    /// <summary>By sprite, by whether it may share a page, and by the tint that is baked into it (white for none).</summary>
+    readonly Dictionary<(Sprite, bool Shared, uint Tint), List<Bake>> bakes = [];
+
+    readonly Dictionary<Whole, Bake> wholes = [];
+
+    /// <summary>Images of their own that are drawn often, with the frame each was last drawn in and its copy, if any.</summary>
+    readonly Dictionary<SKImage, (long Since, long LastFrame, Bake? Copy)> copies = new(
+        ReferenceEqualityComparer.Instance
+    );
     readonly List<BakePage> pages = [];
     long bytes;
     long frame;
@@ -27,22 +42,83 @@ sealed class Bakery : IDisposable
     internal long Bytes => bytes;
 
     /// <summary>The sprite at about this many pixels to a unit of its view box, in an image of its own.</summary>
-    public SKImage Get(Sprite sprite, float scale) => Find(sprite, scale, shared: false).Image;
+    public SKImage Get(Sprite sprite, float scale) => Find(sprite, scale, shared: false, Untinted, null).Image;
 
     /// <summary>
     /// The same, but a small bake lies on a page with others, so that the draws of many sprites in a row can be
     /// joined into one. Only for drawing within its source: beyond it lie its neighbours.
     /// </summary>
-    public Baked GetShared(Sprite sprite, float scale)
+    /// <param name="tint">Multiplies its colours, as <paramref name="tinting"/> does, which is left out when white.</param>
+    public Baked GetShared(Sprite sprite, float scale, uint tint = Untinted, SKColorFilter? tinting = null)
     {
-        var bake = Find(sprite, scale, shared: true);
+        var bake = Find(sprite, scale, shared: true, tint, tinting);
         return new(bake.Image, bake.Source);
+    }
+
+    /// <summary>
+    /// A picture with a border as it is drawn whole at a size of pixels, in a tint, on a page with others; none when
+    /// it is too large to share a page.
+    /// </summary>
+    /// <param name="image">The sprite baked alone, at the scale that its border keeps.</param>
+    /// <param name="lattice">Where <paramref name="image"/> divides into its border and its middle.</param>
+    /// <param name="tint">Multiplies its colours, as <paramref name="tinting"/> does, which is left out when white.</param>
+    public Baked? GetWhole(
+        Sprite sprite,
+        SKImage image,
+        SKLattice lattice,
+        SKSizeI pixels,
+        uint tint,
+        SKColorFilter? tinting
+    )
+    {
+        if (Math.Max(pixels.Width, pixels.Height) > LongestShared || pixels.Width < 1 || pixels.Height < 1)
+            return null;
+        Whole key = new(sprite, new(image.Width, image.Height), pixels, tint);
+        if (!wholes.TryGetValue(key, out var bake))
+        {
+            using (var surface = NewSurface(pixels.Width, pixels.Height))
+            {
+                using SKPaint paint = new() { ColorFilter = tinting };
+                surface.Canvas.DrawImageLattice(
+                    image,
+                    lattice,
+                    SKRect.Create(pixels.Width, pixels.Height),
+                    SKFilterMode.Linear,
+                    paint
+                );
+                wholes[key] = bake = Share(0, surface.Snapshot(), forWholes: true);
+            }
+        }
+        bake.LastFrame = bake.Page!.LastFrame = frame;
+        return new(bake.Image, bake.Source);
+    }
+
+    /// <summary>
+    /// A small image that has its own, such as a set text, copied onto a page once it has been drawn in each of this
+    /// many frames, so that its draw joins its neighbours'; until then none.
+    /// </summary>
+    public Baked? GetCopy(SKImage image)
+    {
+        if (Math.Max(image.Width, image.Height) > LongestShared)
+            return null;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, image, out bool known);
+        if (!known || entry.LastFrame < frame - 1)
+            entry.Since = frame;
+        entry.LastFrame = frame;
+        if (entry.Copy is null && frame - entry.Since >= SteadyFrames)
+            entry.Copy = Share(0, image, forWholes: true, keeps: true);
+        if (entry.Copy is not { } copy)
+            return null;
+        copy.Page!.LastFrame = frame;
+        return new(copy.Image, copy.Source);
     }
 
     public void EndFrame()
     {
         if (bytes > Budget)
             Trim();
+        if (frame % SteadyFrames == 0)
+            ForgetCopies();
         frame++;
     }
 
@@ -53,15 +129,17 @@ sealed class Bakery : IDisposable
         foreach (var page in pages)
             page.Dispose();
         bakes.Clear();
+        wholes.Clear();
+        copies.Clear();
         pages.Clear();
     }
 
-    Bake Find(Sprite sprite, float scale, bool shared)
+    Bake Find(Sprite sprite, float scale, bool shared, uint tint, SKColorFilter? tinting)
     {
         float longest = MathF.Max(sprite.Size.X, sprite.Size.Y);
         scale = Math.Clamp(scale, 8 / longest, LongestSide / longest);
-        if (!bakes.TryGetValue((sprite, shared), out var sizes))
-            bakes[(sprite, shared)] = sizes = [];
+        if (!bakes.TryGetValue((sprite, shared, tint), out var sizes))
+            bakes[(sprite, shared, tint)] = sizes = [];
 
         Bake? best = null;
         foreach (var bake in sizes)
@@ -70,11 +148,11 @@ sealed class Bakery : IDisposable
         if (best is null)
         {
             var pixels = Vector2.Max(Vector2.Round(sprite.Size * scale), Vector2.One);
-            var image = sprite.Bake((int)pixels.X, (int)pixels.Y);
+            var image = sprite.Bake((int)pixels.X, (int)pixels.Y, tinting);
             sizes.Add(
                 best =
                     shared && MathF.Max(pixels.X, pixels.Y) <= LongestShared
-                        ? Share(scale, image)
+                        ? Share(scale, image, forWholes: false)
                         : new(scale, image, null, new(0, 0, image.Width, image.Height))
             );
             bytes += best.Bytes;
@@ -86,15 +164,20 @@ sealed class Bakery : IDisposable
     }
 
     /// <summary>Moves a fresh bake onto a page, and lets its own image go.</summary>
-    Bake Share(float scale, SKImage image)
+    /// <param name="forWholes">
+    /// Pictures baked whole have pages of their own, so that they do not take the room that the sprites drawn beside
+    /// each other need on theirs.
+    /// </param>
+    /// <param name="keeps">The image belongs to someone else, who disposes of it.</param>
+    Bake Share(float scale, SKImage image, bool forWholes, bool keeps = false)
     {
-        using (image)
+        using (keeps ? null : image)
         {
             SKRectI source = default;
-            var page = pages.Find(page => page.TryAdd(image, out source));
+            var page = pages.Find(page => page.ForWholes == forWholes && page.TryAdd(image, out source));
             if (page is null)
             {
-                pages.Add(page = new());
+                pages.Add(page = new() { ForWholes = forWholes });
                 bytes += BakePage.Bytes;
                 if (!page.TryAdd(image, out source))
                     throw new InvalidOperationException("A shared bake is larger than a page.");
@@ -126,6 +209,10 @@ sealed class Bakery : IDisposable
     {
         foreach (var sizes in bakes.Values)
             sizes.RemoveAll(bake => bake.Page == page);
+        foreach (var (key, _) in wholes.Where(whole => whole.Value.Page == page).ToList())
+            wholes.Remove(key);
+        foreach (var (key, _) in copies.Where(copy => copy.Value.Copy?.Page == page).ToList())
+            copies.Remove(key);
         pages.Remove(page);
         bytes -= BakePage.Bytes;
         page.Dispose();
@@ -150,6 +237,20 @@ sealed class Bakery : IDisposable
                 stalest = page;
         return stalest;
     }
+
+    /// <summary>Lets go of the images that were not drawn of late, which their owners may have disposed of.</summary>
+    void ForgetCopies()
+    {
+        foreach (var (image, entry) in copies)
+            if (entry.LastFrame < frame - SteadyFrames)
+                copies.Remove(image);
+    }
+
+    static SKSurface NewSurface(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
+    /// <summary>A picture with a border, baked whole: its sprite, the size of the bake of it that gave its border, its own size and its tint.</summary>
+    readonly record struct Whole(Sprite Sprite, SKSizeI Source, SKSizeI Pixels, uint Tint);
 
     /// <param name="Own">Its own image, or none when it lies on a page.</param>
     sealed record Bake(float Scale, SKImage? Own, BakePage? Page, SKRect Source)

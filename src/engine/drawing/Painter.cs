@@ -6,9 +6,11 @@ namespace Velmora.Engine;
 /// <summary>What a node hands down to its descendants while they are drawn.</summary>
 /// <param name="Alpha">The product of the opacities so far.</param>
 /// <param name="Styled">The nearest node that has a look.</param>
-readonly record struct Inherited(float Alpha, Node? Styled)
+/// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
+readonly record struct Inherited(float Alpha, Node? Styled, bool Batches = false)
 {
-    public Inherited Through(Node node) => new(Alpha * node.Alpha, node.Look is null ? Styled : node);
+    public Inherited Through(Node node) =>
+        new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches);
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -73,9 +75,18 @@ sealed class Painter : IDisposable
 
     public void EndFrame() => bakery.EndFrame();
 
-    public void Begin(Matrix3x2 toPixels, Color tint, Blend blend = Blend.Normal, Node? withLook = null)
+    /// <summary>What is drawn now may be baked as it is drawn; see <see cref="Node.Batches"/>.</summary>
+    public bool Batches { get; private set; }
+
+    public void Begin(
+        Matrix3x2 toPixels,
+        Color tint,
+        Blend blend = Blend.Normal,
+        Node? withLook = null,
+        bool batches = false
+    )
     {
-        (ToPixels, Tint, styled) = (toPixels, tint, withLook);
+        (ToPixels, Tint, styled, Batches) = (toPixels, tint, withLook, batches);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -83,11 +94,18 @@ sealed class Painter : IDisposable
     public SKImage Bake(Sprite sprite, float unitsPerArtUnit) => bakery.Get(sprite, unitsPerArtUnit * BakeScale);
 
     /// <summary>The same, but it may share its image with others: it lies only within its source.</summary>
-    public Baked BakeShared(Sprite sprite, float unitsPerArtUnit) =>
-        bakery.GetShared(sprite, unitsPerArtUnit * BakeScale);
+    /// <param name="withTint">The tint is baked into its pixels, where a look drawn by a shader does not forbid it.</param>
+    public Baked BakeShared(Sprite sprite, float unitsPerArtUnit, bool withTint = false) =>
+        withTint && !NeedsShader(styled?.Look)
+            ? bakery.GetShared(sprite, unitsPerArtUnit * BakeScale, Tint.ToArgb() & 0xFFFFFF, filters.Get(Tint, null))
+            : bakery.GetShared(sprite, unitsPerArtUnit * BakeScale);
+
+    /// <summary>Whether <see cref="BakeShared"/> would bake the tint in.</summary>
+    public bool CanBakeTint => !NeedsShader(styled?.Look);
 
     /// <summary>Draws a part of an image (in its pixels, y down) into a rectangle of the node's space.</summary>
-    public void DrawImage(SKImage image, SKRect source, Rect target)
+    /// <param name="tintBaked">The image already has the tint's colours, so only its opacity is applied.</param>
+    public void DrawImage(SKImage image, SKRect source, Rect target, bool tintBaked = false)
     {
         if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
             return;
@@ -98,7 +116,7 @@ sealed class Painter : IDisposable
 
         Canvas.SetMatrix(ToSkia(imageToPixels));
         var look = styled?.Look;
-        Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, look));
+        Prepare(Color.White.WithAlpha(Tint.A), filters.Get(tintBaked ? Color.White : Tint, look));
         if (NeedsShader(look))
             DrawWithShader(image, source, sampling, look, imageToPixels);
         else
@@ -114,13 +132,7 @@ sealed class Painter : IDisposable
     /// <param name="middle">The part of the image, in its pixels (y down), between the borders.</param>
     public bool DrawSliced(SKImage image, SKRectI middle, Vector2 unitsPerPixel, Rect target, Rect shown)
     {
-        if (NeedsShader(styled?.Look))
-            return false;
-        if (!Divide(xDivisions, middle.Left, middle.Right, image.Width, out var x))
-            return false;
-        if (!Divide(yDivisions, middle.Top, middle.Bottom, image.Height, out var y))
-            return false;
-        if (x.Length == 1 && y.Length == 1 && x[0] == 0 && y[0] == 0)
+        if (NeedsShader(styled?.Look) || !TryLattice(image, middle, out var lattice))
             return false;
         if (target.Width <= 0 || target.Height <= 0 || !target.Overlaps(shown))
             return true;
@@ -129,7 +141,6 @@ sealed class Painter : IDisposable
         var imageToPixels = new Matrix3x2(k.X, 0, 0, -k.Y, target.Min.X, target.Max.Y) * ToPixels;
         Canvas.SetMatrix(ToSkia(imageToPixels));
         Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, styled?.Look));
-        SKLattice lattice = new() { XDivs = x, YDivs = y };
         bool cuts = shown.Min != target.Min || shown.Max != target.Max;
         if (cuts)
         {
@@ -156,7 +167,44 @@ sealed class Painter : IDisposable
         return true;
     }
 
-    public void DrawImage(SKImage image, Rect target) => DrawImage(image, new(0, 0, image.Width, image.Height), target);
+    /// <summary>
+    /// The same image with a border, baked whole at the size of <paramref name="target"/> and in the tint, on a page
+    /// with others, so that its draw joins those of its neighbours. None where it would not be drawn in one call, or is
+    /// too large to share a page.
+    /// </summary>
+    /// <param name="tintBaked">The tint is in its pixels, so it is drawn without it.</param>
+    public Baked? BakeWhole(
+        Sprite sprite,
+        SKImage image,
+        SKRectI middle,
+        Vector2 unitsPerPixel,
+        Vector2 target,
+        out bool tintBaked
+    )
+    {
+        // A look drawn by a shader would see the tint too early.
+        tintBaked = !NeedsShader(styled?.Look);
+        if (!TryLattice(image, middle, out var lattice))
+            return null;
+        var pixels = Vector2.Round(target / unitsPerPixel);
+        return bakery.GetWhole(
+            sprite,
+            image,
+            lattice,
+            new((int)pixels.X, (int)pixels.Y),
+            tintBaked ? Tint.ToArgb() & 0xFFFFFF : Bakery.Untinted,
+            tintBaked ? filters.Get(Tint, null) : null
+        );
+    }
+
+    /// <summary>Draws a whole image; a small one that is drawn again and again while batching comes from a page.</summary>
+    public void DrawImage(SKImage image, Rect target)
+    {
+        if (Batches && bakery.GetCopy(image) is var (page, source))
+            DrawImage(page, source, target);
+        else
+            DrawImage(image, new(0, 0, image.Width, image.Height), target);
+    }
 
     /// <summary>Fills a rectangle of the node's space with the tint.</summary>
     public void Fill(Rect target)
@@ -215,6 +263,20 @@ sealed class Painter : IDisposable
 
     static bool NeedsShader([NotNullWhen(true)] Look? look) =>
         look is { Kind: >= LookKind.Shine, Amount: > 0 } and not { Kind: LookKind.Shine, Amount: >= 1 };
+
+    /// <summary>Where an image with a border divides; false when it cannot be drawn as one lattice.</summary>
+    bool TryLattice(SKImage image, SKRectI middle, out SKLattice lattice)
+    {
+        lattice = default;
+        if (!Divide(xDivisions, middle.Left, middle.Right, image.Width, out var x))
+            return false;
+        if (!Divide(yDivisions, middle.Top, middle.Bottom, image.Height, out var y))
+            return false;
+        if (x.Length == 1 && y.Length == 1 && x[0] == 0 && y[0] == 0)
+            return false;
+        lattice = new() { XDivs = x, YDivs = y };
+        return true;
+    }
 
     /// <summary>
     /// The divisions of one axis, where a lattice changes between a border, which keeps its size, and the middle,

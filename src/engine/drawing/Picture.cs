@@ -18,6 +18,17 @@ public enum PictureFit
 /// <summary>Shows a sprite in its node's rectangle.</summary>
 public sealed class Picture(Sprite? sprite = null) : Graphic
 {
+    /// <summary>
+    /// Where it <see cref="Node.Batches"/> and has been drawn this many times in a row at one size and in one tint, a
+    /// picture is baked as it is drawn, tint and border and all, onto a page that its neighbours share. So a bar or a
+    /// shadow draws in the same call as the sprites beside it, while one that grows or flashes does not bake a new
+    /// look in every frame.
+    /// </summary>
+    const int SteadyDraws = 30;
+
+    (Vector2 Size, float Scale, uint Tint) drawn;
+    int drawnTimes;
+
     /// <summary>With none, nothing is drawn.</summary>
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -60,9 +71,14 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             scale = new(MathF.Min(scale.X, scale.Y));
             area = Rect.Around(area.Center, art.Size * scale);
         }
+        bool tintBaked =
+            painter.Batches
+            && (painter.Tint.ToArgb() & 0xFFFFFF) != 0xFFFFFF
+            && painter.CanBakeTint
+            && IsSteady(painter, area);
         // A long beam or a wide band needs no more pixels than its geometric mean.
-        var (image, source) = painter.BakeShared(art, MathF.Sqrt(scale.X * scale.Y));
-        DrawPart(painter, image, source, area, Shown(area));
+        var (image, source) = painter.BakeShared(art, MathF.Sqrt(scale.X * scale.Y), tintBaked);
+        DrawPart(painter, image, source, area, Shown(area), tintBaked);
     }
 
     void DrawTiled(Painter painter, Sprite art, Rect area)
@@ -88,6 +104,22 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             image.Width - (int)MathF.Round(border.Right * pixel.X),
             image.Height - (int)MathF.Round(border.Bottom * pixel.Y)
         );
+        if (painter.Batches && !IsHollow && IsSteady(painter, area))
+        {
+            var whole = painter.BakeWhole(
+                art,
+                image,
+                middle,
+                new Vector2(scale) / pixel,
+                area.Size,
+                out bool tintBaked
+            );
+            if (whole is var (page, source))
+            {
+                DrawPart(painter, page, source, area, Shown(area), tintBaked);
+                return;
+            }
+        }
         if (!IsHollow && painter.DrawSliced(image, middle, new Vector2(scale) / pixel, area, Shown(area)))
             return;
         // Borders give way in a rectangle too small for them.
@@ -125,6 +157,15 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         }
     }
 
+    bool IsSteady(Painter painter, Rect area)
+    {
+        var now = (area.Size, painter.BakeScale, painter.Tint.ToArgb() & 0xFFFFFF);
+        if (now != drawn)
+            (drawn, drawnTimes) = (now, 0);
+        drawnTimes = Math.Min(drawnTimes + 1, SteadyDraws);
+        return drawnTimes == SteadyDraws;
+    }
+
     Rect Shown(Rect area)
     {
         float share = MathF.Min(FillAmount, 1);
@@ -132,7 +173,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
     }
 
     /// <summary>Draws as much of <paramref name="target"/> as lies within <paramref name="shown"/>.</summary>
-    static void DrawPart(Painter painter, SKImage image, SKRect source, Rect target, Rect shown)
+    static void DrawPart(Painter painter, SKImage image, SKRect source, Rect target, Rect shown, bool tintBaked = false)
     {
         if (!target.Overlaps(shown) || target.Width <= 0 || target.Height <= 0)
             return;
@@ -142,7 +183,8 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         painter.DrawImage(
             image,
             new(source.Left + before.X, source.Top + after.Y, source.Right - after.X, source.Bottom - before.Y),
-            kept
+            kept,
+            tintBaked
         );
     }
 }

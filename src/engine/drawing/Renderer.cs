@@ -138,7 +138,7 @@ sealed class Renderer : IDisposable
         var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
         if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
             return;
-        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled);
+        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled, inherited.Batches);
         try
         {
             graphic.Draw(painter);

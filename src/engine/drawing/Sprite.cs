@@ -40,14 +40,21 @@ public sealed partial class Sprite
     /// <summary>Safe from any thread.</summary>
     internal void Parse() => _ = picture.Value;
 
-    internal SKImage Bake(int width, int height)
+    /// <param name="tinting">Applied to its colours, if any.</param>
+    internal SKImage Bake(int width, int height, SKColorFilter? tinting = null)
     {
         var art = picture.Value;
         using var surface = SKSurface.Create(
             new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
         );
         surface.Canvas.Scale(width / art.CullRect.Width, height / art.CullRect.Height);
-        surface.Canvas.DrawPicture(art);
+        if (tinting is null)
+            surface.Canvas.DrawPicture(art);
+        else
+        {
+            using SKPaint paint = new() { ColorFilter = tinting };
+            surface.Canvas.DrawPicture(art, paint);
+        }
         return surface.Snapshot();
     }
 

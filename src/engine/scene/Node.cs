@@ -52,6 +52,14 @@ public sealed partial class Node : IPlaceable
     /// <summary>What lies below this node is seen, and pressed, only inside its rectangle.</summary>
     public bool Crops { get; set; }
 
+    /// <summary>
+    /// What is drawn on and below this node, once it has kept its size and tint for a while, is baked as it is drawn
+    /// (borders, tints and set text included) onto pages that it shares with its neighbours, so that many such draws
+    /// become one. For the many small things that a battle shows at once, such as the bars over its units; each look
+    /// takes room on a page.
+    /// </summary>
+    public bool Batches { get; set; }
+
     /// <summary>Its rectangle stops the pointer from reaching what is drawn beneath it.</summary>
     public bool CatchesPointer { get; set; }
 

@@ -9,6 +9,11 @@ public sealed class SteadyFrameTests : StageTest
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#f00"/></svg>"""
     );
 
+    static readonly Sprite Pill = new(
+        "pill",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" data-border="5 0 5 0"><rect width="20" height="10" rx="5" fill="#00f"/></svg>"""
+    );
+
     [Fact]
     public void A_frame_in_which_nothing_is_created_allocates_nothing()
     {
@@ -33,6 +38,15 @@ public sealed class SteadyFrameTests : StageTest
                     }
                 ),
                 button.Sized(200),
+                // Baked as they are drawn, once they have held still for a while.
+                new Node(
+                    new Picture(Pill) { Tint = Color.Black.WithAlpha(0.4f) }.Sized(120, 40),
+                    new Picture(Square) { Tint = Color.Black.WithAlpha(0.4f) }.Sized(40),
+                    new Label(new(30), "12")
+                )
+                {
+                    Batches = true,
+                },
                 new Shade(Color.Black.WithAlpha(0.5f)) { CutOuts = { button }, CutOutRadius = 20 }.Sized(800)
             )
         );

@@ -48,7 +48,8 @@ sealed class TankVisual : Component
     public TankWeapon Weapon { get; }
 
     /// <summary>Holds the figure but not its shots: the place for a <see cref="Look"/>.</summary>
-    public Node visual { get; } = new("Visual");
+    /// <remarks>The figure's shadow, tinted, draws from the same page as the figure.</remarks>
+    public Node visual { get; } = new("Visual") { Batches = true };
 
     public TokenTank tokenTank { get; private set; } = null!;
 

@@ -55,7 +55,8 @@ sealed class TankHUD : Component, IPooledObject
         armorBar.Node.Active = false;
     }
 
-    protected override Node Layout() => new(hpBar, armorBar.At(-52, 62).Scaled(0.85f));
+    // Every unit has its bars, so they are baked as they look and draw from one page.
+    protected override Node Layout() => new(hpBar, armorBar.At(-52, 62).Scaled(0.85f)) { Batches = true };
 
     protected override void OnEnable() => Follow();
 
