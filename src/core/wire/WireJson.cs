@@ -23,6 +23,7 @@ public static class WireJson
         JsonSerializer.Deserialize<T>(json, Options)
         ?? throw new JsonException($"Expected {typeof(T).Name}, not null.");
 
+    /// <summary>Writes bytes as an array of numbers, where the serializer's default would be base64 text.</summary>
     sealed class BytesAsNumbers : JsonConverter<byte[]>
     {
         public override byte[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>

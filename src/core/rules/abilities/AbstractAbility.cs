@@ -29,7 +29,6 @@ public abstract class AbstractAbility
 
     // All in scan order and read as they are walked. Ties between units go to the first.
     protected BoardTokens OwnTokens => game.Tokens(game.MoverRows);
-    protected BoardTokens EnemyTokens => game.Tokens(game.OpponentRows);
     protected BoardTokens OwnUnits => new(game.board, game.MoverRows, where: static token => token.IsLivingUnit);
     protected BoardTokens EnemyUnits => new(game.board, game.OpponentRows, where: static token => token.IsLivingUnit);
     protected BoardTokens EnemySpecials =>

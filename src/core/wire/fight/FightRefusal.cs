@@ -1,18 +1,5 @@
 namespace Velmora;
 
-/// <summary>Why the server turned down one of the <see cref="FightRoutes"/>.</summary>
-public enum GameClientError
-{
-    None = 0,
-    MMWrongFightStatus = 10,
-    FightStatusNotInFight = 15,
-    FightNotFound = 20,
-    FightNotStarted = 30,
-    FightTurnExpired = 40,
-    FightNotYourTurn = 50,
-    FightIsOver = 60,
-}
-
 /// <summary>The body of a 453 from one of the <see cref="FightRoutes"/>: two numbers and a colon.</summary>
 public readonly record struct FightRefusal(GameClientError Error, int MessageCode)
 {
