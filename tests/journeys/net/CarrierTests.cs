@@ -93,12 +93,18 @@ public sealed class CarrierTests
         Journey.OnBareStage(game =>
         {
             game.Add(new ServerConnection(new(new($"http://{listener.LocalEndpoint}"))));
-            game.HeldRequests = () => IsBeingConnectedTo(listener) ? 1 : 0;
+            double clock = 0;
+            game.TimePassing += time => clock += time.TotalSeconds;
+            // Held while it waits to be accepted, until the client has given up; then the clock waits for the
+            // abandoned attempt to wind down, which takes real time on a busy machine.
+            game.HeldRequests = () => clock < 1.1 && IsBeingConnectedTo(listener) ? 1 : 0;
             string? heard = null;
 
             new NetworkClient(failure => heard = failure.Message).Send(Info, _ => () => heard = "answer");
 
-            game.WaitFor(() => heard is not null, seconds: 1.2);
+            game.Wait(0.95);
+            Assert.Null(heard);
+            game.WaitFor(() => heard is not null, seconds: 0.3);
             Assert.Equal("ConnectionTimedOut", heard);
         });
 
