@@ -177,6 +177,25 @@ public sealed class MissionsTests
             }
         });
 
+    [Fact]
+    public void A_difficulty_without_a_mission_leaves_its_place_empty_and_the_chest_has_a_title_of_its_own() =>
+        Journey.Online(game =>
+        {
+            game.Press("tab_missions");
+            game.Wait(1);
+            float hard = game.Find("mission_Hard").DisplayRect.Center.Y;
+            Owned.MissionsList.Remove(MissionSlot.Medium);
+            Hub.onTutorialInventory(Owned);
+            game.Wait(1);
+
+            Assert.False(game.Sees("mission_Medium"));
+            Assert.Equal(hard, game.Find("mission_Hard").DisplayRect.Center.Y);
+
+            game.Press("UIScreenMissions/btn_info");
+            game.WaitFor("UIPopupChestDrop/lbl_title");
+            Assert.Equal("Crown Chest", game.Read("UIPopupChestDrop/lbl_title"));
+        });
+
     static int LitStars =>
         Screens
             .scrMissions.Node.Below<MissionStar>()

@@ -10,7 +10,7 @@ sealed partial class MetaController
         Action? onError = null
     )
     {
-        if (inventory.BattlePass.Levels.GetValueOrDefault(level)?[track].Body is RewardChest chest)
+        if (inventory.BattlePass.Levels.GetValueOrDefault(level)?[track].AsChest is { } chest)
             RememberClaimedChest(chest.Kind);
         Perform(InventoryRequests.BattlePassClaimReward(level, track), onSuccess, onError, ShowBattlePassReward);
     }

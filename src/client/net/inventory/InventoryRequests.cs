@@ -156,7 +156,7 @@ static class InventoryRequests
     public static InventoryRequest<PackDrop> ClaimTrophyRoadReward(RatingReward reward) =>
         new(
             Op.ClaimTrophyRoadReward,
-            reward.Body is RewardCardsPair pair ? [reward.Rating, pair.Decision.Id] : [reward.Rating],
+            reward.MetaInfo.AsCardsPair is { } pair ? [reward.Rating, pair.Decision.Id] : [reward.Rating],
             Pack
         )
         {

@@ -46,7 +46,7 @@ sealed partial class UIBattlePassPrize(BattlePassRewardPaymentType type) : Compo
 
     void Explain()
     {
-        if (reward.Body is RewardChest chest)
+        if (reward.AsChest is { } chest)
             Screen.dropHint.ShowAbove(Node, chest.Drop);
         view.PlaySticker();
         if (reward.CanClaim)

@@ -4,7 +4,7 @@ sealed partial class UIMissionSlot
 {
     const string ClaimClip = "MissionSlotClaim";
     const string RefreshClip = "MissionSlotRefresh";
-    const float Height = 300;
+    public const float Height = 300;
     const float TextWidth = 790;
     const float ClaimedAlpha = 0.55f;
 

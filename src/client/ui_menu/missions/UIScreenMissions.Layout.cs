@@ -35,7 +35,10 @@ sealed partial class UIScreenMissions
             Kit.Column(
                     Space.Medium,
                     shrine = Shrine(),
-                    missionsContainer = Kit.Column([.. rows.Select(row => row.Node)]),
+                    // Each row keeps its place, even while its difficulty has no mission.
+                    missionsContainer = Kit.Column([
+                        .. rows.Select(row => new Node(row.Node).Sized(Sizes.Content, UIMissionSlot.Height)),
+                    ]),
                     panel_change_mission = FreeChange(),
                     panel_claimed = Waiting()
                 )

@@ -86,7 +86,7 @@ sealed partial class UIScreenMissions : UIScreenGrouped
     {
         if (Chest is { HasValue: true } chest)
         {
-            string title = Texting.Get(Texts.ScrMissions.Chest);
+            string title = Texting.Get(Texts.PppMissions.ChestTitle);
             UIScreensContainer.Instance.popupChestDrop.Show(ChestKind.Crown, chest.Drop, chest.Arena, title);
         }
     }

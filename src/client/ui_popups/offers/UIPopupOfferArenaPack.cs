@@ -8,7 +8,7 @@ sealed partial class UIPopupOfferArenaPack : UIPopupSpecialOffer
 
     protected override void Present(ShopExpirableOffer offer)
     {
-        if (((ShopOfferArenaPack)offer).Info is not { } pack)
+        if (offer.AsArenaPack.Info is not { } pack)
         {
             OnClose();
             return;

@@ -10,7 +10,7 @@ sealed class UIPopupOfferBooster : UIPopupSpecialOffer
 
     protected override void Present(ShopExpirableOffer offer)
     {
-        var info = ((ShopOfferBooster)offer).Info;
+        var info = offer.AsBooster.Info;
         DropItem.Booster booster = new(info.Kind, info.DurationSeconds);
         (lbl_title.text, img_booster.Sprite) = (booster.Title, booster.Picture);
         lbl_duration.Format(Texts.PppOfferBooster.InfoColorDuration, info.DurationHours);

@@ -9,7 +9,7 @@ sealed class UIPopupOfferChestBooster : UIPopupSpecialOffer
 
     protected override void Present(ShopExpirableOffer offer)
     {
-        var bundle = (ShopOfferChestAndBoosters)offer;
+        var bundle = offer.AsChestAndBoosters;
         chest.Init(bundle.Chest, bundle.ChestDrop);
         panelDuration.Active = bundle.Boosts.TryGetValue(BoosterKind.DoubleColor, out var booster);
         lbl_duration.Format(Texts.PppOfferChestBooster.InfoColorDuration, booster?.DurationHours);

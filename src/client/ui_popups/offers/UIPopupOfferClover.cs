@@ -9,7 +9,7 @@ sealed class UIPopupOfferClover : UIPopupSpecialOffer
     protected override void Present(ShopExpirableOffer offer)
     {
         img_pile.Sprite = OfferLook.Of(offer).Picture;
-        lbl_description.Format(Texts.PppOfferClover.Info3, ((ShopOfferGemsMultiplier)offer).BonusPercent);
+        lbl_description.Format(Texts.PppOfferClover.Info3, offer.AsGemsMultiplier.BonusPercent);
     }
 
     protected override Node Layout() =>

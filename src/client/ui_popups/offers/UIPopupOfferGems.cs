@@ -9,7 +9,7 @@ sealed class UIPopupOfferGems : UIPopupSpecialOffer
     protected override void Present(ShopExpirableOffer offer)
     {
         img_pile.Sprite = OfferLook.Of(offer).Picture;
-        lbl_amount.text = UIUtils.FormatNumberWithSeparators(((ShopOfferGemsSpecial)offer).Gems);
+        lbl_amount.text = UIUtils.FormatNumberWithSeparators(offer.AsGemsSpecial.Gems);
     }
 
     protected override Node Layout() =>

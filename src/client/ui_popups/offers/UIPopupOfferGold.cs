@@ -9,7 +9,7 @@ sealed class UIPopupOfferGold : UIPopupSpecialOffer
 
     protected override void Present(ShopExpirableOffer offer)
     {
-        var gold = (ShopOfferGoldSpecial)offer;
+        var gold = offer.AsGoldSpecial;
         (img_pile.Sprite, lbl_amount.text) = (
             OfferLook.Of(gold).Picture,
             UIUtils.FormatNumberWithSeparators(gold.Gold)

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A reward on one track of a battle-pass level. Match on the body's class to reach what it gives.</summary>
+/// <summary>A reward on one track of a battle-pass level. Its views reach what the body gives.</summary>
 /// <param name="Body">Null when the track has nothing at this level.</param>
 public sealed record BattlePassReward(BattlePassRewardState State, IReward? Body)
 {
@@ -14,6 +14,12 @@ public sealed record BattlePassReward(BattlePassRewardState State, IReward? Body
             RewardEmotion => BattlePassRewardKind.Emotion,
             _ => BattlePassRewardKind.None,
         };
+
+    public RewardChest? AsChest => Body as RewardChest;
+    public RewardSimpleResource? AsSimple => Body as RewardSimpleResource;
+    public RewardBooster? AsBooster => Body as RewardBooster;
+    public RewardAvatar? AsAvatar => Body as RewardAvatar;
+    public RewardEmotion? AsEmotion => Body as RewardEmotion;
 
     public bool IsLocked => State == BattlePassRewardState.Locked;
     public bool CanClaim => State == BattlePassRewardState.CanClaim;

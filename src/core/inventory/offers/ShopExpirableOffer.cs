@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>An offer that lasts a limited time. Match on its class to reach what it sells.</summary>
+/// <summary>An offer that lasts a limited time. Its <see cref="Kind"/> says which view reaches what it sells.</summary>
 public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uniqueId)
 {
     public ShopOfferKind Kind { get; } = kind;
@@ -15,6 +15,14 @@ public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uni
     public int ExpireSeconds { get; } = Math.Max(0, seconds);
 
     public bool IsAvailable => ExpireSeconds > 0;
+
+    // Each view is a cast, so asking an offer for a kind that it is not fails at once.
+    public ShopOfferArenaPack AsArenaPack => (ShopOfferArenaPack)this;
+    public ShopOfferGemsSpecial AsGemsSpecial => (ShopOfferGemsSpecial)this;
+    public ShopOfferGoldSpecial AsGoldSpecial => (ShopOfferGoldSpecial)this;
+    public ShopOfferBooster AsBooster => (ShopOfferBooster)this;
+    public ShopOfferGemsMultiplier AsGemsMultiplier => (ShopOfferGemsMultiplier)this;
+    public ShopOfferChestAndBoosters AsChestAndBoosters => (ShopOfferChestAndBoosters)this;
 
     // An arena's pack is the same pack for as long as it lasts; other offers are told apart by their terms.
     (ShopOfferKind, int, int) Identity => (Kind, Id, Kind == ShopOfferKind.ArenaPack ? UniqueId : ExpireSeconds);

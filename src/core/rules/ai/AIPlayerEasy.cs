@@ -1,6 +1,9 @@
 namespace Velmora.GameEngineM3;
 
-/// <summary>A beginner's opponent: it avoids its specials and often leaves its unit where it can be stolen.</summary>
+/// <summary>
+/// A beginner's opponent: it avoids its specials and often leaves its unit where it can be stolen. It weighs no path by
+/// its hero.
+/// </summary>
 public sealed class AIPlayerEasy : AbstractSimpleAIPlayer
 {
     /// <summary>The front row counts as this deep, which makes the row behind it the favourite.</summary>
@@ -27,7 +30,7 @@ public sealed class AIPlayerEasy : AbstractSimpleAIPlayer
 
     float Score(Move move, bool toBorder)
     {
-        float score = WeightedLength(move);
+        float score = move.Count;
         if (toBorder)
             score += checkSquadPositionMultiplier * (LandingDepth(move) is > 0 and var depth ? depth : FrontRowDepth);
         return moveWithSpecialMultiplier != 0 && FiresSpecial(move) ? score * moveWithSpecialMultiplier : score;

@@ -15,8 +15,14 @@ public abstract class AbstractSimpleAIPlayer : AbstractAIPlayer
 
     public BotSquadPosCheckMode SquadPosCheckMode = BotSquadPosCheckMode.Normal;
 
-    /// <summary>Weigh a path's length by how strong the mover's hero of its colour is.</summary>
+    /// <summary>
+    /// Weigh a path's length by how strong the hero of its colour is. The heroes are those of the side to move when
+    /// the AI is bound, and stay so until it is bound again. The easy AI has no use for it.
+    /// </summary>
     public bool UseCardsMultipliers;
+
+    /// <summary>Per colour, the hero's multiplier over the weakest hero's.</summary>
+    readonly float[] multiplierRatios = new float[GameConfig.ColorsCount];
 
     protected MovesFinder2 Finder { get; private set; } = null!;
 
@@ -24,15 +30,16 @@ public abstract class AbstractSimpleAIPlayer : AbstractAIPlayer
     {
         base.Init(battle);
         Finder = new(battle);
+        if (!UseCardsMultipliers)
+            return;
+        var multipliers = battle.currentPlayer.heroMultipliers;
+        int weakest = multipliers.Min();
+        for (int color = 0; color < multiplierRatios.Length; color++)
+            multiplierRatios[color] = (float)multipliers[color] / weakest;
     }
 
-    protected float WeightedLength(Move move)
-    {
-        var multipliers = game.currentPlayer.heroMultipliers;
-        return UseCardsMultipliers
-            ? (float)multipliers[game.ColorOf(move) ?? 0] / multipliers.Min() * move.Count
-            : move.Count;
-    }
+    protected float WeightedLength(Move move) =>
+        UseCardsMultipliers ? multiplierRatios[game.ColorOf(move) ?? 0] * move.Count : move.Count;
 
     /// <summary>How many rows behind the middle line the move's unit will stand.</summary>
     protected int LandingDepth(Move move)

@@ -3,6 +3,12 @@ namespace Velmora.GameEngineM3;
 /// <summary>Keeps a battle from locking up: turns tokens wild until each side has a move.</summary>
 static class MoveGuarantee
 {
+    /// <summary>
+    /// The most tokens that one side's check turns wild before it gives up and leaves the side to pass. A half of this
+    /// board has fewer candidates than that, so here the check runs out of them first.
+    /// </summary>
+    const int MaxChanges = 30;
+
     /// <param name="preferred">
     /// Tokens to try first: nobody has planned around those that have only just fallen in.
     /// </param>
@@ -14,7 +20,13 @@ static class MoveGuarantee
 
     static void Ensure(Gameplay game, List<TokenData> preferred, bool isBottom)
     {
-        while (!game.movesFinder.HasMove(isBottom) && Choose(game, preferred, isBottom) is { } token)
+        for (
+            int changes = 0;
+            changes < MaxChanges
+                && !game.movesFinder.HasMove(isBottom)
+                && Choose(game, preferred, isBottom) is { } token;
+            changes++
+        )
         {
             token.color = GameConfig.UniversalColor;
             token.isSpecial = false;

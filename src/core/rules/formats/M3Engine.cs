@@ -8,7 +8,7 @@ namespace Velmora.GameEngineM3;
 public sealed class M3Engine(Gameplay game)
 {
     FightTurn? lastTurn;
-    FightTurnResult? lastResult;
+    FightTurnResult lastResult = new(new(), isValid: false, isExpired: false, isFightOver: false);
 
     public Gameplay Game => game;
     public M3Context GameContext { get; set; } = new(game);
@@ -45,12 +45,20 @@ public sealed class M3Engine(Gameplay game)
             : new(new(), isValid: false, isExpired: false, isFightOver: false);
     }
 
+    /// <summary>For a developer: the last turn asked for, its input as played, and how it went.</summary>
+    /// <remarks>Any bytes read as some path, so an input that arrived is always a valid one.</remarks>
     public string GetDebugInfo() =>
-        lastTurn is null || lastResult is null
-            ? "FightTurn is null"
-            : $"FightTurn: {lastTurn.TurnNo} {lastTurn.isExpired} {lastTurn.MakeBotTurn} {lastTurn.BotDiffuculty} \n"
-                + $"M3PlayerInput: {lastTurn.PlayerInput?.ToString() ?? "null"} \n"
-                + $"FightTurnResult: {lastResult.isValid} {lastResult.isFightOver} {lastResult.isExpired} \n";
+        (
+            lastTurn is null
+                ? "FightTurn is null"
+                : $"FightTurn: {lastTurn.TurnNo} {lastTurn.isExpired} {lastTurn.MakeBotTurn} {lastTurn.BotDiffuculty} \n"
+        )
+        + (
+            lastTurn?.PlayerInput is null
+                ? "M3PlayerInput is null"
+                : $"M3PlayerInput: {true} {lastResult.PlayerInput} \n"
+        )
+        + $"FightTurnResult: {lastResult.isValid} {lastResult.isFightOver} {lastResult.isExpired} \n";
 
     static PlayerConfig ConfigOf(FightPlayer player)
     {

@@ -47,6 +47,44 @@ public sealed class AIPlayerTests
         Assert.Equal(3, Ask(new AIPlayerNormal { UseCardsMultipliers = true }, scene).Count);
     }
 
+    public static TheoryData<AbstractAIPlayer, int> HeroWeighers =>
+        new()
+        {
+            {
+                new AIPlayerNormal { UseCardsMultipliers = true },
+                3
+            },
+            {
+                new AIPlayerEasyOld
+                {
+                    UseCardsMultipliers = true,
+                    useMidMatchProb = 0,
+                    placeNearBorderProb = 0,
+                },
+                3
+            },
+            {
+                new AIPlayerEasy { UseCardsMultipliers = true, placeNearBorderProb = 0 },
+                5
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(HeroWeighers))]
+    public void Heroes_weigh_as_they_were_when_the_ai_was_bound_and_never_for_the_easy_ai(
+        AbstractAIPlayer ai,
+        int length
+    )
+    {
+        Scene scene = new("2  g g g # #\n0  r r r r r", filler: "#");
+        var multipliers = scene.Game.playerBot.heroMultipliers;
+        multipliers[(int)TokenColor.Green] = 4;
+        ai.Init(scene.Game);
+        multipliers[(int)TokenColor.Green] = multipliers[(int)TokenColor.Red];
+
+        Assert.Equal(length, ai.GetMove().Count);
+    }
+
     [Fact]
     public void Every_ai_passes_when_it_has_no_move() =>
         Assert.All<AbstractAIPlayer>(

@@ -87,6 +87,18 @@ public sealed class TurnTests
         Assert.Equal(0, scene.Game[3, 0].specialPower);
     }
 
+    [Fact]
+    public void A_side_that_no_wild_can_help_has_only_the_rows_behind_its_front_row_turned_and_then_passes()
+    {
+        Scene scene = new("4  r g b y r\n3  g b y r g\n2  b y r g b\n1  y r g b y\n0  r g b y r");
+        foreach (var token in scene.Tokens.Where(scene.Game.IsBottomRow))
+            scene.Give(token.column, token.row, AbilityZone);
+        scene.Game.DoTurn(null);
+
+        scene.Shows("4  r' g' b' y' r'\n3  # # # # #\n2  # # # # #\n1  # # # # #\n0  # # # # #");
+        Assert.False(scene.Game.movesFinder.HasMove(isBotTurn: true));
+    }
+
     [Theory]
     [InlineData(TokenData.SameEffectAction.Add, new[] { 2, 3 })]
     [InlineData(TokenData.SameEffectAction.DoNotAdd, new[] { 2 })]

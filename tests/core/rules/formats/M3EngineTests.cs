@@ -85,6 +85,36 @@ public sealed class M3EngineTests
         Assert.Equal(FightOverState.Draw, engine.Stats.OverState);
     }
 
+    [Fact]
+    public void The_debug_text_tells_the_last_turn_its_input_as_played_and_its_result()
+    {
+        var engine = EngineOn(new(Position));
+        string Text(FightTurn turn)
+        {
+            Play(engine, turn);
+            return engine.GetDebugInfo();
+        }
+        var redRow = Scene.Path((0, 0), (1, 0), (2, 0));
+
+        Assert.Equal(
+            "FightTurn is nullM3PlayerInput is nullFightTurnResult: False False False \n",
+            engine.GetDebugInfo()
+        );
+        Assert.Equal(
+            "FightTurn: 3 False False 0 \nM3PlayerInput: True [len =  3 [0, 0] [1, 0] [2, 0] ] \n"
+                + "FightTurnResult: True False False \n",
+            Text(new(3, new() { Move = redRow }))
+        );
+        Assert.Equal(
+            "FightTurn: 4 False False 0 \nM3PlayerInput: True [Empty move] \nFightTurnResult: False False False \n",
+            Text(new(4, new() { Move = redRow }))
+        );
+        Assert.Equal(
+            "FightTurn: 5 True False 0 \nM3PlayerInput is nullFightTurnResult: True False True \n",
+            Text(new(5) { isExpired = true })
+        );
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, -1)]

@@ -8,14 +8,18 @@ sealed record OfferLook(Sprite Picture, Tone Tone, string Mark = "")
     public float Zoom => Picture.Name.StartsWith("icons/", StringComparison.Ordinal) ? 0.62f : 1;
 
     public static OfferLook Of(ShopExpirableOffer offer) =>
-        offer switch
+        offer.Kind switch
         {
-            ShopOfferArenaPack pack => new(Art.Get("icons/gift"), Tone.Blue, $"{pack.Arena}"),
-            ShopOfferGemsSpecial gems => new(new DropItem.Gems(gems.Gems).Picture, Tone.Blue),
-            ShopOfferGoldSpecial gold => new(new DropItem.Gold(gold.Gold).Picture, Tone.Violet),
-            ShopOfferBooster booster => new(new DropItem.Booster(booster.Info.Kind, 0).Picture, Tone.Green),
-            ShopOfferChestAndBoosters bundle => new(ChestLook.Of(bundle.Chest).Still, Tone.Yellow),
-            ShopOfferGemsMultiplier bonus => new(Art.Get("shop/gems-3"), Tone.Green, $"+{bonus.BonusPercent}%"),
+            ShopOfferKind.ArenaPack => new(Art.Get("icons/gift"), Tone.Blue, $"{offer.AsArenaPack.Arena}"),
+            ShopOfferKind.GemsSpecial => new(new DropItem.Gems(offer.AsGemsSpecial.Gems).Picture, Tone.Blue),
+            ShopOfferKind.GoldSpecial => new(new DropItem.Gold(offer.AsGoldSpecial.Gold).Picture, Tone.Violet),
+            ShopOfferKind.Booster => new(new DropItem.Booster(offer.AsBooster.Info.Kind, 0).Picture, Tone.Green),
+            ShopOfferKind.ChestAndBoosters => new(ChestLook.Of(offer.AsChestAndBoosters.Chest).Still, Tone.Yellow),
+            ShopOfferKind.GemsMultiplier => new(
+                Art.Get("shop/gems-3"),
+                Tone.Green,
+                $"+{offer.AsGemsMultiplier.BonusPercent}%"
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(offer)),
         };
 }

@@ -22,14 +22,15 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
     /// <summary>What analytics call an offer, such as "Booster_DoubleColor_24h".</summary>
     public static string GetOfferNameForEvent(ShopExpirableOffer offer) =>
         offer.Kind
-        + offer switch
+        + offer.Kind switch
         {
-            ShopOfferArenaPack pack => $"_{pack.Arena}",
-            ShopOfferGemsSpecial gems => $"_{gems.IdKind}",
-            ShopOfferBooster booster => $"_{booster.Info.Kind}_{booster.Info.DurationHours}h",
-            ShopOfferChestAndBoosters bundle => $"_{bundle.Chest}_{bundle.Boosts.Keys.FirstOrDefault()}",
-            ShopOfferGoldSpecial gold => $"_{gold.IdKind}",
-            ShopOfferGemsMultiplier bonus => $"_{bonus.BonusPercent}",
+            ShopOfferKind.ArenaPack => $"_{offer.AsArenaPack.Arena}",
+            ShopOfferKind.GemsSpecial => $"_{offer.AsGemsSpecial.IdKind}",
+            ShopOfferKind.Booster => $"_{offer.AsBooster.Info.Kind}_{offer.AsBooster.Info.DurationHours}h",
+            ShopOfferKind.ChestAndBoosters =>
+                $"_{offer.AsChestAndBoosters.Chest}_{offer.AsChestAndBoosters.Boosts.Keys.FirstOrDefault()}",
+            ShopOfferKind.GoldSpecial => $"_{offer.AsGoldSpecial.IdKind}",
+            ShopOfferKind.GemsMultiplier => $"_{offer.AsGemsMultiplier.BonusPercent}",
             _ => "",
         };
 
@@ -74,7 +75,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
 
     protected override void OnFirstTimeSpawned()
     {
-        if (offer is ShopOfferArenaPack or ShopOfferChestAndBoosters or ShopOfferGemsSpecial)
+        if (offer.Kind is ShopOfferKind.ArenaPack or ShopOfferKind.ChestAndBoosters or ShopOfferKind.GemsSpecial)
             AnalyticsDataHelper.LogOfferSpawn(GetOfferNameForEvent(offer));
     }
 }

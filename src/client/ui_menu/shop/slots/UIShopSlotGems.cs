@@ -18,8 +18,8 @@ sealed class UIShopSlotGems : Component, IDealSlot<GemsDealKind, MetaShopGemsDea
         {
             var offers = MetaController.Instance.inventory.vmInventory.Offers;
             return new[] { offers.Slot1, offers.Slot2 }
-                .OfType<ShopOfferGemsMultiplier>()
-                .LastOrDefault(offer => offer.IsAvailable);
+                .LastOrDefault(offer => offer is { Kind: ShopOfferKind.GemsMultiplier, IsAvailable: true })
+                ?.AsGemsMultiplier;
         }
     }
 
