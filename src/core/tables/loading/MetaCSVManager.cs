@@ -10,15 +10,19 @@ public sealed class MetaCSVManager(string dataFolder)
     /// <param name="onCacheRejected">Hears why the cache could not be used.</param>
     public string LoadLocal(Action<Exception> onCacheRejected)
     {
+        Exception rejection;
         try
         {
             return LoadCache();
         }
         catch (Exception error)
         {
-            onCacheRejected(error);
-            return Install(TablePackage.ReadBuiltIn());
+            rejection = error;
         }
+        // Restoring the built-in tables is a whole load: it runs after the handler, not inside it, where the failed
+        // load's frames would still lie beneath it on the stack. Every client that starts without a cache comes here.
+        onCacheRejected(rejection);
+        return Install(TablePackage.ReadBuiltIn());
     }
 
     /// <summary>Writes a package over the cache and loads the result. Returns the version loaded.</summary>
