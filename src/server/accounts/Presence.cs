@@ -5,7 +5,8 @@ namespace Velmora.Server;
 /// <summary>Who has the game open. A running game pings about once a second, a minimised one not at all.</summary>
 sealed class Presence(TimeProvider time)
 {
-    static readonly TimeSpan Lasts = TimeSpan.FromMinutes(1);
+    /// <summary>Long enough for a lost ping or two, short enough that a game just closed soon counts as gone.</summary>
+    static readonly TimeSpan Lasts = TimeSpan.FromSeconds(10);
 
     readonly ConcurrentDictionary<long, DateTimeOffset> lastSeen = [];
 

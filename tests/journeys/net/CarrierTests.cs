@@ -163,10 +163,14 @@ public sealed class CarrierTests
         );
 
     [Theory]
-    [InlineData("the server's", "answer")]
-    [InlineData("another", "Error")]
-    [InlineData("none", "Error")]
-    public void A_secure_server_is_believed_only_with_its_own_certificate_trusted(string trusted, string outcome)
+    [InlineData("the server's", "answer", "")]
+    [InlineData("another", "Error", "it is not the one given with --trust")]
+    [InlineData("none", "Error", "which this computer does not trust")]
+    public void A_secure_server_is_believed_only_with_its_own_certificate_trusted_and_a_refusal_says_why(
+        string trusted,
+        string outcome,
+        string told
+    )
     {
         using TcpListener listener = new(IPAddress.Loopback, 0);
         listener.Start();
@@ -182,6 +186,8 @@ public sealed class CarrierTests
 
         Journey.OnBareStage(game =>
         {
+            if (told != "")
+                game.ExpectError(told);
             game.Add(new ServerConnection(new(address, root)));
             string? heard = null;
             new NetworkClient(failure => heard = failure.Message).Send(Info, _ => () => heard = "answer");

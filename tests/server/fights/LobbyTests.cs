@@ -29,9 +29,9 @@ public sealed class LobbyTests : ServerTest
     }
 
     [Theory]
-    [InlineData(59, false, 5, 20)]
-    [InlineData(59, false, 30, 30)]
-    [InlineData(60, false, 5, 5)]
+    [InlineData(9, false, 5, 20)]
+    [InlineData(9, false, 30, 30)]
+    [InlineData(10, false, 5, 5)]
     [InlineData(0, true, 5, 5)]
     public async Task A_search_waits_longer_only_for_someone_who_could_join_it(
         int secondsSinceSeen,

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Authentication;
 
 namespace Velmora.Client;
 
@@ -17,6 +18,9 @@ sealed class Exchange(NetworkRequest request)
 
     /// <summary>Why there is no <see cref="Response"/>.</summary>
     public RequestState State { get; private set; }
+
+    /// <summary>What was wrong with the server's certificate, when that is why there is no <see cref="Response"/>.</summary>
+    public string? RefusedCertificate { get; private set; }
 
     /// <summary>Opens a socket, so that a request which is kept waiting here can tell that from a slow reply.</summary>
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancel)
@@ -47,9 +51,19 @@ sealed class Exchange(NetworkRequest request)
         {
             var sentAt = host.UtcNow;
             message.Options.Set(Owner, this);
-            using var reply = await http.SendAsync(message, cancellation.Token);
-            byte[] body = await reply.Content.ReadAsByteArrayAsync(cancellation.Token);
-            Response = new((int)reply.StatusCode, reply.Headers, body, host.UtcNow - sentAt);
+            try
+            {
+                using var reply = await http.SendAsync(message, cancellation.Token);
+                byte[] body = await reply.Content.ReadAsByteArrayAsync(cancellation.Token);
+                Response = new((int)reply.StatusCode, reply.Headers, body, host.UtcNow - sentAt);
+            }
+            // Only the check of the certificate fails with no cause within; a handshake that broke down carries one.
+            catch (HttpRequestException error)
+                when (error.InnerException is AuthenticationException { InnerException: null } refusal)
+            {
+                RefusedCertificate = refusal.Message;
+                throw;
+            }
         }
     }
 

@@ -13,6 +13,8 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
     /// <summary>Authorises every request; empty before the first login. Never log it.</summary>
     public string UID { get; set; } = "";
 
+    bool hasToldOfRefusal;
+
     /// <summary>For a stream that stays open. A request that ends goes through a <see cref="NetworkClient"/>.</summary>
     public HttpClient Http { get; } =
         new(CreateHandler(options))
@@ -32,6 +34,7 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             () =>
             {
                 limits.Stop();
+                TellOfRefusal(exchange);
                 onEnded(exchange);
             }
         );
@@ -62,6 +65,23 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
                 message.Headers.Add(name, value);
         }
         return message;
+    }
+
+    /// <summary>
+    /// Once, in words for whoever started the game: nothing in the game can mend a refused certificate, and to the
+    /// player it looks like a server that does not answer.
+    /// </summary>
+    void TellOfRefusal(Exchange exchange)
+    {
+        if (exchange.RefusedCertificate is not { } reason || hasToldOfRefusal)
+            return;
+        hasToldOfRefusal = true;
+        string server = options.Server?.Authority ?? "";
+        Log.Error(
+            options.Trusted is null
+                ? $"The game refuses the certificate of {server}, which this computer does not trust: start it with --trust and the server's certificate. {reason}"
+                : $"The game refuses the certificate of {server}: it is not the one given with --trust, or not made out to that name. {reason}"
+        );
     }
 
     protected override void OnDestroy()
