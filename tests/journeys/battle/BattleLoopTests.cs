@@ -62,6 +62,19 @@ public sealed class BattleLoopTests
         });
 
     [Fact]
+    public void Escape_leaves_a_practice_battle_as_the_home_button_does() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            game.Press("tab_heroes");
+            game.Press("btn_practice");
+            game.WaitFor("btn_home");
+            game.Strike(Key.Escape);
+            Assert.False(Battle.IsGameStarted);
+            Assert.Same(UIScreensContainer.Instance.scrMain, UIController.Instance.Screen);
+        });
+
+    [Fact]
     public void Battle_after_battle_leaves_no_nodes_behind() =>
         Journey.OnBareStage(game =>
         {

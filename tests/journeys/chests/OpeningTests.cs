@@ -73,6 +73,30 @@ public sealed class OpeningTests
         );
 
     [Fact]
+    public void Escape_deals_no_card_away_and_on_the_summary_finishes_the_chest_as_OK_does() =>
+        Journey.Online(
+            account => account.Gems(500),
+            game =>
+            {
+                var pairs = (ChooseCards)game.Buy(ChooseChest).Cards!;
+                var origin = UIController.Instance.PrevScreen;
+                CardsDictionary expected = new(Owned.Cards);
+                foreach (var pair in pairs.Values)
+                    expected[pair.RightHeroId] += pair.Cnt;
+                game.Wait(1);
+                game.Strike(Key.Escape);
+                Assert.True(Screens.scrChestOpen.IsRunning);
+
+                game.TapThrough();
+                Assert.Empty(game.Network.Requests(Finish));
+                game.Strike(Key.Escape);
+                game.WaitFor(() => UIController.Instance.Screen == origin);
+                Assert.Single(game.Network.Requests(Finish));
+                Assert.Equal(expected, game.InventoryOnServer().Cards);
+            }
+        );
+
+    [Fact]
     public void The_last_reroll_leads_to_the_summary_and_a_failed_finish_is_tried_again() =>
         Journey.Online(
             account => account.Gems(500),
@@ -164,10 +188,10 @@ public sealed class OpeningTests
         );
 
     [Fact]
-    public void A_new_base_level_counts_up_from_the_one_before_every_time() =>
+    public void A_new_base_level_counts_up_from_the_one_before_every_time_and_OK_or_Escape_lead_to_the_heroes() =>
         Journey.Online(game =>
         {
-            foreach (int level in (int[])[2, 5])
+            foreach (var (level, byEscape) in ((int, bool)[])[(2, false), (5, true)])
             {
                 game.Arrange(account => account.Base(level));
                 var (before, now) = (Meta.BaseLevel[level - 1].HP, Meta.BaseLevel[level].HP);
@@ -176,7 +200,10 @@ public sealed class OpeningTests
                 game.Wait(4);
                 Assert.Equal($"{now}", game.Read("UIScreenBaseLevelUp/hp"));
                 Assert.Equal($"{level}", game.Read("UIScreenBaseLevelUp/lbl_level"));
-                game.Press("UIScreenBaseLevelUp/btn_ok");
+                if (byEscape)
+                    game.Strike(Key.Escape);
+                else
+                    game.Press("UIScreenBaseLevelUp/btn_ok");
                 Assert.Same(Screens.scrHeroes, UIController.Instance.Screen);
             }
         });

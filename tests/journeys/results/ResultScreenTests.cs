@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.GameEngineM3;
 using Velmora.Tools;
 
@@ -56,6 +57,24 @@ public sealed class ResultScreenTests
 
                 game.Press("btn_ok");
                 Assert.Same(arena == 0 ? Screens.scrMain : Screens.scrArenas, UIController.Instance.Screen);
+            }
+        );
+
+    [Fact]
+    public void Escape_leaves_only_once_the_buttons_are_in_and_goes_where_OK_goes() =>
+        Journey.Online(
+            account => account.Rating(500),
+            game =>
+            {
+                Screens.scrWin.SetDrop(new(true, 26, 0, new(1, 30), new(1, 2, null, 4)));
+                UIController.Instance.ChangeScreen(Screens.scrWin);
+                game.Wait(1);
+                game.Strike(Key.Escape);
+                Assert.Same(Screens.scrWin, UIController.Instance.Screen);
+
+                game.WaitFor("btn_ok", 4);
+                game.Strike(Key.Escape);
+                Assert.Same(Screens.scrArenas, UIController.Instance.Screen);
             }
         );
 

@@ -218,6 +218,24 @@ public sealed class FirstRunTests
         });
 
     [Fact]
+    public void Escape_leaves_neither_the_lessons_win_nor_its_chest_while_the_coach_points_at_OK() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            foreach (
+                var (overlay, screen) in ((string, UIScreen)[])
+                    [("tutorual-1-3", Screens.scrWin), ("tutorual-2-3", Screens.scrChestOpen)]
+            )
+            {
+                player.PlayUntil(overlay);
+                game.Strike(Key.Escape);
+                Assert.Equal((overlay, screen), (player.Overlay, UIController.Instance.Screen));
+            }
+            player.PlayUntil("tutorual-3-1");
+        });
+
+    [Fact]
     public void Maintenance_in_a_lesson_gives_way_and_the_lesson_begins_again() =>
         Journey.OnBareStage(game =>
         {

@@ -146,6 +146,12 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
     void OnWatchRewardedVideo() =>
         AdsController.Instance.ShowRewardedVideo(AdKind.FightBonusColors, () => btn_ads.Active = false);
 
+    protected override void OnUpdate()
+    {
+        if (EscapeTakes(btn_ok))
+            OnOkClick();
+    }
+
     void OnOkClick()
     {
         var screens = UIScreensContainer.Instance;

@@ -152,6 +152,8 @@ sealed partial class UIScreenIngame : UIScreen
     {
         if (Battle is { IsGameStarted: true, onlineGame: true })
             UpdateTimer((int)Battle.RemainingSecondsInTurn);
+        else if (!Battle.IsGameOver && EscapeTakes(btn_home))
+            Battle.LeaveGame();
     }
 
     void UpdateTimer(int seconds)

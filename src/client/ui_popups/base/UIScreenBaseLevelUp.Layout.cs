@@ -6,6 +6,7 @@ sealed partial class UIScreenBaseLevelUp
     readonly UIText lbl_level = Kit.Label("", TextSize.Display);
     readonly Node effects = new();
     readonly ClipPlayer anim = new();
+    Button btn_ok = null!;
 
     protected override Node Layout()
     {
@@ -17,7 +18,7 @@ sealed partial class UIScreenBaseLevelUp
             castle.At(0, 590),
             Kit.Ribbon(Kit.Label(Texts.ScrBaseLevelUp.Title, TextSize.Heading)).Pin(Anchor.Top, 0, -Space.Huge),
             Kit.Box(stats).At(0, -390),
-            Kit.Button(Texts.ScrChestLoot.Ok, Tone.Confirm, OnOkClick)
+            btn_ok = Kit.Button(Texts.ScrChestLoot.Ok, Tone.Confirm, OnOkClick)
                 .Named("btn_ok")
                 .Pin(Anchor.Bottom, 0, 2 * Space.Huge)
         ).With(anim);

@@ -16,6 +16,12 @@ sealed partial class UIScreenBaseLevelUp : UIScreen
 
     static void OnOkClick() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrHeroes);
 
+    protected override void OnUpdate()
+    {
+        if (EscapeTakes(btn_ok))
+            OnOkClick();
+    }
+
     void OnUpdateBaseLevel()
     {
         lbl_level.text = $"{level}";

@@ -46,7 +46,7 @@ sealed partial class UIScreenCardsLoot : UIScreen
 
     protected override void OnUpdate()
     {
-        if (btn_ok is { Node.Active: true, Interactable: true } && UIPopup.Current is null && Keyboard.Take(Key.Escape))
+        if (EscapeTakes(btn_ok))
             OnOkClick();
     }
 

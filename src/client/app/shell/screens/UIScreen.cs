@@ -47,5 +47,15 @@ abstract class UIScreen : Component
 
     public override string ToString() => Name.Length > 0 ? Name : Node.Name;
 
+    /// <summary>
+    /// Whether Escape was pressed for a screen whose one way on is this button: only while it is shown and can be
+    /// pressed, and neither a popup nor the tutorial is over it. The key is used up then.
+    /// </summary>
+    protected static bool EscapeTakes(Button wayOn) =>
+        wayOn is { IsRunning: true, Interactable: true }
+        && UIPopup.Current is null
+        && !GameController.IsTutorialShowing
+        && Keyboard.Take(Key.Escape);
+
     protected override void OnWake() => UIController.AddClickSounds(Node);
 }

@@ -55,6 +55,12 @@ sealed partial class UIScreenChestOpen : UIScreen
         Finish();
     }
 
+    protected override void OnUpdate()
+    {
+        if (EscapeTakes(btn_ok))
+            OnOkClick();
+    }
+
     IEnumerator<Wait> Open()
     {
         yield return Wait.For(chest.BurstOpen(contents.Kind, contents.Items.Count));
