@@ -108,6 +108,7 @@ sealed class PlayerMetaController(PlayerNetController account)
         }
 
         Runner.ReportOperationDone();
+        retryTimer.Succeeded();
         MetaLoaded(version);
         if (account.playerAuth.isAuthorized)
             onUpdated();
