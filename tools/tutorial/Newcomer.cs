@@ -50,6 +50,26 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
         }
     }
 
+    /// <summary>Does whatever is asked until the hand shows the player's move of this number in a lesson, counted from 1.</summary>
+    public void PlayUntilMove(int number)
+    {
+        for (int move = 1; ; )
+        {
+            game.WaitFor(() => Overlay is not null || Hand is not null || IsLootShown, LongestWait);
+            if (Hand is not null && move == number)
+                return;
+            if (Hand is not null)
+            {
+                FollowHand();
+                move++;
+            }
+            else if (Overlay is not null)
+                Pass();
+            else
+                TakeLoot();
+        }
+    }
+
     /// <summary>Waits for an overlay, and passes it.</summary>
     public void Pass(string overlay)
     {

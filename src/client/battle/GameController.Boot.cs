@@ -81,7 +81,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     public void OnFirstInventoryLoaded()
     {
         AnalyticsController.LogEvent("start_inv_loaded");
-        LoadingScreenController.Instance.SetProgress("Ready...", 100);
+        LoadingScreenController.Instance.SetProgress(Texts.Loading.Ready, 100);
         finishing?.Stop();
         finishing = Hub.Run(FinishBoot());
     }
@@ -194,7 +194,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     void OnAuthDone()
     {
         PlayerNetController.OnPlayerAuthed -= OnAuthDone;
-        LoadingScreenController.Instance.SetProgress("Loading inventory...", 80);
+        LoadingScreenController.Instance.SetProgress(Texts.Loading.Inventory, 80);
         Hub.Init();
         Hub.LoadInventory();
     }

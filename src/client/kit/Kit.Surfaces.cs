@@ -115,6 +115,9 @@ static partial class Kit
         return tag;
     }
 
+    /// <summary>Seconds that a popup's frame takes to spring up, before it takes a press.</summary>
+    public const float PopupAppearSeconds = 0.3f;
+
     /// <summary>
     /// A whole popup: a dimmed ground that catches the pointer, and a frame that springs up, as tall as the content that it
     /// stacks. Without <paramref name="onClose"/> it has no close button.
@@ -130,7 +133,9 @@ static partial class Kit
             head.Add(CloseButton(onClose).Pin(Anchor.TopRight, 28, 44));
         var frame = Stack(Skin("panel", Tone.Panel), Sizes.Popup, [head, .. content], Space.Medium);
         frame.Padding = new(0, 0, 0, Space.Large);
-        frame.Named("Frame").With(Playing(Clip.Named("Appear").Scale(0.75f, 1, 0.3f, Ease.OutBack).FadeIn(0.1f)));
+        frame
+            .Named("Frame")
+            .With(Playing(Clip.Named("Appear").Scale(0.75f, 1, PopupAppearSeconds, Ease.OutBack).FadeIn(0.1f)));
         return new Node(Dimmer(), frame).Fill();
     }
 

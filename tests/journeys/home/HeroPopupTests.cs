@@ -44,6 +44,17 @@ public sealed class HeroPopupTests
                     (3, "1", "panel_nextlvl btn_upgrade", true),
                 ];
                 game.Press("tab_heroes");
+                // The arrow beckons to an upgrade that can be had now: the fourth hero waits for a higher base.
+                Assert.Equal(
+                    [3],
+                    cases
+                        .Select(each => each.Hero)
+                        .Where(hero =>
+                            game.CardOf(hero)
+                                .Node.Below<ClipPlayer>(activeOnly: true)
+                                .Any(clips => clips.Playing == "lvlup_ready")
+                        )
+                );
                 foreach (var (hero, power, shown, canUpgrade) in cases)
                 {
                     UIPopup.ClosePopups();

@@ -57,6 +57,26 @@ public sealed class OfferColumnTests
         );
 
     [Fact]
+    public void A_press_that_lands_on_an_offer_still_springing_up_buys_nothing() =>
+        Journey.Online(
+            account => account.Arena(2).Gems(200),
+            game =>
+            {
+                game.Arrange(account => account.Offers("GoldSpecial"));
+                game.WaitFor(() => UIPopup.Current is UIPopupOfferGold);
+                // As a press meant for the button that lay beneath, where the popup's buy button now springs up.
+                game.Tap(Sight.ShownArea(game.Find(BuyGold))!.Value.Center);
+                game.WaitForQuiet();
+                Assert.Equal(0, game.Purchases);
+                Assert.IsType<UIPopupOfferGold>(UIPopup.Current);
+
+                game.Press(BuyGold);
+                game.WaitFor("UIScreenCardsLoot/btn_ok");
+                Assert.Equal(1, game.Purchases);
+            }
+        );
+
+    [Fact]
     public void The_gold_offer_is_bought_from_the_home_screen_and_shown_as_loot() =>
         Journey.Online(
             account => account.Arena(2).Gold(0).Gems(200).Offers("Booster", "GoldSpecial"),

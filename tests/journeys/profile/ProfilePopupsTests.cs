@@ -66,13 +66,18 @@ public sealed class ProfilePopupsTests
             game =>
             {
                 game.FightOnline(isBottom: false);
+                // The result's banner is told first, uncovered.
+                game.WaitFor("UIScreenGameover/btn_ok");
+                game.Wait(5);
+                Assert.False(game.Sees("MissionInformer"));
+
+                game.Press("btn_ok");
                 game.WaitFor("MissionInformer/2/5");
                 game.WaitFor("MissionInformer/3/5");
                 Assert.False(game.Sees("Mission complete!"));
                 game.WaitFor("Mission complete!");
                 game.WaitUntilGone("MissionInformer");
 
-                game.Press("btn_ok");
                 game.OpenFromHome("btn_journal");
                 Assert.Equal("Victory", game.Read("JournalRecord/lbl_result"));
                 Assert.Equal("+30", game.Read("JournalRecord/lbl_ratingChange"));

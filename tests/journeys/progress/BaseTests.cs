@@ -55,6 +55,7 @@ public sealed class BaseTests
                 game.Arrange(account => account.Gems(9));
                 game.Press("deal_Slot1/btn_start");
                 var bar = game.WaitFor("deal_Slot1/uiProgress").Get<UIProgressBar>()!;
+                Assert.StartsWith("Ready in 30m", game.Read("deal_Slot1/state_progress"));
                 game.Minimise(TimeSpan.FromMinutes(15));
                 game.Wait(1);
                 Assert.Equal(0.5, bar.CurrentFill, tolerance: 0.01);

@@ -62,6 +62,30 @@ public sealed class LoadingTests
             game.WaitFor("panel_maintenance");
         });
 
+    [Fact]
+    public void The_loading_steps_speak_the_players_language_and_never_another()
+    {
+        using Profile profile = new() { Language = "ru" };
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Profile.EnsureBackend();
+                game.Launch();
+                var step = game.Find("lbl_progress_dev").Get<UIText>()!;
+                List<string> steps = [];
+                game.WaitFor(() =>
+                {
+                    if (steps.Count == 0 || steps[^1] != step.text)
+                        steps.Add(step.text);
+                    return !Loading.IsShowing;
+                });
+                // Blank only until the texts are unpacked, which comes before the first step.
+                Assert.Equal(["", "Подключение…", "Вход…", "Загрузка инвентаря…", "Готово…"], steps);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(true, "Нет")]
     [InlineData(false, "No connection")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -58,6 +59,33 @@ public sealed class MenuTests
                 visited.Zip(visited[1..], (from, to) => $"screen_change (name, {to}) (where, {from})"),
                 game.LogLines("screen_change")
             );
+        });
+
+    [Fact]
+    public void Each_tab_takes_the_presses_over_its_whole_picture_whichever_tab_is_raised() =>
+        InMenu(game =>
+        {
+            var buttons = All.scrScroller.footer.buttons;
+            foreach (var raised in (string[])["tab_battle", "tab_shop", "tab_missions", "tab_challenges"])
+            {
+                game.Press(raised);
+                game.Wait(1);
+                foreach (var button in buttons)
+                {
+                    var picture = button.Below<Picture>().First().Node.DisplayRect;
+                    // A grid over the picture, kept a little inside its edges, where its art may be transparent.
+                    for (float u = 0.1f; u < 1; u += 0.2f)
+                    for (float v = 0.1f; v < 1; v += 0.2f)
+                    {
+                        var point = picture.Min + new Vector2(u, v) * picture.Size;
+                        var hit = Pointer.NodeAt(point);
+                        Assert.True(
+                            hit == button || hit?.IsBelow(button) == true,
+                            $"With {raised} raised, {button.Name} misses a press at {u:0.0}, {v:0.0} of its picture: {hit?.Path}"
+                        );
+                    }
+                }
+            }
         });
 
     [Fact]

@@ -56,6 +56,27 @@ public sealed class PiggyBankTests
         );
 
     [Fact]
+    public void A_later_chest_that_leaves_the_bank_as_it_was_shows_no_toast() =>
+        Journey.Online(
+            account => account.Arena(2).Offers().PiggyBankWins(2).Chest("Wooden_1", "Wooden", true).NoChest("Wooden_2"),
+            game =>
+            {
+                game.Arrange(account => account.PiggyBankWins(4));
+                game.OpenShop();
+                game.Press("panelFreeChest/btn_open");
+                game.CollectChest();
+                game.WaitFor(() => game.Sees(Toast) && game.Read(Toast).EndsWith("50%"));
+                game.WaitFor(() => !Shop.notificationPiggyBank.Node.Active);
+
+                game.Arrange(account => account.Chest("Wooden_1", "Wooden", true));
+                game.Press("panelFreeChest/btn_open");
+                game.CollectChest();
+                game.Wait(1);
+                Assert.False(Shop.notificationPiggyBank.Node.Active);
+            }
+        );
+
+    [Fact]
     public void A_bank_that_is_too_dear_has_no_badge_and_one_that_expires_goes_off_sale() =>
         Journey.Online(
             account => account.Arena(2).Gems(29).Offers().PiggyBankWins(8).NoChest("Wooden_1").NoChest("Wooden_2"),

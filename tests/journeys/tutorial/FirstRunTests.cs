@@ -70,6 +70,31 @@ public sealed class FirstRunTests
             game.WaitFor(() => rules.turnNumber == 3);
         });
 
+    [Theory]
+    [InlineData(0, "16")]
+    [InlineData(1, "35")]
+    public void A_release_too_short_for_a_move_lights_the_path_again_and_leaves_the_lit_cell_lit(
+        int lessonsBefore,
+        string litCell
+    ) =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            for (int lesson = 0; lesson < lessonsBefore; lesson++)
+                player.PlayUntilMove(5);
+            player.PlayUntilMove(3);
+            var lit = BoardView.Instance[TutorialStep.Cell(litCell)]!;
+            var shown = player.WatchHand();
+            var allowed = BoardView.Instance.Tokens.Where(token => token.isAllowed).ToHashSet();
+            Assert.Contains(lit, allowed);
+
+            player.Draw(shown[..(shown.Count / 4)]);
+            game.Wait(1);
+            Assert.Equal(allowed, BoardView.Instance.Tokens.Where(token => token.isAllowed).ToHashSet());
+            Assert.NotNull(Newcomer.Hand);
+        });
+
     [Fact]
     public void Each_stage_resumes_at_its_beginning_with_the_same_totals()
     {

@@ -29,6 +29,7 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
     public override void Init()
     {
         base.Init();
+        UIScreensContainer.Instance.popupMissionsInformer.IsHeld = true;
         isPlayingAdRewarding = false;
         rating = MetaController.Instance.inventory.BattleRating;
         lbl_rating.SetValue(rating - RatingChange);
@@ -46,6 +47,7 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
     public override void Unload()
     {
         base.Unload();
+        UIScreensContainer.Instance.popupMissionsInformer.IsHeld = false;
         MetaController.Instance.LoadInventory();
     }
 

@@ -3,22 +3,36 @@ namespace Velmora.Client;
 // What online fights bring: their prizes, and the challenges that they are fought in.
 sealed partial class MetaController
 {
-    /// <summary>Fetches what the finished online fight gave and shows it, or else leaves the fight.</summary>
-    public void GetFightDrop() =>
+    /// <summary>
+    /// Fetches what the finished online fight gave and shows it, or else leaves the fight. The missions that the fight
+    /// advanced are told after the result screen, which must not be covered.
+    /// </summary>
+    public void GetFightDrop()
+    {
+        UI.popupMissionsInformer.IsHeld = true;
         Perform(
             InventoryRequests.GetLastFightPrize(),
             null,
-            GameController.Instance.LeaveGame,
+            () =>
+            {
+                UI.popupMissionsInformer.IsHeld = false;
+                GameController.Instance.LeaveGame();
+            },
             prize =>
             {
                 if (prize is FightDrop drop)
+                {
                     ShowFightDrop(drop);
-                else if (prize is FightResultBattleChallenge result)
+                    return;
+                }
+                UI.popupMissionsInformer.IsHeld = false;
+                if (prize is FightResultBattleChallenge result)
                     UI.scrIngame.ShowExitDialog(() => ReturnToChallenge(result));
                 else
                     GameController.Instance.LeaveGame();
             }
         );
+    }
 
     public void ChallengeJoin(BattleChallenge challenge, Action? onSuccess = null, Action? onError = null) =>
         Perform(

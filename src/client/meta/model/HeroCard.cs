@@ -51,6 +51,9 @@ sealed class HeroCard(HeroCardDescriptor descriptor)
         return Hub.LoadInventoryFromServer && copies > 0 && copies >= ResHero?.LevelUp?.Cards;
     }
 
+    /// <summary>Its next level waits for a higher level of the player's base.</summary>
+    public bool NeedsHigherBase() => Hub.inventory.BaseLevel < ResHero?.LevelUp?.BaseMinLevel;
+
     /// <summary>It is the strongest of its colour, and the deck's hero of that colour is not.</summary>
     public bool IsBestPower() =>
         level > 0

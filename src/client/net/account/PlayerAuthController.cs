@@ -22,7 +22,7 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     public void Auth()
     {
-        LoadingScreenController.Instance.SetProgress("Authorizing...", 40);
+        LoadingScreenController.Instance.SetProgress(Texts.Loading.Authorizing, 40);
         retryTimer.Stop();
         if (GetAuthPlayerId() is not "" and var credential)
             Login(credential);

@@ -52,7 +52,7 @@ sealed partial class PlayerNetController
     {
         isInitialized = true;
         playerMeta.LoadMetaLocal();
-        LoadingScreenController.Instance.SetProgress("Connecting...", 20);
+        LoadingScreenController.Instance.SetProgress(Texts.Loading.Connecting, 20);
         GetServerInfo();
         AnalyticsController.LogEvent(
             "start_init",
@@ -134,7 +134,7 @@ sealed partial class PlayerNetController
         AnalyticsController.LogEvent("start_authorized");
         if (playerMeta.NeedsUpdateTo(player!.MetaVersion))
         {
-            LoadingScreenController.Instance.SetProgress("Loading metadata...", 60);
+            LoadingScreenController.Instance.SetProgress(Texts.Loading.Tables, 60);
             playerMeta.MetaUpdateFromServer(MetaUpdated);
         }
         else

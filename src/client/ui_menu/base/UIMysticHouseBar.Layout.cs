@@ -10,6 +10,7 @@ sealed partial class UIMysticHouseBar
     readonly LocalizedText lbl_rarity = Kit.Label("", TextSize.Small);
     readonly UILabelTimer lbl_timer = Kit.Countdown();
     readonly UIProgressBar uiProgress = Kit.Bar(Tone.Violet, 330, height: 84);
+    Node state_progress = null!;
     readonly Particles psFx = new(Celebration.Stars with { Color = Tone.Violet.Light }) { PlaysOnEnable = false };
     readonly Node doneLight = Kit.Glow(360);
     Button btn_start = null!;
@@ -28,13 +29,16 @@ sealed partial class UIMysticHouseBar
             .With(
                 ClipPlayer.Auto(Clip.Named("Point").Move(Vector2.Zero, new(20, -24), 0.8f, Ease.ThereAndBack).Loop())
             );
+        state_progress = Kit.Column(
+                Space.Tiny,
+                Kit.Label(Texts.ScrBase.DealConverting, TextSize.Small, Palette.Muted),
+                uiProgress.Holding(lbl_timer)
+            )
+            .At(0, 18);
         offer = Kit.Row(Space.Tiny, img_ico_deal, Kit.Column(0, lbl_amount.Within(190), lbl_rarity.Within(190)));
         return Kit.Well(
                 new Node(doneLight, offer).At(0, 70),
-                new Node(btn_start, uiProgress.Holding(lbl_timer), btn_claim, state_claimed, pointer.Hidden()).At(
-                    0,
-                    -116
-                ),
+                new Node(btn_start, state_progress, btn_claim, state_claimed, pointer.Hidden()).At(0, -116),
                 psFx
             )
             .Named($"deal_{slot}");

@@ -90,7 +90,7 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
             PlayFx();
         state = next;
         btn_start.Node.Active = next == MHDealState.Idle;
-        uiProgress.Node.Active = next == MHDealState.Progress;
+        state_progress.Active = next == MHDealState.Progress;
         btn_claim.Node.Active = doneLight.Active = next == MHDealState.Done;
         state_claimed.Active = next == MHDealState.Claimed;
         offer.Alpha = next == MHDealState.Claimed ? ClaimedAlpha : 1;

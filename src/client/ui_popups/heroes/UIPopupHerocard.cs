@@ -152,7 +152,7 @@ sealed partial class UIPopupHerocard : UIPopup
     {
         bool isFound = card.level > 0;
         var next = isFound ? card.ResHero?.LevelUp : null;
-        bool isRestricted = Inventory.BaseLevel < next?.BaseMinLevel;
+        bool isRestricted = isFound && card.NeedsHigherBase();
         lbl_level.Node.Active = uiProgress.Node.Active = isFound;
         panel_notFound.Active = !isFound;
         lbl_notFound.Format(Texts.PppHero.NotFound, card.ArenaUnlock);

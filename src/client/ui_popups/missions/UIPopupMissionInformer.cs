@@ -9,9 +9,24 @@ sealed partial class UIPopupMissionInformer : Component
     readonly Queue<(MissionQuest Mission, int OldProgress)> pending = new();
     MissionQuest shown = null!;
 
+    /// <summary>
+    /// While set, missions wait in turn and none slides in: a fight's result holds them, so that they do not cover its
+    /// banner. Clearing it shows the first that waits.
+    /// </summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && !Node.Active && pending.TryDequeue(out var next))
+                Present(next.Mission, next.OldProgress);
+        }
+    }
+
     public void Show(MissionQuest mission, int oldProgress)
     {
-        if (!Node.Active)
+        if (!Node.Active && !IsHeld)
             Present(mission, oldProgress);
         else if (!pending.Any(waiting => waiting.Mission.Equals(mission)))
             pending.Enqueue((mission, oldProgress));
@@ -38,7 +53,7 @@ sealed partial class UIPopupMissionInformer : Component
     void OnHideAnimEnded()
     {
         Node.Active = false;
-        if (pending.TryDequeue(out var next))
+        if (!IsHeld && pending.TryDequeue(out var next))
             Present(next.Mission, next.OldProgress);
     }
 }

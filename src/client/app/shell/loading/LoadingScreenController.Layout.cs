@@ -12,7 +12,7 @@ sealed partial class LoadingScreenController
 
     Node scrLoading = null!;
     UIProgressBar progressBar = null!;
-    UIText lbl_progress_dev = null!;
+    LocalizedText lbl_progress_dev = null!;
     UIText lbl_ready_game = null!;
     UIText lbl_ready_scenes = null!;
     Node ico_rc = null!;

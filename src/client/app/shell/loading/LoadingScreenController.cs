@@ -28,14 +28,15 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
     }
 
     /// <summary>The bar never goes back, but the text is always the latest.</summary>
-    public void SetProgress(string text, int perc)
+    /// <param name="step">The key of the step's text.</param>
+    public void SetProgress(string step, int perc)
     {
         if (perc >= lastShownPerc)
         {
             progressBar.SetFill(perc / 100f, StepSeconds);
             lastShownPerc = perc;
         }
-        lbl_progress_dev.text = text;
+        lbl_progress_dev.SetKey(step);
         ico_rc.Active = ScenesLoaded && PlayerNetController.Instance.IsRCServer();
     }
 
@@ -49,7 +50,7 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         ShowLoadingScreen();
         InitDevElements();
         BattleLog.SubscribeToEngineLog();
-        SetProgress("Loading...", 0);
+        SetProgress(Texts.Loading.Start, 0);
         Run(LoadScenes());
     }
 

@@ -11,7 +11,11 @@ sealed partial class UIScreenScrollerFooter : Component
         SetFooterLabel();
     }
 
-    /// <summary>Follows the strip as it glides: the icon under the marker rises and grows, and its neighbours make way.</summary>
+    /// <summary>
+    /// Follows the strip as it glides: the icon under the marker rises and grows, and its neighbours make way. The buttons
+    /// tile the bar between the icons' middles, and the raised one reaches over its picture, so that a press on a tab's
+    /// picture lands on that tab, and one between two pictures on the nearer.
+    /// </summary>
     public void UpdatePositions()
     {
         float position = scroller.swipeCtrl.smoothValue;
@@ -19,12 +23,19 @@ sealed partial class UIScreenScrollerFooter : Component
         selection.Offset = selection.Offset with { X = first + position * IconPitch };
         for (int i = 0; i < buttons.Length; i++)
         {
-            float away = Math.Clamp(i - position, -1, 1);
-            float nearness = 1 - MathF.Abs(away);
-            buttons[i].At(first + i * IconPitch + away * SelectedRoom, 0);
-            icons[i].At(0, nearness * SelectedRise).Scaled(1 + nearness * SelectedGrowth);
+            float middle = IconMiddle(i, first, position);
+            float left = i == 0 ? middle - IconPitch / 2 : (IconMiddle(i - 1, first, position) + middle) / 2;
+            float right =
+                i == buttons.Length - 1 ? middle + IconPitch / 2 : (middle + IconMiddle(i + 1, first, position)) / 2;
+            float nearness = 1 - MathF.Abs(Math.Clamp(i - position, -1, 1));
+            float rise = nearness * SelectedRise;
+            buttons[i].At((left + right) / 2, 0).Sized(right - left, Sizes.Footer + 2 * rise);
+            icons[i].At(middle - (left + right) / 2, rise).Scaled(1 + nearness * SelectedGrowth);
         }
     }
+
+    static float IconMiddle(int index, float first, float position) =>
+        first + index * IconPitch + Math.Clamp(index - position, -1, 1) * SelectedRoom;
 
     public void SetFooterLabel() => lblFooterTitle.SetKey($"Menu:{scroller.currentScreen.NameLocalizationKey}");
 

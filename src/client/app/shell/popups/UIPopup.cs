@@ -8,6 +8,7 @@ abstract class UIPopup : Component
 
     Action? closeCallback;
     Vector2? startSwipePos;
+    Node? appearShield;
 
     /// <summary>A popup opened or closed. At a closing, <see cref="LastOpenedPopup"/> is still set, but inactive.</summary>
     public static event Action<UIPopup>? onPopupStateChanged;
@@ -60,11 +61,17 @@ abstract class UIPopup : Component
     /// <summary>The player's own closing, as opposed to a change of screen or another popup taking its place.</summary>
     protected virtual void Dismiss() => OnClose();
 
-    protected override void OnWake() => UIController.AddClickSounds(Node);
+    protected override void OnWake()
+    {
+        UIController.AddClickSounds(Node);
+        appearShield = new Node("AppearShield").Fill().Blocking().With(new AppearShield());
+        Node.Add(appearShield);
+    }
 
     protected override void OnEnable()
     {
         startSwipePos = null;
+        appearShield?.Active = true;
         devElements?.Active = !GameController.RELEASE_BUILD;
         if (LastOpenedPopup is { IsOpened: true } other && other != this)
             other.OnClose();

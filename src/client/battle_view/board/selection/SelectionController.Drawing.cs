@@ -143,7 +143,9 @@ sealed partial class SelectionController
         var move = Path;
         if (move.Count < (hardcodedMove?.Count ?? GameConfig.MinMoveLength))
         {
-            DropPath(force: true);
+            // A lesson's board keeps what its step lit: only the prescribed path is lit again.
+            DropPath(force: hardcodedMove is null);
+            LightPrescribedPath();
             return;
         }
 

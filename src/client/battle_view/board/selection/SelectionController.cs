@@ -123,6 +123,12 @@ sealed partial class SelectionController : SceneSingleton<SelectionController>
         tokens.Clear();
     }
 
+    void LightPrescribedPath()
+    {
+        foreach (var point in hardcodedMove ?? [])
+            Board[point]?.isAllowed = true;
+    }
+
     void AllowAll()
     {
         foreach (var token in Board.Tokens)

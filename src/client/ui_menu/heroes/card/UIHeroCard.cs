@@ -62,10 +62,10 @@ sealed partial class UIHeroCard : Component
 
     public void SetProgress(float cards) => progress.Show(card, cards);
 
-    /// <summary>Beckons to an upgrade if there are enough copies for one.</summary>
+    /// <summary>Beckons to an upgrade if there are enough copies for one, and the base allows it now.</summary>
     /// <param name="forceCount">Above 0, stands in for the card's own count.</param>
     public void StartAnim(int forceCount = -1) =>
-        fxLvlUp.Node.Active = card.level > 0 && card.EnoughCardForUpgrade(forceCount);
+        fxLvlUp.Node.Active = card.level > 0 && card.EnoughCardForUpgrade(forceCount) && !card.NeedsHigherBase();
 
     public void StopAnim() => fxLvlUp.Node.Active = false;
 

@@ -10,7 +10,7 @@ sealed partial class UINotificationPiggyBank : Component
     /// <summary>Notes the progress from which the bar will grow.</summary>
     public void Prepare(int prevProgress) => this.prevProgress = prevProgress;
 
-    /// <summary>Does nothing unless the bank has grown.</summary>
+    /// <summary>Does nothing unless the bank has grown since the last showing.</summary>
     public void Show()
     {
         if (
@@ -19,6 +19,8 @@ sealed partial class UINotificationPiggyBank : Component
             || Bank.Progression < before
         )
             return;
+        // A growth is told once: a later chest that leaves the bank as it was must not tell it again.
+        prevProgress = null;
         Node.Active = true;
         model.Show(Bank.IsAvailable);
         lbl_title.SetKey(Bank.IsAvailable ? Texts.ScrShop.BankFull : Texts.ScrShop.BankGrows);
