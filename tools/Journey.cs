@@ -59,7 +59,13 @@ static partial class Journey
             PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
         if (!game.Profile.IsBeginner)
             SkipTutorials();
-        VelmoraApp.Start(new(game.Profile.Server, game.Profile.Trusted, game.Profile.IsDeveloper));
+        var profile = game.Profile;
+        VelmoraApp.Start(
+            new(profile.Server, profile.Trusted, profile.IsDeveloper)
+            {
+                Choice = profile.HasSecondServer ? new(Path.Combine(profile.Folder, "plays-on-local-server")) : null,
+            }
+        );
         game.TimePassing += _ => game.AwaitFightEvents();
     }
 }

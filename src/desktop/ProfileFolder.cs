@@ -15,6 +15,9 @@ sealed class ProfileFolder : IDisposable
     /// <summary>The files of the server that the game starts for itself.</summary>
     public string LocalServer => Path.Combine(Root, "local-server");
 
+    /// <summary>Marks a developer's choice of the game's own server over the one given.</summary>
+    public string OwnServerChoice => Path.Combine(Root, "plays-on-local-server");
+
     /// <exception cref="LaunchException">Another game holds it, or it cannot be written.</exception>
     public static ProfileFolder Claim(string folder)
     {

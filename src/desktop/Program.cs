@@ -17,10 +17,11 @@ catch (Exception error) when (error is LaunchException or WindowException or Ser
 static void Play(Launch launch)
 {
     using var profile = ProfileFolder.Claim(launch.DataFolder);
+    var client = ServerChoice.Apply(launch.Client, profile.OwnServerChoice);
     // Started before the window opens, so that the two get ready side by side.
-    using var localServer = launch.Client.Server is null ? new ServerProcess(profile.LocalServer) : null;
+    using var localServer = client.Server is null ? new ServerProcess(profile.LocalServer) : null;
     using WindowHost host = new(
-        new("Velmora", profile.For(launch.Client.Server))
+        new("Velmora", profile.For(client.Server))
         {
             Size = launch.Size,
             Icon = VelmoraApp.Icon,
@@ -29,7 +30,7 @@ static void Play(Launch launch)
     );
     using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
     using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-    VelmoraApp.Start(launch.Client);
+    VelmoraApp.Start(client);
     // The player looks at the loading screen, not at an empty window, until the local server listens.
     host.Step();
     if (localServer is not null)

@@ -32,10 +32,10 @@ public abstract class ServerTest : IDisposable
     internal string StoredState(BareClient player) =>
         StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
 
-    protected void Restart()
+    protected void Restart(FightSettings? fights = null)
     {
         Server.Dispose();
-        Server = Start();
+        Server = Start(fights);
     }
 
     public void Dispose()
@@ -45,13 +45,14 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(faults);
     }
 
-    GameServer Start() =>
+    GameServer Start(FightSettings? fights = null) =>
         GameServer.Start(
             new(Folder.FullName)
             {
                 Time = Clock,
                 Seed = 1,
                 LogError = faults.Enqueue,
+                Fights = fights ?? new(),
             }
         );
 }

@@ -31,6 +31,12 @@ public sealed class Profile : IDisposable
 
     public bool IsDeveloper { get; set; }
 
+    /// <summary>
+    /// The game was given an address and could start a server of its own, so a developer may switch between the two.
+    /// It plays on <see cref="Server"/> in either case.
+    /// </summary>
+    public bool HasSecondServer { get; set; }
+
     /// <summary>Otherwise the player has declined reminders, so that running out of keys opens no popup.</summary>
     public bool MayBeAskedAboutReminders { get; set; }
 

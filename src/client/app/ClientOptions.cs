@@ -6,4 +6,10 @@ namespace Velmora.Client;
 /// <param name="Server">The one address of every call; null when there is no server to talk to.</param>
 /// <param name="Trusted">A certificate to check the server's against, in place of the system's roots.</param>
 /// <param name="IsDeveloper">Offers the developer tools.</param>
-public sealed record ClientOptions(Uri? Server = null, X509Certificate2? Trusted = null, bool IsDeveloper = false);
+/// <param name="Choice">Whether a developer plays on the game's own server or on the given one; null where there is one server.</param>
+public sealed record ClientOptions(
+    Uri? Server = null,
+    X509Certificate2? Trusted = null,
+    bool IsDeveloper = false,
+    ServerChoice? Choice = null
+);

@@ -7,6 +7,11 @@ public static class VelmoraApp
 
     internal static ClientOptions Options { get; private set; } = new();
 
+    /// <summary>The server is the one that the game started for itself.</summary>
+    internal static bool IsOnOwnServer => Options.Choice?.IsOwn ?? startsOwnServer;
+
+    static bool startsOwnServer;
+
     /// <summary>Puts the first scene on this thread's stage. The client keeps static state, so it starts only once.</summary>
     public static void Start(ClientOptions options)
     {
@@ -17,5 +22,9 @@ public static class VelmoraApp
     }
 
     /// <summary>For a server that is still starting. The first frame needs none; this must come before the second.</summary>
-    public static void UseServer(Uri address) => Options = Options with { Server = address };
+    public static void UseServer(Uri address)
+    {
+        Options = Options with { Server = address };
+        startsOwnServer = true;
+    }
 }

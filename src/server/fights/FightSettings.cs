@@ -15,6 +15,17 @@ public sealed record FightSettings
     public int LongestSearchSeconds { get; init; } = 120;
 
     /// <summary>
+    /// The settings of the rules that every fight carries, such as the balance of refill colours. Unless given, they are
+    /// the rows of the config table whose key begins with <see cref="RulesPrefix"/>, as the tables are when a fight begins.
+    /// </summary>
+    public IReadOnlyDictionary<string, string>? MatchVariables { get; init; }
+
+    public const string RulesPrefix = "ge.";
+
+    internal IEnumerable<KeyValuePair<string, string>> MatchVariablesNow =>
+        MatchVariables ?? Meta.Config.Where(row => row.Key.StartsWith(RulesPrefix, StringComparison.Ordinal));
+
+    /// <summary>
     /// From each arena on: the difficulties among which a bot's is drawn, and how its heroes' power compares with the
     /// player's. Against difficulty 1 the refills favour the player too.
     /// </summary>

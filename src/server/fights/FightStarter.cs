@@ -60,6 +60,7 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
         (own.HP, opponent.HP) = (arranged?.OwnHP ?? own.HP, arranged?.OpponentHP ?? opponent.HP);
         bool isBottom = arranged?.IsBottom ?? dice.Between(0, 1) == 0;
         FightMatch match = new() { BotDifficulty = arranged?.BotDifficulty ?? botDifficulty };
+        match.AdditionalVariables.SetAll(options.Fights.MatchVariablesNow);
         (match.BottomPlayer, match.TopPlayer) = isBottom ? (own, opponent) : (opponent, own);
         return new(match, challenge, dice, archive, streams, options);
     }

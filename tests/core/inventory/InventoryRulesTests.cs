@@ -44,6 +44,14 @@ public sealed class InventoryRulesTests
         Assert.Equal(2 * Meta.Shop.Color.Gems, inventory.GoldMine.LevelUpGemsPrice);
     }
 
+    [Theory]
+    [InlineData(1, 500, 100)]
+    [InlineData(2, 250, 125)]
+    [InlineData(3, 80, 80)]
+    [InlineData(1, 7, 1)]
+    public void A_gems_bonus_adds_only_its_extra_to_a_pack(int multiplier, int gems, int extra) =>
+        Assert.Equal(extra, new ShopOfferGemsMultiplier(multiplier, 60, 1).XGems(new(gems, 1)));
+
     [Fact]
     public void Levels_beyond_the_tables_stop_at_the_top_where_nothing_is_for_sale()
     {

@@ -216,7 +216,11 @@ public sealed class ShippedContentTests
     public void Rows_that_others_name_by_number_are_there_and_fit_their_fields()
     {
         Assert.InRange(Meta.ArenaLevel.Count, 1, Meta.MaxArenas);
-        Assert.DoesNotContain(Meta.Config.Keys, key => key.StartsWith("ge.random."));
+        // The rules take a setting that is no whole number for a missing one.
+        Assert.All(
+            Meta.Config.Where(row => row.Key.StartsWith("ge.", StringComparison.Ordinal)),
+            row => Assert.True(int.TryParse(row.Value, out _), row.Key)
+        );
         Assert.Equal(
             [(5, CardColor.Red), (2, CardColor.Green), (3, CardColor.Blue), (4, CardColor.Yellow)],
             FreshInventory

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmora.Client;
 using Velmora.Desktop;
 
 namespace Velmora.Journeys;
@@ -39,6 +40,31 @@ public sealed class LaunchTests : IDisposable
         );
 
         Assert.Equal(new("here", new(600, 800), new(new("http://[::1]:5180"), IsDeveloper: true)), launch);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, "http://127.0.0.1:5180/", false)]
+    [InlineData(true, true, true, null, true)]
+    [InlineData(true, false, true, "http://127.0.0.1:5180/", null)]
+    [InlineData(false, true, true, null, null)]
+    public void A_developer_given_an_address_may_choose_the_games_own_server_instead(
+        bool hasAddress,
+        bool isDeveloper,
+        bool ownIsChosen,
+        string? server,
+        bool? isOwn
+    )
+    {
+        string mark = Path.Combine(folder, "plays-on-local-server");
+        if (ownIsChosen)
+            File.WriteAllText(mark, "");
+        ClientOptions given = new(hasAddress ? new("http://127.0.0.1:5180") : null, IsDeveloper: isDeveloper);
+
+        var options = ServerChoice.Apply(given, mark);
+
+        Assert.Equal((server, isOwn), (options.Server?.AbsoluteUri, options.Choice?.IsOwn));
+        options.Choice?.Switch();
+        Assert.Equal(ownIsChosen != (options.Choice is not null), File.Exists(mark));
     }
 
     [Fact]

@@ -183,13 +183,35 @@ public sealed class DevPanelTests
         });
 
     [Fact]
-    public void Switching_the_server_stores_the_choice_and_quits() =>
+    public void Switching_the_server_stores_the_choice_for_the_next_start_and_quits()
+    {
+        using Profile profile = new() { IsDeveloper = true, HasSecondServer = true };
+        foreach (var (caption, server) in new[] { ("Switch to local", "Prod"), ("Switch to PROD", "Local") })
+            Journey.OnBareStage(
+                profile,
+                game =>
+                {
+                    game.BootOnline();
+                    game.Press("Dev panel");
+                    game.Press(caption);
+                    game.Press("No");
+                    Assert.False(game.Host.IsQuitting);
+
+                    game.Press(caption);
+                    game.Press("Yes");
+                    Assert.Equal((server, true), ($"{NetworkController.Server}", game.Host.IsQuitting));
+                }
+            );
+        Assert.Empty(Directory.GetFiles(profile.Folder, "plays-on-local-server"));
+    }
+
+    [Fact]
+    public void Without_a_second_server_the_switch_is_grey() =>
         Developer.Plays(game =>
         {
             game.Press("Dev panel");
-            game.Press("Switch to local");
-            game.Press("Yes");
-            Assert.Equal((1, true), (PreferenceStore.GetInt("USE_SERVER"), game.Host.IsQuitting));
+            game.WaitFor("Switch to local");
+            Assert.False(game.CanPress("Switch to local"));
         });
 
     [Fact]

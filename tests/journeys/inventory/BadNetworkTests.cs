@@ -160,6 +160,26 @@ public sealed class BadNetworkTests
         });
 
     [Fact]
+    public void A_reply_that_lacks_its_answer_still_shows_what_it_changed_and_fails_the_operation() =>
+        Journey.Online(game =>
+        {
+            game.ExpectError("Unreadable");
+            var hero = Owned.Heroes.Values.First();
+            // A level-up whose part carries gold but not the hero.
+            byte[] part = new Inventory { Gold = 777 }.GetReplyBytes(InventorySections.Gold);
+            game.Network.Answer("herolevelupgems", new HttpMessage(["HTTP/1.1 200 OK"], part));
+            List<int?> goldShown = [];
+            MetaInventory.InventoryChanged += _ => goldShown.Add(Owned.Gold);
+            int loads = FullLoads(game);
+
+            Assert.Equal([Error], game.Perform((ok, fail) => Hub.UpgradeCardGems(hero, _ => ok(), fail)));
+            Assert.Equal(777, goldShown.FirstOrDefault());
+            Assert.Equal(loads + 1, FullLoads(game));
+            game.WaitFor(() => Screens.popupError.IsOpened);
+            Assert.Null(game.DifferenceFromServer());
+        });
+
+    [Fact]
     public void A_full_load_that_a_purchase_overtook_does_not_undo_it_on_screen() =>
         Journey.Online(
             account => account.Gems(100),

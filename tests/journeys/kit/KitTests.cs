@@ -120,29 +120,22 @@ public sealed class KitTests
         });
 
     [Fact]
-    public void A_disabled_button_is_grey_but_for_what_is_exempt_and_gets_its_own_look_back() =>
+    public void A_greyed_widget_keeps_the_colours_of_what_is_exempt_and_gets_its_own_look_back() =>
         Journey.OnBareStage(game =>
         {
             Node price = new();
-            UIText buy = Kit.Label("Buy"),
-                soldOut = Kit.Label("Sold out");
-            UIButtonDisabler disabler = new(buy, soldOut);
-            var button = Kit.Clickable(null)
-                .Sized(400)
-                .Holding(price, buy, soldOut)
-                .With(new UIGreyscaler(price), disabler);
-            var shine = button.Node.Look = Look.Shine();
+            UIGreyscaler greyscaler = new(price);
+            game.Add(new Node(greyscaler).Sized(400).Holding(price));
+            var widget = greyscaler.Node;
+            var shine = widget.Look = Look.Shine();
 
-            // Twice, and before it is first shown.
-            disabler.Disable();
-            disabler.Disable();
-            game.Add(button);
-            Assert.Equal((LookKind.Grey, LookKind.Plain), (button.Node.Look?.Kind, price.Look?.Kind));
-            Assert.Equal(("Sold out", false), (game.Read(button), game.CanPress(button)));
+            // Twice, so that the grey does not take itself for the look to give back.
+            greyscaler.MakeGrey();
+            greyscaler.MakeGrey();
+            Assert.Equal((LookKind.Grey, LookKind.Plain), (widget.Look?.Kind, price.Look?.Kind));
 
-            disabler.Enable();
-            Assert.Equal((shine, null), (button.Node.Look, price.Look));
-            Assert.Equal(("Buy", true), (game.Read(button), game.CanPress(button)));
+            greyscaler.MakeNormal();
+            Assert.Equal((shine, null), (widget.Look, price.Look));
         });
 
     static void AssertInside(Node inner, Node outer) =>

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -54,6 +55,28 @@ public sealed class ReviewTests
                 Assert.Equal(3, PromptsAfterAVisitHome(game));
                 Assert.Equal(3, PromptsAfterAVisitHome(game));
             }
+        );
+
+    [Fact]
+    public void A_developer_can_have_the_review_asked_for_again() =>
+        Developer.Plays(
+            game =>
+            {
+                game.FightOnline(win: true);
+                game.Press("btn_ok", 60);
+                game.WaitFor(() => game.LogLines("rate_show") is [_]);
+                game.Step(3);
+                Assert.Equal(1, PromptsAfterAVisitHome(game));
+
+                game.OpenBlock("External services");
+                game.Press("Ask for a review again");
+                game.Strike(Key.Escape);
+                Assert.Equal(1, PromptsAfterAVisitHome(game));
+                game.FightOnline(win: true);
+                game.Press("btn_ok", 60);
+                game.WaitFor(() => game.LogLines("rate_show") is [_, _]);
+            },
+            account => account.Arena(3).Offers()
         );
 
     static int PromptsAfterAVisitHome(Game game)

@@ -111,19 +111,6 @@ public sealed class SignInTests
             Assert.True(game.CanPress("btn_gc_disconnect"));
         });
 
-    [Fact]
-    public void Signing_out_forgets_the_sign_in_and_its_code() =>
-        Journey.Online(game =>
-        {
-            var service = GameCenterController.Instance;
-            service.PrepareVerificationData(_ => { });
-            game.WaitFor(() => service.IsConnected && service.IsAuthVerificationDataReady());
-
-            service.SignOut();
-
-            Assert.False(service.IsConnected || service.IsAuthVerificationDataReady());
-        });
-
     [Theory]
     [InlineData("btn_settings", "btn_gc_connect")]
     [InlineData("panel_gc_rewarded", "btn_connect")]

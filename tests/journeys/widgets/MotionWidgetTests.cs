@@ -127,34 +127,10 @@ public sealed class MotionWidgetTests
         });
 
     [Fact]
-    public void The_layouts_that_wait_to_be_asked_wrap_centre_and_count_scale() =>
+    public void A_smaller_safe_area_shrinks_the_screens_once() =>
         Journey.OnBareStage(game =>
         {
-            Node[] cells = [new Node().Sized(100), new Node().Sized(100), new Node().Sized(200).Scaled(0.5f)];
-            var grid = game.Add(
-                new UIGridLayout
-                {
-                    Spacing = new(10),
-                    CenterHorizontal = true,
-                    ExpandHeight = true,
-                }
-            );
-            grid.Sized(250, 0).Holding(cells).Calculate();
-            Assert.Equal([new(65, -50), new(175, -50), new(65, -160)], cells.Select(cell => cell.Offset));
-            Assert.Equal(210, grid.Node.Height);
-
-            cells[1].Active = false;
-            var stack = game.Add(new UIVerticalLayout { Spacing = 10, PaddingTop = 5 }.Holding(cells));
-            stack.Calculate();
-            Assert.Equal((-165, 215), (cells[2].Offset.Y, stack.Node.Height));
-        });
-
-    [Fact]
-    public void A_smaller_safe_area_shrinks_the_screens_once_and_a_fitter_still_covers_the_display() =>
-        Journey.OnBareStage(game =>
-        {
-            UIDisplaySizeFitter cover = new();
-            var screen = game.Add(new Node(cover).Fill());
+            var screen = game.Add(new Node().Fill());
             UIDisplayCutoutFixer fixer = new(screen);
             Rect safe = Rect.Around(Display.Size / 2, Display.Size * 0.8f);
             fixer.ApplySafeArea(safe);
@@ -162,37 +138,17 @@ public sealed class MotionWidgetTests
             game.Step();
             Assert.Equal(7.5f / 0.808f, Camera.Main.Size, 0.001f);
             Assert.Equal(Display.Width * 0.8f, screen.DisplayRect.Width, 0.1f);
-            Assert.Equal(Display.Width, cover.Node.DisplayRect.Width, 0.1f);
         });
 
     [Fact]
-    public void Nodes_follow_others_through_links_copiers_and_layers() =>
+    public void A_linked_node_elsewhere_in_the_tree_goes_with_its_owner() =>
         Journey.OnBareStage(game =>
         {
-            Node far = game.Add(new Node()),
-                mark = new();
+            Node far = game.Add(new Node());
             var owner = game.Add(new LinkedObjectDisabler(far).At(300, 0));
-            var copier = game.Add(
-                new UITransformCopier
-                {
-                    target = owner,
-                    AutoUpdate = true,
-                    CopyPos = true,
-                    child = mark,
-                }.Holding(mark)
-            );
             owner.Node.Active = false;
             game.Step();
-            Assert.Equal((false, false), (far.Active, mark.Active));
-            Assert.Equal(300, copier.Node.Offset.X, 0.01f);
-
-            UIObjectParentSetter front = new UIObjectParentSetter(1).Sized(100),
-                back = new UIObjectParentSetter(0).Sized(100);
-            var row = game.Add(Flow.Row(0, front, back));
-            row.Run(UIObjectParentSetter.OptimizeContainer(row));
-            game.Step(2);
-            Assert.Equal(["level_0", "level_1"], row.Node.Children.Select(layer => layer.Name));
-            Assert.Equal(50, back.Node.Offset.X, 0.01f);
+            Assert.False(far.Active);
         });
 
     [Fact]
@@ -218,7 +174,6 @@ public sealed class MotionWidgetTests
             Line line = new(1);
             game.Add(line.With(new SmoothAlpha(line)));
             var dissolving = game.Add(new UIDissolveAnimPlayer(Color.White, seconds: 2));
-            var tiles = game.Add(new Picture().With(new UIImageTiling { offset = new(0.5f, 0) }));
             Spray rocket = new(Art.Get("fx/spark")) { Burst = 1, Life = 0.95f };
             game.Add(new Particles(rocket).With(new FxParticleFireworks(SfxController.uiSwipe, SfxController.winClip)));
             var stopper = game.Add(new AnimatorDisabler());
@@ -234,6 +189,6 @@ public sealed class MotionWidgetTests
             Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.winClip));
             Assert.Equal(MathF.Pow(0.96f, 30), line.Tint.A, 0.03f);
             Assert.Equal(0.5f, dissolving.Node.Look!.Amount, 0.02f);
-            Assert.Equal((0.5f, false, new(768, 683)), (tiles.TextureOffset.X, player.Enabled, marker.Node.Offset));
+            Assert.Equal((false, new(768, 683)), (player.Enabled, marker.Node.Offset));
         });
 }

@@ -122,6 +122,26 @@ public sealed class LiveFightTests : ServerTest
         Assert.Equal(1, (await duel.Bottom.PlayTurn()).MadeTurnNo);
     }
 
+    [Fact]
+    public async Task The_fight_settings_carry_the_refill_balance_into_the_fight()
+    {
+        Dictionary<string, string> off = new() { ["ge.random.balance"] = "0" },
+            on = new() { ["ge.random.balance"] = "1", ["ge.random.balance.maxdiff"] = "1" };
+        List<string> boards = [];
+        foreach (var variables in new[] { null, off, on })
+        {
+            Restart(new() { MatchVariables = variables });
+            using var duel = await NewDuel();
+            await duel.Bottom.PlayTurn();
+            await duel.Top.HearTurn();
+            boards.Add(duel.Top.Game.GetSignature());
+        }
+
+        // The shipped tables leave it off.
+        Assert.Equal(boards[0], boards[1]);
+        Assert.NotEqual(boards[1], boards[2]);
+    }
+
     static async Task<int?> Rating(BareFighter fighter) => (await fighter.Client.Inventory()).Battle.Rating;
 
     async Task<BareDuel> NewDuel(Action<AccountEditor>? arrange = null) =>

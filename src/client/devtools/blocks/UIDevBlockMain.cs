@@ -9,7 +9,9 @@ sealed class UIDevBlockMain() : UIDevBlock("Main")
     protected override Node[] Lines() =>
         [
             Line(
-                Command(SwitchCaption, () => devPopup.ConfirmAction(NetworkController.SwitchServer)),
+                NetworkController.CanSwitchServer
+                    ? Command(SwitchCaption, () => devPopup.ConfirmAction(NetworkController.SwitchServer))
+                    : Inert(SwitchCaption),
                 Command("Log out", () => devPopup.ConfirmAction(LogOut), Tone.Danger)
             ),
             Line(Command("Hide developer tools", OnHideDevElements), Inert("Clear fight data")),

@@ -126,7 +126,6 @@ sealed class PlayerAuthController(PlayerNetController account)
             .Where(PreferenceStore.Has)
             .ToDictionary(key => key, key => PreferenceStore.GetString(key));
         PreferenceStore.DeleteAll();
-        PreferenceStore.SetInt(NetworkController.ServerKey, (int)NetworkController.Server);
         PreferenceStore.SetInt(GameController.InstallTimeKey, installTime);
         foreach (var (key, text) in texts)
             PreferenceStore.SetString(key, text);

@@ -3,17 +3,20 @@ namespace Velmora.Client;
 /// <summary>Where the network side of the client is put together, and through which the rest reaches it.</summary>
 sealed class NetworkController
 {
-    public const string ServerKey = "USE_SERVER";
-
     /// <summary>What a developer's server switch chooses between.</summary>
     public enum ServerEnum
     {
+        /// <summary>The server whose address the game was given.</summary>
         Prod,
+
+        /// <summary>The server that the game started for itself.</summary>
         Local,
     }
 
-    /// <summary>Never anything else: the address comes from the command line, not from the stored choice.</summary>
-    public static ServerEnum Server => ServerEnum.Prod;
+    public static ServerEnum Server => VelmoraApp.IsOnOwnServer ? ServerEnum.Local : ServerEnum.Prod;
+
+    /// <summary>There is a second server: the game was given an address, and a developer may play on its own server instead.</summary>
+    public static bool CanSwitchServer => VelmoraApp.Options.Choice is not null;
 
     public static NetworkController Instance => field ??= new();
 
@@ -39,10 +42,19 @@ sealed class NetworkController
             onFailure(failure);
         });
 
-    /// <summary>For developers: stores the other choice, and quits.</summary>
+    /// <summary>For developers: stores the other choice, and quits, since the next start plays on it.</summary>
     public static void SwitchServer()
     {
-        PreferenceStore.SetInt(ServerKey, (int)(Server == ServerEnum.Local ? ServerEnum.Prod : ServerEnum.Local));
+        if (VelmoraApp.Options.Choice is not { } choice)
+            return;
+        choice.Switch();
         App.Quit();
+    }
+
+    /// <summary>A switch is grey where there is no second server.</summary>
+    public static Button SwitchButton(Button button)
+    {
+        button.Interactable = CanSwitchServer;
+        return button;
     }
 }

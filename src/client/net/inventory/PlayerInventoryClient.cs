@@ -99,7 +99,22 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
             response.Number(InventoryHeaders.SplitPoint)
         );
         Inventory part = new(reply.Part);
-        var result = request.Read(part, new((byte[])[.. reply.Prefix.Span, .. reply.Result.Span]));
+        T result;
+        try
+        {
+            result = request.Read(part, new((byte[])[.. reply.Prefix.Span, .. reply.Result.Span]));
+        }
+        catch (KeyNotFoundException missing)
+        {
+            // The server has acted, so what it changed is shown; the operation still fails, rather than waiting for an
+            // answer that will not come.
+            Log.Error($"[Network] Unreadable answer to {request.Operation.Name}: {missing.Message}");
+            return () =>
+            {
+                callbacks.onInventoryChanged(part);
+                carrier.Fail(new(FailureKind.Unreadable, missing.Message));
+            };
+        }
         return () =>
         {
             callbacks.onInventoryChanged(part);

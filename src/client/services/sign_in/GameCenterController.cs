@@ -22,6 +22,4 @@ sealed class GameCenterController : SceneSingleton<GameCenterController>
                 Log.Warning("[GameCenterController] Failed to authenticate");
             callback(IsConnected);
         });
-
-    public void SignOut() => (IsConnected, code) = (false, "");
 }

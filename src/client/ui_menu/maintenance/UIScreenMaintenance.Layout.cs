@@ -29,7 +29,9 @@ sealed partial class UIScreenMaintenance
             ico_rc = Kit.Tag("RC", Tone.Red).Pin(Anchor.TopRight, -Space.Medium, -Space.Medium),
             devElements = Kit.Row(
                     Kit.Button("Ignore", Tone.Steel, OnIgnoreMaintenance),
-                    Kit.Button("Switch server", Tone.Steel, NetworkController.SwitchServer)
+                    NetworkController.SwitchButton(
+                        Kit.Button("Switch server", Tone.Steel, NetworkController.SwitchServer)
+                    )
                 )
                 .Pin(Anchor.Bottom, 0, Space.Medium)
         );

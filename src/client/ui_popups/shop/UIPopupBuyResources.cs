@@ -34,10 +34,10 @@ sealed partial class UIPopupBuyResources : UIPopup
         (origin, buy) = (from, onBuy);
         Show();
         var owned = Hub.inventory.vmInventory;
-        int price = missingGold.Show(gold - owned.Gold, Meta.Shop.Gold);
+        missingGold.Show(gold - owned.Gold);
         foreach (var (color, shortfall) in missingColors)
-            price += shortfall.Show(colors[color] - owned.Colors[color], Meta.Shop.Color);
-        btn_buy.Init(price);
+            shortfall.Show(colors[color] - owned.Colors[color]);
+        btn_buy.Init(owned.GemsFor(gold, colors));
     }
 
     void Upgrade(ResourceHero hero)
@@ -63,11 +63,6 @@ sealed partial class UIPopupBuyResources : UIPopup
     /// <summary>The tile of one resource, which shows only while some of it is missing.</summary>
     sealed record Shortfall(Node Tile, UIText Amount)
     {
-        /// <returns>Its price in gems.</returns>
-        public int Show(int? missing, GemsConvert rate)
-        {
-            (Tile.Active, Amount.text) = (missing > 0, $"{missing}");
-            return rate.Cost(missing ?? 0);
-        }
+        public void Show(int? missing) => (Tile.Active, Amount.text) = (missing > 0, $"{missing}");
     }
 }

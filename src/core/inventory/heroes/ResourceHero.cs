@@ -39,9 +39,7 @@ public sealed class ResourceHero
 
     /// <summary>The gems that buy the gold and colour missing for the next level; -1 when gems cannot help.</summary>
     public int LevelUpGemsPrice =>
-        IsGemsLevelUpApplicable
-            ? owner!.GemsForColor(Info.Color, LevelUp!.Color) + owner!.GemsForGold(LevelUp.Gold)
-            : -1;
+        IsGemsLevelUpApplicable ? owner!.GemsFor(LevelUp!.Gold, new() { [Info.Color] = LevelUp.Color }) : -1;
 
     public override bool Equals(object? obj) => obj is ResourceHero other && (Id, Level) == (other.Id, other.Level);
 

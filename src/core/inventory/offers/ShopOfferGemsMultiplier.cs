@@ -13,5 +13,6 @@ public sealed class ShopOfferGemsMultiplier(int id, int seconds, int uniqueId)
     /// <summary>What comes on top: <see cref="Percents"/> is the total.</summary>
     public int BonusPercent => Percents - 100;
 
-    public int XGems(MetaShopGemsDeal deal) => deal.Gems * Percents / 100;
+    /// <summary>The gems that this offer adds to a pack, rounded down.</summary>
+    public int XGems(MetaShopGemsDeal deal) => deal.Gems * BonusPercent / 100;
 }

@@ -36,10 +36,7 @@ public sealed class ResourceMine(Inventory owner) : IInventoryResource
 
     /// <summary>The gems that buy the gold and colours missing for the next level; -1 when there is none.</summary>
     public int LevelUpGemsPrice =>
-        IsGemsLevelUpApplicable
-            ? owner.GemsForGold(Next!.LevelUp.Gold)
-                + ResourceColors.AllColors.Sum(color => owner.GemsForColor(color, Next.LevelUp.Colors[color]!.Value))
-            : -1;
+        IsGemsLevelUpApplicable ? owner.GemsFor(Next!.LevelUp.Gold, Next.LevelUp.Colors) : -1;
 
     // The timer alone does not make the part carried.
     public bool HasValue => (Level ?? Gold) is not null;

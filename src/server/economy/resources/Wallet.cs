@@ -71,17 +71,13 @@ sealed class Wallet : Feature
             SpendColor(color, price[color] ?? 0, ifShort);
     }
 
-    /// <summary>Buys with gems just what is missing of a price, each resource rounded up by itself.</summary>
+    /// <summary>Buys with gems just what is missing of a price.</summary>
     public void BuyShortfall(int gold, ResourceColors colors, Refusal ifShort)
     {
-        SpendGems(Meta.Shop.Gold.Cost(gold - Gold), ifShort);
+        SpendGems(Shortfall.Gems(gold, colors, Gold, color => Colors[color]), ifShort);
         Gold = Math.Max(Gold, gold);
         foreach (var color in ResourceColors.AllColors)
-        {
-            int needed = colors[color] ?? 0;
-            SpendGems(Meta.Shop.Color.Cost(needed - Colors[color]), ifShort);
-            Colors[color] = Math.Max(Colors[color], needed);
-        }
+            Colors[color] = Math.Max(Colors[color], colors[color] ?? 0);
     }
 
     public override void CatchUp()

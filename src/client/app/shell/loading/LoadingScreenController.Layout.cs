@@ -84,7 +84,9 @@ sealed partial class LoadingScreenController
             Kit.Row(
                 Kit.Button("Offline", Tone.Steel, OnDevGoOffline, ButtonSize.Small),
                 Kit.Button("Log", Tone.Steel, () => BattleLog.Instance?.Show(), ButtonSize.Small),
-                Kit.Button("Server", Tone.Steel, NetworkController.SwitchServer, ButtonSize.Small),
+                NetworkController.SwitchButton(
+                    Kit.Button("Server", Tone.Steel, NetworkController.SwitchServer, ButtonSize.Small)
+                ),
                 Kit.Button("Hide tools", Tone.Steel, OnDevHideElements, ButtonSize.Small)
             )
         );

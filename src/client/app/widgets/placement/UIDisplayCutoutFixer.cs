@@ -41,16 +41,3 @@ sealed class UIDisplayCutoutFixer(params Node[] uiScreens) : Component
         camera.Position = position - new Vector3(0, shift / Display.Height * camera.Size, 0);
     }
 }
-
-/// <summary>Lets its node go on covering the whole display inside a screen that was fitted to the safe area.</summary>
-sealed class UIDisplaySizeFitter : Component
-{
-    protected override void OnUpdate()
-    {
-        if (!UIDisplayCutoutFixer.IsCalculated)
-            return;
-        Node.Scaled(1 / UIDisplayCutoutFixer.calculatedScale);
-        (Node.Offset, Node.Size) = (-UIDisplayCutoutFixer.calculatedAnchoredPosition, Display.Size);
-        Enabled = false;
-    }
-}

@@ -35,7 +35,7 @@ sealed class UIShopSlotGems : Component, IDealSlot<GemsDealKind, MetaShopGemsDea
         anim.SkipToEnd(ShowAnim);
         panelClover.Active = BonusOffer is not null;
         if (BonusOffer is { } bonus)
-            lbl_clover_bonus.text = $"+{Math.Round(deal.Gems * bonus.BonusPercent / 100.0)}";
+            lbl_clover_bonus.text = $"+{bonus.XGems(deal)}";
     }
 
     public void PlayBestOffer() => Run(HighlightOnArrival());
