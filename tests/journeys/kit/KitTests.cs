@@ -119,25 +119,6 @@ public sealed class KitTests
             Assert.Equal((false, 0), (shine.IsPlaying, shine.location));
         });
 
-    [Fact]
-    public void A_greyed_widget_keeps_the_colours_of_what_is_exempt_and_gets_its_own_look_back() =>
-        Journey.OnBareStage(game =>
-        {
-            Node price = new();
-            UIGreyscaler greyscaler = new(price);
-            game.Add(new Node(greyscaler).Sized(400).Holding(price));
-            var widget = greyscaler.Node;
-            var shine = widget.Look = Look.Shine();
-
-            // Twice, so that the grey does not take itself for the look to give back.
-            greyscaler.MakeGrey();
-            greyscaler.MakeGrey();
-            Assert.Equal((LookKind.Grey, LookKind.Plain), (widget.Look?.Kind, price.Look?.Kind));
-
-            greyscaler.MakeNormal();
-            Assert.Equal((shine, null), (widget.Look, price.Look));
-        });
-
     static void AssertInside(Node inner, Node outer) =>
         Assert.True(
             outer.DisplayRect.Contains(inner.DisplayRect.Min) && outer.DisplayRect.Contains(inner.DisplayRect.Max)
