@@ -1,0 +1,128 @@
+using Velmora.Client;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// A server that answers, but not usefully, is asked less and less often, and the player hears of it within seconds.
+/// The limit is what a fault may cost once it has lasted a minute: 12 requests of a kind in the next minute.
+/// </summary>
+public sealed class RetryPacingTests
+{
+    const int MostInAMinute = 12;
+    const int Forever = 100_000;
+    const string Junk = "<html>Bad gateway</html>";
+    const string NoInternet = "popupNoInternet";
+
+    static readonly string FullInventory = InventoryOperations.Root;
+
+    [Theory]
+    [InlineData(500, "", true)]
+    [InlineData(200, Junk, true)]
+    [InlineData(500, "", false)]
+    [InlineData(200, Junk, false)]
+    public void A_status_that_cannot_be_used_is_asked_for_ever_more_seldom_and_the_player_may_retry(
+        int status,
+        string body,
+        bool atBoot
+    ) =>
+        Journey.OnBareStage(game =>
+        {
+            game.AllowError("Unreadable");
+            var network = game.Profile.EnsureBackend().Network;
+            if (atBoot)
+            {
+                network.Answer(PlayerRoutes.ServerInfo.Path, status, body, Forever);
+                game.Launch();
+            }
+            else
+            {
+                game.Boot();
+                network.Answer(PlayerRoutes.ServerInfo.Path, status, body, Forever);
+                game.Minimise(TimeSpan.FromSeconds(5));
+            }
+
+            Func<int> asked = () => network.Requests(PlayerRoutes.ServerInfo.Path).Count;
+            var (told, inTheSecondMinute) = Endure(game, asked);
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            int before = asked();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitFor(() => asked() > before, seconds: 0.5);
+
+            // The retry began the pauses anew, so the next try comes soon.
+            network.Calm();
+            game.WaitUntilGone(NoInternet, seconds: 3);
+            game.WaitForMenu();
+        });
+
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, Junk)]
+    public void An_inventory_that_cannot_be_read_at_the_start_is_fetched_ever_more_seldom_and_said(
+        int status,
+        string body
+    ) =>
+        Journey.OnBareStage(game =>
+        {
+            game.AllowError("Unreadable");
+            var network = game.Profile.EnsureBackend().Network;
+            network.Answer(FullInventory, status, body, Forever);
+            game.Launch();
+
+            var (told, inTheSecondMinute) = Endure(game, () => FullLoads(network));
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            Assert.True(LoadingScreenController.Instance.IsShowing);
+            network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitForMenu();
+            Assert.False(game.Sees(NoInternet));
+        });
+
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, Junk)]
+    public void A_ping_counts_only_with_the_servers_status_and_an_operation_that_fails_meanwhile_costs_few_reloads(
+        int status,
+        string body
+    ) =>
+        Journey.Online(game =>
+        {
+            game.AllowError("Unreadable");
+            game.Network.Answer(PlayerRoutes.Ping.Path, status, body, Forever);
+            game.Network.Answer(FullInventory, status, body, Forever);
+            MetaController.Instance.BuyGold(GoldDealKind.Gold1);
+
+            game.Wait(10);
+            bool weak = game.Sees("popupConnectionProblems");
+            game.Wait(50);
+            int pingsBefore = game.Network.Requests(PlayerRoutes.Ping.Path).Count;
+            int loadsBefore = FullLoads(game.Network);
+            game.Wait(60);
+            int pings = game.Network.Requests(PlayerRoutes.Ping.Path).Count - pingsBefore;
+            int loads = FullLoads(game.Network) - loadsBefore;
+
+            Assert.True(
+                weak && !PingController.Instance.HasConnection && pings <= MostInAMinute && loads <= MostInAMinute,
+                $"weak: {weak}, online: {PingController.Instance.HasConnection}, {pings} pings and {loads} loads a minute"
+            );
+            game.Network.Calm();
+            game.WaitFor(() => PingController.Instance.HasConnection, seconds: 6);
+            game.WaitUntilGone("popupConnectionProblems", seconds: 1);
+        });
+
+    /// <summary>Whether the player was told within 10 s, and how many requests the second minute of the fault cost.</summary>
+    static (bool Told, int InTheSecondMinute) Endure(Game game, Func<int> count)
+    {
+        game.Wait(10);
+        bool told = game.Sees(NoInternet);
+        game.Wait(50);
+        int before = count();
+        game.Wait(60);
+        return (told, count() - before);
+    }
+
+    static int FullLoads(FaultyProxy network) =>
+        network.Requests(FullInventory).Count(request => request.Path.EndsWith(FullInventory));
+}
