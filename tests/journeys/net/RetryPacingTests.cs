@@ -112,6 +112,24 @@ public sealed class RetryPacingTests
             game.WaitUntilGone("popupConnectionProblems", seconds: 1);
         });
 
+    [Fact]
+    public void Events_that_met_a_reply_which_is_no_count_are_sent_again_until_the_server_takes_them() =>
+        Journey.Online(game =>
+        {
+            game.AllowError("Unreadable");
+            game.Network.Answer(PlayerRoutes.EventsLog.Path, 200, Junk, Forever);
+            AnalyticsController.LogEvent("kept", ("n", 1));
+
+            game.Wait(60);
+            int before = game.Network.Requests(PlayerRoutes.EventsLog.Path).Count;
+            game.Wait(60);
+            int inTheSecondMinute = game.Network.Requests(PlayerRoutes.EventsLog.Path).Count - before;
+            game.Network.Calm();
+
+            Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
+            game.WaitFor(() => game.Server.Running.Events.Read().Exists(each => each.Name == "kept"), seconds: 45);
+        });
+
     /// <summary>Whether the player was told within 10 s, and how many requests the second minute of the fault cost.</summary>
     static (bool Told, int InTheSecondMinute) Endure(Game game, Func<int> count)
     {
