@@ -15,6 +15,7 @@ public sealed class RetryPacingTests
     const string NoInternet = "popupNoInternet";
 
     static readonly string FullInventory = InventoryOperations.Root;
+    static readonly string SignIn = PlayerRoutes.GoogleAuthorizeByCode.Path;
 
     [Theory]
     [InlineData(500, "", true)]
@@ -128,6 +129,45 @@ public sealed class RetryPacingTests
 
             Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
             game.WaitFor(() => game.Server.Running.Events.Read().Exists(each => each.Name == "kept"), seconds: 45);
+        });
+
+    [Fact]
+    public void A_link_that_the_server_fails_is_said_once_and_not_tried_again_behind_the_players_back() =>
+        Journey.Online(game =>
+        {
+            game.Network.Answer(SignIn, 500, times: Forever);
+            game.Press("btn_settings");
+            game.Press("btn_gc_connect");
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)), seconds: 10);
+            int asked = game.Network.Requests(SignIn).Count;
+            game.Press(Texts.PppError.Ok);
+            game.Wait(120);
+
+            Assert.Equal((1, asked), (asked, game.Network.Requests(SignIn).Count));
+            Assert.Null(UIPopup.Current);
+            game.Network.Calm();
+            game.Press("btn_settings");
+            game.Press("btn_gc_connect");
+            game.WaitFor("btn_gc_disconnect");
+        });
+
+    [Fact]
+    public void A_first_sign_in_that_the_server_fails_is_tried_ever_more_seldom_and_said() =>
+        Journey.OnBareStage(game =>
+        {
+            var network = game.Profile.EnsureBackend().Network;
+            network.Answer(SignIn, 500, times: Forever);
+            game.Launch();
+
+            var (told, inTheSecondMinute) = Endure(game, () => network.Requests(SignIn).Count);
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitForMenu();
+            Assert.False(game.Sees(NoInternet));
+            Assert.Single(game.Server.Running.AccountIds);
         });
 
     /// <summary>Whether the player was told within 10 s, and how many requests the second minute of the fault cost.</summary>
