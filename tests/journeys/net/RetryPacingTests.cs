@@ -170,6 +170,46 @@ public sealed class RetryPacingTests
             Assert.Single(game.Server.Running.AccountIds);
         });
 
+    [Fact]
+    public void The_end_of_the_tutorial_that_the_server_fails_is_sent_ever_more_seldom_until_it_is_taken() =>
+        Journey.Online(game =>
+        {
+            string path = PlayerRoutes.TutorialStagePassed.Path;
+            game.Network.Answer(path, 500, times: Forever);
+            PlayerNetController.Instance.player!.Stage = TutorialStage.Created;
+
+            PlayerNetController.Instance.PassTutorial();
+
+            int inTheSecondMinute = InTheSecondMinute(game, () => game.Network.Requests(path).Count);
+            Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
+            game.Network.Calm();
+            game.WaitFor(() => !TutorialControllerMenu.IsFinishingTutorialOnServer, seconds: 31);
+        });
+
+    [Fact]
+    public void Maintenance_that_overruns_its_own_end_is_asked_about_ever_more_seldom() =>
+        Journey.Online(game =>
+        {
+            const string Overrun = """{"Status":3,"MaintenanceTimer":0,"ClientVersion":"_undefined_"}""";
+            string path = PlayerRoutes.ServerInfo.Path;
+            game.Network.Answer(path, 200, Overrun, Forever);
+            game.Minimise(TimeSpan.FromSeconds(5));
+            game.WaitFor("panel_maintenance");
+
+            int inTheSecondMinute = InTheSecondMinute(game, () => game.Network.Requests(path).Count);
+            Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
+            game.Network.Calm();
+            game.WaitForMenu(seconds: 31);
+        });
+
+    static int InTheSecondMinute(Game game, Func<int> count)
+    {
+        game.Wait(60);
+        int before = count();
+        game.Wait(60);
+        return count() - before;
+    }
+
     /// <summary>Whether the player was told within 10 s, and how many requests the second minute of the fault cost.</summary>
     static (bool Told, int InTheSecondMinute) Endure(Game game, Func<int> count)
     {
