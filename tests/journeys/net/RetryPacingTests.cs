@@ -114,6 +114,20 @@ public sealed class RetryPacingTests
         });
 
     [Fact]
+    public void A_slow_line_shows_as_weak_and_is_pinged_ever_more_seldom() =>
+        Journey.Online(game =>
+        {
+            game.Network.Delay = TimeSpan.FromSeconds(0.9);
+            game.Network.Next(Fault.DelayReply, PlayerRoutes.Ping.Path, times: Forever);
+
+            int pings = InTheSecondMinute(game, () => game.Network.Requests(PlayerRoutes.Ping.Path).Count);
+
+            Assert.Equal(PingController.ConnectionState.Weak, PingController.Instance.State);
+            Assert.True(game.Sees("popupConnectionProblems"));
+            Assert.InRange(pings, 1, MostInAMinute);
+        });
+
+    [Fact]
     public void Events_that_met_a_reply_which_is_no_count_are_sent_again_until_the_server_takes_them() =>
         Journey.Online(game =>
         {

@@ -9,7 +9,10 @@ sealed partial class PingController : SceneSingleton<PingController>
     const double WeakLatency = 0.8 * PingClient.Timeout;
     const double StartGrace = 5;
 
-    /// <summary>The longest pause between pings that fail: long enough to spare the server, short enough to see it return.</summary>
+    /// <summary>
+    /// The longest pause between pings that fail or come slowly: long enough to spare the server, short enough to see
+    /// it return.
+    /// </summary>
     const double LongestPauseWhileFailing = 5;
 
     readonly PingClient client;
@@ -99,8 +102,6 @@ sealed partial class PingController : SceneSingleton<PingController>
 
     void OnAnswer(TimeSpan latency, ServerStatus status)
     {
-        backoff.Succeed();
-        pause = BetweenPings;
         Screen.lbl_ping_text.text = $"{Math.Round(latency.TotalMilliseconds)}";
         if (status != lastServerStatus)
         {
@@ -110,6 +111,16 @@ sealed partial class PingController : SceneSingleton<PingController>
         }
         Enter(latency.TotalSeconds < WeakLatency ? ConnectionState.Ok : ConnectionState.Weak);
         hasReportedPopup = false;
+        // A slow line is spared as a dead one is.
+        if (State == ConnectionState.Ok)
+        {
+            backoff.Succeed();
+            pause = BetweenPings;
+        }
+        else
+        {
+            pause = backoff.Fail();
+        }
     }
 
     void Enter(ConnectionState state)
