@@ -185,6 +185,22 @@ public sealed class RetryPacingTests
         });
 
     [Fact]
+    public void A_first_sign_in_given_up_for_want_of_a_code_takes_its_warning_with_it() =>
+        Journey.OnBareStage(game =>
+        {
+            var network = game.Profile.EnsureBackend().Network;
+            network.Answer(SignIn, 500, times: Forever);
+            game.Launch();
+            game.WaitFor(NoInternet, seconds: 10);
+
+            ServiceSettings.Current.SignInFails = true;
+
+            game.WaitForMenu(seconds: 35);
+            Assert.False(game.Sees(NoInternet));
+            Assert.Single(game.Server.Running.AccountIds);
+        });
+
+    [Fact]
     public void The_end_of_the_tutorial_that_the_server_fails_is_sent_ever_more_seldom_until_it_is_taken() =>
         Journey.Online(game =>
         {

@@ -38,7 +38,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     {
         if (error == PlayerError.QuickSDKServiceFailed || EndAttempt() is not { } refused)
             return;
-        Answered();
+        Settle();
 
         if (refused.IsLink && error is PlayerError.GooglePlay or PlayerError.AppleGameCenter or PlayerError.QuickSDK)
             BindAccount(refused.OnSuccess, refused.OnFailed);
@@ -121,8 +121,8 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         Login(login);
     }
 
-    /// <summary>The server has answered the sign-in login, whatever it said.</summary>
-    void Answered()
+    /// <summary>The sign-in login has had its answer, whatever it said, or is no longer waited for.</summary>
+    void Settle()
     {
         retryTimer.Succeeded();
         PingController.Instance.ReportStuck(this, null);
@@ -130,7 +130,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
 
     void OnAuthorized(PlayerInfo record)
     {
-        Answered();
+        Settle();
         if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
         {
             account.playerAuth.OnAccountAuthorized(record);
@@ -177,6 +177,8 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     void ReportNoCode(Action? onNoCode)
     {
         Log.Warning("[PlayerGC] GC login error");
+        // The way in goes on without the service, so the server is no longer waited for.
+        Settle();
         onNoCode?.Invoke();
         TellFailed();
     }
