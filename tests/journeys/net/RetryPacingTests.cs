@@ -81,6 +81,21 @@ public sealed class RetryPacingTests
             Assert.False(game.Sees(NoInternet));
         });
 
+    [Fact]
+    public void An_operation_that_fails_in_the_menu_leaves_a_reload_that_comes_ever_more_seldom_and_is_said() =>
+        Journey.Online(game =>
+        {
+            game.Network.Answer(FullInventory, 500, times: Forever);
+            MetaController.Instance.BuyGold(GoldDealKind.Gold1);
+
+            var (told, inTheSecondMinute) = Endure(game, () => FullLoads(game.Network));
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            game.Network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitUntilGone(NoInternet, seconds: 1);
+        });
+
     [Theory]
     [InlineData(500, "")]
     [InlineData(200, Junk)]
