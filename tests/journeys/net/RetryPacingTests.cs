@@ -57,6 +57,21 @@ public sealed class RetryPacingTests
             game.WaitForMenu();
         });
 
+    [Fact]
+    public void Maintenance_after_a_status_that_could_not_be_used_shows_alone() =>
+        Journey.OnBareStage(game =>
+        {
+            const string Maintenance = """{"Status":3,"MaintenanceTimer":600,"ClientVersion":"_undefined_"}""";
+            var network = game.Profile.EnsureBackend().Network;
+            network.Answer(PlayerRoutes.ServerInfo.Path, 500, times: 2);
+            network.Answer(PlayerRoutes.ServerInfo.Path, 503, Maintenance, Forever);
+            game.Launch();
+            game.WaitFor(NoInternet, seconds: 5);
+
+            game.WaitFor("panel_maintenance", seconds: 10);
+            Assert.False(game.Sees(NoInternet));
+        });
+
     [Theory]
     [InlineData(500, "")]
     [InlineData(200, Junk)]

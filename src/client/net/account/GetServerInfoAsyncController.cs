@@ -27,8 +27,7 @@ sealed class GetServerInfoAsyncController : Component
     {
         fetch.Fail();
         // Maintenance and a lapsed login have screens and steps of their own.
-        if (fetch.MustTell && !failure.IsSilent)
-            PingController.Instance.ReportStuck(this, fetch.Retry);
+        PingController.Instance.ReportStuck(this, fetch.MustTell && !failure.IsSilent ? fetch.Retry : null);
     }
 
     void OnServerInfo(ServerInfo info)

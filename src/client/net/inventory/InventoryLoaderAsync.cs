@@ -81,8 +81,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     void Failed(bool silent)
     {
         fetch.Fail();
-        if (fetch.MustTell && !silent && NeedsUpdate)
-            PingController.Instance.ReportStuck(this, fetch.Retry);
+        PingController.Instance.ReportStuck(this, fetch.MustTell && !silent && NeedsUpdate ? fetch.Retry : null);
     }
 
     void OnInventory(Inventory whole)
