@@ -1,14 +1,17 @@
 namespace Velmora.Client;
 
-/// <summary>Fetches the server's status record beside the sync runner, asking until one has come.</summary>
+/// <summary>
+/// Fetches the server's status record beside the sync runner, asking until one has come, later after each failure.
+/// When the failures go on, the player is told that the server is not answering, and may have it asked again at once.
+/// </summary>
 sealed class GetServerInfoAsyncController : Component
 {
     readonly BackgroundFetch fetch = new();
     bool needsUpdate;
 
-    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(_ => fetch.End());
+    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(OnFailure);
 
-    PlayerClient Client => field ??= new(Carrier, (_, _) => fetch.End());
+    PlayerClient Client => field ??= new(Carrier, (_, _) => OnFailure(new(FailureKind.UnexpectedResponse)));
 
     public void StartGettingServerInfo() => needsUpdate = true;
 
@@ -20,9 +23,17 @@ sealed class GetServerInfoAsyncController : Component
         Client.GetServerInfo(OnServerInfo);
     }
 
+    void OnFailure(NetworkFailure failure)
+    {
+        fetch.Fail();
+        // Maintenance and a lapsed login have screens and steps of their own.
+        PingController.Instance.ReportStuck(this, fetch.MustTell && !failure.IsSilent ? fetch.Retry : null);
+    }
+
     void OnServerInfo(ServerInfo info)
     {
-        fetch.End();
+        fetch.Succeed();
+        PingController.Instance.ReportStuck(this, null);
         needsUpdate = false;
         PlayerNetController.Instance.onServerInfo(info);
     }

@@ -38,6 +38,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     {
         if (error == PlayerError.QuickSDKServiceFailed || EndAttempt() is not { } refused)
             return;
+        Settle();
 
         if (refused.IsLink && error is PlayerError.GooglePlay or PlayerError.AppleGameCenter or PlayerError.QuickSDK)
             BindAccount(refused.OnSuccess, refused.OnFailed);
@@ -80,7 +81,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
                     send,
                     isRetriable: true,
                     login.OnSuccess,
-                    () => retryTimer.Retry(() => Login(login)),
+                    () => OnLoginFailed(login),
                     onErrorLogOnly: true
                 );
             },
@@ -89,8 +90,47 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         );
     }
 
+    /// <summary>
+    /// A link is the player's to try again, so its failure is said at once and ends it. The way in is tried again, later
+    /// each time, and when that goes on the player is told that the server is not answering, with a retry at hand.
+    /// </summary>
+    void OnLoginFailed(Attempt login)
+    {
+        // A refusal reaches OnError right after this, which stops the timer and takes the attempt on from there.
+        if (login.IsLink)
+        {
+            retryTimer.Start(0, () => GiveUp(login));
+            return;
+        }
+
+        retryTimer.Retry(() => Login(login));
+        if (retryTimer.MustTell)
+            PingController.Instance.ReportStuck(this, account.IsKeptOut ? null : () => RetryNow(login));
+    }
+
+    void GiveUp(Attempt link)
+    {
+        EndAttempt();
+        link.OnFailed?.Invoke();
+        TellFailed();
+    }
+
+    void RetryNow(Attempt login)
+    {
+        retryTimer.Succeeded();
+        Login(login);
+    }
+
+    /// <summary>The sign-in login has had its answer, whatever it said, or is no longer waited for.</summary>
+    void Settle()
+    {
+        retryTimer.Succeeded();
+        PingController.Instance.ReportStuck(this, null);
+    }
+
     void OnAuthorized(PlayerInfo record)
     {
+        Settle();
         if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
         {
             account.playerAuth.OnAccountAuthorized(record);
@@ -137,7 +177,15 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     void ReportNoCode(Action? onNoCode)
     {
         Log.Warning("[PlayerGC] GC login error");
+        // The way in goes on without the service, so the server is no longer waited for.
+        Settle();
         onNoCode?.Invoke();
+        TellFailed();
+    }
+
+    /// <summary>Not before the login, nor behind the loading screen, where the way in goes on by itself.</summary>
+    void TellFailed()
+    {
         if (!account.playerAuth.isAuthorized || UIController.Instance.Screen is UIScreenLoading)
             return;
         UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.GcGoogle);

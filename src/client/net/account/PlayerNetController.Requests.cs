@@ -6,7 +6,6 @@ namespace Velmora.Client;
 sealed partial class PlayerNetController
 {
     const string NicknameChangedKey = "Player_nicknameChanged";
-    const float TutorialRetryDelay = 0.5f;
 
     readonly AccountTimer passTutorialTimer = new();
     PlayerCustomData customData = new();
@@ -100,7 +99,7 @@ sealed partial class PlayerNetController
                 "PlayerTutorialStagePassed",
                 () => playerClient.PlayerTutorialStagePassed(OnTutorialPassed),
                 isRetriable: true,
-                onError: () => passTutorialTimer.Start(TutorialRetryDelay, PassTutorial),
+                onError: () => passTutorialTimer.Retry(PassTutorial),
                 onErrorLogOnly: true
             )
         );
@@ -147,6 +146,7 @@ sealed partial class PlayerNetController
 
     void OnTutorialPassed(PlayerInfo record)
     {
+        passTutorialTimer.Succeeded();
         Runner.ReportOperationDone();
         SetPlayerInfoFromServer(record);
         TutorialControllerMenu.OnTutorialPassedToServer();
@@ -155,6 +155,7 @@ sealed partial class PlayerNetController
     void OnTutorialRefused(string message)
     {
         passTutorialTimer.Stop();
+        passTutorialTimer.Succeeded();
         if (message.Contains("already completed"))
             TutorialControllerMenu.OnTutorialPassedToServer();
         LoadPlayerInfo();

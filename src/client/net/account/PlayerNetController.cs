@@ -7,6 +7,9 @@ namespace Velmora.Client;
 sealed partial class PlayerNetController
 {
     readonly AccountTimer statusTimer = new();
+
+    /// <summary>The pauses while the server names no time at which to ask again.</summary>
+    readonly Backoff overrun = new();
     bool isInitialized;
     bool ignoreMaintenance;
 
@@ -181,6 +184,8 @@ sealed partial class PlayerNetController
     void AllowPlay(ServerInfo info, bool statusChanged)
     {
         var main = UIScreensContainer.Instance.scrMain;
+        if (info.Status == ServerStatus.Online)
+            overrun.Succeed();
         if (info.Status == ServerStatus.PreMaintenance)
         {
             AskAgainIn(info.PreMaintenanceTimer);
@@ -199,8 +204,13 @@ sealed partial class PlayerNetController
         Login();
     }
 
-    // A server that overruns its own estimate says 0, and must not be asked in every frame for that.
-    void AskAgainIn(int seconds) => statusTimer.Start(Math.Max(1, seconds), GetServerInfo);
+    // A server that overruns its own estimate says 0, and is asked later each time until it names a time again.
+    void AskAgainIn(int seconds)
+    {
+        if (seconds > 0)
+            overrun.Succeed();
+        statusTimer.Start(seconds > 0 ? seconds : overrun.Fail(), GetServerInfo);
+    }
 
     void OnRefused(PlayerError error, string message)
     {

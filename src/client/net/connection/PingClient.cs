@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Velmora.Client;
 
-/// <summary>Asks the server for a sign of life. A reply with any other status than 200 or 204 tells nobody anything.</summary>
+/// <summary>
+/// Asks the server for a sign of life. Only its status record, or a bare 204, is one: a gateway that answers in its
+/// place, with an error or a page of its own, says nothing of the server behind it, and counts as a failure.
+/// </summary>
 sealed class PingClient
 {
     /// <summary>Seconds after which a ping has failed.</summary>
@@ -18,36 +21,39 @@ sealed class PingClient
 
     readonly NetworkClient carrier;
     readonly Action<TimeSpan, ServerStatus> onAnswer;
+    readonly Action onFailed;
     DateTime sentAt;
 
     public PingClient(Action<TimeSpan, ServerStatus> onAnswer, Action onFailed)
     {
-        this.onAnswer = onAnswer;
+        (this.onAnswer, this.onFailed) = (onAnswer, onFailed);
         carrier = new(failure =>
         {
-            if (failure.Kind == FailureKind.RequestFailed)
-                onFailed();
-            else if (failure.Status == (int)HttpStatusCode.NoContent)
+            if (failure.Status == (int)HttpStatusCode.NoContent)
                 onAnswer(Clock.UtcNow - sentAt, ServerStatus.Online);
+            else
+                onFailed();
         });
     }
 
     public void Ping()
     {
         sentAt = Clock.UtcNow;
-        carrier.Send(Request, reply => () => onAnswer(reply.Latency, StatusIn(reply)));
+        carrier.Send(
+            Request,
+            reply => StatusIn(reply) is { } status ? () => onAnswer(reply.Latency, status) : onFailed
+        );
     }
 
-    static ServerStatus StatusIn(NetworkResponse reply)
+    static ServerStatus? StatusIn(NetworkResponse reply)
     {
         try
         {
-            return ServerInfo.FromJSON(reply.Text).Status;
+            return ServerInfo.FromJSON(reply.Text) is { Status: not ServerStatus.None and var status } ? status : null;
         }
         catch (JsonException)
         {
-            // Whatever it said, it answered.
-            return ServerStatus.Online;
+            return null;
         }
     }
 }

@@ -13,6 +13,9 @@ sealed partial class PingController
     /// <summary>In a battle, or while the server's machine still echoes, the trouble may well pass.</summary>
     const double BeforePopupWithHope = 60;
 
+    /// <summary>Fetches that the game cannot do without and that keep failing, each with how to try it again at once.</summary>
+    readonly Dictionary<object, Action> stuck = [];
+
     double failedSince;
     double troubledSince;
     bool hasReportedFailure;
@@ -24,6 +27,30 @@ sealed partial class PingController
 
     static string Reachability =>
         NetworkInterface.GetIsNetworkAvailable() ? "ReachableViaLocalAreaNetwork" : "NotReachable";
+
+    /// <summary>Pings answered are no help while such a fetch fails: the player hears of it as of a lost connection.</summary>
+    bool IsStuck => stuck.Count > 0 && UIController.Instance.Screen is not UIScreenIngame;
+
+    /// <summary>
+    /// A fetch has failed often enough that the player must hear of it, although the server may still answer pings; a
+    /// null <paramref name="retry"/> says that it works again.
+    /// </summary>
+    public void ReportStuck(object fetch, Action? retry)
+    {
+        if (retry is null)
+            stuck.Remove(fetch);
+        else
+            stuck[fetch] = retry;
+    }
+
+    /// <summary>The player's retry: pings at once, and has every fetch that is stuck try again at once.</summary>
+    public void RetryNow()
+    {
+        backoff.Succeed();
+        DoPingForced();
+        foreach (var retry in stuck.Values.ToArray())
+            retry();
+    }
 
     /// <summary>Puts the popup off for another while, so that a battle can go on beneath it.</summary>
     public void HidePopupNoInet()
@@ -37,16 +64,18 @@ sealed partial class PingController
 
     void HandleProblems()
     {
+        bool mayWarn =
+            Screen.ScenesLoaded
+            && !TutorialControllerMenu.IsTutorialStarted
+            && MetaController.Instance.LoadInventoryFromServer;
         if (State == ConnectionState.Ok)
         {
             ShowWeakPanel(false);
+            if (mayWarn)
+                ShowNoInternet(IsStuck);
             return;
         }
-        if (
-            !Screen.ScenesLoaded
-            || TutorialControllerMenu.IsTutorialStarted
-            || !MetaController.Instance.LoadInventoryFromServer
-        )
+        if (!mayWarn)
             return;
 
         ShowWeakPanel(Clock.RealTime - troubledSince > BeforeWeakPanel);
@@ -57,7 +86,7 @@ sealed partial class PingController
             ReportTrouble("connection_failed");
         }
         bool hasHope = UIController.Instance.Screen is UIScreenIngame || serverPinger?.LastPing >= 0;
-        ShowNoInternet(!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup));
+        ShowNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
     }
 
     void Restore()
@@ -83,10 +112,10 @@ sealed partial class PingController
 
     void ShowNoInternet(bool show)
     {
-        if (!show && HasConnection && hasReportedPopup)
-            ReportEnd("popup_no_internet_hide");
         if (popupNoInternet.Active == show)
             return;
+        if (!show && HasConnection && hasReportedPopup)
+            ReportEnd("popup_no_internet_hide");
         popupNoInternet.Active = show;
         if (!show)
             return;

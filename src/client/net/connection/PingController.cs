@@ -9,7 +9,15 @@ sealed partial class PingController : SceneSingleton<PingController>
     const double WeakLatency = 0.8 * PingClient.Timeout;
     const double StartGrace = 5;
 
+    /// <summary>
+    /// The longest pause between pings that fail or come slowly: long enough to spare the server, short enough to see
+    /// it return.
+    /// </summary>
+    const double LongestPauseWhileFailing = 5;
+
     readonly PingClient client;
+    readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing);
+    double pause = BetweenPings;
     ServerStatus lastServerStatus;
     IcmpPinger? serverPinger;
     bool isStarted;
@@ -17,7 +25,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     double pingTime;
     double pauseTime;
 
-    public PingController() => client = new(OnAnswer, () => Enter(ConnectionState.Failed));
+    public PingController() => client = new(OnAnswer, OnFailed);
 
     /// <summary>How the last ping went.</summary>
     public enum ConnectionState
@@ -61,7 +69,7 @@ sealed partial class PingController : SceneSingleton<PingController>
         if (!isStarted)
             return;
         HandleProblems();
-        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : BetweenPings))
+        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
             DoPingForced();
     }
 
@@ -86,6 +94,12 @@ sealed partial class PingController : SceneSingleton<PingController>
         failedSince = troubledSince = Clock.RealTime + StartGrace;
     }
 
+    void OnFailed()
+    {
+        pause = backoff.Fail();
+        Enter(ConnectionState.Failed);
+    }
+
     void OnAnswer(TimeSpan latency, ServerStatus status)
     {
         Screen.lbl_ping_text.text = $"{Math.Round(latency.TotalMilliseconds)}";
@@ -97,6 +111,16 @@ sealed partial class PingController : SceneSingleton<PingController>
         }
         Enter(latency.TotalSeconds < WeakLatency ? ConnectionState.Ok : ConnectionState.Weak);
         hasReportedPopup = false;
+        // A slow line is spared as a dead one is.
+        if (State == ConnectionState.Ok)
+        {
+            backoff.Succeed();
+            pause = BetweenPings;
+        }
+        else
+        {
+            pause = backoff.Fail();
+        }
     }
 
     void Enter(ConnectionState state)

@@ -2,14 +2,17 @@ namespace Velmora.Client;
 
 /// <summary>
 /// A queue of requests that nobody waits for. It sends the oldest, at most once a second and only while that disturbs
-/// nothing, until it is answered or has failed too often.
+/// nothing, until it is answered or has failed too often. After a failure it waits longer each time, whichever request
+/// is next, until one is answered.
 /// </summary>
 abstract class AbstractNetAsyncController : Component
 {
     const double SecondsBetweenTries = 1;
 
     readonly Queue<Entry> queue = [];
+    readonly Backoff backoff = new(first: SecondsBetweenTries);
     double lastTryTime = double.NegativeInfinity;
+    double pause = SecondsBetweenTries;
     bool isLoading;
 
     /// <summary>For the requests of this queue, whose failures it counts.</summary>
@@ -25,7 +28,7 @@ abstract class AbstractNetAsyncController : Component
 
     bool MustWait =>
         isLoading
-        || Clock.RealTime - lastTryTime < SecondsBetweenTries
+        || Clock.RealTime - lastTryTime < pause
         || !PingController.Instance.HasConnection
         || (WaitsForFights && GameController.Instance is { IsGameStarted: true, offlineGame: false })
         || NetworkController.Instance.IsSyncOpRunning
@@ -46,6 +49,8 @@ abstract class AbstractNetAsyncController : Component
         if (isLoading)
             queue.Dequeue();
         isLoading = false;
+        backoff.Succeed();
+        pause = SecondsBetweenTries;
     }
 
     protected override void OnUpdate()
@@ -62,6 +67,7 @@ abstract class AbstractNetAsyncController : Component
         if (!isLoading)
             return;
         isLoading = false;
+        pause = backoff.Fail();
         var entry = queue.Peek();
         if (failure.IsFatal)
             entry.FatalErrors++;

@@ -1,11 +1,12 @@
 namespace Velmora.Client;
 
-/// <summary>Reloads the whole inventory in the background, trying until it has come.</summary>
+/// <summary>
+/// Reloads the whole inventory in the background, trying until it has come, later after each failure. When the failures
+/// go on, the player is told that the server is not answering, and may have it asked again at once.
+/// </summary>
 sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 {
-    const double SecondsBetweenTries = 1;
-
-    readonly BackgroundFetch fetch = new(SecondsBetweenTries);
+    readonly BackgroundFetch fetch = new();
 
     /// <summary>Something has happened since the request went out, so its reply may be out of date.</summary>
     bool isOvertaken;
@@ -39,7 +40,11 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     }
 
     /// <summary>A reply that is on its way is dropped too.</summary>
-    public void Cancel() => (NeedsUpdate, isOvertaken) = (false, true);
+    public void Cancel()
+    {
+        (NeedsUpdate, isOvertaken) = (false, true);
+        PingController.Instance.ReportStuck(this, null);
+    }
 
     public void NoteUserAction() => (NoUserActionsAfterLoadFlag, isOvertaken) = (false, true);
 
@@ -48,7 +53,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     public void onError(InventoryError error, string message)
     {
         Log.Warning($"The inventory was refused: {error} {message}");
-        fetch.End();
+        Failed(silent: false);
     }
 
     protected override void OnUpdate()
@@ -67,14 +72,22 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 
     void OnFailure(NetworkFailure failure)
     {
-        fetch.End();
+        Failed(failure.IsSilent);
         if (failure.Kind == FailureKind.Maintenance)
             Cancel();
     }
 
+    // Maintenance and a lapsed login have screens and steps of their own.
+    void Failed(bool silent)
+    {
+        fetch.Fail();
+        PingController.Instance.ReportStuck(this, fetch.MustTell && !silent && NeedsUpdate ? fetch.Retry : null);
+    }
+
     void OnInventory(Inventory whole)
     {
-        fetch.End();
+        fetch.Succeed();
+        PingController.Instance.ReportStuck(this, null);
         if (isOvertaken)
             return;
         (NeedsUpdate, NoUserActionsAfterLoadFlag) = (false, true);

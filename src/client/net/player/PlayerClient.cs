@@ -96,7 +96,11 @@ sealed class PlayerClient(NetworkClient carrier, Action<PlayerError, string> onR
     public void EventsLogSend(int now, string loginId, EventLogBatch batch, Action<int> then) =>
         Send(
             Plain(PlayerRoutes.EventsLog, loginId, batch.Encode(now)),
-            reply => int.TryParse(reply.Text, out int count) ? count : 0,
+            // Whatever else came, it was not the server's word that it kept them.
+            reply =>
+                int.TryParse(reply.Text, out int count)
+                    ? count
+                    : throw new InvalidDataException("The event log's reply is no count."),
             then
         );
 

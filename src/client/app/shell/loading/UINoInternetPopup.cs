@@ -17,7 +17,7 @@ sealed partial class UINoInternetPopup : Component
         }
         ShowRetrying(true);
         Run(Timer.Start(RetrySeconds, () => ShowRetrying(false)));
-        PingController.Instance.DoPingForced();
+        PingController.Instance.RetryNow();
     }
 
     void ShowRetrying(bool retrying) => (spinner.Active, btn_retry.Active) = (retrying, !retrying);
