@@ -9,7 +9,4 @@ sealed class Login(long accountId, string credential)
     public string Credential => credential;
 
     public string Uid { get; } = Secrets.New();
-
-    /// <summary>Use only in the account's turn.</summary>
-    public RecentReplies Replies { get; } = new();
 }

@@ -38,7 +38,7 @@ public sealed class GameServer : IDisposable
         accountApi.AddTo(Router);
         new SignInApi(database, Accounts, accountApi).AddTo(Router);
         new RatingsApi(Accounts).AddTo(Router);
-        new InventoryApi(Accounts).AddTo(Router);
+        new InventoryApi(Accounts, new(database, options.Time)).AddTo(Router);
         new FightApi(lobby, streams, Accounts, options).AddTo(Router);
         Address = Keep(new Listener(options, folder, Router.Serve)).Address;
         // Closed first: the listener would wait for them to end.

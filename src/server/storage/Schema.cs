@@ -45,6 +45,21 @@ static class Schema
                 parameters TEXT NOT NULL
             );
             """,
+        """
+            -- The latest replies of each account, so that a request is answered twice but never run twice.
+            CREATE TABLE replies (
+                account INTEGER NOT NULL,
+                request INTEGER NOT NULL,
+                operation TEXT NOT NULL,
+                refused INTEGER NOT NULL,
+                body BLOB NOT NULL,
+                split INTEGER,
+                made INTEGER NOT NULL,
+                PRIMARY KEY (account, request)
+            ) WITHOUT ROWID;
+            -- The highest request id of each account whose reply is no longer kept.
+            CREATE TABLE forgotten_replies (account INTEGER PRIMARY KEY, below INTEGER NOT NULL);
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>

@@ -25,6 +25,8 @@ public sealed class HostingTests : IDisposable
         }
 
         int[] answered = new int[Players];
+        // A client's request ids only grow, across restarts of either side, as the game's do.
+        int[] lastIds = new int[Players];
         Random random = new(1);
         for (int life = 0; life < 5; life++)
         {
@@ -47,7 +49,10 @@ public sealed class HostingTests : IDisposable
 
             async Task BuyUntilCutOff(BareClient player, int n)
             {
-                while (await Record.ExceptionAsync(async () => (await player.Do(Op.ShopBuyGold, 1)).Ok()) is null)
+                while (
+                    await Record.ExceptionAsync(async () => (await player.Do(++lastIds[n], Op.ShopBuyGold, 1)).Ok())
+                        is null
+                )
                 {
                     answered[n]++;
                     if (Interlocked.Decrement(ref untilKill) == 0)
