@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Server.Tests;
@@ -31,6 +32,31 @@ public abstract class ServerTest : IDisposable
     /// <summary>All that is saved of a player.</summary>
     internal string StoredState(BareClient player) =>
         StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
+
+    /// <summary>Takes the faults that the test expects, one for each part, and fails unless each was logged once.</summary>
+    protected void ExpectFaults(params string[] parts)
+    {
+        List<string> logged = [];
+        while (faults.TryDequeue(out var fault))
+            logged.Add(fault);
+        Assert.Equal(parts.Length, logged.Count);
+        Assert.All(parts, part => Assert.Single(logged, fault => fault.Contains(part)));
+    }
+
+    /// <summary>Changes the database behind the server's back, as a fault of the disk or a careless operator might.</summary>
+    protected void Tamper(FormattableString statement)
+    {
+        using SqliteConnection connection = new($"Data Source={Folder.FullName}/server.db;Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = string.Format(
+            statement.Format,
+            statement.GetArguments().Select((_, at) => $"$p{at}").ToArray()
+        );
+        foreach (var (value, at) in statement.GetArguments().Select((value, at) => (value, at)))
+            command.Parameters.AddWithValue($"$p{at}", value);
+        command.ExecuteNonQuery();
+    }
 
     protected void Restart()
     {

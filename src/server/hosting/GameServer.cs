@@ -24,7 +24,7 @@ public sealed class GameServer : IDisposable
         Status = new(options.Time, Tables);
         Events = new(database, options.Time);
         Accounts = new(database, options);
-        Archive = new(database, Accounts, options.Time);
+        Archive = new(database, Accounts, options.Time, new(options.LogError));
         accountApi = new(database, Accounts, logins, Tables);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);

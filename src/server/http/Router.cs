@@ -27,6 +27,10 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         {
             reply = rejected.Reply;
         }
+        catch (DamagedAccountException)
+        {
+            reply = RefusingDamaged(context.Request.Path);
+        }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
             logError($"{context.Request.Method} {context.Request.Path} failed: {error}");
@@ -34,6 +38,15 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         }
         await reply.Send(context.Response);
     }
+
+    /// <summary>The owner of an account that cannot be read is told so, in the words of the route's family.</summary>
+    static Reply RefusingDamaged(string path) =>
+        path.StartsWith(Route.Api + InventoryOperations.Root, StringComparison.Ordinal)
+            ? Reply.Bytes([(byte)InventoryError.Server500, 5]) with
+            {
+                Status = WireStatus.Refused,
+            }
+            : Reply.Refused(PlayerRefusal.DamagedAccount);
 
     /// <summary>Divides a path into the longest beginning that is a route's, and the segments after that.</summary>
     (string Key, string[] Segments) Divide(string path)
