@@ -17,6 +17,7 @@ sealed class Database : IDisposable
 
     public Database(string path)
     {
+        KeepToOwner(path);
         writer = Connect(path);
         try
         {
@@ -64,6 +65,30 @@ sealed class Database : IDisposable
         lock (reading)
             reader.Dispose();
         writer.Dispose();
+    }
+
+    /// <summary>
+    /// Accounts and hashes of secrets are nobody else's business. SQLite gives its journal files the mode of the
+    /// database, so a file that is created for the owner alone keeps them so too.
+    /// </summary>
+    static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = OwnerOnly,
+                }
+            ).Dispose();
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal"])
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, OwnerOnly);
     }
 
     static SqliteConnection Connect(string path)

@@ -115,6 +115,24 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task The_database_and_its_journals_are_readable_by_their_owner_alone_even_one_that_was_not()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        string database = Path.Combine(folder, "server.db");
+        for (int start = 0; start < 2; start++)
+        {
+            using var server = GameServer.Start(new(folder));
+            await new BareClient(ServerTest.Http, server.Address).CreateAccount();
+
+            foreach (var file in (string[])[database, database + "-wal", database + "-shm"])
+                Assert.Equal((file, OwnerOnly), (file, File.GetUnixFileMode(file)));
+            File.SetUnixFileMode(database, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+    }
+
+    [Fact]
     public async Task Https_uses_a_certificate_of_its_own_that_lasts_and_that_only_those_given_it_trust()
     {
         ServerOptions options = new(folder) { Address = new("https://127.0.0.1:0") };
