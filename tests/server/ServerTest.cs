@@ -29,6 +29,14 @@ public abstract class ServerTest : IDisposable
         return player;
     }
 
+    /// <summary>Lets time pass, after which the player's game logs in again if its login has lapsed meanwhile.</summary>
+    internal async Task Pass(BareClient player, TimeSpan time)
+    {
+        Clock.Advance(time);
+        if (time >= Logins.IdleLimit)
+            await player.LogIn(player.Info.PlayerId);
+    }
+
     /// <summary>All that is saved of a player.</summary>
     internal string StoredState(BareClient player) =>
         StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
@@ -71,13 +79,18 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>A test that needs other limits than the usual sets them here; it runs before the test's constructor.</summary>
+    protected virtual ServerOptions Adjust(ServerOptions usual) => usual;
+
     GameServer Start() =>
         GameServer.Start(
-            new(Folder.FullName)
-            {
-                Time = Clock,
-                Seed = 1,
-                LogError = faults.Enqueue,
-            }
+            Adjust(
+                new(Folder.FullName)
+                {
+                    Time = Clock,
+                    Seed = 1,
+                    LogError = faults.Enqueue,
+                }
+            )
         );
 }

@@ -9,4 +9,7 @@ sealed class Login(long accountId, string credential)
     public string Credential => credential;
 
     public string Uid { get; } = Secrets.New();
+
+    /// <summary>Changed only by <see cref="Logins"/>, under its lock.</summary>
+    public DateTimeOffset LastUsed { get; set; }
 }

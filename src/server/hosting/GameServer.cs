@@ -19,23 +19,24 @@ public sealed class GameServer : IDisposable
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
         var database = Keep(new Database(folder["server.db"]));
-        Logins logins = new();
+        Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Status = new(options.Time, Tables);
         Events = new(database, options.Time);
         Accounts = new(database, options);
         Archive = new(database, Accounts, options.Time, new(options.LogError));
-        accountApi = new(database, Accounts, logins, Tables);
+        accountApi = new(database, Accounts, Logins, Tables);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
 
-        Router = new(logins, presence, Status, options.LogError);
+        Router = new(Logins, presence, Status, options.LogError);
         Status.AddTo(Router);
         Tables.AddTo(Router);
         Events.AddTo(Router);
         Archive.AddTo(Router);
         accountApi.AddTo(Router);
+        Router.Limit(PlayerRoutes.AccountCreate, new CreationLimit(options).Admits);
         new SignInApi(database, Accounts, accountApi).AddTo(Router);
         new RatingsApi(Accounts).AddTo(Router);
         new InventoryApi(Accounts, new(database, options.Time)).AddTo(Router);
@@ -58,6 +59,7 @@ public sealed class GameServer : IDisposable
     internal AccountStore Accounts { get; }
     internal FightArchive Archive { get; }
     internal Router Router { get; }
+    internal Logins Logins { get; }
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerStartException">The folder, its database or the address cannot be used.</exception>

@@ -103,7 +103,7 @@ public sealed class RepeatedRequestTests : ServerTest
     {
         var player = await NewPlayer();
         await player.Do(1, Op.ShopBuyGold, 1);
-        Clock.Advance(TimeSpan.FromHours(23));
+        await Pass(player, TimeSpan.FromHours(23));
         await player.Do(2, Op.BattlePassSeen);
         (await player.Do(1, Op.ShopBuyGold, 1)).Ok();
 
