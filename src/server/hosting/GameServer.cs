@@ -8,6 +8,8 @@ namespace Velmora.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
+    const string DatabaseFile = "server.db";
+
     readonly Stack<IDisposable> opened;
     readonly AccountApi accountApi;
     readonly EventStreams streams;
@@ -18,7 +20,7 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
-        var database = Keep(new Database(folder["server.db"]));
+        var database = Keep(new Database(folder[DatabaseFile]));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Status = new(options.Time, Tables);
@@ -77,6 +79,29 @@ public sealed class GameServer : IDisposable
             if (error is IOException or UnauthorizedAccessException or SqliteException)
                 throw new ServerStartException($"The server cannot start: {error.Message}", error);
             throw;
+        }
+    }
+
+    /// <summary>Opens the folder's database, if it has one, to see whether a server could start on it.</summary>
+    /// <returns>Null if it could, or if there is none yet.</returns>
+    /// <exception cref="ServerStartException">It cannot be used for another reason, such as a newer server's layout.</exception>
+    public static DamagedDataException? FindDamage(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, DatabaseFile);
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            new Database(path).Dispose();
+            return null;
+        }
+        catch (DamagedDataException damage)
+        {
+            return damage;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            throw new ServerStartException($"The server cannot start: {error.Message}", error);
         }
     }
 

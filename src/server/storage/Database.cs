@@ -9,6 +9,9 @@ namespace Velmora.Server;
 /// </summary>
 sealed class Database : IDisposable
 {
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
     readonly BlockingCollection<(FormattableString[] Statements, TaskCompletionSource Done)> queue = [];
     readonly SqliteConnection writer;
     readonly SqliteConnection reader;
@@ -22,6 +25,11 @@ sealed class Database : IDisposable
         try
         {
             Schema.Upgrade(writer);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            writer.Dispose();
+            throw new DamagedDataException(path, error);
         }
         catch
         {

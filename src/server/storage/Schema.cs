@@ -66,6 +66,9 @@ static class Schema
     public static void Upgrade(SqliteConnection connection)
     {
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        // Finds a damaged page now, rather than in the middle of a player's request.
+        if (Run("PRAGMA quick_check") is not "ok")
+            throw new SqliteException("The database is damaged.", 11);
         long version = (long)Run("PRAGMA user_version")!;
         if (version > Steps.Length)
             throw new ServerStartException($"{connection.DataSource} was written by a newer version of the server.");

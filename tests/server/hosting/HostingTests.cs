@@ -132,6 +132,37 @@ public sealed class HostingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("not a database at all")]
+    [InlineData(null)]
+    public async Task A_damaged_database_is_named_and_set_aside_whole_for_a_fresh_one(string? garbage)
+    {
+        string database = Path.Combine(folder, "server.db");
+        using (var first = GameServer.Start(new(folder)))
+            await new BareClient(ServerTest.Http, first.Address).CreateAccount();
+        if (garbage is not null)
+            File.WriteAllText(database, garbage);
+        else
+            using (var file = File.OpenWrite(database))
+            {
+                // Past the header, into the tables' pages.
+                file.Position = 4096;
+                file.Write(new byte[8192]);
+            }
+        byte[] damaged = File.ReadAllBytes(database);
+
+        var found = GameServer.FindDamage(folder);
+        var refused = Assert.Throws<DamagedDataException>(() => GameServer.Start(new(folder)));
+
+        Assert.Equal((database, database), (found?.File, refused.File));
+        string kept = found!.SetAside(ServerTest.Noon);
+        Assert.Equal(database + ".damaged-20300304-120000", kept);
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Null(GameServer.FindDamage(folder));
+        using var fresh = GameServer.Start(new(folder));
+        Assert.Empty(fresh.AccountIds);
+    }
+
     [Fact]
     public async Task Https_uses_a_certificate_of_its_own_that_lasts_and_that_only_those_given_it_trust()
     {
