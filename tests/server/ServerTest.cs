@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Server.Tests;
@@ -28,9 +29,42 @@ public abstract class ServerTest : IDisposable
         return player;
     }
 
+    /// <summary>Lets time pass, after which the player's game logs in again if its login has lapsed meanwhile.</summary>
+    internal async Task Pass(BareClient player, TimeSpan time)
+    {
+        Clock.Advance(time);
+        if (time >= Logins.IdleLimit)
+            await player.LogIn(player.Info.PlayerId);
+    }
+
     /// <summary>All that is saved of a player.</summary>
     internal string StoredState(BareClient player) =>
         StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
+
+    /// <summary>Takes the faults that the test expects, one for each part, and fails unless each was logged once.</summary>
+    protected void ExpectFaults(params string[] parts)
+    {
+        List<string> logged = [];
+        while (faults.TryDequeue(out var fault))
+            logged.Add(fault);
+        Assert.Equal(parts.Length, logged.Count);
+        Assert.All(parts, part => Assert.Single(logged, fault => fault.Contains(part)));
+    }
+
+    /// <summary>Changes the database behind the server's back, as a fault of the disk or a careless operator might.</summary>
+    protected void Tamper(FormattableString statement)
+    {
+        using SqliteConnection connection = new($"Data Source={Folder.FullName}/server.db;Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = string.Format(
+            statement.Format,
+            statement.GetArguments().Select((_, at) => $"$p{at}").ToArray()
+        );
+        foreach (var (value, at) in statement.GetArguments().Select((value, at) => (value, at)))
+            command.Parameters.AddWithValue($"$p{at}", value);
+        command.ExecuteNonQuery();
+    }
 
     protected void Restart(FightSettings? fights = null)
     {
@@ -45,14 +79,19 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>A test that needs other limits than the usual sets them here; it runs before the test's constructor.</summary>
+    protected virtual ServerOptions Adjust(ServerOptions usual) => usual;
+
     GameServer Start(FightSettings? fights = null) =>
         GameServer.Start(
-            new(Folder.FullName)
-            {
-                Time = Clock,
-                Seed = 1,
-                LogError = faults.Enqueue,
-                Fights = fights ?? new(),
-            }
+            Adjust(
+                new(Folder.FullName)
+                {
+                    Time = Clock,
+                    Seed = 1,
+                    LogError = faults.Enqueue,
+                    Fights = fights ?? new(),
+                }
+            )
         );
 }

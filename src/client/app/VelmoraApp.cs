@@ -21,6 +21,16 @@ public static class VelmoraApp
         Stage.Current.Root.Add(Scenes.LoadingScene());
     }
 
+    /// <summary>
+    /// In place of <see cref="Start"/>: says that the saved file cannot be read, and waits for the player's choice.
+    /// Starting afresh clears the stage, so that <see cref="Start"/> may follow.
+    /// </summary>
+    public static void AskAboutDamagedData(string file, string folder, Action startAfresh, Action quit)
+    {
+        Stage.Current.Backdrop = Kit.Skin("surround");
+        Stage.Current.Root.Add(new Node("DamagedData", new UIDamagedData(file, folder, startAfresh, quit)).Fill());
+    }
+
     /// <summary>For a server that is still starting. The first frame needs none; this must come before the second.</summary>
     public static void UseServer(Uri address)
     {

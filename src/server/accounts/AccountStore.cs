@@ -8,6 +8,8 @@ namespace Velmora.Server;
 /// </summary>
 sealed class AccountStore(Database database, ServerOptions options)
 {
+    readonly DamagedRows damaged = new(options.LogError);
+
     /// <summary>So that the first player's tag does not read "#1".</summary>
     const long FirstId = 1_000_000;
 
@@ -33,11 +35,22 @@ sealed class AccountStore(Database database, ServerOptions options)
     /// <summary>Waits until nobody else works on the account. Who needs two takes the lower id first.</summary>
     public Task<Turn> TakeTurn(long id) => Turn.Take(turns.GetOrAdd(id, _ => new(1)));
 
-    public Account? Find(long id) => Load($"SELECT state FROM accounts WHERE id = {id}").SingleOrDefault();
+    /// <summary>Null when there is no such account.</summary>
+    /// <exception cref="DamagedAccountException">It cannot be read.</exception>
+    public Account? Find(long id) =>
+        Load($"SELECT id, state FROM accounts WHERE id = {id}") switch
+        {
+            [] => null,
+            [var only] => only ?? throw new DamagedAccountException(id),
+            _ => throw new InvalidOperationException($"There are two accounts {id}."),
+        };
 
+    /// <exception cref="DamagedAccountException">It cannot be read.</exception>
     public Account Load(long id) => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
 
-    public List<Account> Best(int count) => Load($"SELECT state FROM accounts ORDER BY rating DESC, id LIMIT {count}");
+    /// <summary>The highest rated, leaving out any that cannot be read.</summary>
+    public List<Account> Best(int count) =>
+        [.. Load($"SELECT id, state FROM accounts ORDER BY rating DESC, id LIMIT {count}").OfType<Account>()];
 
     /// <summary>Saves the account, in one transaction with whatever else must happen only if that does.</summary>
     public Task Save(Account account, params FormattableString[] together) =>
@@ -62,10 +75,19 @@ sealed class AccountStore(Database database, ServerOptions options)
             ON CONFLICT DO UPDATE SET rating = excluded.rating, state = excluded.state
             """;
 
-    List<Account> Load(FormattableString query)
-    {
-        var accounts = database.Read(query, row => row.GetString(0)).ConvertAll(StoredJson.Read<Account>);
-        accounts.ForEach(account => account.Estate.Open(options.Economy, options.Time.GetUtcNow()));
-        return accounts;
-    }
+    /// <summary>Null for each row that cannot be read.</summary>
+    List<Account?> Load(FormattableString query) =>
+        database
+            .Read(query, row => (Id: row.GetInt64(0), State: row.GetString(1)))
+            .ConvertAll(row =>
+                damaged.Read<Account>(
+                    $"account {row.Id}",
+                    () =>
+                    {
+                        var account = StoredJson.Read<Account?>(row.State);
+                        account?.Estate.Open(options.Economy, options.Time.GetUtcNow());
+                        return account;
+                    }
+                )
+            );
 }

@@ -10,6 +10,6 @@ sealed class Login(long accountId, string credential)
 
     public string Uid { get; } = Secrets.New();
 
-    /// <summary>Use only in the account's turn.</summary>
-    public RecentReplies Replies { get; } = new();
+    /// <summary>Changed only by <see cref="Logins"/>, under its lock.</summary>
+    public DateTimeOffset LastUsed { get; set; }
 }

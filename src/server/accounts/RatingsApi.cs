@@ -10,8 +10,21 @@ sealed class RatingsApi(AccountStore accounts)
         router.Add(PlayerRoutes.TopRanked, _ => Reply.Json(accounts.Best(TopListLength).Select(a => a.ToBrief())));
         router.Add(
             PlayerRoutes.PublicRecord,
-            call => accounts.Find(Call.Number(call.Segment)) is { } found ? Reply.Json(RecordOf(found)) : Reply.NotFound
+            call => Public(Call.Number(call.Segment)) is { } found ? Reply.Json(RecordOf(found)) : Reply.NotFound
         );
+    }
+
+    /// <summary>Another player's damaged account is not the caller's trouble: to them it is simply not there.</summary>
+    Account? Public(long id)
+    {
+        try
+        {
+            return accounts.Find(id);
+        }
+        catch (DamagedAccountException)
+        {
+            return null;
+        }
     }
 
     static PlayerFullRecord RecordOf(Account account)

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Velmora.GameEngineM3;
 
 namespace Velmora.Server;
@@ -84,7 +85,8 @@ sealed class FightApi(Lobby lobby, EventStreams streams, AccountStore accounts, 
         var (account, emotion) = (call.Login.AccountId, Call.Number(call.Field(0)));
         if (!accounts.Load(account).Estate.Stickers.Owns(emotion))
             throw RejectedException.BadRequest();
-        FightOf(call).Relay(account, emotion);
-        return Reply.Text($"{emotion}");
+        return FightOf(call).Relay(account, emotion)
+            ? Reply.Text($"{emotion}")
+            : new(StatusCodes.Status429TooManyRequests);
     }
 }

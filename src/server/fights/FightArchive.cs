@@ -3,7 +3,7 @@ using System.Text;
 namespace Velmora.Server;
 
 /// <summary>Settles finished fights, and serves each player the journal and replays of their own latest ones.</summary>
-sealed class FightArchive(Database database, AccountStore accounts, TimeProvider time)
+sealed class FightArchive(Database database, AccountStore accounts, TimeProvider time, DamagedRows damaged)
 {
     const int JournalLength = 25;
 
@@ -51,23 +51,35 @@ sealed class FightArchive(Database database, AccountStore accounts, TimeProvider
         return $"INSERT INTO fights VALUES ({id}, {Now}, {mode}, {overState}, {setup}, {turns}, {fight.Replay.Context})";
     }
 
+    /// <summary>Leaves out a fight whose record cannot be read.</summary>
     List<FightLogRecord> Journal(long account) =>
-        database.Read(
-            $"""
-            SELECT id, finished, mode, over_state, setup, is_bottom, rating_change
-            FROM fight_sides JOIN fights ON id = fight WHERE account = {account} ORDER BY fight DESC
-            """,
-            row => new FightLogRecord
-            {
-                Id = row.GetInt32(0),
-                FinishedAgo = (int)Math.Max(0, Now - row.GetInt64(1)),
-                Mode = (FightMode)row.GetInt32(2),
-                OverState = (FightOverState)row.GetInt32(3),
-                Match = FightMatch.FromJSON(row.GetString(4)),
-                IsBottom = row.GetBoolean(5),
-                RatingChange = row.GetInt32(6),
-            }
-        );
+        [
+            .. database
+                .Read(
+                    $"""
+                    SELECT id, finished, mode, over_state, setup, is_bottom, rating_change
+                    FROM fight_sides JOIN fights ON id = fight WHERE account = {account} ORDER BY fight DESC
+                    """,
+                    row =>
+                        damaged.Read(
+                            $"fight {row.GetInt64(0)}",
+                            () =>
+                                FightMatch.FromJSON(row.GetString(4)) is { } match
+                                    ? new FightLogRecord
+                                    {
+                                        Id = row.GetInt32(0),
+                                        FinishedAgo = (int)Math.Max(0, Now - row.GetInt64(1)),
+                                        Mode = (FightMode)row.GetInt32(2),
+                                        OverState = (FightOverState)row.GetInt32(3),
+                                        Match = match,
+                                        IsBottom = row.GetBoolean(5),
+                                        RatingChange = row.GetInt32(6),
+                                    }
+                                    : null
+                        )
+                )
+                .OfType<FightLogRecord>(),
+        ];
 
     Reply Replay(long account, int fight) =>
         database

@@ -26,6 +26,12 @@ public sealed record FightSettings
         MatchVariables ?? Meta.Config.Where(row => row.Key.StartsWith(RulesPrefix, StringComparison.Ordinal));
 
     /// <summary>
+    /// How many stickers a side may send at once, and how long each of those takes to come back. A player's own sticker
+    /// holds the button for longer than that while it shows, so only a client that skips its screen meets the limit.
+    /// </summary>
+    public (int Burst, double Seconds) Stickers { get; init; } = (3, 1.5);
+
+    /// <summary>
     /// From each arena on: the difficulties among which a bot's is drawn, and how its heroes' power compares with the
     /// player's. Against difficulty 1 the refills favour the player too.
     /// </summary>

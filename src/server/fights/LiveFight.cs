@@ -19,6 +19,9 @@ sealed class LiveFight
     readonly FightLogReplay replay;
     ITimer? clock;
 
+    /// <summary>For each side, the moment by which it may send a whole burst of stickers again.</summary>
+    readonly DateTimeOffset[] stickersSpent = new DateTimeOffset[2];
+
     // Replaced whole, so that it can be read without the gate.
     volatile Position position;
     volatile bool isLost;
@@ -77,11 +80,25 @@ sealed class LiveFight
         await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
     }
 
-    public void Relay(long sender, int emotion)
+    /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
+    /// <returns>Whether it was passed on, or would have been to a player.</returns>
+    public bool Relay(long sender, int emotion)
     {
         RequireRunning();
-        if (AccountOn(!IsBottom(sender)) is { } opponent)
+        bool isBottom = IsBottom(sender);
+        var (burst, seconds) = options.Fights.Stickers;
+        var (now, each) = (options.Time.GetUtcNow(), TimeSpan.FromSeconds(seconds));
+        lock (stickersSpent)
+        {
+            ref var spent = ref stickersSpent[isBottom ? 1 : 0];
+            var from = spent < now ? now : spent;
+            if (from + each > now + burst * each)
+                return false;
+            spent = from + each;
+        }
+        if (AccountOn(!isBottom) is { } opponent)
             streams.Push(opponent, FightEvents.Emotion, WireJson.Write(new FightEventEmotionArt(emotion)));
+        return true;
     }
 
     /// <summary>Blocks while a turn is being played.</summary>

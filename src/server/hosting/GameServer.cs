@@ -8,6 +8,8 @@ namespace Velmora.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
+    const string DatabaseFile = "server.db";
+
     readonly Stack<IDisposable> opened;
     readonly AccountApi accountApi;
     readonly EventStreams streams;
@@ -18,27 +20,28 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
-        var database = Keep(new Database(folder["server.db"]));
-        Logins logins = new();
+        var database = Keep(new Database(folder[DatabaseFile]));
+        Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Status = new(options.Time, Tables);
         Events = new(database, options.Time);
         Accounts = new(database, options);
-        Archive = new(database, Accounts, options.Time);
-        accountApi = new(database, Accounts, logins, Tables);
+        Archive = new(database, Accounts, options.Time, new(options.LogError));
+        accountApi = new(database, Accounts, Logins, Tables);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
 
-        Router = new(logins, presence, Status, options.LogError);
+        Router = new(Logins, presence, Status, options.LogError);
         Status.AddTo(Router);
         Tables.AddTo(Router);
         Events.AddTo(Router);
         Archive.AddTo(Router);
         accountApi.AddTo(Router);
+        Router.Limit(PlayerRoutes.AccountCreate, new CreationLimit(options).Admits);
         new SignInApi(database, Accounts, accountApi).AddTo(Router);
         new RatingsApi(Accounts).AddTo(Router);
-        new InventoryApi(Accounts).AddTo(Router);
+        new InventoryApi(Accounts, new(database, options.Time)).AddTo(Router);
         new FightApi(lobby, streams, Accounts, options).AddTo(Router);
         Address = Keep(new Listener(options, folder, Router.Serve)).Address;
         // Closed first: the listener would wait for them to end.
@@ -58,6 +61,7 @@ public sealed class GameServer : IDisposable
     internal AccountStore Accounts { get; }
     internal FightArchive Archive { get; }
     internal Router Router { get; }
+    internal Logins Logins { get; }
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerStartException">The folder, its database or the address cannot be used.</exception>
@@ -75,6 +79,29 @@ public sealed class GameServer : IDisposable
             if (error is IOException or UnauthorizedAccessException or SqliteException)
                 throw new ServerStartException($"The server cannot start: {error.Message}", error);
             throw;
+        }
+    }
+
+    /// <summary>Opens the folder's database, if it has one, to see whether a server could start on it.</summary>
+    /// <returns>Null if it could, or if there is none yet.</returns>
+    /// <exception cref="ServerStartException">It cannot be used for another reason, such as a newer server's layout.</exception>
+    public static DamagedDataException? FindDamage(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, DatabaseFile);
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            new Database(path).Dispose();
+            return null;
+        }
+        catch (DamagedDataException damage)
+        {
+            return damage;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            throw new ServerStartException($"The server cannot start: {error.Message}", error);
         }
     }
 

@@ -35,16 +35,21 @@ static class ServerCommandLine
         var maintenanceFor = Add<ushort>("--maintenance-for", "MINUTES", "Keep players out this long.");
         var build = Add<int?>("--require-client", "BUILD", "Ask players with an older game to update.");
         var allOffers = Add<bool>("--all-offers", null, "Also show the offers that cannot be bought.");
+        var perHour = Add<ushort?>(
+            "--accounts-per-hour",
+            "20",
+            "How many accounts one outside address may create an hour."
+        );
         var endWithInput = Add<bool>(EndWithInput, null, "Stop when standard input closes.");
         command.SetAction(given =>
             serve(
                 new(
-                    new(DataFolder(given.GetValue(data)))
+                    new ServerOptions(DataFolder(given.GetValue(data)))
                     {
                         Address = Address(given.GetValue(urls) ?? DefaultAddress),
                         Certificate = Certificate(given.GetValue(certificate), given.GetValue(key)),
                         Economy = new() { AllOfferKinds = given.GetValue(allOffers) },
-                    },
+                    }.WithAccountsPerHour(given.GetValue(perHour)),
                     TimeSpan.FromMinutes(given.GetValue(maintenanceIn)),
                     TimeSpan.FromMinutes(given.GetValue(maintenanceFor)),
                     given.GetValue(build),

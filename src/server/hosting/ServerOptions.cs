@@ -17,6 +17,19 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Makes the luck of new accounts and fights repeatable. It has no part in any secret.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Logins held at once. A further one ends the longest idle, whose game then logs in again.</summary>
+    public int MostLogins { get; init; } = 50_000;
+
+    /// <summary>
+    /// The accounts that one address may create in an hour. Loopback is counted too, with a limit that only a program
+    /// that creates accounts in bulk reaches.
+    /// </summary>
+    public (int Remote, int Loopback) AccountsPerHour { get; init; } = (20, 2_000);
+
+    /// <summary>Sets the outside addresses' limit, if one is given.</summary>
+    public ServerOptions WithAccountsPerHour(int? remote) =>
+        remote is { } limit ? this with { AccountsPerHour = (limit, AccountsPerHour.Loopback) } : this;
+
     public EconomySettings Economy { get; init; } = new();
 
     public FightSettings Fights { get; init; } = new();

@@ -1,4 +1,4 @@
 namespace Velmora.Server;
 
 /// <summary>The server cannot start as asked. The message is a sentence for its operator.</summary>
-public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
+public class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Velmora.Server;
@@ -10,9 +11,15 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
     /// <summary>Paths match exactly: a trailing slash is part of one, and nothing is ever redirected.</summary>
     readonly Dictionary<string, (Route Route, Func<Call, Task<Reply>> Handle)> routes = [];
 
+    /// <summary>Routes that an address may call only so often, and what decides whether it may now.</summary>
+    readonly Dictionary<string, Func<IPAddress?, bool>> limits = [];
+
     public IEnumerable<Route> Routes => routes.Values.Select(entry => entry.Route);
 
     public void Add(Route route, Func<Call, Task<Reply>> handle) => routes.Add(route.FullPath, (route, handle));
+
+    /// <summary>Answers a caller that the limit does not admit with a 429, before anything else is done.</summary>
+    public void Limit(Route route, Func<IPAddress?, bool> admits) => limits.Add(route.FullPath, admits);
 
     public void Add(Route route, Func<Call, Reply> handle) => Add(route, call => Task.FromResult(handle(call)));
 
@@ -27,6 +34,10 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         {
             reply = rejected.Reply;
         }
+        catch (DamagedAccountException)
+        {
+            reply = RefusingDamaged(context.Request.Path);
+        }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
             logError($"{context.Request.Method} {context.Request.Path} failed: {error}");
@@ -34,6 +45,15 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         }
         await reply.Send(context.Response);
     }
+
+    /// <summary>The owner of an account that cannot be read is told so, in the words of the route's family.</summary>
+    static Reply RefusingDamaged(string path) =>
+        path.StartsWith(Route.Api + InventoryOperations.Root, StringComparison.Ordinal)
+            ? Reply.Bytes([(byte)InventoryError.Server500, 5]) with
+            {
+                Status = WireStatus.Refused,
+            }
+            : Reply.Refused(PlayerRefusal.DamagedAccount);
 
     /// <summary>Divides a path into the longest beginning that is a route's, and the segments after that.</summary>
     (string Key, string[] Segments) Divide(string path)
@@ -55,6 +75,8 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
             return new(StatusCodes.Status405MethodNotAllowed);
         if (status.Bars(route))
             return Reply.Json(status.Info) with { Status = WireStatus.Maintenance };
+        if (limits.TryGetValue(key, out var admits) && !admits(request.HttpContext.Connection.RemoteIpAddress))
+            return new(StatusCodes.Status429TooManyRequests);
         var login = logins.Find($"{request.Headers[WireHeaders.Uid]}");
         if (login is not null)
             presence.Note(login.AccountId);

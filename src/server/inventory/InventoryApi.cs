@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Velmora.Server;
 
 /// <summary>Serves the inventory: one request of an account at a time, saved before it is answered, and never run twice.</summary>
-sealed class InventoryApi(AccountStore accounts)
+sealed class InventoryApi(AccountStore accounts, StoredReplies stored)
 {
     /// <summary>The game has no calendar, and sells no subscriptions.</summary>
     public const InventorySections Served =
@@ -47,20 +47,18 @@ sealed class InventoryApi(AccountStore accounts)
     {
         int requestId = Call.Number(call.Header(InventoryHeaders.RequestId));
         OperationArguments arguments = new(operation, call);
-        var replies = call.Login.Replies;
+        long id = call.Login.AccountId;
 
-        using var turn = await accounts.TakeTurn(call.Login.AccountId);
-        if (replies.Find(requestId) is { } earlier && earlier.Operation == operation)
+        using var turn = await accounts.TakeTurn(id);
+        if (stored.Find(id, requestId) is { } earlier && earlier.Operation == operation.Path)
             return earlier.Reply;
-        if (replies.MayHaveAnswered(requestId))
+        if (stored.MayHaveAnswered(id, requestId))
             return new(StatusCodes.Status409Conflict);
-
-        var reply = await Run(accounts.Load(call.Login.AccountId), operation, arguments);
-        replies.Add(new(requestId, operation, reply));
-        return reply;
+        return await Run(accounts.Load(id), requestId, operation, arguments);
     }
 
-    async Task<Reply> Run(Account account, InventoryOperation operation, OperationArguments arguments)
+    /// <summary>Acts, and saves the account with the reply in one transaction; a refusal saves only the reply.</summary>
+    async Task<Reply> Run(Account account, int requestId, InventoryOperation operation, OperationArguments arguments)
     {
         var estate = account.Estate;
         // Taken before catching up, so that whatever came due meanwhile counts as changed too.
@@ -72,7 +70,15 @@ sealed class InventoryApi(AccountStore accounts)
         }
         catch (RefusedException refused)
         {
-            return Reply.Bytes([(byte)refused.Error, (byte)refused.Reason]) with { Status = WireStatus.Refused };
+            StoredReply refusal = new(
+                requestId,
+                operation.Path,
+                true,
+                [(byte)refused.Error, (byte)refused.Reason],
+                null
+            );
+            await stored.Keep(account.Id, refusal);
+            return refusal.Reply;
         }
 
         var after = estate.ToInventory();
@@ -81,21 +87,28 @@ sealed class InventoryApi(AccountStore accounts)
             after.GetReplyBytes(ChangedSections.Between(before, after) | answer.Sections),
             answer.Result?.ToArray()
         );
-        await accounts.Save(account);
-        return Reply.Bytes(reply.Body, reply.SplitPoint);
+        StoredReply kept = new(requestId, operation.Path, false, reply.Body, reply.SplitPoint);
+        await accounts.Save(account, stored.Storing(account.Id, kept));
+        return kept.Reply;
     }
 
     // Waits its turn: the request that it asks about may still be running.
     async Task<Reply> FetchStored(Call call)
     {
         int requestId = Call.Number(call.Segment);
-        using var turn = await accounts.TakeTurn(call.Login.AccountId);
-        var replies = call.Login.Replies;
-        var reply = replies.Find(requestId) is { } stored
-            ? (stored.Reply with { Status = WireStatus.Ok })
-                .With(InventoryHeaders.StoredOperation, (int)stored.Code)
-                .With(InventoryHeaders.StoredRequestId, requestId)
-            : Reply.Bytes([]);
-        return replies.Ids.Aggregate(reply, (listed, id) => listed.With(InventoryHeaders.StoredResponses, id));
+        long id = call.Login.AccountId;
+        using var turn = await accounts.TakeTurn(id);
+        var found = stored.Find(id, requestId);
+        var reply =
+            found is not null && InventoryOperations.All.FirstOrDefault(op => op.Path == found.Operation) is { } op
+                ? (found.Reply with { Status = WireStatus.Ok })
+                    .With(InventoryHeaders.StoredOperation, (int)found.Code(op))
+                    .With(InventoryHeaders.StoredRequestId, requestId)
+                : Reply.Bytes([]);
+        List<int> listed = stored.Ids(id);
+        // One whose reply is forgotten would only be refused if sent again: the client then loads what it has.
+        if (found is null && stored.MayHaveAnswered(id, requestId))
+            listed.Add(requestId);
+        return listed.Aggregate(reply, (listing, each) => listing.With(InventoryHeaders.StoredResponses, each));
     }
 }

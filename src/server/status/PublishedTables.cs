@@ -3,6 +3,11 @@ namespace Velmora.Server;
 /// <summary>The design tables as clients download them.</summary>
 public sealed class PublishedTables
 {
+    readonly Lock building = new();
+
+    /// <summary>The bodies of one version, with texts and without: each is built once, as it is first asked for.</summary>
+    (string Version, Reply?[] Bodies) built = ("", new Reply?[2]);
+
     internal PublishedTables() { }
 
     /// <summary>Setting another makes every client download the same tables again under that name.</summary>
@@ -17,6 +22,16 @@ public sealed class PublishedTables
         string name = withTexts ? asked : asked[..^PlayerRoutes.WithoutTexts.Length];
         if (name != version && name != PlayerRoutes.DefaultMetaVersion)
             return Reply.NotFound;
+        lock (building)
+        {
+            if (built.Version != version)
+                built = (version, new Reply?[2]);
+            return built.Bodies[withTexts ? 1 : 0] ??= Build(version, withTexts);
+        }
+    }
+
+    static Reply Build(string version, bool withTexts)
+    {
         var package = TablePackage.ReadBuiltIn();
         return Reply.Text($"{(withTexts ? package : package.WithoutTexts())}".Replace(package.Version, version));
     }

@@ -9,6 +9,9 @@ namespace Velmora.Server;
 /// </summary>
 sealed class Database : IDisposable
 {
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
     readonly BlockingCollection<(FormattableString[] Statements, TaskCompletionSource Done)> queue = [];
     readonly SqliteConnection writer;
     readonly SqliteConnection reader;
@@ -17,10 +20,16 @@ sealed class Database : IDisposable
 
     public Database(string path)
     {
+        KeepToOwner(path);
         writer = Connect(path);
         try
         {
             Schema.Upgrade(writer);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            writer.Dispose();
+            throw new DamagedDataException(path, error);
         }
         catch
         {
@@ -64,6 +73,30 @@ sealed class Database : IDisposable
         lock (reading)
             reader.Dispose();
         writer.Dispose();
+    }
+
+    /// <summary>
+    /// Accounts and hashes of secrets are nobody else's business. SQLite gives its journal files the mode of the
+    /// database, so a file that is created for the owner alone keeps them so too.
+    /// </summary>
+    static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = OwnerOnly,
+                }
+            ).Dispose();
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal"])
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, OwnerOnly);
     }
 
     static SqliteConnection Connect(string path)

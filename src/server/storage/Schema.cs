@@ -45,12 +45,30 @@ static class Schema
                 parameters TEXT NOT NULL
             );
             """,
+        """
+            -- The latest replies of each account, so that a request is answered twice but never run twice.
+            CREATE TABLE replies (
+                account INTEGER NOT NULL,
+                request INTEGER NOT NULL,
+                operation TEXT NOT NULL,
+                refused INTEGER NOT NULL,
+                body BLOB NOT NULL,
+                split INTEGER,
+                made INTEGER NOT NULL,
+                PRIMARY KEY (account, request)
+            ) WITHOUT ROWID;
+            -- The highest request id of each account whose reply is no longer kept.
+            CREATE TABLE forgotten_replies (account INTEGER PRIMARY KEY, below INTEGER NOT NULL);
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>
     public static void Upgrade(SqliteConnection connection)
     {
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        // Finds a damaged page now, rather than in the middle of a player's request.
+        if (Run("PRAGMA quick_check") is not "ok")
+            throw new SqliteException("The database is damaged.", 11);
         long version = (long)Run("PRAGMA user_version")!;
         if (version > Steps.Length)
             throw new ServerStartException($"{connection.DataSource} was written by a newer version of the server.");

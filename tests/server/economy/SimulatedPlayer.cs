@@ -12,7 +12,12 @@ sealed class SimulatedPlayer(BareClient client)
     public int CrownChests { get; private set; }
     public int GemsEarned { get; private set; }
 
-    public async Task Arrive() => Known = await client.Inventory();
+    /// <summary>Starts the game, which logs in: the login of the last sitting may have lapsed overnight.</summary>
+    public async Task Arrive()
+    {
+        await client.LogIn(client.Info.PlayerId);
+        Known = await client.Inventory();
+    }
 
     public async Task Do(InventoryOperation operation, params object[] arguments)
     {

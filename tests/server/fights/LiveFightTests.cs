@@ -142,6 +142,36 @@ public sealed class LiveFightTests : ServerTest
         Assert.NotEqual(boards[1], boards[2]);
     }
 
+    [Fact]
+    public async Task Stickers_sent_faster_than_a_player_can_are_refused_and_never_reach_the_opponent()
+    {
+        using var duel = await NewDuel();
+        int sticker = Meta.Emotions.Values.First(emotion => emotion.Rarity == EmotionRarity.Free).Id;
+        async Task<int[]> Send(BareFighter side, int count) =>
+            [
+                .. (
+                    await Task.WhenAll(
+                        Enumerable.Range(0, count).Select(_ => side.Client.Ask(FightRoutes.Emotion, sticker))
+                    )
+                ).Select(reply => reply.Status),
+            ];
+
+        var flood = await Send(duel.Bottom, 20);
+        var reply = await Send(duel.Top, 1);
+        Clock.Advance(TimeSpan.FromSeconds(1.4));
+        var early = await Send(duel.Bottom, 1);
+        Clock.Advance(TimeSpan.FromSeconds(0.1));
+        var later = await Send(duel.Bottom, 2);
+
+        Assert.Equal((3, 17), (flood.Count(status => status == 200), flood.Count(status => status == 429)));
+        Assert.Equal([200, 429, 200, 429], [.. reply, .. early, .. later.Order()]);
+        for (int received = 0; received < 4; received++)
+            Assert.Equal(FightEvents.Emotion, (await duel.Top.NextEvent())!.Value.EventType);
+        Assert.Equal(FightEvents.Emotion, (await duel.Bottom.NextEvent())!.Value.EventType);
+        Assert.Equal(1, (await duel.Bottom.PlayTurn()).MadeTurnNo);
+        Assert.NotEqual(FightEvents.Emotion, (await duel.Top.NextEvent())!.Value.EventType);
+    }
+
     static async Task<int?> Rating(BareFighter fighter) => (await fighter.Client.Inventory()).Battle.Rating;
 
     async Task<BareDuel> NewDuel(Action<AccountEditor>? arrange = null) =>

@@ -25,6 +25,8 @@ public sealed class HostingTests : IDisposable
         }
 
         int[] answered = new int[Players];
+        // A client's request ids only grow, across restarts of either side, as the game's do.
+        int[] lastIds = new int[Players];
         Random random = new(1);
         for (int life = 0; life < 5; life++)
         {
@@ -47,7 +49,10 @@ public sealed class HostingTests : IDisposable
 
             async Task BuyUntilCutOff(BareClient player, int n)
             {
-                while (await Record.ExceptionAsync(async () => (await player.Do(Op.ShopBuyGold, 1)).Ok()) is null)
+                while (
+                    await Record.ExceptionAsync(async () => (await player.Do(++lastIds[n], Op.ShopBuyGold, 1)).Ok())
+                        is null
+                )
                 {
                     answered[n]++;
                     if (Interlocked.Decrement(ref untilKill) == 0)
@@ -107,6 +112,55 @@ public sealed class HostingTests : IDisposable
 
         static string StartFailure(ServerOptions options) =>
             Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+    }
+
+    [Fact]
+    public async Task The_database_and_its_journals_are_readable_by_their_owner_alone_even_one_that_was_not()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        string database = Path.Combine(folder, "server.db");
+        for (int start = 0; start < 2; start++)
+        {
+            using var server = GameServer.Start(new(folder));
+            await new BareClient(ServerTest.Http, server.Address).CreateAccount();
+
+            foreach (var file in (string[])[database, database + "-wal", database + "-shm"])
+                Assert.Equal((file, OwnerOnly), (file, File.GetUnixFileMode(file)));
+            File.SetUnixFileMode(database, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+    }
+
+    [Theory]
+    [InlineData("not a database at all")]
+    [InlineData(null)]
+    public async Task A_damaged_database_is_named_and_set_aside_whole_for_a_fresh_one(string? garbage)
+    {
+        string database = Path.Combine(folder, "server.db");
+        using (var first = GameServer.Start(new(folder)))
+            await new BareClient(ServerTest.Http, first.Address).CreateAccount();
+        if (garbage is not null)
+            File.WriteAllText(database, garbage);
+        else
+            using (var file = File.OpenWrite(database))
+            {
+                // Past the header, into the tables' pages.
+                file.Position = 4096;
+                file.Write(new byte[8192]);
+            }
+        byte[] damaged = File.ReadAllBytes(database);
+
+        var found = GameServer.FindDamage(folder);
+        var refused = Assert.Throws<DamagedDataException>(() => GameServer.Start(new(folder)));
+
+        Assert.Equal((database, database), (found?.File, refused.File));
+        string kept = found!.SetAside(ServerTest.Noon);
+        Assert.Equal(database + ".damaged-20300304-120000", kept);
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Null(GameServer.FindDamage(folder));
+        using var fresh = GameServer.Start(new(folder));
+        Assert.Empty(fresh.AccountIds);
     }
 
     [Fact]

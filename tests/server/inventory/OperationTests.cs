@@ -528,10 +528,10 @@ public sealed class OperationTests : ServerTest
         var player = await NewPlayer(test.Given);
         foreach (var step in test.First)
         {
-            Clock.Advance(TimeSpan.FromHours(step.Hours));
+            await Pass(player, TimeSpan.FromHours(step.Hours));
             (await player.Do(step.Operation, step.From?.Invoke(await player.Inventory()) ?? step.Arguments)).Ok();
         }
-        Clock.Advance(TimeSpan.FromHours(test.Hours));
+        await Pass(player, TimeSpan.FromHours(test.Hours));
         return player;
     }
 

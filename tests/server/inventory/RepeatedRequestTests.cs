@@ -3,7 +3,7 @@ namespace Velmora.Server.Tests;
 public sealed class RepeatedRequestTests : ServerTest
 {
     [Fact]
-    public async Task Ten_parallel_copies_of_a_purchase_charge_once_and_only_their_login_can_fetch_the_reply()
+    public async Task Ten_parallel_copies_of_a_purchase_charge_once_and_only_that_account_can_fetch_the_reply()
     {
         var player = await NewPlayer();
         var sameAccount = await Stranger().LogIn(player.Info.PlayerId);
@@ -12,17 +12,40 @@ public sealed class RepeatedRequestTests : ServerTest
 
         Assert.True(await player.Inventory() is { Gems: 80, Gold: 510 });
         Assert.All(copies, copy => Assert.Equal(copies[0].Body, copy.Ok().Body));
-        var stored = (await player.Get(Op.StoredResponsePath + 77)).Ok();
-        Assert.Equal(copies[0].Body, stored.Body);
-        Assert.Equal((70, 77), (stored.Number("cb"), stored.Number("request-id")));
-        foreach (var other in (BareClient[])[sameAccount, await NewPlayer()])
+        foreach (var login in (BareClient[])[player, sameAccount])
         {
-            var nothing = (await other.Get(Op.StoredResponsePath + 77)).Ok();
-            Assert.Equal(
-                (0, null, null),
-                (nothing.Body.Length, nothing.Number("cb"), nothing.Number("stored-responses"))
-            );
+            var stored = (await login.Get(Op.StoredResponsePath + 77)).Ok();
+            Assert.Equal(copies[0].Body, stored.Body);
+            Assert.Equal((70, 77), (stored.Number("cb"), stored.Number("request-id")));
         }
+        var nothing = (await (await NewPlayer()).Get(Op.StoredResponsePath + 77)).Ok();
+        Assert.Equal((0, null, null), (nothing.Body.Length, nothing.Number("cb"), nothing.Number("stored-responses")));
+    }
+
+    [Fact]
+    public async Task After_a_restart_a_new_login_gets_the_stored_replies_and_a_resend_charges_nothing()
+    {
+        var player = await NewPlayer(a => a.Gems(30));
+        var bought = (await player.Do(77, Op.ShopBuyGold, 1)).Ok();
+        var refused = await player.Do(78, Op.ShopBuyGold, 1);
+        Restart();
+        var again = await Stranger().LogIn(player.Info.PlayerId);
+
+        var stored = (await again.Get(Op.StoredResponsePath + 77)).Ok();
+        var storedRefusal = (await again.Get(Op.StoredResponsePath + 78)).Ok();
+        var resent = await again.Do(77, Op.ShopBuyGold, 1);
+        Server.Arrange(player.Info.PublicId, a => a.Gems(100));
+        var refusedAgain = await again.Do(78, Op.ShopBuyGold, 1);
+
+        Assert.Equal(bought.Body, stored.Body);
+        Assert.Equal((70, 77), (stored.Number("cb"), stored.Number("request-id")));
+        Assert.Equal(["77", "78"], stored.Headers["stored-responses"]);
+        Assert.Equal([60, 61], storedRefusal.Body);
+        Assert.Equal(255, storedRefusal.Number("cb"));
+        Assert.Equal(bought.Body, resent.Ok().Body);
+        Assert.Equal((453, 453), (refused.Status, refusedAgain.Status));
+        Assert.Equal(refused.Body, refusedAgain.Body);
+        Assert.Equal(100, (await again.Inventory()).Gems);
     }
 
     [Fact]
@@ -31,7 +54,8 @@ public sealed class RepeatedRequestTests : ServerTest
         var player = await NewPlayer();
         BareClient[] logins = [player, await Stranger().LogIn(player.Info.PlayerId)];
 
-        var replies = await Task.WhenAll(Enumerable.Range(0, 16).Select(n => logins[n % 2].Do(Op.ShopBuyGold, 1)));
+        // Under ids of their own: one account's ids name one request, whichever login sends it.
+        var replies = await Task.WhenAll(Enumerable.Range(1, 16).Select(n => logins[n % 2].Do(n, Op.ShopBuyGold, 1)));
 
         Assert.Equal(5, replies.Count(reply => reply.Status == 200));
         Assert.True(await player.Inventory() is { Gems: 0, Gold: 2110 });
@@ -62,13 +86,32 @@ public sealed class RepeatedRequestTests : ServerTest
     {
         var player = await NewPlayer();
         await player.Do(1, Op.ShopBuyGold, 1);
-        for (int id = 2; id <= 20; id++)
+        for (int id = 2; id <= 50; id++)
             await player.Do(id, Op.BattlePassSeen);
         (await player.Do(1, Op.ShopBuyGold, 1)).Ok();
-        await player.Do(21, Op.BattlePassSeen);
+        await player.Do(51, Op.BattlePassSeen);
 
         Assert.Equal(409, (await player.Do(1, Op.ShopBuyGold, 1)).Status);
-        Assert.Equal(409, (await player.Do(21, Op.ShopBuyGold, 1)).Status);
+        Assert.Equal(409, (await player.Do(51, Op.ShopBuyGold, 1)).Status);
+        Assert.Equal(80, (await player.Inventory()).Gems);
+        var forgotten = (await player.Get(Op.StoredResponsePath + 1)).Ok();
+        Assert.Equal((0, "1"), (forgotten.Body.Length, forgotten.Headers["stored-responses"].Last()));
+    }
+
+    [Fact]
+    public async Task A_reply_is_kept_for_a_day()
+    {
+        var player = await NewPlayer();
+        await player.Do(1, Op.ShopBuyGold, 1);
+        await Pass(player, TimeSpan.FromHours(23));
+        await player.Do(2, Op.BattlePassSeen);
+        (await player.Do(1, Op.ShopBuyGold, 1)).Ok();
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        await player.Do(3, Op.BattlePassSeen);
+
+        Assert.Equal(409, (await player.Do(1, Op.ShopBuyGold, 1)).Status);
+        Assert.Equal(["2", "3"], (await player.Get(Op.StoredResponsePath + 2)).Headers["stored-responses"]);
         Assert.Equal(80, (await player.Inventory()).Gems);
     }
 

@@ -7,6 +7,7 @@ public static partial class InventoryExceptions
 {
     static readonly Dictionary<int, string> Messages = new()
     {
+        [5] = "This account's saved state is damaged on the server, which waits for its operator to mend it",
         [6] = "Unclaimed pending drop already exists",
         [11] = "Hero.{0} level is zero",
         [12] = "Wrong Hero.{0} Id",

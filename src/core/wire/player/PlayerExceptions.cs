@@ -7,6 +7,7 @@ public static class PlayerExceptions
     public static string GetMessage(int messageCode, object? argument = null) =>
         messageCode switch
         {
+            1 => "This account's saved state is damaged on the server, which waits for its operator to mend it",
             11 or 31 => "Wrong display name format",
             12 => $"Unknown publishing platform.{argument}",
             16 => $"Can’t authorize account {argument}",

@@ -4,6 +4,8 @@ namespace Velmora;
 /// <param name="MessageCode">Names a text of <see cref="PlayerExceptions"/>.</param>
 public readonly record struct PlayerRefusal(PlayerError Error, int MessageCode)
 {
+    /// <summary>Also answers a fight route, which reads its refusals the same way.</summary>
+    public static PlayerRefusal DamagedAccount => new(PlayerError.None, 1);
     public static PlayerRefusal UnknownPlatform => new(PlayerError.CreationError, 12);
     public static PlayerRefusal UnknownAccount => new(PlayerError.Auth, 16);
     public static PlayerRefusal TutorialAlreadyCompleted => new(PlayerError.Tutorial, 21);

@@ -57,9 +57,12 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public bool IsMinimised { get; private set; }
 
     /// <summary>Runs frames at the frame rate until the window is closed or the game quits.</summary>
-    public void Run()
+    public void Run() => RunUntil(() => false);
+
+    /// <summary>Runs frames at the frame rate until <paramref name="done"/> holds, the window is closed or the game quits.</summary>
+    public void RunUntil(Func<bool> done)
     {
-        while (!IsQuitting)
+        while (!IsQuitting && !done())
         {
             Step();
             AwaitNextFrame();

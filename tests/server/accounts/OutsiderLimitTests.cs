@@ -1,0 +1,79 @@
+using System.Net;
+
+namespace Velmora.Server.Tests;
+
+public sealed class OutsiderLimitTests : ServerTest
+{
+    const int MostLogins = 3;
+
+    protected override ServerOptions Adjust(ServerOptions usual) =>
+        usual with
+        {
+            MostLogins = MostLogins,
+            AccountsPerHour = (1, 4),
+        };
+
+    [Fact]
+    public async Task A_login_lasts_while_it_is_used_and_ends_after_twelve_idle_hours()
+    {
+        var player = await NewPlayer();
+        for (int day = 0; day < 3; day++)
+        {
+            Clock.Advance(TimeSpan.FromHours(11.9));
+            (await player.Ask(PlayerRoutes.Info)).Ok();
+        }
+
+        Clock.Advance(TimeSpan.FromHours(12));
+
+        Assert.Equal(403, (await player.Ask(PlayerRoutes.Info)).Status);
+        await player.LogIn(player.Info.PlayerId);
+        Assert.Equal(100, (await player.Inventory()).Gems);
+    }
+
+    [Fact]
+    public async Task Beyond_the_most_logins_the_longest_idle_one_ends()
+    {
+        var players = new List<BareClient>();
+        for (int n = 0; n < MostLogins; n++)
+            players.Add(await NewPlayer());
+        (await players[0].Ask(PlayerRoutes.Info)).Ok();
+
+        var latest = await Stranger().LogIn(players[2].Info.PlayerId);
+
+        var statuses = await Task.WhenAll(players.Append(latest).Select(one => one.Ask(PlayerRoutes.Info)));
+        Assert.Equal(MostLogins, Server.Logins.Count);
+        Assert.Equal((int[])[200, 403, 200, 200], statuses.Select(reply => reply.Status));
+    }
+
+    [Fact]
+    public async Task One_address_creates_only_so_many_accounts_an_hour()
+    {
+        for (int n = 0; n < 4; n++)
+            await Stranger().CreateAccount();
+        Assert.Equal(429, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+
+        Clock.Advance(TimeSpan.FromHours(1));
+
+        await Stranger().CreateAccount();
+        Assert.Equal(5, Server.AccountIds.Count);
+    }
+
+    [Fact]
+    public void Outside_addresses_are_counted_apart_and_a_block_of_IPv6_ones_as_one()
+    {
+        CreationLimit limit = new(Adjust(new("unused")) with { Time = Clock });
+        (string Address, bool Admitted)[] expected =
+        [
+            ("203.0.113.7", true),
+            ("203.0.113.7", false),
+            ("::ffff:203.0.113.7", false),
+            ("203.0.113.8", true),
+            ("2001:db8:1:2::1", true),
+            ("2001:db8:1:2:ffff::9", false),
+            ("2001:db8:1:3::1", true),
+            ("127.0.0.1", true),
+        ];
+
+        Assert.Equal(expected, expected.Select(one => (one.Address, limit.Admits(IPAddress.Parse(one.Address)))));
+    }
+}
