@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Server;
 using Velmora.Tools;
 using static Velmora.Journeys.FightSteps;
@@ -48,7 +49,7 @@ public sealed class WeakNetworkTests
         });
 
     [Fact]
-    public void A_search_while_the_server_is_down_backs_off_and_shows_it() =>
+    public void A_search_while_the_server_is_down_backs_off_shows_it_and_Escape_leaves_it() =>
         Journey.Online(game =>
         {
             Battle.FindMatch();
@@ -57,6 +58,31 @@ public sealed class WeakNetworkTests
 
             game.WaitFor(() => game.Sees(WeakConnection), 10);
             AssertBacksOff(game);
+
+            game.Strike(Key.Escape);
+            game.Step(2);
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+            game.Server.Start();
+            game.WaitFor(() => !Battle.mpController.isInitialized, 60);
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+        });
+
+    [Fact]
+    public void Cancel_leaves_a_search_at_once_and_reaches_the_server_once_it_answers() =>
+        Journey.Online(game =>
+        {
+            Battle.FindMatch();
+            game.WaitFor(() => game.Network.Requests(FightRoutes.Search.Path).Count == 1);
+            game.Network.Answer(FightRoutes.Status.Path, 500);
+
+            game.Press("btn_cancel");
+            game.Step(2);
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+
+            game.WaitFor(() => !Battle.mpController.isInitialized, 30);
+            Assert.Single(game.Network.Requests(FightRoutes.Cancel.Path));
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+            Assert.False(Battle.IsGameStarted);
         });
 
     [Fact]

@@ -47,6 +47,8 @@ sealed partial class UiScreenMatchmaking : UIScreen
         // Where the pings see it too, their banner is already in the same place.
         panel_weak_connection.Active =
             Multiplayer.IsTroubled && !LoadingScreenController.Instance.popupConnectionProblems.Active;
+        if (EscapeTakes(btn_cancel))
+            CancelMatchmaking();
     }
 
     static string HintKey(int number) => $"Hints-matchmaking:hint-{number}";

@@ -35,7 +35,13 @@ sealed class MultiplayerGameController : Component
 
     public void FindMatchChallenge(BattleChallenge challenge) => Search(challenge);
 
-    public void CancelMatchmaking() => WhileActive(matchmakingManager.CancelMatchmaking);
+    /// <summary>The player is back in the menu at once. The search is cancelled behind it, once the server answers.</summary>
+    public void CancelMatchmaking()
+    {
+        WhileActive(matchmakingManager.CancelMatchmaking);
+        if (UIController.Instance.Screen is UiScreenMatchmaking)
+            UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+    }
 
     /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
     public void TryConnectToLastMatch()
