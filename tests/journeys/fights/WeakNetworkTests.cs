@@ -15,6 +15,9 @@ public sealed class WeakNetworkTests
     /// <summary>The fight's banner, or the same one of the connection's pings.</summary>
     const string WeakConnection = "Weak connection";
 
+    const string Unheard =
+        "The fight could not be reached for two turns, and has ended. Its result will follow once the game reaches the server.";
+
     static readonly Route[] OwnRequests =
     [
         FightRoutes.Status,
@@ -28,7 +31,7 @@ public sealed class WeakNetworkTests
     [InlineData("errors")]
     [InlineData("junk")]
     [InlineData("no server")]
-    public void A_fight_under_a_lasting_fault_shows_it_backs_off_and_reaches_its_end(string fault) =>
+    public void A_fight_under_a_lasting_fault_shows_it_backs_off_and_ends_by_its_own_clock(string fault) =>
         Journey.Online(game =>
         {
             using var rival = game.FightRival(new(IsBottom: true));
@@ -37,15 +40,14 @@ public sealed class WeakNetworkTests
 
             game.WaitFor(() => game.Sees(WeakConnection), 7);
             AssertBacksOff(game, "mp_error_net");
-            Assert.True(game.Sees(WeakConnection));
 
+            // Neither side has been heard for two whole turns, which by the rules ends the fight.
+            game.WaitForScreen(Screens.scrMain, 30);
+            Assert.True(game.Sees(Unheard));
+            Assert.False(Battle.IsGameStarted || Battle.mpController.isInitialized);
             Mend(game, fault);
-            // The turns have run out meanwhile, and the server has ended the fight; a restarted one has lost it.
-            if (fault == "no server")
-                game.WaitForScreen(Screens.scrMain, 90);
-            else
-                game.WaitFor(() => UIController.Instance.Screen is UIScreenGameover, 90);
-            Assert.False(game.Sees(WeakConnection));
+            game.Press("OK");
+            game.WaitFor(() => !game.Sees(WeakConnection), 30);
         });
 
     [Fact]
