@@ -51,6 +51,23 @@ public sealed class WeakNetworkTests
         });
 
     [Fact]
+    public void A_fight_comes_back_in_step_soon_after_half_a_minute_of_errors() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: false));
+            Spoil(game, "errors");
+            Await(rival.PlayTurn);
+            game.Wait(30);
+
+            game.Network.Calm();
+
+            game.AssertCatchesUpWith(rival);
+            Assert.False(game.Sees(WeakConnection));
+            game.Move();
+            Assert.True(Await(rival.HearTurn).IsValid);
+        });
+
+    [Fact]
     public void A_search_while_the_server_is_down_backs_off_shows_it_and_Escape_leaves_it() =>
         Journey.Online(game =>
         {

@@ -24,8 +24,8 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     /// <summary>None before the first subscription.</summary>
     public EventStream? Stream { get; private set; }
 
-    /// <summary>Streams have failed often enough in a row that the player is to see it.</summary>
-    public bool IsTroubled => backoff.MustTell;
+    /// <summary>Streams have failed often enough in a row that the player is to see it, and none is open now.</summary>
+    public bool IsTroubled => backoff.MustTell && Stream is not { IsOpen: true };
 
     /// <summary>Opens a new stream in place of any other, and calls back once it is open.</summary>
     public void Subscribe(Action? callback)
