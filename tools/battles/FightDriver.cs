@@ -70,6 +70,7 @@ static class FightDriver
             if (
                 GameController.InstanceOrNull?.mpController.subscriptionManager.Stream is not { IsOpen: true } stream
                 || !game.Server.IsRunning
+                || game.Network.Stalled > 0
             )
                 return;
             int pushed = game.Server.Running.EventsPushedTo(Journey.PublicId);

@@ -58,8 +58,9 @@ public sealed class BotFightTests
                 Battle.mpController.CancelMatchmaking();
             else
                 game.Press("btn_cancel");
-            Assert.Same(Screens.scrMatchmaking, UIController.Instance.Screen);
-            game.WaitForScreen(Screens.scrMain, seconds: isEventLost ? 8 : 3);
+            game.Step();
+            Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+            game.WaitFor(() => !Battle.mpController.isInitialized, seconds: isEventLost ? 8 : 3);
 
             game.Wait(10);
             Assert.False(Battle.IsGameStarted);

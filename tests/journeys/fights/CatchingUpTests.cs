@@ -158,8 +158,8 @@ public sealed class CatchingUpTests
                 Battle.mpController.subscriptionManager.Reopen();
                 game.Step();
                 game.WaitForOthers(() => !Battle.mpController.subscriptionManager.Stream!.IsOpen);
-                game.Wait(4);
-                Assert.True(game.Network.Requests(FightRoutes.Events.Path).Count > opened + 1);
+                // Each stream that breaks at once waits longer for the next: 1, 2, 4 ... s.
+                game.WaitFor(() => game.Network.Requests(FightRoutes.Events.Path).Count > opened + 1, 35);
             }
 
             Await(rival.PlayTurn);

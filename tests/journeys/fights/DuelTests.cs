@@ -105,12 +105,13 @@ public sealed class DuelTests
         Journey.Online(game =>
         {
             using var rival = game.FightRival(new(IsBottom: true));
-            game.Network.Answer(FightRoutes.Turn.Path, 502, times: 11);
+            game.Network.Answer(FightRoutes.Turn.Path, 502, times: 5);
 
             game.Move();
-            game.WaitFor(() => Battle.TurnNumber == 1);
+            // The retries wait 1, 2, 4 and 8 s, and the check after them 16 s more: well within the turn.
+            game.WaitFor(() => Battle.TurnNumber == 1, 40);
 
-            Assert.Equal((12, 1), (game.Network.Requests(FightRoutes.Turn.Path).Count, game.Count("mp_error_net")));
+            Assert.Equal((6, 1), (game.Network.Requests(FightRoutes.Turn.Path).Count, game.Count("mp_error_net")));
         });
 
     [Theory]

@@ -15,6 +15,7 @@ public sealed class FaultyProxy : IDisposable
     readonly List<HttpMessage> requests = [];
     readonly HashSet<Socket> clients = [];
     readonly List<Hold> holds = [];
+    readonly HashSet<Line> lines = [];
     TimeSpan now;
 
     public FaultyProxy()
@@ -34,6 +35,20 @@ public sealed class FaultyProxy : IDisposable
 
     /// <summary>How many requests are kept waiting whose client still waits too.</summary>
     public int Held => Locked(() => holds.Count(hold => !HasHungUp(hold.Client)));
+
+    /// <summary>How many connections are kept open that pass nothing on to their clients.</summary>
+    public int Stalled => Locked(() => lines.Count(line => line.IsStalled));
+
+    /// <summary>
+    /// Keeps open every connection whose last request's path contains a text, but passes nothing more of the server's
+    /// to its client, as a line does that has died unseen. New connections are not touched.
+    /// </summary>
+    public void Stall(string pathPart) =>
+        Locked(() =>
+        {
+            foreach (var line in lines.Where(line => line.Path.Contains(pathPart)))
+                line.IsStalled = true;
+        });
 
     /// <summary>Spoils the next requests whose path contains a text. Rules for one path apply in the order given.</summary>
     public void Next(Fault fault, string pathPart, int times = 1) =>
@@ -101,10 +116,16 @@ public sealed class FaultyProxy : IDisposable
     /// <summary>Half of what was to be sent. Closed without a byte, the client's own HTTP stack would quietly send again.</summary>
     static byte[] Half(HttpMessage reply) => reply.Bytes[..^Math.Max(1, reply.Body.Length / 2)];
 
-    static async Task PassBack(Stream server, Stream client)
+    static async Task PassBack(Stream server, Stream client, Line line)
     {
         await using (client)
-            await server.CopyToAsync(client);
+        {
+            byte[] buffer = new byte[16 << 10];
+            int read;
+            while ((read = await server.ReadAsync(buffer)) > 0)
+                if (!line.IsStalled)
+                    await client.WriteAsync(buffer.AsMemory(0, read));
+        }
     }
 
     async Task AcceptAll()
@@ -133,6 +154,8 @@ public sealed class FaultyProxy : IDisposable
     {
         BufferedStream incoming = new(stream);
         Stream? server = null;
+        Line line = new();
+        Locked(() => lines.Add(line));
         try
         {
             while (true)
@@ -141,6 +164,7 @@ public sealed class FaultyProxy : IDisposable
                 var (fault, canned, noise) = Locked(() =>
                 {
                     requests.Add(request);
+                    line.Path = request.Path;
                     return plan.For(request.Path);
                 });
                 if (fault != Fault.None || canned is not null)
@@ -150,12 +174,13 @@ public sealed class FaultyProxy : IDisposable
                 }
 
                 if (server is null)
-                    _ = PassBack(server = await Connect(), stream);
+                    _ = PassBack(server = await Connect(), stream, line);
                 await server.WriteAsync(request.Bytes);
             }
         }
         finally
         {
+            Locked(() => lines.Remove(line));
             server?.Dispose();
         }
     }
@@ -208,6 +233,15 @@ public sealed class FaultyProxy : IDisposable
     {
         lock (gate)
             work();
+    }
+
+    /// <summary>One client's connection, and the path of its last request.</summary>
+    sealed class Line
+    {
+        public string Path { get; set; } = "";
+
+        /// <summary>Read without the lock, as each piece of the reply passes.</summary>
+        public volatile bool IsStalled;
     }
 
     /// <summary>A client kept waiting until virtual time reaches a moment.</summary>

@@ -19,6 +19,7 @@ sealed partial class UiScreenMatchmaking
         new Particles(Celebration.Stars)
     ).With(Pop());
     readonly LocalizedText lbl_etr = Status("");
+    readonly Node panel_weak_connection = LoadingScreenController.WeakConnection();
     readonly LocalizedText lbl_hint = Kit.Paragraph(size: TextSize.Large);
     readonly Dropdown cb_dev_botDifficulty = Kit.Dropdown([
         .. Enumerable.Range(1, BotsContainer.Count).Select(difficulty => $"Bot {difficulty}"),
@@ -37,6 +38,7 @@ sealed partial class UiScreenMatchmaking
             Kit.Ribbon(Kit.Label(Texts.ScrMatchmaking.Title, TextSize.Heading)).Pin(Anchor.Top, 0, -Space.Huge),
             Versus().At(0, 0),
             new Node(lbl_waiting, lbl_etr.Hidden(), lbl_mmatched).At(0, -370),
+            panel_weak_connection.Pin(Anchor.Top, 0, -UIScreenScroller.HeaderHeight - Space.Small).Hidden(),
             Kit.Box(hintTitle, lbl_hint).At(0, -740),
             btn_cancel.Pin(Anchor.Bottom, 0, Space.Huge),
             devElements = cb_dev_botDifficulty

@@ -44,6 +44,11 @@ sealed partial class UiScreenMatchmaking : UIScreen
         lbl_waiting.Active = !isEstimated && btn_cancel.Interactable;
         if (isEstimated && estimate != shownEstimate)
             lbl_etr.Format(Texts.ScrMatchmaking.Etr, shownEstimate = estimate);
+        // Where the pings see it too, their banner is already in the same place.
+        panel_weak_connection.Active =
+            Multiplayer.IsTroubled && !LoadingScreenController.Instance.popupConnectionProblems.Active;
+        if (EscapeTakes(btn_cancel))
+            CancelMatchmaking();
     }
 
     static string HintKey(int number) => $"Hints-matchmaking:hint-{number}";

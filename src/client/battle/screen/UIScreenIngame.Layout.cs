@@ -15,6 +15,7 @@ sealed partial class UIScreenIngame
     public readonly UIIngamePlayerPanel playerPanelTop = new(isLow: false);
     public readonly Node unitHpBarsContainer = new("UnitBars");
     public readonly Node spinner = Kit.Spinner();
+    readonly Node panel_weak_connection = LoadingScreenController.WeakConnection();
     public readonly UIStatsLog statsLog = new();
     public readonly UITutorialPopup tutorialPopup = new();
     public readonly Node panel_tutorialResponse = new("TutorialResponse");
@@ -83,6 +84,7 @@ sealed partial class UIScreenIngame
             panel_gameover_win,
             panel_gameover_lose,
             panel_gameover_exit = ExitDialog(),
+            panel_weak_connection.Pin(Anchor.Top, 0, -UIScreenScroller.HeaderHeight - Space.Small).Hidden(),
             spinner,
             devElements = DeveloperTools()
         ).Fill();

@@ -26,6 +26,7 @@ sealed partial class UIScreenIngame : UIScreen
         Node[] passing =
         [
             spinner,
+            panel_weak_connection,
             tutorialPopup,
             panel_tutorialResponse,
             panel_timer,
@@ -99,6 +100,13 @@ sealed partial class UIScreenIngame : UIScreen
         if (IsInTutorial)
             Run(Timer.Start(TutorialTurnDelay, Battle.tutorialControllerIngame.OnTurnStart));
     }
+
+    /// <summary>
+    /// The fight's own requests or its stream keep failing, which the pings of the connection may not see. Where they
+    /// see it too, their banner is already in the same place.
+    /// </summary>
+    public void ShowWeakConnection(bool show) =>
+        panel_weak_connection.Active = show && !LoadingScreenController.Instance.popupConnectionProblems.Active;
 
     public void UpdateTurnCounter() => lbl_turnNum.text = $"{Battle.TurnNumber + 1}";
 

@@ -15,7 +15,7 @@ sealed class CappedStream(Stream source) : Stream
 
     public override long Position
     {
-        get => read;
+        get => Interlocked.Read(ref read);
         set => throw new NotSupportedException();
     }
 
@@ -32,5 +32,7 @@ sealed class CappedStream(Stream source) : Stream
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
-    int Count(int bytes) => (read += bytes) <= MaxBytes ? bytes : throw new IOException("The stream is too long.");
+    /// <summary>Another thread may be reading the position meanwhile.</summary>
+    int Count(int bytes) =>
+        Interlocked.Add(ref read, bytes) <= MaxBytes ? bytes : throw new IOException("The stream is too long.");
 }

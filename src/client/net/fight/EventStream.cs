@@ -13,6 +13,7 @@ sealed class EventStream
     readonly Action<string, string> onEvent;
     readonly Action<NetworkFailure> onEnded;
     volatile bool isOpen;
+    volatile CappedStream? body;
     int received;
 
     /// <param name="route">What to listen to.</param>
@@ -34,6 +35,9 @@ sealed class EventStream
 
     /// <summary>How many events have been handed to the main thread.</summary>
     public int Received => Volatile.Read(ref received);
+
+    /// <summary>Every byte counts, comments too: they are how the server keeps a quiet stream alive.</summary>
+    public long BytesHeard => body?.Position ?? 0;
 
     public void Close()
     {
@@ -68,8 +72,9 @@ sealed class EventStream
         string reason = "Closed by the server";
         try
         {
-            await using CappedStream body = new(await response.Content.ReadAsStreamAsync(closing.Token));
-            await foreach (var item in SseParser.Create(body).EnumerateAsync(closing.Token))
+            await using CappedStream capped = new(await response.Content.ReadAsStreamAsync(closing.Token));
+            body = capped;
+            await foreach (var item in SseParser.Create(capped).EnumerateAsync(closing.Token))
             {
                 Post(() => onEvent(item.EventType, item.Data));
                 Interlocked.Increment(ref received);

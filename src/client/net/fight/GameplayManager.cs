@@ -14,12 +14,21 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     /// <summary>A board that stays busy for longer is given the next turn regardless.</summary>
     const double LongestLockSeconds = 30;
 
+    /// <summary>Both sides' turns have run out: by the rules the fight is over, even if the server cannot say so.</summary>
+    const int UnheardExpiriesToEnd = 2;
+
     readonly TurnsQueue turnsQueue = new();
     readonly Alarm turnTimer = new(controller);
 
     /// <summary>The own turn that the server has not answered yet.</summary>
     M3PlayerInput? sending;
     double turnExpirationTime;
+
+    /// <summary>The longest turn that the server has given, in seconds: a whole one.</summary>
+    int wholeTurnSeconds;
+
+    /// <summary>Turns that have run out since the server last told of the fight.</summary>
+    int unheardExpiries;
     double idleSince;
     double? lockedSince;
 
@@ -156,16 +165,30 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
 
     void SetTurnExpirationTime(int seconds)
     {
-        turnExpirationTime = Clock.RealTime + seconds;
+        (turnExpirationTime, unheardExpiries) = (Clock.RealTime + seconds, 0);
+        wholeTurnSeconds = Math.Max(wholeTurnSeconds, seconds);
         turnTimer.Set(seconds + 1f, OnTurnExpired);
     }
 
-    /// <summary>The server has made the turn by now, and the stream has said nothing: it may be dead.</summary>
+    /// <summary>
+    /// The server has made the turn by now, and the stream has said nothing: it may be dead. Where nothing at all can
+    /// be heard, the fight's own clock runs on, and once both sides' turns have run out the player goes to the menu,
+    /// which learns the result from the server later.
+    /// </summary>
     void OnTurnExpired()
     {
+        AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
+        if (++unheardExpiries >= UnheardExpiriesToEnd && controller.IsTroubled)
+        {
+            Log.Warning("[GameplayManager] Both turns ran out unheard: the fight is over");
+            controller.Exit(returnToMenu: true);
+            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.FightUnheard);
+            return;
+        }
+        // The server passes the turn to the other side, which has a whole turn's time.
+        turnTimer.Set(wholeTurnSeconds + 1f, OnTurnExpired);
         controller.subscriptionManager.Reopen();
         controller.CheckStatus();
-        AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
     }
 
     void Gameover(GameResultType result)

@@ -86,8 +86,9 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
                 AnalyticsController.LogEvent("mp_mm_cancel");
                 controller.gameClient.MatchMakingCancel();
                 break;
+            // The player has usually left already, and may be anywhere by now.
             case (MatchmakingAction.Cancel, _):
-                controller.Exit(returnToMenu: true);
+                controller.Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
                 break;
             // The news of the match has overtaken this reply.
             case (_, FightStatus.MatchMaking) when isMatchAnnounced:

@@ -28,11 +28,20 @@ sealed class MultiplayerGameController : Component
 
     bool IsInFight => gameplayManager.gameplayAction != GameplayAction.None;
 
+    /// <summary>Requests or the stream keep failing: the player is shown a weak connection until something is heard.</summary>
+    public bool IsTroubled => isInitialized && (networkManager.IsTroubled || subscriptionManager.IsTroubled);
+
     public void FindMatch() => Search(challenge: null);
 
     public void FindMatchChallenge(BattleChallenge challenge) => Search(challenge);
 
-    public void CancelMatchmaking() => WhileActive(matchmakingManager.CancelMatchmaking);
+    /// <summary>The player is back in the menu at once. The search is cancelled behind it, once the server answers.</summary>
+    public void CancelMatchmaking()
+    {
+        WhileActive(matchmakingManager.CancelMatchmaking);
+        if (UIController.Instance.Screen is UiScreenMatchmaking)
+            UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+    }
 
     /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
     public void TryConnectToLastMatch()
@@ -48,6 +57,7 @@ sealed class MultiplayerGameController : Component
             return;
         Log.Info($"[Multiplayer] Exit {returnToMenu}");
         isInitialized = needToCheckStatus = UIScreenIngame.Instance.spinner.Active = false;
+        UIScreenIngame.Instance.ShowWeakConnection(false);
         StopRoutines();
         GameController.OnAppResumed -= OnAppResumed;
         gameplayManager.Exit();
@@ -85,7 +95,8 @@ sealed class MultiplayerGameController : Component
 
     public void OnRequestFailed()
     {
-        // Without the pause, a server that refuses everything at once would be asked again in every frame.
+        // Without the pause, a server that refuses everything at once would be asked again in every frame. The pause
+        // grows while the failures go on.
         lastCheckSyncTime = Clock.RealTime;
         CheckStatus();
     }
@@ -135,6 +146,8 @@ sealed class MultiplayerGameController : Component
         if (!isInitialized)
             return;
         UIScreenIngame.Instance.spinner.Active = networkManager.IsSlow;
+        UIScreenIngame.Instance.ShowWeakConnection(IsTroubled);
+        subscriptionManager.Update();
         gameplayManager.Update();
         if (needToCheckStatus)
             CheckStatus();
@@ -178,7 +191,7 @@ sealed class MultiplayerGameController : Component
         if (
             networkManager.isRunningOperation
             || gameplayManager.IsViewPlayingMove
-            || Clock.RealTime - lastCheckSyncTime <= CheckPause
+            || Clock.RealTime - lastCheckSyncTime <= Math.Max(CheckPause, networkManager.Pause)
         )
             return;
         if (gameplayManager.gameplayAction == GameplayAction.Game && !forceRegular)

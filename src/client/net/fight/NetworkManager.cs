@@ -2,12 +2,12 @@ namespace Velmora.Client;
 
 /// <summary>
 /// Runs one fight request at a time, with retries. Whatever is still in flight when an operation ends is given up, so
-/// every reply that is heard belongs to the current one.
+/// every reply that is heard belongs to the current one. Failures back off across operations, until any reply is heard.
 /// </summary>
 sealed class NetworkManager
 {
-    const int MaxRetries = 10;
-    const float RetrySeconds = 0.5f;
+    /// <summary>Their pauses add up to 15 s, so that a turn can still be sent again after the check that follows.</summary>
+    const int MaxRetries = 4;
 
     /// <summary>Real seconds after which the player is shown that the game waits for the server.</summary>
     const float SlowSeconds = 2;
@@ -17,6 +17,7 @@ sealed class NetworkManager
 
     /// <summary>The guard of an attempt, or the pause before the next.</summary>
     readonly Alarm alarm;
+    readonly Backoff backoff = new();
     FightOperation? current;
     double startTime;
     int retries;
@@ -31,6 +32,12 @@ sealed class NetworkManager
     public bool isRunningOperation => current is not null;
 
     public bool IsSlow => isRunningOperation && Clock.RealTime - startTime > SlowSeconds;
+
+    /// <summary>Requests have failed often enough in a row that the player is to see it.</summary>
+    public bool IsTroubled => backoff.MustTell;
+
+    /// <summary>Seconds that the next request waits after the last failure; none once a reply has been heard.</summary>
+    public float Pause { get; private set; }
 
     public static void ReportError(string error, string message) =>
         AnalyticsController.LogEvent(
@@ -68,21 +75,43 @@ sealed class NetworkManager
 
     void Attempt(FightOperation operation)
     {
-        var success = operation.ConfirmedBy is null ? Ending(operation.Success) : operation.Success;
+        var success = operation.ConfirmedBy is null ? Ending(operation.Success) : Hearing(operation.Success);
         carrier.Send(operation.Request, success, Ending(operation.Refusal));
-        alarm.Set(operation.GuardSeconds, () => GiveUp("TIMEOUT"));
+        alarm.Set(
+            operation.GuardSeconds,
+            () =>
+            {
+                Pause = backoff.Fail();
+                GiveUp("TIMEOUT");
+            }
+        );
     }
 
-    ReplyReader Ending(ReplyReader reader) => reply => End + reader(reply);
+    ReplyReader Ending(ReplyReader reader) => reply => (Action)End + Heard + reader(reply);
+
+    ReplyReader Hearing(ReplyReader reader) => reply => (Action)Heard + reader(reply);
+
+    void Heard()
+    {
+        backoff.Succeed();
+        Pause = 0;
+    }
 
     void OnFailure(NetworkFailure failure)
     {
-        // Maintenance has ended the fight before the failure gets here.
+        // Maintenance has ended a battle before the failure gets here.
         if (current is not { } operation)
             return;
+        // Nothing can be asked until it is over, and the boot then takes up any fight anew.
+        if (failure.Kind == FailureKind.Maintenance)
+        {
+            controller.Exit(returnToMenu: false);
+            return;
+        }
+        Pause = backoff.Fail();
         if (operation.CanRetry && failure is { IsFatal: false, IsSilent: false } && retries++ < MaxRetries)
         {
-            alarm.Set(RetrySeconds, () => Attempt(operation));
+            alarm.Set(Pause, () => Attempt(operation));
             return;
         }
         ReportError(failure.Title, failure.Message);

@@ -64,7 +64,8 @@ sealed partial class LoadingScreenController
         return bar;
     }
 
-    static Flow WeakConnection()
+    /// <summary>The banner of a weak connection, also shown where a fight keeps failing to reach the server.</summary>
+    public static Flow WeakConnection()
     {
         var pulse = Clip.Named("Pulse").Fade(1, 0.3f, 0.9f, Ease.ThereAndBack).Loop();
         var banner = Kit.Row(
