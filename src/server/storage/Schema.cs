@@ -45,6 +45,10 @@ static class Schema
                 parameters TEXT NOT NULL
             );
             """,
+        """
+            -- The id that a client chose for the creation of an account, hashed as a credential is.
+            CREATE TABLE creations (hash BLOB PRIMARY KEY, account INTEGER NOT NULL) WITHOUT ROWID;
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>

@@ -107,7 +107,7 @@ public sealed class BootTests
     [InlineData(453, "10:11", 1)]
     [InlineData(500, "", 1)]
     [InlineData(200, "{}", 1)]
-    public void Only_the_servers_word_that_it_is_unknown_costs_a_credential(int status, string body, int accounts)
+    public void Only_the_servers_word_that_it_is_unknown_leads_to_a_new_account(int status, string body, int accounts)
     {
         using Profile profile = new();
         Journey.OnBareStage(profile, game => game.BootOnline());
@@ -120,7 +120,7 @@ public sealed class BootTests
                 game.AllowError("Unreadable");
                 game.Boot();
                 game.Wait(3);
-                Assert.Null(UIPopup.Current);
+                Assert.Equal(accounts == 2, UIPopup.Current is UIPopupError);
                 Assert.Equal(accounts, game.Server.Running.AccountIds.Count);
                 Assert.Equal(game.Server.Running.AccountIds[^1], Account.player!.PublicId);
             }
