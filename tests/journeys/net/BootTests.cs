@@ -128,6 +128,50 @@ public sealed class BootTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(bool isStrayByte)
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        string first = "";
+        Journey.Play(profile, _ => first = Account.player!.PlayerId);
+        string file = Path.Combine(profile.Folder, "credentials.json");
+        if (isStrayByte)
+        {
+            File.WriteAllText(file, File.ReadAllText(file).Insert(1, "x"));
+        }
+        else
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+
+        string second = "";
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Launch();
+                if (!isStrayByte)
+                {
+                    game.WaitFor(() => UIPopup.Current is UIPopupError);
+                    Assert.Contains(Texting.Get(Texts.PppError.LoginsUnreadable), game.Texts);
+                    Assert.Single(game.Server.Running.AccountIds);
+                    game.Press(Texts.PppError.Ok);
+                }
+                game.WaitForMenu();
+                second = Account.player!.PlayerId;
+            }
+        );
+        Journey.Play(profile, _ => Assert.Equal(second, Account.player!.PlayerId));
+
+        Assert.Equal(isStrayByte, first == second);
+        Assert.Equal(isStrayByte ? 1 : 2, server.Running.AccountIds.Count);
+        Assert.Single(Directory.GetFileSystemEntries(profile.Folder, "credentials.json.damaged*"));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -19,6 +19,9 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// <summary>The account that the server did not know is replaced by a new one, and the player hears of it.</summary>
     bool isReplacingUnknown;
 
+    /// <summary>The player has heard that the saved logins could not be read, before a new account was made.</summary>
+    bool hasToldOfUnreadableLogins;
+
     public bool isAuthorized { get; set; }
 
     public bool IsAboutToRetry => retryTimer.IsPending;
@@ -199,6 +202,11 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     void CreateAccount()
     {
+        if (CredentialStore.WasDamaged && !hasToldOfUnreadableLogins)
+        {
+            TellOfUnreadableLogins();
+            return;
+        }
         isReplacingUnknown |= unknown.Count > 0;
         // Stored before the first try leaves, so that every try, after a restart too, makes the same account.
         string creation = StoredLogins.CreationId();
@@ -222,6 +230,17 @@ sealed class PlayerAuthController(PlayerNetController account)
         if (isReplacingUnknown)
             TellOfNewAccount();
         isReplacingUnknown = false;
+    }
+
+    /// <summary>The loading screen makes way, since the player would not see the popup beneath it.</summary>
+    void TellOfUnreadableLogins()
+    {
+        hasToldOfUnreadableLogins = true;
+        LoadingScreenController.Instance.StartHiding();
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(
+            Texts.PppError.LoginsUnreadable,
+            onClose: CreateAccount
+        );
     }
 
     /// <summary>Once the loading screen is gone, since the player would not see a popup beneath it.</summary>
