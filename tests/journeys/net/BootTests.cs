@@ -78,6 +78,34 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_cached_table_cut_short_is_set_aside_and_the_servers_tables_are_fetched_again_whole()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        server.Running.Tables.Version = "next";
+        Journey.Play(profile, _ => { });
+        string cache = new MetaCSVManager(profile.Folder).FolderPath;
+        string texts = Path.Combine(cache, "textingtranslations.csv");
+        File.WriteAllLines(texts, File.ReadLines(texts).Take(100));
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Assert.Equal("next", Meta.Version);
+                Assert.Equal("Gold", Texting.Get(Texts.Common.Gold));
+                game.Press("btn_settings");
+            }
+        );
+
+        Assert.Equal(
+            ["/meta-packed/next-no-texting", "/meta-packed/next"],
+            server.Network.Requests("/meta-packed").Select(request => request.Path)
+        );
+        Assert.True(File.Exists(Path.Combine($"{cache}.damaged", "textingtranslations.csv")));
+    }
+
+    [Fact]
     public void Tables_that_do_not_fit_on_the_disk_say_so_and_the_boot_ends_once_they_do()
     {
         const string FullDevice = "/dev/full";
