@@ -202,7 +202,8 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     void CreateAccount()
     {
-        if (CredentialStore.WasDamaged && !hasToldOfUnreadableLogins)
+        // Unless a login was read from it after all, which the server then did not know.
+        if (CredentialStore.WasDamaged && unknown.Count == 0 && !hasToldOfUnreadableLogins)
         {
             TellOfUnreadableLogins();
             return;
