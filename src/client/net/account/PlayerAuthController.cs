@@ -256,7 +256,7 @@ sealed class PlayerAuthController(PlayerNetController account)
         }
     }
 
-    /// <summary>Runs an operation, and again a second after each time that it fails or the runner is busy.</summary>
+    /// <summary>Runs an operation, and again after each time that it fails or the runner is busy, later each time.</summary>
     void Insist(string name, Action send, bool isRetriable)
     {
         retryTimer.Stop();
