@@ -10,6 +10,9 @@ public static class CredentialStore
 
     public static IReadOnlyList<string> Keys => [.. Values.Keys];
 
+    /// <summary>The file was damaged when it was read: what it holds is what could be saved of it, and may lack some.</summary>
+    public static bool WasDamaged => Values.WasSetAside;
+
     /// <summary>Null when there is none.</summary>
     public static string? Get(string key) => Values[key] as string;
 

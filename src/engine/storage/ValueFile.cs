@@ -1,10 +1,13 @@
 using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Velmora.Engine;
 
 /// <summary>Numbers and texts by key, kept in one JSON file that is written off the main thread.</summary>
-sealed class ValueFile
+sealed partial class ValueFile
 {
     const int LargestFile = 16 << 20;
 
@@ -25,9 +28,18 @@ sealed class ValueFile
         (this.stage, this.ownerOnly) = (stage, ownerOnly);
         path = Path.Combine(stage.Host.DataFolder, name);
         values = Load();
+        // What was saved of a damaged file is written whole at once, so that the next start finds it too.
+        if (WasSetAside)
+        {
+            hasChanges = true;
+            Flush();
+        }
     }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>The file could not be read as it was, and was set aside; its values are those that could be saved from it.</summary>
+    public bool WasSetAside { get; private set; }
 
     /// <summary>Null stands for no value.</summary>
     public object? this[string key]
@@ -93,18 +105,72 @@ sealed class ValueFile
         return bytes.WrittenSpan;
     }
 
+    /// <summary>
+    /// Reads every entry that still stands whole in a damaged file, one that a comma, a brace or the end follows: a stray
+    /// byte between entries costs nothing, and one within an entry mostly costs only that entry.
+    /// </summary>
+    static Dictionary<string, object> Salvage(string path)
+    {
+        Dictionary<string, object> salvaged = [];
+        if (!File.Exists(path) || new FileInfo(path).Length > LargestFile)
+            return salvaged;
+        foreach (Match entry in Entry().Matches(Encoding.UTF8.GetString(File.ReadAllBytes(path))))
+        {
+            try
+            {
+                string key = JsonSerializer.Deserialize<string>(entry.Groups["key"].Value)!;
+                string value = entry.Groups["value"].Value;
+                salvaged[key] = value.StartsWith('"') ? JsonSerializer.Deserialize<string>(value)! : Number(value);
+            }
+            catch (Exception error) when (error is JsonException or FormatException or OverflowException)
+            {
+                continue;
+            }
+        }
+        return salvaged;
+    }
+
+    static double Number(string text) =>
+        double.Parse(text, CultureInfo.InvariantCulture) is var number && double.IsFinite(number)
+            ? number
+            : throw new FormatException("The number is too large.");
+
+    [GeneratedRegex(
+        """
+            (?<key>"(?:[^"\\\n]|\\.)*")\s*:\s*(?<value>"(?:[^"\\\n]|\\.)*"|-?[0-9]+(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)(?=\s*(?:[,}]|$))
+            """
+    )]
+    private static partial Regex Entry();
+
     Dictionary<string, object> Load()
     {
         try
         {
+            // A folder in its place would refuse every save, and lose every value on each start.
+            if (Directory.Exists(path))
+                return SetAside([]);
             return File.Exists(path) ? Parse(path) : [];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            // The parser's own message may quote the content, which can be a secret.
-            Log.Warning($"{path} is damaged and was set aside as {WholeFile.SetAside(path)}.");
+            return SetAside(Salvage(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} could not be read: {error.Message}");
             return [];
         }
+    }
+
+    /// <summary>Renames the file, which is never deleted, and goes on with what could be saved from it.</summary>
+    Dictionary<string, object> SetAside(Dictionary<string, object> salvaged)
+    {
+        WasSetAside = true;
+        // The parser's own message may quote the content, which can be a secret.
+        Log.Warning(
+            $"{path} is damaged and was set aside as {WholeFile.SetAside(path)}; {salvaged.Count} values were read from it."
+        );
+        return salvaged;
     }
 
     void Write()

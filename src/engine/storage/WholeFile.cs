@@ -25,13 +25,19 @@ public static class WholeFile
         File.Move(draft, path, overwrite: true);
     }
 
-    /// <summary>Renames a damaged file, so that it is neither read again nor overwritten, and tells its new path.</summary>
+    /// <summary>
+    /// Renames a damaged file, or a folder that stands in its place, so that it is neither read again nor overwritten,
+    /// and tells its new path.
+    /// </summary>
     public static string SetAside(string path)
     {
         string aside = path + ".damaged";
         for (int number = 2; Path.Exists(aside); number++)
             aside = $"{path}.damaged{number}";
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
     }
 }

@@ -5,8 +5,15 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
 {
     const int MaxCustomData = 1024;
 
+    /// <summary>Bounds of a client's creation id: long enough that nobody guesses another's.</summary>
+    const int ShortestCreationId = 32,
+        LongestCreationId = 128;
+
     /// <summary>The stores whose clients may create an account.</summary>
     static readonly int[] Platforms = [100, 200, 300];
+
+    /// <summary>One creation at a time, so that a creation sent twice at once is still made once.</summary>
+    readonly SemaphoreSlim creating = new(1);
 
     public void AddTo(Router router)
     {
@@ -76,14 +83,50 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
                 ? throw RejectedException.Refused(PlayerRefusal.TutorialAlreadyCompleted)
                 : TutorialStage.TutorialCompleted;
 
+    /// <summary>A creation that comes again under its id gets the account that it made, with a further credential.</summary>
     async Task<Reply> Create(Call call)
     {
         string name = Checked(call.Field(0));
         if (!Platforms.Contains(Call.Number(call.Field(1))))
             return Reply.Refused(PlayerRefusal.UnknownPlatform);
-        var account = accounts.Create(name);
-        return Record(account, await IssueCredential(account));
+        if (!call.HasField(2))
+        {
+            var account = accounts.Create(name);
+            return Record(account, await IssueCredential(account));
+        }
+        byte[] creation = Secrets.Hash(CreationId(call));
+        await creating.WaitAsync();
+        try
+        {
+            if (database.ReadNumber($"SELECT account FROM creations WHERE hash = {creation}") is { } made)
+                return Record(accounts.Load(made), await IssueCredential(made));
+            var account = accounts.Create(name);
+            string credential = Secrets.New();
+            await accounts.Save(
+                account,
+                $"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {account.Id})",
+                $"INSERT INTO creations VALUES ({creation}, {account.Id})"
+            );
+            return Record(account, logins.Open(account.Id, credential));
+        }
+        finally
+        {
+            creating.Release();
+        }
     }
+
+    /// <summary>A further credential for an account that is saved already, which is left as it is.</summary>
+    async Task<Login> IssueCredential(long id)
+    {
+        string credential = Secrets.New();
+        await database.Write($"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {id})");
+        return logins.Open(id, credential);
+    }
+
+    static string CreationId(Call call) =>
+        call.Field(2, LongestCreationId) is { Length: >= ShortestCreationId } id && !id.Any(char.IsControl)
+            ? id
+            : throw RejectedException.BadRequest();
 
     Reply Authorize(Call call)
     {

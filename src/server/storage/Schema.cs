@@ -60,6 +60,10 @@ static class Schema
             -- The highest request id of each account whose reply is no longer kept.
             CREATE TABLE forgotten_replies (account INTEGER PRIMARY KEY, below INTEGER NOT NULL);
             """,
+        """
+            -- The id that a client chose for the creation of an account, hashed as a credential is.
+            CREATE TABLE creations (hash BLOB PRIMARY KEY, account INTEGER NOT NULL) WITHOUT ROWID;
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>

@@ -18,9 +18,9 @@ public sealed class TableCacheTests : ReloadsTables
     public void The_first_start_unpacks_the_built_in_package_and_the_second_reads_only_the_cache()
     {
         Assert.Equal(BuiltIn.Version, Start());
-        Assert.Equal(36, Directory.GetFiles(cache.FolderPath).Length);
+        Assert.Equal(36, Directory.GetFiles(cache.FolderPath, "*.csv").Length);
 
-        File.AppendAllText(FileOf("config"), "Version\tcached\n");
+        cache.RewriteFiles(TablePackage.Parse("<<config>>\nhead\nVersion\tcached\n"));
 
         Assert.Equal("cached", Start());
         Assert.IsType<DirectoryNotFoundException>(Assert.Single(rejections));
@@ -44,17 +44,44 @@ public sealed class TableCacheTests : ReloadsTables
     public void A_bad_number_in_the_cache_is_reported_with_its_place_and_the_built_in_package_returns()
     {
         Start();
-        File.WriteAllLines(FileOf("heroes"), [.. BuiltIn["heroes"].Take(4), "9\tnine\t7a\t1\t1"]);
+        string heroes = string.Join('\n', [.. BuiltIn["heroes"].Take(4), "9\tnine\t7a\t1\t1"]);
+        cache.RewriteFiles(TablePackage.Parse($"<<heroes>>\n{heroes}\n"));
         const string Place = "Int parse error at line 5, heroes.csv";
         const string Cause = "Int can't be parsed '7a' ar Idx: 2";
 
         Assert.Equal(new() { ["heroes"] = $"{Place}\n{Cause}" }, cache.CheckConsistency());
         Assert.Equal(BuiltIn.Version, Start());
 
-        Assert.Equal((Place, Cause), (rejections[^1].Message, rejections[^1].InnerException?.Message));
+        var rejection = Assert.IsType<CacheSetAsideException>(rejections[^1]).InnerException!;
+        Assert.Equal((Place, Cause), (rejection.Message, rejection.InnerException?.Message));
         Assert.Equal(53, Meta.Hero.Count);
         Assert.Empty(cache.CheckConsistency());
         Assert.Equal("Meadow Keep", Meta.ArenaLevel[1].Title);
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("changed in place")]
+    [InlineData("without digests")]
+    public void A_cache_that_is_not_as_it_was_written_is_set_aside_whole_and_the_built_in_package_returns(string damage)
+    {
+        Start();
+        cache.RewriteFiles(TablePackage.Parse("<<config>>\nhead\nVersion\tcached\n"));
+        string texts = FileOf("textingtranslations");
+        string[] lines = File.ReadAllLines(texts);
+        if (damage == "cut short")
+            File.WriteAllLines(texts, lines[..^1]);
+        else if (damage == "changed in place")
+            File.WriteAllLines(texts, [.. lines[..^1], lines[^1][..^1] + (lines[^1][^1] == 'a' ? 'b' : 'a')]);
+        else
+            File.Delete(Path.Combine(cache.FolderPath, "digests.txt"));
+
+        Assert.Equal(BuiltIn.Version, Start());
+
+        Assert.IsType<CacheSetAsideException>(rejections[^1]);
+        Assert.True(File.Exists(Path.Combine($"{cache.FolderPath}.damaged", "textingtranslations.csv")));
+        Assert.Equal(BuiltIn.Version, Start());
+        Assert.Equal(2, rejections.Count);
     }
 
     [Fact]
@@ -88,7 +115,7 @@ public sealed class TableCacheTests : ReloadsTables
     {
         cache.RewriteFiles(TablePackage.Parse($"<<{name}>>\n<<inner>>\nrow\n\n<<kept>>\nrow"));
 
-        Assert.Equal([FileOf("kept")], Directory.GetFiles(data.FullName, "*", SearchOption.AllDirectories));
+        Assert.Equal([FileOf("kept")], Directory.GetFiles(data.FullName, "*.csv", SearchOption.AllDirectories));
     }
 
     string Start() => cache.LoadLocal(rejections.Add);

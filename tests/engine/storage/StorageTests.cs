@@ -40,28 +40,33 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"secret\": 1")]
-    [InlineData("[\"secret\"]")]
-    [InlineData("{\"a\": 1, \"secret\": {}}")]
-    [InlineData("{\"secret\": 1e999}")]
-    [InlineData("{\"secret\": \"\\ud800\"}")]
-    public void A_damaged_file_is_set_aside_and_the_game_starts_afresh(string content)
+    [InlineData("", null)]
+    [InlineData("{\"k\": \"secret\", \"a\": 1", 1.0)]
+    [InlineData("x{\"a\": 3, \"k\": \"secret\"}", 3.0)]
+    [InlineData("[\"secret\"]", null)]
+    [InlineData("{\"a\": 1, \"secret\": {}}", 1.0)]
+    [InlineData("{\"a\": 1e999}", null)]
+    [InlineData("{\"a\": \"\\ud800\"}", null)]
+    [InlineData("{\"a\": \"sec\"ret\"}", null)]
+    public void A_damaged_file_is_set_aside_and_what_stands_whole_in_it_is_kept(string content, double? kept)
     {
         File.WriteAllText(PreferencesFile + ".damaged", "an earlier one");
         File.WriteAllText(PreferencesFile, content);
 
         using (Start())
         {
-            Assert.False(PreferenceStore.Has("a"));
-            PreferenceStore.SetInt("a", 2);
+            Assert.Equal(kept, PreferenceStore.Has("a") ? PreferenceStore.GetFloat("a") : null);
+            PreferenceStore.SetInt("b", 2);
         }
 
         Assert.Equal("an earlier one", File.ReadAllText(PreferencesFile + ".damaged"));
         Assert.Equal(content, File.ReadAllText(PreferencesFile + ".damaged2"));
         Assert.DoesNotContain("secret", Assert.Single(log).Message);
         using var _ = Start();
-        Assert.Equal(2, PreferenceStore.GetInt("a"));
+        Assert.Equal(
+            (kept, 2),
+            (PreferenceStore.Has("a") ? PreferenceStore.GetFloat("a") : (double?)null, PreferenceStore.GetInt("b"))
+        );
     }
 
     [Fact]

@@ -145,6 +145,86 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public void Creations_whose_replies_are_lost_make_one_account_across_a_restart()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        server.Network.Next(Fault.DropReply, "/account/create", times: 2);
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Launch();
+                game.WaitFor(() => game.Network.Requests("/account/create").Count == 2, seconds: 30);
+            }
+        );
+        Journey.Play(profile, _ => { });
+
+        var creations = server.Network.Requests("/account/create");
+        Assert.Equal((3, 1), (creations.Count, creations.Select(request => request.Text).Distinct().Count()));
+        Assert.Single(server.Running.AccountIds);
+    }
+
+    [Fact]
+    public void A_server_that_does_not_know_the_account_costs_no_credential_and_says_so()
+    {
+        using TestServer first = new();
+        using TestServer empty = new();
+        using var profile = first.NewProfile();
+        string firstLogin = "";
+        Journey.Play(profile, _ => firstLogin = Account.player!.PlayerId);
+
+        first.Network.Upstream = empty.Running.Address;
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.UnknownAccount)));
+                game.Press(Texts.PppError.Ok);
+                Assert.NotEqual(firstLogin, Account.player!.PlayerId);
+            }
+        );
+        first.Network.Upstream = first.Running.Address;
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.Wait(3);
+                Assert.Null(UIPopup.Current);
+                Assert.Equal(firstLogin, Account.player!.PlayerId);
+            }
+        );
+
+        Assert.Single(first.Running.AccountIds);
+        Assert.Single(empty.Running.AccountIds);
+    }
+
+    [Fact]
+    public void A_login_during_play_that_the_server_does_not_know_ends_in_a_new_account_not_in_retries()
+    {
+        using TestServer other = new();
+        var elsewhere = other.Running.Address;
+
+        Journey.Online(
+            account => account.Gold(777),
+            game =>
+            {
+                // As a server restored from a copy older than the account, behind the same address.
+                game.Network.Upstream = elsewhere;
+                game.Network.CutAll();
+                MetaController.Instance.LoadInventory();
+                game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.UnknownAccount)), seconds: 30);
+                game.Press(Texts.PppError.Ok);
+                game.WaitFor(() => Gold != 777);
+                Assert.Equal(2, game.Network.Requests("/account/authorize").Count);
+            }
+        );
+
+        Assert.Single(other.Running.AccountIds);
+    }
+
+    [Fact]
     public void A_refused_name_changes_nothing_and_an_accepted_one_is_noted_on_the_server() =>
         Journey.Online(
             account => account.Name("Player"),

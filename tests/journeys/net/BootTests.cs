@@ -78,6 +78,34 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_cached_table_cut_short_is_set_aside_and_the_servers_tables_are_fetched_again_whole()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        server.Running.Tables.Version = "next";
+        Journey.Play(profile, _ => { });
+        string cache = new MetaCSVManager(profile.Folder).FolderPath;
+        string texts = Path.Combine(cache, "textingtranslations.csv");
+        File.WriteAllLines(texts, File.ReadLines(texts).Take(100));
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Assert.Equal("next", Meta.Version);
+                Assert.Equal("Gold", Texting.Get(Texts.Common.Gold));
+                game.Press("btn_settings");
+            }
+        );
+
+        Assert.Equal(
+            ["/meta-packed/next-no-texting", "/meta-packed/next"],
+            server.Network.Requests("/meta-packed").Select(request => request.Path)
+        );
+        Assert.True(File.Exists(Path.Combine($"{cache}.damaged", "textingtranslations.csv")));
+    }
+
+    [Fact]
     public void Tables_that_do_not_fit_on_the_disk_say_so_and_the_boot_ends_once_they_do()
     {
         const string FullDevice = "/dev/full";
@@ -107,7 +135,7 @@ public sealed class BootTests
     [InlineData(453, "10:11", 1)]
     [InlineData(500, "", 1)]
     [InlineData(200, "{}", 1)]
-    public void Only_the_servers_word_that_it_is_unknown_costs_a_credential(int status, string body, int accounts)
+    public void Only_the_servers_word_that_it_is_unknown_leads_to_a_new_account(int status, string body, int accounts)
     {
         using Profile profile = new();
         Journey.OnBareStage(profile, game => game.BootOnline());
@@ -120,11 +148,55 @@ public sealed class BootTests
                 game.AllowError("Unreadable");
                 game.Boot();
                 game.Wait(3);
-                Assert.Null(UIPopup.Current);
+                Assert.Equal(accounts == 2, UIPopup.Current is UIPopupError);
                 Assert.Equal(accounts, game.Server.Running.AccountIds.Count);
                 Assert.Equal(game.Server.Running.AccountIds[^1], Account.player!.PublicId);
             }
         );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(bool isStrayByte)
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        string first = "";
+        Journey.Play(profile, _ => first = Account.player!.PlayerId);
+        string file = Path.Combine(profile.Folder, "credentials.json");
+        if (isStrayByte)
+        {
+            File.WriteAllText(file, File.ReadAllText(file).Insert(1, "x"));
+        }
+        else
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+
+        string second = "";
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Launch();
+                if (!isStrayByte)
+                {
+                    game.WaitFor(() => UIPopup.Current is UIPopupError);
+                    Assert.Contains(Texting.Get(Texts.PppError.LoginsUnreadable), game.Texts);
+                    Assert.Single(game.Server.Running.AccountIds);
+                    game.Press(Texts.PppError.Ok);
+                }
+                game.WaitForMenu();
+                second = Account.player!.PlayerId;
+            }
+        );
+        Journey.Play(profile, _ => Assert.Equal(second, Account.player!.PlayerId));
+
+        Assert.Equal(isStrayByte, first == second);
+        Assert.Equal(isStrayByte ? 1 : 2, server.Running.AccountIds.Count);
+        Assert.Single(Directory.GetFileSystemEntries(profile.Folder, "credentials.json.damaged*"));
     }
 
     [Theory]

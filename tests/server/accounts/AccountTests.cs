@@ -88,6 +88,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_creation_sent_again_under_its_id_gives_its_account_at_once_or_after_a_restart()
+    {
+        string id = new('7', 64);
+        Task<BareClient> Create(string creation) =>
+            Stranger().Adopt(PlayerRoutes.AccountCreate, "Player", 100, creation);
+
+        var twice = await Task.WhenAll(Create(id), Create(id));
+        Restart();
+        var late = await Create(id);
+        var other = await Create(new('8', 64));
+
+        Assert.Equal([late.Info.PublicId, late.Info.PublicId], twice.Select(created => created.Info.PublicId));
+        Assert.NotEqual(twice[0].Info.PlayerId, twice[1].Info.PlayerId);
+        Assert.Equal(late.Info.PublicId, (await Stranger().LogIn(twice[0].Info.PlayerId)).Info.PublicId);
+        Assert.NotEqual(late.Info.PublicId, other.Info.PublicId);
+        Assert.Equal(2, Server.AccountIds.Count);
+        Assert.Equal(400, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100, "short")).Status);
+    }
+
+    [Fact]
     public async Task A_linked_identity_reaches_the_account_from_another_device_and_pays_once()
     {
         var (player, other) = (await NewPlayer(), await NewPlayer());

@@ -14,6 +14,8 @@ sealed class MessagesPage : IGalleryPage
 
         After("error", () => screens.popupError.ShowDefaultWithMessage("Request failed: ConnectionTimedOut"));
         After("sign-in-error", () => screens.popupError.ShowWithTextingKey(Texts.PppError.GcGoogle));
+        After("unknown-account", () => screens.popupError.ShowWithTextingKey(Texts.PppError.UnknownAccount));
+        After("logins-unreadable", () => screens.popupError.ShowWithTextingKey(Texts.PppError.LoginsUnreadable));
         After("disk-full", screens.popupDiskFull.Show);
         After("exit", screens.popupExit.Show);
         After("terms", screens.popupTermsOfService.Show);

@@ -7,7 +7,20 @@ sealed class PlayerAuthController(PlayerNetController account)
     static readonly int[] KeptSlots = [1, 2];
 
     readonly AccountTimer retryTimer = new();
+
+    /// <summary>Credentials that the server has said it does not know, since the last login that worked.</summary>
+    readonly HashSet<string> unknown = [];
+
     bool tryGCLogin = true;
+
+    /// <summary>The credential of the login on its way, so that a refusal knows which one the server does not know.</summary>
+    string? loggingInWith;
+
+    /// <summary>The account that the server did not know is replaced by a new one, and the player hears of it.</summary>
+    bool isReplacingUnknown;
+
+    /// <summary>The player has heard that the saved logins could not be read, before a new account was made.</summary>
+    bool hasToldOfUnreadableLogins;
 
     public bool isAuthorized { get; set; }
 
@@ -18,13 +31,14 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// <summary>The stored credential, or empty. Never log it.</summary>
     public string GetAuthPlayerId() => StoredLogins.Get(StoredLogins.Login);
 
-    public void SetPlayerID(string id) => StoredLogins.Set(StoredLogins.Login, id);
+    /// <summary>Stores the login credential; one that it replaces is kept among the retired ones.</summary>
+    public void SetPlayerID(string id) => StoredLogins.SetLogin(id);
 
     public void Auth()
     {
         LoadingScreenController.Instance.SetProgress(Texts.Loading.Authorizing, 40);
         retryTimer.Stop();
-        if (GetAuthPlayerId() is not "" and var credential)
+        if (NextCredential() is { } credential)
             Login(credential);
         else if (tryGCLogin)
             account.playerGameCenter.LoginWithGamecenter(onSuccess: null, onFailed: StartAfresh);
@@ -32,19 +46,29 @@ sealed class PlayerAuthController(PlayerNetController account)
             CreateAccount();
     }
 
-    /// <summary>Hears of every refusal. Before the login, one that says "no such account" leads to a new one.</summary>
+    /// <summary>
+    /// Hears of every refusal. A login that the server does not know, at the boot or during play, goes on to the other
+    /// credentials that the device has held, and only then to a new account. Before the login, a refused sign-in does too.
+    /// </summary>
     public void OnError(PlayerError error)
     {
-        if (isAuthorized || account.IsKeptOut)
+        if (account.IsKeptOut)
             return;
-        if (error == PlayerError.Auth)
+        if (error == PlayerError.Auth && loggingInWith is { } refused)
         {
-            Log.Warning("[PlayerAuth] Login error, creating account");
-            SetPlayerID("");
+            Log.Warning(
+                "[PlayerAuth] The server does not know the account, trying the others that this device has held"
+            );
+            StoredLogins.Retire([refused]);
+            unknown.Add(refused);
+            (loggingInWith, isAuthorized) = (null, false);
+            StartAfresh();
         }
         // A refused sign-in, such as a link that maintenance interrupted, says nothing about the stored credential.
-        if (error == PlayerError.Auth || IsSignInRefusal(error))
+        else if (!isAuthorized && IsSignInRefusal(error))
+        {
             StartAfresh();
+        }
     }
 
     public void OnAccountAuthorized(PlayerInfo record) => AuthDone("Login", record);
@@ -155,26 +179,83 @@ sealed class PlayerAuthController(PlayerNetController account)
         Auth();
     }
 
+    /// <summary>
+    /// The stored credential. Once the server has said that it does not know that one, the newest of the retired ones
+    /// that it has not refused yet.
+    /// </summary>
+    string? NextCredential() =>
+        (
+            unknown.Count > 0 ? StoredLogins.RetiredLogins.Prepend(GetAuthPlayerId()) : [GetAuthPlayerId()]
+        ).FirstOrDefault(credential => credential != "" && !unknown.Contains(credential));
+
     void Login(string credential) =>
         Insist(
             "AccountAuthorize",
-            () => account.playerClient.AccountAuthorize(credential, OnAccountAuthorized),
+            () =>
+            {
+                loggingInWith = credential;
+                account.playerClient.AccountAuthorize(credential, OnAccountAuthorized);
+            },
             isRetriable: true
         );
 
-    void CreateAccount() =>
+    void CreateAccount()
+    {
+        // Unless a login was read from it after all, which the server then did not know.
+        if (CredentialStore.WasDamaged && unknown.Count == 0 && !hasToldOfUnreadableLogins)
+        {
+            TellOfUnreadableLogins();
+            return;
+        }
+        isReplacingUnknown |= unknown.Count > 0;
+        // Stored before the first try leaves, so that every try, after a restart too, makes the same account.
+        string creation = StoredLogins.CreationId();
         Insist(
             "AccountCreateNew",
             () =>
                 account.playerClient.AccountCreateNew(
                     NicknameValidator.DEFAULT_NICKNAME,
                     PublishingPlatform.Google,
-                    record => AuthDone("Register", record)
+                    creation,
+                    OnAccountCreated
                 ),
             isRetriable: false
         );
+    }
 
-    /// <summary>Runs an operation, and again a second after each time that it fails or the runner is busy.</summary>
+    void OnAccountCreated(PlayerInfo record)
+    {
+        AuthDone("Register", record);
+        StoredLogins.EndCreation();
+        if (isReplacingUnknown)
+            TellOfNewAccount();
+        isReplacingUnknown = false;
+    }
+
+    /// <summary>The loading screen makes way, since the player would not see the popup beneath it.</summary>
+    void TellOfUnreadableLogins()
+    {
+        hasToldOfUnreadableLogins = true;
+        LoadingScreenController.Instance.StartHiding();
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(
+            Texts.PppError.LoginsUnreadable,
+            onClose: CreateAccount
+        );
+    }
+
+    /// <summary>Once the loading screen is gone, since the player would not see a popup beneath it.</summary>
+    static void TellOfNewAccount()
+    {
+        MetaController.Instance.Run(Tell());
+
+        static IEnumerator<Wait> Tell()
+        {
+            yield return Wait.Until(() => !LoadingScreenController.Instance.IsShowing);
+            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.UnknownAccount);
+        }
+    }
+
+    /// <summary>Runs an operation, and again after each time that it fails or the runner is busy, later each time.</summary>
     void Insist(string name, Action send, bool isRetriable)
     {
         retryTimer.Stop();
@@ -194,6 +275,9 @@ sealed class PlayerAuthController(PlayerNetController account)
         Runner.ReportOperationDone();
         AnalyticsController.LogEvent(eventName);
         retryTimer.Stop();
+        retryTimer.Succeeded();
+        loggingInWith = null;
+        unknown.Clear();
         account.SetPlayerInfoFromServer(record);
         // The server closed while the answer was on its way; its reopening logs in again.
         if (account.IsKeptOut)

@@ -39,10 +39,20 @@ sealed class PlayerMetaController(PlayerNetController account)
             string build = $"{App.Version} {TablePackage.ReadBuiltIn().Version}";
             if (PreferenceStore.GetString(LastLocalVersionKey) != build)
                 RemoveLoadedMetaFiles();
-            string version = Cache.LoadLocal(error => Log.Info($"Unpacking the built-in tables: {error.Message}"));
+            bool wasSetAside = false;
+            string version = Cache.LoadLocal(error =>
+            {
+                wasSetAside = error is CacheSetAsideException;
+                if (wasSetAside)
+                    Log.Warning($"Unpacking the built-in tables: {error.Message}");
+                else
+                    Log.Info($"Unpacking the built-in tables: {error.Message}");
+            });
             PreferenceStore.SetString(LastLocalVersionKey, build);
             PreferenceStore.Save();
             MetaLoaded(version);
+            // The built-in tables serve until the server's have been fetched again, whole.
+            needToLoadFullMetaFromServer = wasSetAside;
         }
         catch (Exception error)
         {

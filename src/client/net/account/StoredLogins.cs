@@ -1,6 +1,12 @@
+using System.Security.Cryptography;
+
 namespace Velmora.Client;
 
-/// <summary>The keys whose values are login credentials, and so belong in the <see cref="CredentialStore"/> alone.</summary>
+/// <summary>
+/// The keys whose values are login credentials, and so belong in the <see cref="CredentialStore"/> alone. A credential
+/// that the device stops using is kept among the retired ones, never deleted: a server that does not know the account
+/// today may be the wrong one, or one restored from an older copy.
+/// </summary>
 static class StoredLogins
 {
     /// <summary>The account for which the player chose to keep the default name.</summary>
@@ -8,9 +14,19 @@ static class StoredLogins
 
     const string LoginPrefix = "AuthPlayerID";
     const string SlotPrefix = "player_slot_";
+    const string RetiredPrefix = "RetiredLogins";
+    const string CreationPrefix = "AccountCreation";
 
     /// <summary>A release candidate's server has accounts of its own.</summary>
-    public static string Login => PlayerNetController.Instance.IsRCServer() ? LoginPrefix + "_rc" : LoginPrefix;
+    public static string Login => LoginPrefix + ServerSuffix;
+
+    /// <summary>Every credential that the device has given up for this server, oldest first, one a line.</summary>
+    static string Retired => RetiredPrefix + ServerSuffix;
+
+    /// <summary>The id under which the account creation in progress is sent, and sent again.</summary>
+    static string Creation => CreationPrefix + ServerSuffix;
+
+    static string ServerSuffix => PlayerNetController.Instance.IsRCServer() ? "_rc" : "";
 
     public static string Slot(int slot) => SlotPrefix + slot;
 
@@ -33,11 +49,56 @@ static class StoredLogins
             CredentialStore.Set(key, credential);
     }
 
+    /// <summary>Makes a credential the login, and keeps the one that it replaces among the retired.</summary>
+    public static void SetLogin(string credential)
+    {
+        if (Get(Login) is not "" and var replaced && replaced != credential)
+            Retire([replaced]);
+        Set(Login, credential);
+    }
+
+    /// <summary>The retired credentials, the newest first.</summary>
+    public static IEnumerable<string> RetiredLogins => RetiredIn(Retired).Reverse();
+
+    /// <summary>Keeps credentials that the device no longer logs in with, each once.</summary>
+    public static void Retire(IEnumerable<string> credentials) => Retire(Retired, credentials);
+
+    /// <summary>The id of the account creation in progress, made and stored before its first request leaves.</summary>
+    public static string CreationId()
+    {
+        if (CredentialStore.Get(Creation) is { Length: > 0 } id)
+            return id;
+        id = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        CredentialStore.Set(Creation, id);
+        return id;
+    }
+
+    /// <summary>The creation is over: its account's credential is stored, and the next creation is another.</summary>
+    public static void EndCreation()
+    {
+        if (CredentialStore.Get(Creation) is not null)
+            CredentialStore.Delete(Creation);
+    }
+
+    /// <summary>Stops using every login but these; each is kept among the retired.</summary>
     public static void ForgetAllBut(IEnumerable<string> kept)
     {
-        foreach (string key in CredentialStore.Keys.Where(IsLogin).Except(kept))
+        var forgotten = CredentialStore.Keys.Where(IsLogin).Except(kept).ToList();
+        foreach (var list in forgotten.GroupBy(key => key.EndsWith("_rc") ? RetiredPrefix + "_rc" : RetiredPrefix))
+            Retire(list.Key, list.Select(key => CredentialStore.Get(key) ?? ""));
+        foreach (string key in forgotten)
             CredentialStore.Delete(key);
     }
+
+    static void Retire(string list, IEnumerable<string> credentials)
+    {
+        var kept = RetiredIn(list);
+        var added = credentials.Where(credential => credential != "").Except(kept).Distinct().ToList();
+        if (added.Count > 0)
+            CredentialStore.Set(list, string.Join('\n', kept.Concat(added)));
+    }
+
+    static string[] RetiredIn(string key) => CredentialStore.Get(key) is { Length: > 0 } list ? list.Split('\n') : [];
 
     static bool IsLogin(string key) =>
         key == NicknameOwner

@@ -10,8 +10,19 @@ sealed class PlayerClient(NetworkClient carrier, Action<PlayerError, string> onR
     const float AccountRequestTimeout = 5;
     const float MetaRequestTimeout = 20;
 
-    public void AccountCreateNew(string displayName, PublishingPlatform platform, Action<PlayerInfo> then) =>
-        Send(Patient(PlayerRoutes.AccountCreate, displayName, $"{(int)platform}"), Json<PlayerInfo>, then, platform);
+    /// <param name="creationId">The same for every try of one creation, so that the server makes one account.</param>
+    public void AccountCreateNew(
+        string displayName,
+        PublishingPlatform platform,
+        string creationId,
+        Action<PlayerInfo> then
+    ) =>
+        Send(
+            Patient(PlayerRoutes.AccountCreate, displayName, $"{(int)platform}", creationId),
+            Json<PlayerInfo>,
+            then,
+            platform
+        );
 
     public void AccountAuthorize(string playerId, Action<PlayerInfo> then) =>
         Send(Patient(PlayerRoutes.AccountAuthorize, playerId), then);

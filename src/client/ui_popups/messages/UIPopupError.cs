@@ -9,9 +9,10 @@ sealed partial class UIPopupError : UIPopup
 
     public new void Show() => ShowWithTextingKey(Texts.PppError.Info);
 
-    public void ShowWithTextingKey(string textingKey)
+    /// <param name="onClose">Runs however the player closes it.</param>
+    public void ShowWithTextingKey(string textingKey, Action? onClose = null)
     {
-        Open();
+        Open(onClose);
         lbl_content.SetKey(textingKey);
     }
 
@@ -30,9 +31,9 @@ sealed partial class UIPopupError : UIPopup
         panel_error.Active = true;
     }
 
-    void Open()
+    void Open(Action? onClose = null)
     {
-        Show(onClose: null);
+        Show(onClose);
         panel_error.Active = false;
         AnalyticsController.LogEvent("popup_error");
     }

@@ -33,7 +33,14 @@ public static class PlayerRoutes
     /// <summary>The number of events stored from an <see cref="EventLogBatch"/>. Its "id" is the login credential.</summary>
     public static readonly Route EventsLog = new("/events/log/new", "id", "events") { IsPublic = true };
 
-    public static readonly Route AccountCreate = new("/account/create/", "display_name", "pplat") { IsPublic = true };
+    /// <summary>
+    /// Its "creation" is an id that the client chose, so that a creation sent again makes no second account. Older
+    /// clients send none.
+    /// </summary>
+    public static readonly Route AccountCreate = new("/account/create/", "display_name", "pplat", "creation")
+    {
+        IsPublic = true,
+    };
     public static readonly Route AccountAuthorize = new("/account/authorize/", "id") { IsPublic = true };
 
     // These three carry a SignInCode.
