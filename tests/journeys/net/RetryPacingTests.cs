@@ -214,6 +214,32 @@ public sealed class RetryPacingTests
             Assert.Single(game.Server.Running.AccountIds);
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_login_that_the_server_fails_is_tried_ever_more_seldom_and_said(bool hasCredential) =>
+        Journey.OnBareStage(game =>
+        {
+            var server = game.Profile.EnsureBackend();
+            string path = hasCredential ? PlayerRoutes.AccountAuthorize.Path : PlayerRoutes.AccountCreate.Path;
+            if (hasCredential)
+                PlayerNetController.Instance.playerAuth.SetPlayerID(server.CreateAccount().Credential);
+            else
+                game.Profile.IsBeginner = true;
+            server.Network.Answer(path, 500, times: Forever);
+            game.Launch();
+
+            var (told, inTheSecondMinute) = Endure(game, () => server.Network.Requests(path).Count);
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            server.Network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitFor(() => PlayerNetController.Instance.playerAuth.isAuthorized);
+            game.Wait(1);
+            Assert.False(game.Sees(NoInternet));
+            Assert.Single(server.Running.AccountIds);
+        });
+
     [Fact]
     public void A_first_sign_in_given_up_for_want_of_a_code_takes_its_warning_with_it() =>
         Journey.OnBareStage(game =>

@@ -255,19 +255,27 @@ sealed class PlayerAuthController(PlayerNetController account)
         }
     }
 
-    /// <summary>Runs an operation, and again after each time that it fails or the runner is busy, later each time.</summary>
+    /// <summary>
+    /// Runs an operation, and again after each time that it fails or the runner is busy, later each time. When that goes
+    /// on, the player is told that the server is not answering, with a retry at hand.
+    /// </summary>
     void Insist(string name, Action send, bool isRetriable)
     {
         retryTimer.Stop();
-        Runner.Run(
-            new(
-                name,
-                send,
-                isRetriable,
-                onError: () => retryTimer.Retry(() => Insist(name, send, isRetriable)),
-                onErrorLogOnly: true
-            )
-        );
+        Runner.Run(new(name, send, isRetriable, onError: Failed, onErrorLogOnly: true));
+
+        void Failed()
+        {
+            retryTimer.Retry(() => Insist(name, send, isRetriable));
+            if (retryTimer.MustTell)
+                PingController.Instance.ReportStuck(this, account.IsKeptOut ? null : RetryNow);
+        }
+
+        void RetryNow()
+        {
+            retryTimer.Succeeded();
+            Insist(name, send, isRetriable);
+        }
     }
 
     void AuthDone(string eventName, PlayerInfo record)
@@ -276,6 +284,7 @@ sealed class PlayerAuthController(PlayerNetController account)
         AnalyticsController.LogEvent(eventName);
         retryTimer.Stop();
         retryTimer.Succeeded();
+        PingController.Instance.ReportStuck(this, null);
         loggingInWith = null;
         unknown.Clear();
         account.SetPlayerInfoFromServer(record);
