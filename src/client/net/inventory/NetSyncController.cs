@@ -51,8 +51,8 @@ sealed class NetSyncController
                 Log.Guard(operation.OnError);
                 return;
             }
-            End(current.OnError);
             Hub.LoadInventory();
+            End(current.OnError);
         }
         OperationsBegun++;
         (current, startTime, isRecovering) = (operation, Clock.RealTime, false);
@@ -86,6 +86,8 @@ sealed class NetSyncController
             return;
         }
         Log.Info($"Op failed: {failed}, {title}: {message}");
+        // Asked for first, so that the error action can wait for the inventory that tells what became of the operation.
+        Hub.LoadInventory();
         End(failed.OnError);
         message = message[..Math.Min(message.Length, LongestMessage)];
         AnalyticsController.LogEvent(
@@ -95,7 +97,6 @@ sealed class NetSyncController
             ("op", failed.Name),
             ("hasConnection", $"{PingController.Instance.HasConnection}")
         );
-        Hub.LoadInventory();
         if (!silent && !failed.OnErrorLogOnly && !TutorialControllerMenu.IsTutorialStarted)
             UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"{title}: {message}");
     }

@@ -10,6 +10,9 @@ sealed partial class UIPopupHerocard : UIPopup
     int baseLevelBeforeUpgrade;
     bool isUIBlocked;
 
+    /// <summary>An upgrade failed, and may have been carried out all the same: the inventory will tell.</summary>
+    bool isOutcomeUnknown;
+
     /// <summary>The card that it was opened from.</summary>
     public UIHeroCard? uicard { get; set; }
 
@@ -103,7 +106,24 @@ sealed partial class UIPopupHerocard : UIPopup
         }
         btn_upgrade.Interactable = false;
         PrepareToUpgrade();
-        MetaController.Instance.UpgradeCard(card, onCardUpdated, onError: ShowStanding);
+        MetaController.Instance.UpgradeCard(card, onCardUpdated, onError: OnUpgradeFailed);
+    }
+
+    void OnUpgradeFailed()
+    {
+        isOutcomeUnknown = true;
+        ShowStanding();
+        MetaController.Instance.WhenInventoryKnown(ShowKnownHero);
+    }
+
+    void ShowKnownHero()
+    {
+        isOutcomeUnknown = false;
+        if (!IsOpened)
+            return;
+        card = Inventory.FindCardByCardId(card.ID) ?? card;
+        ShowPower();
+        ShowStanding();
     }
 
     void OnAddClick()
@@ -164,6 +184,7 @@ sealed partial class UIPopupHerocard : UIPopup
         panel_bestPower.Active = card.IsBestPower() && !TutorialControllerHints.DontShowHints;
         buttons.Active = buttons.Children.Any(button => button.Active);
         uiProgress.Show(card, card.count);
+        spinner_upgrade.Active = isOutcomeUnknown;
         if (next is not null)
             ShowNextLevel(next);
     }
@@ -181,7 +202,7 @@ sealed partial class UIPopupHerocard : UIPopup
                 hasCards ? Tone.Green.Light : Palette.Text;
         lbl_upgrade_gold_cost.ShowPrice(next.Gold, Inventory.Gold >= next.Gold);
         lbl_upgrade_color_cost.ShowPrice(next.Color, Inventory.GetColors(card.color) >= next.Color);
-        btn_upgrade.Interactable = card.count >= next.Cards;
+        btn_upgrade.Interactable = card.count >= next.Cards && !isOutcomeUnknown;
         upgradePulse.Play(hasCards ? Beckoning.Name : Resting.Name);
     }
 }
