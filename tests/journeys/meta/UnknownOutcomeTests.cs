@@ -29,7 +29,7 @@ public sealed class UnknownOutcomeTests
                 bool sawWait = false;
                 for (int tap = 0; tap < 80 && Screens.popupHerocard.IsOpened; tap++)
                 {
-                    sawWait |= game.Sees("UIPopupHerocard/spinner_upgrade") && !game.CanPress(Upgrade);
+                    sawWait |= game.Sees("spinner_upgrade") && !game.CanPress(Upgrade);
                     if (sawWait)
                         if (game.CanPress(Upgrade) && game.Read("lbl_level").Contains('1'))
                             game.Tap(Upgrade);
@@ -42,6 +42,47 @@ public sealed class UnknownOutcomeTests
                 Assert.Equal(2, game.InventoryOnServer().Heroes[Bannerick].Level);
                 Assert.Equal(2, Owned.Heroes[Bannerick].Level);
                 Assert.True(!Screens.popupHerocard.IsOpened || game.Read("lbl_level").Contains('2'));
+            }
+        );
+
+    [Fact]
+    public void A_chest_that_the_server_opened_shows_its_contents_after_a_very_slow_reply() =>
+        Journey.Online(
+            account => account.Chest("Battle_1", "Silver", unlocked: true),
+            game =>
+            {
+                game.Network.Delay = TimeSpan.FromSeconds(40);
+                game.Network.Next(Fault.DelayReply, "chestclaim");
+                game.PressChest(1);
+
+                game.WaitFor(() => Screens.scrChestOpen.IsRunning);
+                Assert.Single(game.Network.Requests("chestclaim"));
+                Assert.True(game.InventoryOnServer().Chests[ChestSlot.Battle_1].IsEmpty);
+            }
+        );
+
+    /// <summary>
+    /// The reply is asked for again under the new login. A server that kept it gives the contents; one that lost it in
+    /// the restart gets no second claim, and the player is told.
+    /// </summary>
+    [Fact]
+    public void A_chest_claim_whose_reply_died_with_the_server_ends_visibly_and_is_claimed_once() =>
+        Journey.Online(
+            account => account.Chest("Battle_1", "Silver", unlocked: true),
+            game =>
+            {
+                game.Network.Next(Fault.DropReply, "chestclaim");
+                game.PressChest(1);
+                game.WaitFor(() => game.Network.Held == 1);
+                game.Server.Stop();
+                game.Wait(2);
+                game.Server.Start();
+
+                game.WaitFor(() => Screens.scrChestOpen.IsRunning || Screens.popupError.IsOpened, seconds: 70);
+                game.WaitForQuiet();
+                Assert.Single(game.Network.Requests("chestclaim"));
+                Assert.True(Owned.Chests[ChestSlot.Battle_1].IsEmpty);
+                Assert.Null(game.DifferenceFromServer());
             }
         );
 }

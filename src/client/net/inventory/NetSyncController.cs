@@ -2,7 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>
 /// Runs the operations that the player waits for, one at a time. It repeats those that may be repeated, recovers the
-/// lost reply of those that may not, and reloads the inventory after whatever still fails.
+/// lost reply of those that may not, and reloads the inventory after whatever still fails. A recovery that meets a
+/// lapsed login, as after a server restart, waits for the new login and asks again under the same id.
 /// </summary>
 sealed class NetSyncController
 {
@@ -10,9 +11,8 @@ sealed class NetSyncController
     const float RetryingTime = 60;
     const float RecoveringTime = 30;
     const float ManualTimeout = 30;
-    const float EagerTime = 5;
-    const float EagerDelay = 0.1f;
-    const float PatientDelay = 1;
+    const float FirstDelay = 0.1f;
+    const float LongestDelay = 5;
 
     const int LongestMessage = 50;
 
@@ -21,15 +21,32 @@ sealed class NetSyncController
     bool isRecovering;
     bool isEnding;
 
+    /// <summary>Its lost reply is to be fetched once the player is logged in again; meanwhile the login may run.</summary>
+    NetworkOperation? awaitingLogin;
+    bool hasLoggedIn;
+
+    /// <summary>A stored reply that was fetched only after a new login. Not found, it may have been forgotten.</summary>
+    bool isAfterLogin;
+
     /// <summary>The current operation's time-out while a request is out, or else its next try.</summary>
     readonly Alarm timer = new(() => MetaController.Instance);
 
-    public NetSyncController() => netClient = NetworkController.CreateNetworkClient(OnFailure);
+    /// <summary>Gives up on the new login that an operation is waiting for.</summary>
+    readonly Alarm loginTimer = new(() => MetaController.Instance);
+
+    readonly Backoff retries = new(FirstDelay, LongestDelay);
+
+    public NetSyncController()
+    {
+        netClient = NetworkController.CreateNetworkClient(OnFailure);
+        PlayerNetController.OnPlayerAuthed += OnLoggedIn;
+    }
 
     /// <summary>Carries the requests of every operation.</summary>
     public NetworkClient netClient { get; }
 
-    public bool IsOpRunning => current is not null;
+    /// <summary>Also while an operation waits for a new login, so that nothing else acts before its outcome is known.</summary>
+    public bool IsOpRunning => current is not null || awaitingLogin is not null;
 
     /// <summary>How many operations have begun: a background reply from before the latest may be out of date.</summary>
     public int OperationsBegun { get; private set; }
@@ -43,6 +60,12 @@ sealed class NetSyncController
     {
         Log.Info($"Run: {operation.Name}");
         Hub.invLoader.NoteUserAction();
+        if (awaitingLogin is { } waiting && operation.IsInventory)
+        {
+            Log.Warning($"Waiting for a login to recover: {waiting.Name}");
+            Log.Guard(operation.OnError);
+            return;
+        }
         if (current is not null)
         {
             Log.Warning($"Previous op is not finished: {current.Name}");
@@ -55,14 +78,23 @@ sealed class NetSyncController
             End(current.OnError);
         }
         OperationsBegun++;
-        (current, startTime, isRecovering) = (operation, Clock.RealTime, false);
+        (current, startTime, isRecovering, isAfterLogin) = (operation, Clock.RealTime, false, false);
+        retries.Succeed();
         Try(operation.Send);
     }
 
-    /// <summary>The server holds no reply to the current operation, so it never got the request.</summary>
+    /// <summary>
+    /// The server holds no reply to the current operation, so it never got the request. Unless that was asked after a
+    /// new login: a server that has restarted may have done it and forgotten, so the operation fails rather than risk
+    /// acting twice, and the inventory that the failure reloads tells what became of it.
+    /// </summary>
     public void Resend()
     {
-        if (current is not null)
+        if (current is null)
+            return;
+        if (isAfterLogin)
+            ReportOperationFailed("Request failed", "Unconfirmed", silent: false);
+        else
             Try(current.Send);
     }
 
@@ -110,8 +142,52 @@ sealed class NetSyncController
             TryLater(operation.Send);
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
+        else if (failure.Kind == FailureKind.AccessDenied && isRecovering)
+            AwaitLogin(operation);
         else
             ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
+    }
+
+    // The login that the denial has begun goes through this runner too, so the operation steps aside for it.
+    void AwaitLogin(NetworkOperation operation)
+    {
+        Log.Warning($"Recovering {operation.Name} after the next login");
+        timer.Stop();
+        netClient.AbandonPending();
+        (awaitingLogin, current, hasLoggedIn) = (operation, null, false);
+        loginTimer.Set(RetryingTime, GiveUpOnLogin);
+    }
+
+    void OnLoggedIn()
+    {
+        if (awaitingLogin is null)
+            return;
+        hasLoggedIn = true;
+        ResumeAfterLogin();
+    }
+
+    void ResumeAfterLogin()
+    {
+        if (awaitingLogin is not { } operation || !hasLoggedIn || current is not null)
+            return;
+        loginTimer.Stop();
+        (current, awaitingLogin, startTime, isAfterLogin) = (operation, null, Clock.RealTime, true);
+        retries.Succeed();
+        Try(operation.FetchStoredReply!);
+    }
+
+    void GiveUpOnLogin()
+    {
+        if (awaitingLogin is not { } operation)
+            return;
+        if (current is not null)
+        {
+            // The login itself is still under way: it ends first, and this operation then fails.
+            loginTimer.Set(1, GiveUpOnLogin);
+            return;
+        }
+        (current, awaitingLogin) = (operation, null);
+        ReportOperationFailed("Access Denied", "", silent: false);
     }
 
     void Recover(Action fetchStoredReply)
@@ -125,7 +201,7 @@ sealed class NetSyncController
         Try(fetchStoredReply);
     }
 
-    void TryLater(Action send) => timer.Set(Age < EagerTime ? EagerDelay : PatientDelay, () => Try(send));
+    void TryLater(Action send) => timer.Set(retries.Fail(), () => Try(send));
 
     void Try(Action send)
     {
@@ -146,5 +222,6 @@ sealed class NetSyncController
         isEnding = true;
         Log.Guard(action);
         (current, isEnding) = (null, false);
+        ResumeAfterLogin();
     }
 }

@@ -42,7 +42,7 @@ sealed partial class UIPopupHerocard
     Node panel_notFound = null!;
     Node panel_bestPower = null!;
     Node panel_upgrade_restricted = null!;
-    readonly Node spinner_upgrade = Kit.Spinner(Sizes.Icon);
+    readonly Node spinner_upgrade = Kit.Spinner(Sizes.Icon).Hidden();
 
     public Button btn_upgrade { get; private set; } = null!;
 
