@@ -85,4 +85,38 @@ public sealed class UnknownOutcomeTests
                 Assert.Null(game.DifferenceFromServer());
             }
         );
+
+    [Fact]
+    public void A_purchase_whose_reply_died_with_the_server_ends_visibly_and_takes_no_second_press_meanwhile() =>
+        Journey.Online(
+            account => account.Gems(100).Gold(0),
+            game =>
+            {
+                game.OpenShop();
+                game.Pick("slot_Gold1");
+                var popup = UIPopup.Current!;
+                game.Network.Next(Fault.DropReply, "buygold");
+                game.Confirm();
+                game.WaitFor(() => game.Network.Held == 1);
+                game.Server.Stop();
+                game.Wait(2);
+                game.Server.Start();
+
+                // A player who keeps pressing Buy while the gold has not come.
+                bool sawWait = false;
+                for (int tap = 0; tap < 150 && popup.IsOpened && !Screens.popupError.IsOpened && Owned.Gold == 0; tap++)
+                {
+                    var buy = popup.Node.Below<PurchaseButton>().Single();
+                    sawWait |= game.Sees("spinner_buy") && !buy.Button.Interactable;
+                    if (game.CanPress(buy))
+                        game.Tap(buy);
+                    game.Wait(0.5);
+                }
+                game.WaitForQuiet();
+
+                Assert.True(sawWait);
+                Assert.True(Screens.popupError.IsOpened || (Owned.Gold > 0 && !popup.IsOpened));
+                Assert.Equal((100 - 20, null), (game.InventoryOnServer().Gems, game.DifferenceFromServer()));
+            }
+        );
 }
