@@ -37,11 +37,10 @@ public sealed class UnknownOutcomeTests
                 }
                 game.WaitForQuiet();
 
-                Assert.True(sawWait);
-
                 Assert.Equal(2, game.InventoryOnServer().Heroes[Bannerick].Level);
                 Assert.Equal(2, Owned.Heroes[Bannerick].Level);
                 Assert.True(!Screens.popupHerocard.IsOpened || game.Read("lbl_level").Contains('2'));
+                Assert.True(sawWait);
             }
         );
 
@@ -114,9 +113,9 @@ public sealed class UnknownOutcomeTests
                 }
                 game.WaitForQuiet();
 
-                Assert.True(sawWait);
-                Assert.True(Screens.popupError.IsOpened || (Owned.Gold > 0 && !popup.IsOpened));
                 Assert.Equal((100 - 20, null), (game.InventoryOnServer().Gems, game.DifferenceFromServer()));
+                Assert.True(Screens.popupError.IsOpened || (Owned.Gold > 0 && !popup.IsOpened));
+                Assert.True(sawWait);
             }
         );
 }
