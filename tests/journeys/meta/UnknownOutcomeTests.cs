@@ -118,4 +118,25 @@ public sealed class UnknownOutcomeTests
                 Assert.True(sawWait);
             }
         );
+
+    [Fact]
+    public void A_replay_asked_for_just_before_a_server_restart_plays_once_the_player_is_logged_in_again() =>
+        Journey.Online(
+            account => account.Name("Rowan"),
+            game =>
+            {
+                game.FightOnline(isBottom: false);
+                game.Press("btn_ok");
+                game.OpenFromHome("btn_journal");
+                game.Network.Next(Fault.DropRequest, "fightreplay");
+                game.Press("btn_replay");
+                game.WaitFor(() => game.Network.Held == 1);
+                game.Server.Stop();
+                game.Wait(2);
+                game.Server.Start();
+
+                game.WaitFor(() => GameController.Instance.IsGameStarted, seconds: 30);
+                Assert.True(GameController.Instance.IsInReplayMode);
+            }
+        );
 }

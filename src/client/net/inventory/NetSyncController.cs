@@ -2,8 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>
 /// Runs the operations that the player waits for, one at a time. It repeats those that may be repeated, recovers the
-/// lost reply of those that may not, and reloads the inventory after whatever still fails. A recovery that meets a
-/// lapsed login, as after a server restart, waits for the new login and asks again under the same id.
+/// lost reply of those that may not, and reloads the inventory after whatever still fails. A repeatable operation, or
+/// a recovery, that meets a lapsed login, as after a server restart, waits for the new login and then tries again.
 /// </summary>
 sealed class NetSyncController
 {
@@ -21,9 +21,10 @@ sealed class NetSyncController
     bool isRecovering;
     bool isEnding;
 
-    /// <summary>Its lost reply is to be fetched once the player is logged in again; meanwhile the login may run.</summary>
+    /// <summary>To be tried again once the player is logged in again; meanwhile the login may run.</summary>
     NetworkOperation? awaitingLogin;
     bool hasLoggedIn;
+    bool wasRecovering;
 
     /// <summary>A stored reply that was fetched only after a new login. Not found, it may have been forgotten.</summary>
     bool isAfterLogin;
@@ -142,7 +143,7 @@ sealed class NetSyncController
             TryLater(operation.Send);
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
-        else if (failure.Kind == FailureKind.AccessDenied && isRecovering)
+        else if (failure.Kind == FailureKind.AccessDenied && (isRecovering || operation.IsRetriable))
             AwaitLogin(operation);
         else
             ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
@@ -154,7 +155,7 @@ sealed class NetSyncController
         Log.Warning($"Recovering {operation.Name} after the next login");
         timer.Stop();
         netClient.AbandonPending();
-        (awaitingLogin, current, hasLoggedIn) = (operation, null, false);
+        (awaitingLogin, current, hasLoggedIn, wasRecovering) = (operation, null, false, isRecovering);
         loginTimer.Set(RetryingTime, GiveUpOnLogin);
     }
 
@@ -171,9 +172,17 @@ sealed class NetSyncController
         if (awaitingLogin is not { } operation || !hasLoggedIn || current is not null)
             return;
         loginTimer.Stop();
-        (current, awaitingLogin, startTime, isAfterLogin) = (operation, null, Clock.RealTime, true);
+        (current, awaitingLogin, startTime) = (operation, null, Clock.RealTime);
+        (isRecovering, isAfterLogin) = (wasRecovering, wasRecovering);
         retries.Succeed();
-        Try(operation.FetchStoredReply!);
+        if (isRecovering)
+        {
+            Try(operation.FetchStoredReply!);
+        }
+        else
+        {
+            Try(operation.Send);
+        }
     }
 
     void GiveUpOnLogin()
