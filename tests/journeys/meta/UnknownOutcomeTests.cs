@@ -139,4 +139,19 @@ public sealed class UnknownOutcomeTests
                 Assert.True(GameController.Instance.IsInReplayMode);
             }
         );
+
+    [Fact]
+    public void A_sign_in_link_asked_for_just_before_a_server_restart_is_made_once_the_player_is_logged_in_again() =>
+        Journey.Online(game =>
+        {
+            game.Press("btn_settings");
+            game.Network.Next(Fault.DropRequest, "/bind-auth-code");
+            game.Press("btn_gc_connect");
+            game.WaitFor(() => game.Network.Held == 1);
+            game.Server.Stop();
+            game.Wait(2);
+            game.Server.Start();
+
+            game.WaitFor("btn_gc_disconnect", seconds: 30);
+        });
 }
