@@ -79,7 +79,10 @@ public sealed class UnknownOutcomeTests
 
                 game.WaitFor(() => Screens.scrChestOpen.IsRunning || Screens.popupError.IsOpened, seconds: 70);
                 game.WaitForQuiet();
-                Assert.Single(game.Network.Requests("chestclaim"));
+                string id = Assert.Single(game.Network.Requests("chestclaim")).Header(InventoryHeaders.RequestId)!;
+                var asked = game.Network.Requests(InventoryOperations.StoredResponsePath).ToList();
+                Assert.NotEqual(asked[0].Header("X-UID"), asked[^1].Header("X-UID"));
+                Assert.All(asked, fetch => Assert.EndsWith($"/{id}", fetch.Path));
                 Assert.True(Owned.Chests[ChestSlot.Battle_1].IsEmpty);
                 Assert.Null(game.DifferenceFromServer());
             }
