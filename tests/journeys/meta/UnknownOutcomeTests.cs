@@ -117,7 +117,8 @@ public sealed class UnknownOutcomeTests
                 game.WaitForQuiet();
 
                 Assert.Equal((100 - 20, null), (game.InventoryOnServer().Gems, game.DifferenceFromServer()));
-                Assert.True(Screens.popupError.IsOpened || (Owned.Gold > 0 && !popup.IsOpened));
+                // Told it failed, or shown the gold coming as the popup closes.
+                game.WaitFor(() => Screens.popupError.IsOpened || (Owned.Gold > 0 && !popup.IsOpened));
                 Assert.True(sawWait);
             }
         );
