@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -158,4 +159,27 @@ public sealed class UnknownOutcomeTests
 
             game.WaitFor("btn_gc_disconnect", seconds: 30);
         });
+
+    [Fact]
+    public void A_new_name_sent_just_after_a_server_restart_is_taken_once_the_player_is_logged_in_again() =>
+        Journey.Online(
+            account => account.Name("Rowan"),
+            game =>
+            {
+                game.Press("btn_nickname");
+                int changesLeft = PlayerNetController.Instance.player!.NameChangesLeft;
+                game.Server.Stop();
+                game.Server.Start();
+                for (int i = 0; i < NicknameValidator.NICK_MAX_LENGTH; i++)
+                    game.Strike(Key.Backspace);
+                game.Type("Ann");
+                game.Press("btn_apply");
+
+                game.WaitFor(() => UIPopup.Current is null, seconds: 30);
+                Assert.Equal("Ann", game.Read("UIScreenMain/lbl_nickname"));
+                // The first was denied with the old login, and so not carried out.
+                Assert.Equal(2, game.Network.Requests("/changename").Count);
+                Assert.Equal(changesLeft - 1, PlayerNetController.Instance.player!.NameChangesLeft);
+            }
+        );
 }

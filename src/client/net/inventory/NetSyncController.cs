@@ -2,8 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>
 /// Runs the operations that the player waits for, one at a time. It repeats those that may be repeated, recovers the
-/// lost reply of those that may not, and reloads the inventory after whatever still fails. A repeatable operation, or
-/// a recovery, that meets a lapsed login, as after a server restart, waits for the new login and then tries again.
+/// lost reply of those that may not, and reloads the inventory after whatever still fails. An operation that meets a
+/// lapsed login, as after a server restart, waits for the new login and then tries again, once.
 /// </summary>
 sealed class NetSyncController
 {
@@ -25,6 +25,9 @@ sealed class NetSyncController
     NetworkOperation? awaitingLogin;
     bool hasLoggedIn;
     bool wasRecovering;
+
+    /// <summary>The last to have waited for a login: denied again after it, it fails.</summary>
+    NetworkOperation? awaitedLogin;
 
     /// <summary>A stored reply that was fetched only after a new login. Not found, it may have been forgotten.</summary>
     bool isAfterLogin;
@@ -143,15 +146,17 @@ sealed class NetSyncController
             TryLater(operation.Send);
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
-        else if (failure.Kind == FailureKind.AccessDenied && (isRecovering || operation.IsRetriable))
+        else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
             AwaitLogin(operation);
         else
             ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
     }
 
-    // The login that the denial has begun goes through this runner too, so the operation steps aside for it.
+    // The login that the denial has begun goes through this runner too, so the operation steps aside for it. A denied
+    // request was not carried out, and a denied fetch is asked again, so that trying again acts at most once.
     void AwaitLogin(NetworkOperation operation)
     {
+        awaitedLogin = operation;
         Log.Warning($"Recovering {operation.Name} after the next login");
         timer.Stop();
         netClient.AbandonPending();
