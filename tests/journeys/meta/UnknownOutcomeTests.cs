@@ -182,4 +182,23 @@ public sealed class UnknownOutcomeTests
                 Assert.Equal(changesLeft - 1, PlayerNetController.Instance.player!.NameChangesLeft);
             }
         );
+
+    [Fact]
+    public void A_new_name_denied_again_after_the_new_login_fails_and_says_so() =>
+        Journey.Online(
+            account => account.Name("Rowan"),
+            game =>
+            {
+                game.Network.Answer("/changename", 403, times: 2);
+                game.Press("btn_nickname");
+                for (int i = 0; i < NicknameValidator.NICK_MAX_LENGTH; i++)
+                    game.Strike(Key.Backspace);
+                game.Type("Ann");
+                game.Press("btn_apply");
+
+                game.WaitFor(() => Screens.popupError.IsOpened, seconds: 30);
+                Assert.Equal(2, game.Network.Requests("/changename").Count);
+                Assert.Equal("Rowan", PlayerNetController.Instance.player!.DisplayName);
+            }
+        );
 }

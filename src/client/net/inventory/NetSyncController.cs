@@ -125,6 +125,11 @@ sealed class NetSyncController
         // Asked for first, so that the error action can wait for the inventory that tells what became of the operation.
         Hub.LoadInventory();
         End(failed.OnError);
+        Tell(failed, title, message, silent);
+    }
+
+    static void Tell(NetworkOperation failed, string title, string message, bool silent)
+    {
         message = message[..Math.Min(message.Length, LongestMessage)];
         AnalyticsController.LogEvent(
             "error_net",
@@ -149,7 +154,7 @@ sealed class NetSyncController
         else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
             AwaitLogin(operation);
         else
-            ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
+            ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent && operation != awaitedLogin);
     }
 
     // The login that the denial has begun goes through this runner too, so the operation steps aside for it. A denied
@@ -194,14 +199,12 @@ sealed class NetSyncController
     {
         if (awaitingLogin is not { } operation)
             return;
-        if (current is not null)
-        {
-            // The login itself is still under way: it ends first, and this operation then fails.
-            loginTimer.Set(1, GiveUpOnLogin);
-            return;
-        }
-        (current, awaitingLogin) = (operation, null);
-        ReportOperationFailed("Access Denied", "", silent: false);
+        // The login may still be trying, as the current operation, and goes on.
+        awaitingLogin = null;
+        Log.Info($"Op failed: {operation}, no login");
+        Hub.LoadInventory();
+        Log.Guard(operation.OnError);
+        Tell(operation, "Access Denied", "", silent: false);
     }
 
     void Recover(Action fetchStoredReply)
