@@ -26,6 +26,7 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
 
     /// <summary>The purchase failed, and the inventory that tells whether it went through is on its way.</summary>
     bool awaitsInventory;
+
     public int Price { get; private set; }
 
     public bool CanPay { get; private set; }
