@@ -8,17 +8,19 @@ public sealed class SyncRunnerTests
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
 
     [Fact]
-    public void A_retriable_operation_is_tried_eagerly_then_patiently_and_fails_after_a_minute() =>
+    public void A_retriable_operation_is_tried_again_after_growing_pauses_and_fails_after_a_minute() =>
         OfflineHub.Play(
             (game, _) =>
             {
                 Probe probe = new() { Failure = new(FailureKind.RequestFailed, "TimedOut") };
                 Runner.Run(probe.Operation(isRetriable: true));
 
+                // Pauses of 0.1, 0.2, 0.4, 0.8 and 1.6 s: sends at 0, 0.1, 0.3, 0.7, 1.5 and 3.1 s.
                 game.Wait(4.95);
-                Assert.Equal(50, probe.Sends);
+                Assert.Equal(6, probe.Sends);
+                // Then 3.2 s, and 5 s from there on: 6.3 and 11.3 s.
                 game.Wait(10);
-                Assert.InRange(probe.Sends, 60, 61);
+                Assert.Equal(8, probe.Sends);
                 game.Wait(44);
                 Assert.Empty(probe.Endings);
 
@@ -47,7 +49,6 @@ public sealed class SyncRunnerTests
     [Theory]
     [InlineData("ServerError", true)]
     [InlineData("Unreadable", true)]
-    [InlineData("AccessDenied", false)]
     [InlineData("Maintenance", false)]
     public void A_failure_that_no_retry_would_mend_ends_the_operation_at_once(string kind, bool showsPopup) =>
         OfflineHub.Play(
@@ -58,6 +59,28 @@ public sealed class SyncRunnerTests
 
                 Assert.Equal((1, "error", false), (probe.Sends, probe.Endings.Single(), Runner.IsOpRunning));
                 Assert.Equal(showsPopup, UIScreensContainer.Instance.popupError.IsOpened);
+            }
+        );
+
+    [Fact]
+    public void A_denied_operation_waits_for_a_new_login_and_fails_with_a_message_when_none_comes() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                Probe probe = new() { Failure = new(FailureKind.AccessDenied) },
+                    meanwhile = new();
+                Runner.Run(probe.Operation(isRetriable: false));
+                game.Wait(59);
+                Assert.Equal((1, true), (probe.Sends, Runner.IsOpRunning));
+                Assert.Empty(probe.Endings);
+
+                Runner.Run(meanwhile.Operation(isRetriable: true, name: "InventoryProbe"));
+                Assert.Equal((0, "error"), (meanwhile.Sends, meanwhile.Endings.Single()));
+
+                // Meanwhile the login goes on trying, as an operation of its own.
+                game.Wait(2);
+                Assert.Equal((1, "error"), (probe.Sends, probe.Endings.Single()));
+                Assert.True(UIScreensContainer.Instance.popupError.IsOpened);
             }
         );
 
@@ -109,8 +132,8 @@ public sealed class SyncRunnerTests
         public int Fetches { get; private set; }
         public List<string> Endings { get; } = [];
 
-        public NetworkOperation Operation(bool isRetriable) =>
-            new("Probe", Send, isRetriable, () => Endings.Add("success"), () => Endings.Add("error"))
+        public NetworkOperation Operation(bool isRetriable, string name = "Probe") =>
+            new(name, Send, isRetriable, () => Endings.Add("success"), () => Endings.Add("error"))
             {
                 FetchStoredReply = isRetriable ? null : Fetch,
             };

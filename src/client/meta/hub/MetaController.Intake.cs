@@ -48,6 +48,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
             WasInventoryLoaded = true;
             GameController.Instance.OnFirstInventoryLoaded();
         });
+        TellInventoryKnown();
     }
 
     public void onTutorialInventory(Inventory whole)

@@ -5,6 +5,21 @@ sealed partial class MetaController
 {
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
 
+    readonly List<Action> untilInventoryKnown = [];
+
+    /// <summary>
+    /// For a popup whose operation failed: the server may have carried it out all the same, so the popup takes no
+    /// second press until the inventory is the server's again. That is at the next full load, which every failure asks
+    /// for and every login brings, or at once when none is coming.
+    /// </summary>
+    public void WhenInventoryKnown(Action then)
+    {
+        if (LoadInventoryFromServer && (invLoader.NeedsUpdate || !PlayerNetController.Instance.playerAuth.isAuthorized))
+            untilInventoryKnown.Add(then);
+        else
+            Log.Guard(then);
+    }
+
     public void onError(InventoryError error, string message)
     {
         // "No pending drop found" answers a repeated finish: the first one went through.
@@ -64,5 +79,13 @@ sealed partial class MetaController
         }
         Runner.ReportOperationDone();
         LoadInventory();
+    }
+
+    void TellInventoryKnown()
+    {
+        var waiting = untilInventoryKnown.ToArray();
+        untilInventoryKnown.Clear();
+        foreach (var then in waiting)
+            Log.Guard(then);
     }
 }

@@ -2,7 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>
 /// Runs the operations that the player waits for, one at a time. It repeats those that may be repeated, recovers the
-/// lost reply of those that may not, and reloads the inventory after whatever still fails.
+/// lost reply of those that may not, and reloads the inventory after whatever still fails. An operation that meets a
+/// lapsed login, as after a server restart, waits for the new login and then tries again, once.
 /// </summary>
 sealed class NetSyncController
 {
@@ -10,9 +11,8 @@ sealed class NetSyncController
     const float RetryingTime = 60;
     const float RecoveringTime = 30;
     const float ManualTimeout = 30;
-    const float EagerTime = 5;
-    const float EagerDelay = 0.1f;
-    const float PatientDelay = 1;
+    const float FirstDelay = 0.1f;
+    const float LongestDelay = 5;
 
     const int LongestMessage = 50;
 
@@ -21,15 +21,36 @@ sealed class NetSyncController
     bool isRecovering;
     bool isEnding;
 
+    /// <summary>To be tried again once the player is logged in again; meanwhile the login may run.</summary>
+    NetworkOperation? awaitingLogin;
+    bool hasLoggedIn;
+    bool wasRecovering;
+
+    /// <summary>The last to have waited for a login: denied again after it, it fails.</summary>
+    NetworkOperation? awaitedLogin;
+
+    /// <summary>A stored reply that was fetched only after a new login. Not found, it may have been forgotten.</summary>
+    bool isAfterLogin;
+
     /// <summary>The current operation's time-out while a request is out, or else its next try.</summary>
     readonly Alarm timer = new(() => MetaController.Instance);
 
-    public NetSyncController() => netClient = NetworkController.CreateNetworkClient(OnFailure);
+    /// <summary>Gives up on the new login that an operation is waiting for.</summary>
+    readonly Alarm loginTimer = new(() => MetaController.Instance);
+
+    readonly Backoff retries = new(FirstDelay, LongestDelay);
+
+    public NetSyncController()
+    {
+        netClient = NetworkController.CreateNetworkClient(OnFailure);
+        PlayerNetController.OnPlayerAuthed += OnLoggedIn;
+    }
 
     /// <summary>Carries the requests of every operation.</summary>
     public NetworkClient netClient { get; }
 
-    public bool IsOpRunning => current is not null;
+    /// <summary>Also while an operation waits for a new login, so that nothing else acts before its outcome is known.</summary>
+    public bool IsOpRunning => current is not null || awaitingLogin is not null;
 
     /// <summary>How many operations have begun: a background reply from before the latest may be out of date.</summary>
     public int OperationsBegun { get; private set; }
@@ -43,6 +64,12 @@ sealed class NetSyncController
     {
         Log.Info($"Run: {operation.Name}");
         Hub.invLoader.NoteUserAction();
+        if (awaitingLogin is { } waiting && operation.IsInventory)
+        {
+            Log.Warning($"Waiting for a login to recover: {waiting.Name}");
+            Log.Guard(operation.OnError);
+            return;
+        }
         if (current is not null)
         {
             Log.Warning($"Previous op is not finished: {current.Name}");
@@ -51,18 +78,27 @@ sealed class NetSyncController
                 Log.Guard(operation.OnError);
                 return;
             }
-            End(current.OnError);
             Hub.LoadInventory();
+            End(current.OnError);
         }
         OperationsBegun++;
-        (current, startTime, isRecovering) = (operation, Clock.RealTime, false);
+        (current, startTime, isRecovering, isAfterLogin) = (operation, Clock.RealTime, false, false);
+        retries.Succeed();
         Try(operation.Send);
     }
 
-    /// <summary>The server holds no reply to the current operation, so it never got the request.</summary>
+    /// <summary>
+    /// The server holds no reply to the current operation, so it never got the request. Unless that was asked after a
+    /// new login: a server that has restarted may have done it and forgotten, so the operation fails rather than risk
+    /// acting twice, and the inventory that the failure reloads tells what became of it.
+    /// </summary>
     public void Resend()
     {
-        if (current is not null)
+        if (current is null)
+            return;
+        if (isAfterLogin)
+            ReportOperationFailed("Request failed", "Unconfirmed", silent: false);
+        else
             Try(current.Send);
     }
 
@@ -86,7 +122,14 @@ sealed class NetSyncController
             return;
         }
         Log.Info($"Op failed: {failed}, {title}: {message}");
+        // Asked for first, so that the error action can wait for the inventory that tells what became of the operation.
+        Hub.LoadInventory();
         End(failed.OnError);
+        Tell(failed, title, message, silent);
+    }
+
+    static void Tell(NetworkOperation failed, string title, string message, bool silent)
+    {
         message = message[..Math.Min(message.Length, LongestMessage)];
         AnalyticsController.LogEvent(
             "error_net",
@@ -95,7 +138,6 @@ sealed class NetSyncController
             ("op", failed.Name),
             ("hasConnection", $"{PingController.Instance.HasConnection}")
         );
-        Hub.LoadInventory();
         if (!silent && !failed.OnErrorLogOnly && !TutorialControllerMenu.IsTutorialStarted)
             UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"{title}: {message}");
     }
@@ -109,8 +151,60 @@ sealed class NetSyncController
             TryLater(operation.Send);
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
+        else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
+            AwaitLogin(operation);
         else
-            ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent);
+            ReportOperationFailed(failure.Title, failure.Message, failure.IsSilent && operation != awaitedLogin);
+    }
+
+    // The login that the denial has begun goes through this runner too, so the operation steps aside for it. A denied
+    // request was not carried out, and a denied fetch is asked again, so that trying again acts at most once.
+    void AwaitLogin(NetworkOperation operation)
+    {
+        awaitedLogin = operation;
+        Log.Warning($"Recovering {operation.Name} after the next login");
+        timer.Stop();
+        netClient.AbandonPending();
+        (awaitingLogin, current, hasLoggedIn, wasRecovering) = (operation, null, false, isRecovering);
+        loginTimer.Set(RetryingTime, GiveUpOnLogin);
+    }
+
+    void OnLoggedIn()
+    {
+        if (awaitingLogin is null)
+            return;
+        hasLoggedIn = true;
+        ResumeAfterLogin();
+    }
+
+    void ResumeAfterLogin()
+    {
+        if (awaitingLogin is not { } operation || !hasLoggedIn || current is not null)
+            return;
+        loginTimer.Stop();
+        (current, awaitingLogin, startTime) = (operation, null, Clock.RealTime);
+        (isRecovering, isAfterLogin) = (wasRecovering, wasRecovering);
+        retries.Succeed();
+        if (isRecovering)
+        {
+            Try(operation.FetchStoredReply!);
+        }
+        else
+        {
+            Try(operation.Send);
+        }
+    }
+
+    void GiveUpOnLogin()
+    {
+        if (awaitingLogin is not { } operation)
+            return;
+        // The login may still be trying, as the current operation, and goes on.
+        awaitingLogin = null;
+        Log.Info($"Op failed: {operation}, no login");
+        Hub.LoadInventory();
+        Log.Guard(operation.OnError);
+        Tell(operation, "Access Denied", "", silent: false);
     }
 
     void Recover(Action fetchStoredReply)
@@ -124,7 +218,7 @@ sealed class NetSyncController
         Try(fetchStoredReply);
     }
 
-    void TryLater(Action send) => timer.Set(Age < EagerTime ? EagerDelay : PatientDelay, () => Try(send));
+    void TryLater(Action send) => timer.Set(retries.Fail(), () => Try(send));
 
     void Try(Action send)
     {
@@ -145,5 +239,6 @@ sealed class NetSyncController
         isEnding = true;
         Log.Guard(action);
         (current, isEnding) = (null, false);
+        ResumeAfterLogin();
     }
 }

@@ -42,6 +42,7 @@ sealed partial class UIPopupHerocard
     Node panel_notFound = null!;
     Node panel_bestPower = null!;
     Node panel_upgrade_restricted = null!;
+    readonly Node spinner_upgrade = Kit.Spinner(Sizes.Icon).Hidden();
 
     public Button btn_upgrade { get; private set; } = null!;
 
@@ -109,6 +110,7 @@ sealed partial class UIPopupHerocard
         btn_addToTeam = Kit.Button(Texts.PppHero.AddToDeck, Tone.Neutral, OnAddClick);
         btn_addToTeam.Face.Holding(panel_bestPower = Kit.Tag(Texts.PppHero.BestPower, Tone.Red).Pin(Anchor.Top, 0, 36));
         btn_upgrade = Kit.Button(Texts.PppHero.Upgrade, Tone.Confirm, OnUpgradeClick).With(upgradePulse);
+        btn_upgrade.Face.Holding(spinner_upgrade.Pin(Anchor.Right, Space.Small));
         var size = btn_upgrade.Node.Size;
         panel_upgrade_restricted = Kit.Well(
                 Kit.Icon("lock", 84).Pin(Anchor.Left, Space.Small),

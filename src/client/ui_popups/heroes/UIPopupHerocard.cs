@@ -10,6 +10,12 @@ sealed partial class UIPopupHerocard : UIPopup
     int baseLevelBeforeUpgrade;
     bool isUIBlocked;
 
+    /// <summary>A wait this long for an upgrade's answer shows a spinner: a quick one would only flicker.</summary>
+    const float SpinnerDelay = 0.3f;
+
+    /// <summary>From the press until the answer, or after a failure until the inventory tells what became of it.</summary>
+    bool isAwaitingServer;
+
     /// <summary>The card that it was opened from.</summary>
     public UIHeroCard? uicard { get; set; }
 
@@ -50,6 +56,8 @@ sealed partial class UIPopupHerocard : UIPopup
     /// <summary>Celebrates an upgrade. If the player has moved on meanwhile, only the base's experience is shown.</summary>
     public void onCardUpdated(ResourceHero? hero)
     {
+        isAwaitingServer = false;
+        spinner_upgrade.Active = false;
         SfxController.PlaySound(SfxController.upgradeClip);
         AnalyticsController.LogEvent("hero_upgrade");
         if (!IsOpened || hero?.Id != card.ID)
@@ -102,8 +110,26 @@ sealed partial class UIPopupHerocard : UIPopup
             return;
         }
         btn_upgrade.Interactable = false;
+        isAwaitingServer = true;
+        Run(Timer.Start(SpinnerDelay, () => spinner_upgrade.Active = isAwaitingServer));
         PrepareToUpgrade();
-        MetaController.Instance.UpgradeCard(card, onCardUpdated, onError: ShowStanding);
+        MetaController.Instance.UpgradeCard(card, onCardUpdated, onError: OnUpgradeFailed);
+    }
+
+    void OnUpgradeFailed()
+    {
+        ShowStanding();
+        MetaController.Instance.WhenInventoryKnown(ShowKnownHero);
+    }
+
+    void ShowKnownHero()
+    {
+        isAwaitingServer = false;
+        if (!IsOpened)
+            return;
+        card = Inventory.FindCardByCardId(card.ID) ?? card;
+        ShowPower();
+        ShowStanding();
     }
 
     void OnAddClick()
@@ -164,6 +190,7 @@ sealed partial class UIPopupHerocard : UIPopup
         panel_bestPower.Active = card.IsBestPower() && !TutorialControllerHints.DontShowHints;
         buttons.Active = buttons.Children.Any(button => button.Active);
         uiProgress.Show(card, card.count);
+        spinner_upgrade.Active &= isAwaitingServer;
         if (next is not null)
             ShowNextLevel(next);
     }
@@ -181,7 +208,7 @@ sealed partial class UIPopupHerocard : UIPopup
                 hasCards ? Tone.Green.Light : Palette.Text;
         lbl_upgrade_gold_cost.ShowPrice(next.Gold, Inventory.Gold >= next.Gold);
         lbl_upgrade_color_cost.ShowPrice(next.Color, Inventory.GetColors(card.color) >= next.Color);
-        btn_upgrade.Interactable = card.count >= next.Cards;
+        btn_upgrade.Interactable = card.count >= next.Cards && !isAwaitingServer;
         upgradePulse.Play(hasCards ? Beckoning.Name : Resting.Name);
     }
 }

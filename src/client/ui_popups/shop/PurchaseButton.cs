@@ -9,10 +9,24 @@ enum Currency
 
 /// <summary>
 /// The buy button of a purchase popup. Its price is red while the player cannot pay, and a press then leads to that
-/// currency in the shop. Otherwise a press calls <paramref name="onBuy"/> once, until <see cref="Release"/>.
+/// currency in the shop. Otherwise a press calls <paramref name="onBuy"/> once, until <see cref="Release"/>. A spinner
+/// shows while it waits for the server.
 /// </summary>
 sealed class PurchaseButton(Currency currency, Action onBuy) : Component
 {
+    /// <summary>A wait this long shows the spinner: a quick answer would only make it flicker.</summary>
+    const float SpinnerDelay = 0.3f;
+
+    readonly Node spinner = Kit.Spinner(Sizes.Icon).Named("spinner_buy").Hidden();
+
+    /// <summary>Counts the openings, so that a late word on an earlier purchase leaves the button alone.</summary>
+    int openings;
+
+    double pressedAt = double.MaxValue;
+
+    /// <summary>The purchase failed, and the inventory that tells whether it went through is on its way.</summary>
+    bool awaitsInventory;
+
     public int Price { get; private set; }
 
     public bool CanPay { get; private set; }
@@ -28,7 +42,8 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     /// <summary>For every opening of the popup.</summary>
     public void Init(int price)
     {
-        Release();
+        openings++;
+        Reopen();
         SetPrice(price);
     }
 
@@ -40,13 +55,42 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
         Button.ShowPrice(price, CanPay, Tone.Confirm);
     }
 
-    /// <summary>The purchase's error action.</summary>
-    public void Release() => Button.Interactable = true;
+    /// <summary>
+    /// The purchase's error action. The purchase may have gone through all the same, so the button opens again only
+    /// once the inventory tells, with the balance that it shows.
+    /// </summary>
+    public void Release()
+    {
+        int opening = openings;
+        awaitsInventory = true;
+        MetaController.Instance.WhenInventoryKnown(() =>
+        {
+            if (opening != openings)
+                return;
+            Reopen();
+            SetPrice(Price);
+        });
+    }
 
-    protected override Node Layout() =>
-        Button
+    protected override Node Layout()
+    {
+        Button.Face.Holding(spinner.Pin(Anchor.Right, Space.Small));
+        return Button
             .Named("btn_buy")
             .With(new InventoryWatcher($"{currency}", () => SetPrice(Price)) { Enabled = FollowsBalance });
+    }
+
+    protected override void OnUpdate() =>
+        spinner.Active =
+            IsSpent
+            && Clock.RealTime - pressedAt >= SpinnerDelay
+            && (awaitsInventory || NetworkController.Instance.IsSyncOpRunning);
+
+    void Reopen()
+    {
+        (Button.Interactable, awaitsInventory, pressedAt) = (true, false, double.MaxValue);
+        spinner.Active = false;
+    }
 
     void OnClick()
     {
@@ -56,7 +100,7 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
             UIPopup.ClosePopups();
             return;
         }
-        Button.Interactable = false;
+        (Button.Interactable, pressedAt) = (false, Clock.RealTime);
         onBuy();
     }
 }
