@@ -150,10 +150,10 @@ public sealed class Stage : IDisposable
         current = null;
     }
 
-    internal void Draw(SKCanvas canvas, Vector2 pixels)
+    internal void Draw(SKCanvas canvas, Vector2 pixels, FrameLog? log = null)
     {
         Layouts.Settle();
-        renderer.Draw(this, canvas, pixels);
+        renderer.Draw(this, canvas, pixels, log);
     }
 
     /// <summary>Moves real time on while no frames run.</summary>

@@ -38,8 +38,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
         input = new(pane, Stage.Input);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         audio = AudioDevice.Open(Stage.Mixer);
-        Action<SKCanvas, Vector2> draw = Stage.Draw;
-        drawStage = () => pane.Present(draw);
+        drawStage = () => pane.Present(Stage);
     }
 
     public Stage Stage { get; }
@@ -64,6 +63,17 @@ public sealed unsafe class WindowHost : Host, IDisposable
             Step();
             AwaitNextFrame();
         }
+    }
+
+    /// <summary>Runs frames at the frame rate for a while of real time, at least one, or until the game quits.</summary>
+    public void Run(TimeSpan time)
+    {
+        var end = clock.Elapsed + time;
+        do
+        {
+            Step();
+            AwaitNextFrame();
+        } while (!IsQuitting && clock.Elapsed < end);
     }
 
     /// <summary>Reads the system's events and runs one frame, unless the window is minimised.</summary>
@@ -157,6 +167,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             case SDL_EventType.SDL_EVENT_QUIT:
                 Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                pane.ShowAgain();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
@@ -176,7 +189,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
         if (minimised)
             input.LetGo();
         else
+        {
             Stage.PassPausedTime(TakeElapsed());
+            pane.ShowAgain();
+        }
         IsMinimised = minimised;
         Stage.SetPaused(minimised);
     }

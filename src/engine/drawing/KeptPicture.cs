@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// Keeps a stage's picture from frame to frame and draws again only the places that changed, so that a screen at rest
+/// costs almost nothing to draw. The frame is recorded first, which is cheap, and played back only within those places.
+/// </summary>
+sealed unsafe partial class KeptPicture : IDisposable
+{
+    const string Skia = "libSkiaSharp";
+
+    readonly FrameLog log = new();
+    readonly SKPictureRecorder recorder = new();
+
+    /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
+    public IReadOnlyList<SKRectI> Damage => log.Damage;
+
+    /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
+    public void Forget() => log.Forget();
+
+    /// <summary>Brings the kept picture on <paramref name="target"/> up to date with the stage.</summary>
+    /// <returns>False when nothing changed, so that there is nothing new to show.</returns>
+    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels)
+    {
+        var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
+        stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
+        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        try
+        {
+            foreach (var place in log.Damage)
+            {
+                target.Save();
+                target.ClipRect(place);
+                sk_canvas_draw_picture(target.Handle, frame, null, 0);
+                target.Restore();
+            }
+        }
+        finally
+        {
+            sk_picture_unref(frame);
+        }
+        return log.Damage.Count > 0;
+    }
+
+    public void Dispose() => recorder.Dispose();
+
+    // Skia's own entry points, because SkiaSharp's wrappers would allocate a picture object in every frame.
+    [LibraryImport(Skia)]
+    private static partial nint sk_picture_recorder_end_recording(nint recorder);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_canvas_draw_picture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_picture_unref(nint picture);
+}
