@@ -23,6 +23,12 @@ sealed class FrameLog
     /// <summary>The places of the picture that the last <see cref="Finish"/> found changed, in pixels.</summary>
     public List<SKRectI> Damage { get; } = [];
 
+    /// <summary>
+    /// Everything that changed is drawn below a looping clip, and nothing else moves: only idle motion, such as
+    /// breathing, which may be shown less often.
+    /// </summary>
+    public bool OnlyIdles { get; private set; }
+
     /// <summary>The whole picture is to be drawn anew, as after a change of size or a lost picture.</summary>
     public void Forget() => isStale = true;
 
@@ -30,19 +36,22 @@ sealed class FrameLog
     {
         if (pixels != size)
             (size, isStale) = (pixels, true);
-        (before, drawn) = (drawn, before);
         drawn.Clear();
     }
 
-    public void Add(ulong fingerprint, SKRectI pixels) => drawn.Add(new(fingerprint, pixels));
+    /// <param name="idles">It is drawn below a looping clip only; see <see cref="OnlyIdles"/>.</param>
+    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false) =>
+        drawn.Add(new(fingerprint, pixels, idles));
 
-    /// <summary>Compares this frame's calls with the last frame's and fills <see cref="Damage"/>.</summary>
+    /// <summary>
+    /// Compares this frame's calls with those of the last frame that was kept, and fills <see cref="Damage"/>.
+    /// </summary>
     public void Finish()
     {
         Damage.Clear();
+        OnlyIdles = false;
         if (isStale)
         {
-            isStale = false;
             Damage.Add(new(0, 0, size.Width, size.Height));
             return;
         }
@@ -51,11 +60,13 @@ sealed class FrameLog
         var then = CollectionsMarshal.AsSpan(before);
         if (now.Length == then.Length)
         {
+            OnlyIdles = true;
             for (int i = 0; i < now.Length; i++)
                 if (now[i] != then[i])
                 {
                     Mark(now[i].Pixels);
                     Mark(then[i].Pixels);
+                    OnlyIdles &= now[i].Idles && then[i].Idles;
                 }
         }
         else
@@ -85,6 +96,13 @@ sealed class FrameLog
             Damage.Clear();
             Damage.Add(new(0, 0, size.Width, size.Height));
         }
+    }
+
+    /// <summary>The frame was shown: the next is compared with it.</summary>
+    public void Keep()
+    {
+        (before, drawn) = (drawn, before);
+        isStale = false;
     }
 
     void Mark(SKRectI place)
@@ -126,5 +144,5 @@ sealed class FrameLog
         Mark(joined);
     }
 
-    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels);
+    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles);
 }

@@ -11,8 +11,15 @@ sealed unsafe partial class KeptPicture : IDisposable
 {
     const string Skia = "libSkiaSharp";
 
+    /// <summary>How often a frame is shown in which only idle motions changed: smooth enough for breathing.</summary>
+    public const float IdleSteps = 12;
+
+    /// <summary>For so long after the player did something, every change is shown at once.</summary>
+    public const float Attentive = 1;
+
     readonly FrameLog log = new();
     readonly SKPictureRecorder recorder = new();
+    double nextIdleStep;
 
     /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
     public IReadOnlyList<SKRectI> Damage => log.Damage;
@@ -20,13 +27,27 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
     public void Forget() => log.Forget();
 
-    /// <summary>Brings the kept picture on <paramref name="target"/> up to date with the stage.</summary>
-    /// <returns>False when nothing changed, so that there is nothing new to show.</returns>
+    /// <summary>
+    /// Brings the kept picture on <paramref name="target"/> up to date with the stage. A frame in which only idle
+    /// motions changed is shown <see cref="IdleSteps"/> times a second while the player does nothing, and else left out.
+    /// </summary>
+    /// <returns>False when there is nothing new to show.</returns>
     public bool Update(Stage stage, SKCanvas target, SKSizeI pixels)
     {
         var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
         stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        if (
+            log.Damage.Count == 0
+            || log.OnlyIdles && stage.RealTime < nextIdleStep && stage.RealTime - stage.LastInput > Attentive
+        )
+        {
+            sk_picture_unref(frame);
+            return false;
+        }
+        log.Keep();
+        // Counted from the last frame shown, whatever showed it, so that a change is never held back twice over.
+        nextIdleStep = stage.RealTime + 1 / IdleSteps;
         try
         {
             foreach (var place in log.Damage)

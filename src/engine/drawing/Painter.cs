@@ -7,10 +7,27 @@ namespace Velmora.Engine;
 /// <param name="Alpha">The product of the opacities so far.</param>
 /// <param name="Styled">The nearest node that has a look.</param>
 /// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
-readonly record struct Inherited(float Alpha, Node? Styled, bool Batches = false)
+/// <param name="Loops">It or an ancestor plays a looping clip, which may move it by itself.</param>
+/// <param name="Moves">It or an ancestor plays a clip that ends, which the player is to see at the full rate.</param>
+readonly record struct Inherited(
+    float Alpha,
+    Node? Styled,
+    bool Batches = false,
+    bool Loops = false,
+    bool Moves = false
+)
 {
-    public Inherited Through(Node node) =>
-        new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches);
+    public Inherited Through(Node node)
+    {
+        var (loops, moves) = (Loops, Moves);
+        foreach (var component in node.ComponentList)
+            if (component is ClipPlayer { IsPlaying: true } player)
+                (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
+        return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
+    }
+
+    /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
+    public bool Idles => Loops && !Moves;
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -30,6 +47,7 @@ sealed class Painter : IDisposable
     Node? styled;
     FrameLog? log;
     Blend blend;
+    bool idles;
     Color prepared;
     SKColorFilter? preparedFilter;
 
@@ -100,10 +118,11 @@ sealed class Painter : IDisposable
         Color tint,
         Blend blend = Blend.Normal,
         Node? withLook = null,
-        bool batches = false
+        bool batches = false,
+        bool idles = false
     )
     {
-        (ToPixels, Tint, styled, Batches, this.blend) = (toPixels, tint, withLook, batches, blend);
+        (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -407,7 +426,7 @@ sealed class Painter : IDisposable
         var d = Vector2.Transform(new(local.Right, local.Bottom), toPixels);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        log!.Add(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip));
+        log!.Add(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles);
     }
 
     /// <summary>The pixels that a shape may touch, smoothed edges and all, within the clip.</summary>

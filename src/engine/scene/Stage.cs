@@ -84,6 +84,9 @@ public sealed class Stage : IDisposable
     internal double Time { get; private set; }
     internal double RealTime { get; private set; }
 
+    /// <summary>The <see cref="RealTime"/> of the last frame that saw the player do something.</summary>
+    internal double LastInput { get; private set; } = double.NegativeInfinity;
+
     /// <summary>The first component of a type on an active node, in tree order.</summary>
     public static T? Find<T>()
         where T : class => Current.Root.Below<T>(activeOnly: true).FirstOrDefault();
@@ -116,6 +119,8 @@ public sealed class Stage : IDisposable
         AdvanceTime(elapsed);
         Mixer.Advance(elapsed);
         Input.BeginFrame();
+        if (Input.HasNews)
+            LastInput = RealTime;
         RunPosted();
         Starts.Drain();
         Physics.Advance(Delta);

@@ -128,6 +128,38 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("alone", 10, 12)]
+    [InlineData("beside a slide that ends", 60, 60)]
+    [InlineData("with a slide that ends below it", 60, 60)]
+    [InlineData("while the player moves the pointer", 60, 60)]
+    public void A_looping_motion_alone_is_shown_twelve_times_a_second(string how, int least, int most)
+    {
+        var bob = Clip.Named("Bob").MoveTo(0, 100, 1, Ease.Linear).Then().MoveTo(0, 0, 1, Ease.Linear).Loop();
+        var bobbing = OnCanvas(new Node(new Picture(Square).Sized(200)).With(ClipPlayer.Auto(bob)).At(-300, 0));
+        var slide = Clip.Named("Slide").MoveTo(500, 300, 5);
+        if (how == "beside a slide that ends")
+            OnCanvas(new Picture(Square).Sized(200).With(ClipPlayer.Auto(slide)));
+        else if (how == "with a slide that ends below it")
+            bobbing.Add(new Picture(Square).Sized(100).With(ClipPlayer.Auto(slide)));
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+
+        int shown = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (how == "while the player moves the pointer")
+                Host.Stage.Input.Move(new(100 + frame, 100));
+            Host.Stage.RunFrame(1 / 60.0);
+            if (Update())
+            {
+                shown++;
+                Assert.Equal(Whole(), Pixels(keptSurface));
+            }
+        }
+        Assert.InRange(shown, least, most);
+    }
+
     void IDisposable.Dispose()
     {
         kept.Dispose();
