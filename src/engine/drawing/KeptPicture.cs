@@ -31,12 +31,15 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// Brings the kept picture on <paramref name="target"/> up to date with the stage. A frame in which only idle
     /// motions changed is shown <see cref="IdleSteps"/> times a second while the player does nothing, and else left out.
     /// </summary>
+    /// <param name="whole">Gets the same frame drawn whole, to compare with.</param>
     /// <returns>False when there is nothing new to show.</returns>
-    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels)
+    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels, SKCanvas? whole = null)
     {
         var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
         stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        if (whole is not null)
+            sk_canvas_draw_picture(whole.Handle, frame, null, 0);
         if (
             log.Damage.Count == 0
             || log.OnlyIdles && stage.RealTime < nextIdleStep && stage.RealTime - stage.LastInput > Attentive
