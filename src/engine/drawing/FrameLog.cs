@@ -29,6 +29,9 @@ sealed class FrameLog
     /// </summary>
     public bool OnlyIdles { get; private set; }
 
+    /// <summary>The last <see cref="Finish"/> found the picture changed nearly everywhere.</summary>
+    public bool IsWhole => Damage is [var only] && only == new SKRectI(0, 0, size.Width, size.Height);
+
     /// <summary>The whole picture is to be drawn anew, as after a change of size or a lost picture.</summary>
     public void Forget() => isStale = true;
 

@@ -21,6 +21,25 @@ sealed unsafe partial class KeptPicture : IDisposable
     readonly SKPictureRecorder recorder = new();
     double nextIdleStep;
 
+    /// <summary>The last frame shown changed nearly everywhere.</summary>
+    bool inMotion;
+
+    /// <summary>Frames went straight to the window, and the kept picture lags behind them.</summary>
+    bool isBehind;
+
+    /// <summary>Where a frame's picture went.</summary>
+    public enum Drawn
+    {
+        /// <summary>There is nothing new to show.</summary>
+        Nothing,
+
+        /// <summary>Into the kept picture, to be shown from there.</summary>
+        Kept,
+
+        /// <summary>Whole into the window's surface, to be shown as it is.</summary>
+        Straight,
+    }
+
     /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
     public IReadOnlyList<SKRectI> Damage => log.Damage;
 
@@ -33,42 +52,75 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// </summary>
     /// <param name="whole">Gets the same frame drawn whole, to compare with.</param>
     /// <returns>False when there is nothing new to show.</returns>
-    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels, SKCanvas? whole = null)
+    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels, SKCanvas? whole = null) =>
+        Update(stage, target, null, pixels, whole) != Drawn.Nothing;
+
+    /// <summary>
+    /// The same, for a window whose own surface keeps nothing from one frame to the next. While nearly everything
+    /// changes from frame to frame, as in a battle in full swing, a frame is drawn straight into the window, without the
+    /// recording or the copy, and the kept picture is brought up to date once that ends.
+    /// </summary>
+    public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
     {
+        if (inMotion && whole is null)
+            return DrawStraight(stage, kept, window, pixels);
+
         var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
         stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
-        if (whole is not null)
-            sk_canvas_draw_picture(whole.Handle, frame, null, 0);
-        if (
-            log.Damage.Count == 0
-            || log.OnlyIdles && stage.RealTime < nextIdleStep && stage.RealTime - stage.LastInput > Attentive
-        )
-        {
-            sk_picture_unref(frame);
-            return false;
-        }
-        log.Keep();
-        // Counted from the last frame shown, whatever showed it, so that a change is never held back twice over.
-        nextIdleStep = stage.RealTime + 1 / IdleSteps;
         try
         {
-            foreach (var place in log.Damage)
-            {
-                target.Save();
-                target.ClipRect(place);
-                sk_canvas_draw_picture(target.Handle, frame, null, 0);
-                target.Restore();
-            }
+            if (whole is not null)
+                sk_canvas_draw_picture(whole.Handle, frame, null, 0);
+            bool shows = Shows(stage);
+            if (isBehind)
+                sk_canvas_draw_picture(kept.Handle, frame, null, 0);
+            else if (shows)
+                foreach (var place in log.Damage)
+                {
+                    kept.Save();
+                    kept.ClipRect(place);
+                    sk_canvas_draw_picture(kept.Handle, frame, null, 0);
+                    kept.Restore();
+                }
+            isBehind = false;
+            if (!shows)
+                return Drawn.Nothing;
         }
         finally
         {
             sk_picture_unref(frame);
         }
-        return log.Damage.Count > 0;
+        Shown(stage);
+        return Drawn.Kept;
     }
 
     public void Dispose() => recorder.Dispose();
+
+    Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels)
+    {
+        stage.Draw(window ?? kept, new(pixels.Width, pixels.Height), log);
+        isBehind |= window is not null;
+        if (!Shows(stage))
+        {
+            inMotion = false;
+            return Drawn.Nothing;
+        }
+        Shown(stage);
+        return window is null ? Drawn.Kept : Drawn.Straight;
+    }
+
+    bool Shows(Stage stage) =>
+        log.Damage.Count > 0
+        && !(log.OnlyIdles && stage.RealTime < nextIdleStep && stage.RealTime - stage.LastInput > Attentive);
+
+    void Shown(Stage stage)
+    {
+        log.Keep();
+        inMotion = log.IsWhole;
+        // Counted from the last frame shown, whatever showed it, so that a change is never held back twice over.
+        nextIdleStep = stage.RealTime + 1 / IdleSteps;
+    }
 
     // Skia's own entry points, because SkiaSharp's wrappers would allocate a picture object in every frame.
     [LibraryImport(Skia)]

@@ -61,11 +61,15 @@ abstract unsafe class Pane : IDisposable
         var keeper = Keeper(target);
         if (keeper is null)
             return;
-        if (!kept.Update(stage, keeper.Canvas, new(pixels.Width, pixels.Height)) && !mustShow)
+        if (mustShow)
+            kept.Forget();
+        var window = keeper == target ? null : target.Canvas;
+        var drawn = kept.Update(stage, keeper.Canvas, window, new(pixels.Width, pixels.Height));
+        if (drawn == KeptPicture.Drawn.Nothing)
             return;
         mustShow = false;
-        if (keeper != target)
-            target.Canvas.DrawSurface(keeper, 0, 0);
+        if (drawn == KeptPicture.Drawn.Kept && window is not null)
+            window.DrawSurface(keeper, 0, 0);
         Show(target);
     }
 
