@@ -17,6 +17,9 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>For so long after the player did something, every change is shown at once.</summary>
     public const float Attentive = 1;
 
+    /// <summary>How much earlier than due an idle step may come, as a frame of a resting loop may.</summary>
+    const float Early = 0.01f;
+
     readonly FrameLog log = new();
     readonly SKPictureRecorder recorder = new();
     double nextIdleStep;
@@ -39,6 +42,12 @@ sealed unsafe partial class KeptPicture : IDisposable
         /// <summary>Whole into the window's surface, to be shown as it is.</summary>
         Straight,
     }
+
+    /// <summary>
+    /// The last frame changed nothing but idle motions, and the player has done nothing for a while: until something
+    /// happens, frames need not come more often than <see cref="IdleSteps"/> a second.
+    /// </summary>
+    public bool Rests { get; private set; }
 
     /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
     public IReadOnlyList<SKRectI> Damage => log.Damage;
@@ -110,9 +119,12 @@ sealed unsafe partial class KeptPicture : IDisposable
         return window is null ? Drawn.Kept : Drawn.Straight;
     }
 
-    bool Shows(Stage stage) =>
-        log.Damage.Count > 0
-        && !(log.OnlyIdles && stage.RealTime < nextIdleStep && stage.RealTime - stage.LastInput > Attentive);
+    bool Shows(Stage stage)
+    {
+        bool idle = stage.RealTime - stage.LastInput > Attentive;
+        Rests = idle && (log.Damage.Count == 0 || log.OnlyIdles);
+        return log.Damage.Count > 0 && !(log.OnlyIdles && idle && stage.RealTime < nextIdleStep - Early);
+    }
 
     void Shown(Stage stage)
     {

@@ -129,11 +129,11 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     }
 
     [Theory]
-    [InlineData("alone", 10, 12)]
-    [InlineData("beside a slide that ends", 60, 60)]
-    [InlineData("with a slide that ends below it", 60, 60)]
-    [InlineData("while the player moves the pointer", 60, 60)]
-    public void A_looping_motion_alone_is_shown_twelve_times_a_second(string how, int least, int most)
+    [InlineData("alone", 10, 12, true)]
+    [InlineData("beside a slide that ends", 60, 60, false)]
+    [InlineData("with a slide that ends below it", 60, 60, false)]
+    [InlineData("while the player moves the pointer", 60, 60, false)]
+    public void A_looping_motion_alone_is_shown_twelve_times_a_second(string how, int least, int most, bool rests)
     {
         var bob = Clip.Named("Bob").MoveTo(0, 100, 1, Ease.Linear).Then().MoveTo(0, 0, 1, Ease.Linear).Loop();
         var bobbing = OnCanvas(new Node(new Picture(Square).Sized(200)).With(ClipPlayer.Auto(bob)).At(-300, 0));
@@ -158,6 +158,7 @@ public sealed class KeptPictureTests : StageTest, IDisposable
             }
         }
         Assert.InRange(shown, least, most);
+        Assert.Equal(rests, kept.Rests);
     }
 
     void IDisposable.Dispose()

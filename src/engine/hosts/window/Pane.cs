@@ -73,6 +73,9 @@ abstract unsafe class Pane : IDisposable
         Show(target);
     }
 
+    /// <inheritdoc cref="KeptPicture.Rests"/>
+    public bool Rests => kept.Rests;
+
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
 

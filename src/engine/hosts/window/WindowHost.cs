@@ -55,7 +55,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public bool IsMinimised { get; private set; }
 
-    /// <summary>Runs frames at the frame rate until the window is closed or the game quits.</summary>
+    /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>
     public void Run()
     {
         while (!IsQuitting)
@@ -209,6 +209,13 @@ public sealed unsafe class WindowHost : Host, IDisposable
         if (IsMinimised)
         {
             SDL_WaitEventTimeout(null, PausedTickMilliseconds);
+            return;
+        }
+        if (pane.Rests)
+        {
+            // Nothing but idle motion to show: wait for the next step of it, or for the player, whichever comes first.
+            SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
+            nextFrame = clock.Elapsed;
             return;
         }
 
