@@ -10,10 +10,10 @@ namespace Velmora.Engine;
 sealed class FrameLog
 {
     /// <summary>Beyond this many separate places, the nearest two are joined.</summary>
-    const int MostPlaces = 8;
+    const int MostPlaces = 3;
 
     /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
-    const float WholeShare = 0.7f;
+    const float WholeShare = 0.5f;
 
     List<Entry> drawn = [];
     List<Entry> before = [];

@@ -22,6 +22,10 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     readonly FrameLog log = new();
     readonly SKPictureRecorder recorder = new();
+
+    /// <summary>Indexes a recording by place, so that playing it back within a place skips the calls outside it.</summary>
+    readonly nint places = sk_rtree_factory_new();
+
     double nextIdleStep;
 
     /// <summary>The last frame shown changed nearly everywhere.</summary>
@@ -74,8 +78,9 @@ sealed unsafe partial class KeptPicture : IDisposable
         if (inMotion && whole is null)
             return DrawStraight(stage, kept, window, pixels);
 
-        var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
-        stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
+        var picture = SKRect.Create(pixels.Width, pixels.Height);
+        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
         try
         {
@@ -104,7 +109,11 @@ sealed unsafe partial class KeptPicture : IDisposable
         return Drawn.Kept;
     }
 
-    public void Dispose() => recorder.Dispose();
+    public void Dispose()
+    {
+        recorder.Dispose();
+        sk_rtree_factory_delete(places);
+    }
 
     Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels)
     {
@@ -135,6 +144,19 @@ sealed unsafe partial class KeptPicture : IDisposable
     }
 
     // Skia's own entry points, because SkiaSharp's wrappers would allocate a picture object in every frame.
+    [LibraryImport(Skia)]
+    private static partial nint sk_rtree_factory_new();
+
+    [LibraryImport(Skia)]
+    private static partial void sk_rtree_factory_delete(nint factory);
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_picture_recorder_begin_recording_with_bbh_factory(
+        nint recorder,
+        SKRect* cull,
+        nint factory
+    );
+
     [LibraryImport(Skia)]
     private static partial nint sk_picture_recorder_end_recording(nint recorder);
 
