@@ -211,9 +211,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
             SDL_WaitEventTimeout(null, PausedTickMilliseconds);
             return;
         }
-        if (pane.Rests)
+        if (pane.Rests && Stage.OutsideWork == 0 && !Stage.HasPosts)
         {
-            // Nothing but idle motion to show: wait for the next step of it, or for the player, whichever comes first.
+            // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
+            // the player, whichever comes first.
             SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
             nextFrame = clock.Elapsed;
             return;
