@@ -50,6 +50,9 @@ public sealed class ClipPlayer : Component, IAnimated
 
     public bool IsPlaying => playing is not null;
 
+    /// <summary>A clip that loops is playing: a motion that goes on by itself, such as breathing.</summary>
+    internal bool PlaysLoop => playing?.Clip.Loops == true;
+
     public ClipState this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"{Node.Path} has no clip \"{name}\".");
 

@@ -40,6 +40,9 @@ sealed unsafe partial class LookShader : IDisposable
     readonly SKRuntimeEffect effect =
         SKRuntimeEffect.CreateShader(Source, out string errors) ?? throw new InvalidOperationException(errors);
 
+    /// <summary>It changes from frame to frame by itself, with the time.</summary>
+    public static bool RunsWithTime(Look look) => look.Kind == LookKind.Hologram;
+
     /// <summary>Makes the paint show the image with the look, until its shader is next set.</summary>
     public void Apply(SKPaint paint, SKImage image, SKSamplingOptions sampling, Look look, Matrix3x2 toPlace)
     {

@@ -7,10 +7,27 @@ namespace Velmora.Engine;
 /// <param name="Alpha">The product of the opacities so far.</param>
 /// <param name="Styled">The nearest node that has a look.</param>
 /// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
-readonly record struct Inherited(float Alpha, Node? Styled, bool Batches = false)
+/// <param name="Loops">It or an ancestor plays a looping clip, which may move it by itself.</param>
+/// <param name="Moves">It or an ancestor plays a clip that ends, which the player is to see at the full rate.</param>
+readonly record struct Inherited(
+    float Alpha,
+    Node? Styled,
+    bool Batches = false,
+    bool Loops = false,
+    bool Moves = false
+)
 {
-    public Inherited Through(Node node) =>
-        new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches);
+    public Inherited Through(Node node)
+    {
+        var (loops, moves) = (Loops, Moves);
+        foreach (var component in node.ComponentList)
+            if (component is ClipPlayer { IsPlaying: true } player)
+                (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
+        return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
+    }
+
+    /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
+    public bool Idles => Loops && !Moves;
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -28,6 +45,11 @@ sealed class Painter : IDisposable
     readonly int[][] yDivisions = [new int[1], new int[2]];
     LookShader? lookShader;
     Node? styled;
+    FrameLog? log;
+    Blend blend;
+    bool idles;
+    Color prepared;
+    SKColorFilter? preparedFilter;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -70,8 +92,21 @@ sealed class Painter : IDisposable
 
     public static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels) =>
-        (Canvas, WorldToPixels) = (canvas, worldToPixels);
+    /// <param name="log">Hears of every call, to find what differs from the frame before.</param>
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels, FrameLog? log = null) =>
+        (Canvas, WorldToPixels, this.log) = (canvas, worldToPixels, log);
+
+    /// <summary>Fills the whole target with one colour.</summary>
+    public void Clear(SKColor color)
+    {
+        Canvas.Clear(color);
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Clear);
+            print.Add((uint)color);
+            log.Add(print.Value, Canvas.DeviceClipBounds);
+        }
+    }
 
     public void EndFrame() => bakery.EndFrame();
 
@@ -83,10 +118,11 @@ sealed class Painter : IDisposable
         Color tint,
         Blend blend = Blend.Normal,
         Node? withLook = null,
-        bool batches = false
+        bool batches = false,
+        bool idles = false
     )
     {
-        (ToPixels, Tint, styled, Batches) = (toPixels, tint, withLook, batches);
+        (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -120,7 +156,15 @@ sealed class Painter : IDisposable
         if (NeedsShader(look))
             DrawWithShader(image, source, sampling, look, imageToPixels);
         else
+        {
             Canvas.DrawImage(image, source, source, sampling, paint);
+            if (log is not null)
+            {
+                Fingerprint print = new(Kinds.Image);
+                print.Add(image.UniqueId);
+                Note(ref print, imageToPixels, source);
+            }
+        }
     }
 
     /// <summary>
@@ -164,6 +208,16 @@ sealed class Painter : IDisposable
         );
         if (cuts)
             Canvas.Restore();
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Sliced);
+            print.Add(image.UniqueId);
+            print.Add(middle);
+            print.Add(k.X);
+            print.Add(k.Y);
+            print.Add(ToSkia(target));
+            Note(ref print, ToPixels, ToSkia(shown));
+        }
         return true;
     }
 
@@ -212,6 +266,11 @@ sealed class Painter : IDisposable
         Canvas.SetMatrix(ToSkia(ToPixels));
         Prepare(Tint, filters.Get(Color.White, styled?.Look));
         Canvas.DrawRect(ToSkia(target), paint);
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Fill);
+            Note(ref print, ToPixels, ToSkia(target));
+        }
     }
 
     /// <summary>Keeps drawing out of a rounded rectangle of pixels, until the canvas is restored.</summary>
@@ -219,6 +278,15 @@ sealed class Painter : IDisposable
     {
         hole.SetRect(ToSkia(pixels), radius, radius);
         Canvas.ResetMatrix();
+        if (log is not null)
+        {
+            // What is drawn into the hole is kept out of it: both the hole's place and what it left are new.
+            Fingerprint print = new(Kinds.Hole);
+            print.Add(radius);
+            print.Add(antialias ? 1u : 0u);
+            print.Add(Canvas.DeviceClipBounds);
+            log.Add(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds));
+        }
         Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias);
     }
 
@@ -233,7 +301,14 @@ sealed class Painter : IDisposable
         Canvas.SetMatrix(ToSkia(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels));
         Prepare(color * Tint, filters.Get(Color.White, styled?.Look));
         paint.IsAntialias = true;
-        Canvas.DrawRoundRect(new(-radius, -width / 2, length + radius, width / 2), radius, radius, paint);
+        SKRect shape = new(-radius, -width / 2, length + radius, width / 2);
+        Canvas.DrawRoundRect(shape, radius, radius, paint);
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Stroke);
+            print.Add(radius);
+            Note(ref print, new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels, shape);
+        }
     }
 
     /// <summary>An empty batch with room for this many copies, which carry their own colours.</summary>
@@ -250,6 +325,12 @@ sealed class Painter : IDisposable
     {
         Prepare(Color.White, filters.Get(Color.White, styled?.Look));
         batch.Draw(Canvas, toPixels, paint);
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Batch);
+            var covered = batch.Survey(ref print);
+            Note(ref print, Matrix3x2.CreateScale(1, -1) * toPixels, covered);
+        }
     }
 
     public void Dispose()
@@ -294,6 +375,7 @@ sealed class Painter : IDisposable
 
     void Prepare(Color color, SKColorFilter? filter)
     {
+        (prepared, preparedFilter) = (color, filter);
         paint.Color = color.ToArgb();
         paint.ColorFilter = filter;
         paint.IsAntialias = false;
@@ -310,5 +392,69 @@ sealed class Painter : IDisposable
         (lookShader ??= new()).Apply(paint, image, sampling, look, imageToPixels * pixelsToPlace);
         Canvas.DrawRect(source, paint);
         paint.Shader = null;
+        if (log is not null)
+        {
+            Fingerprint print = new(Kinds.Shaded);
+            print.Add(image.UniqueId);
+            print.Add(imageToPixels * pixelsToPlace);
+            print.Add((uint)look.Kind);
+            print.Add(look.Amount);
+            print.Add(look.Color.ToArgb());
+            if (LookShader.RunsWithTime(look))
+                print.Add((float)(Clock.Time % 100));
+            Note(ref print, imageToPixels, source);
+        }
+    }
+
+    /// <summary>
+    /// Tells the log of a call that covers <paramref name="local"/>, in the space that <paramref name="toPixels"/> takes
+    /// to the target, with the paint and clip it was drawn with.
+    /// </summary>
+    void Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local)
+    {
+        var clip = Canvas.DeviceClipBounds;
+        print.Add(toPixels);
+        print.Add(local);
+        print.Add(prepared.ToArgb());
+        print.Add((uint)blend);
+        print.Add(preparedFilter?.Handle ?? 0);
+        print.Add(clip);
+
+        var a = Vector2.Transform(new(local.Left, local.Top), toPixels);
+        var b = Vector2.Transform(new(local.Right, local.Top), toPixels);
+        var c = Vector2.Transform(new(local.Left, local.Bottom), toPixels);
+        var d = Vector2.Transform(new(local.Right, local.Bottom), toPixels);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        log!.Add(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles);
+    }
+
+    /// <summary>The pixels that a shape may touch, smoothed edges and all, within the clip.</summary>
+    static SKRectI Outside(SKRect shape, SKRectI clip)
+    {
+        const int Smoothing = 2;
+        if (!float.IsFinite(shape.Left + shape.Top + shape.Right + shape.Bottom))
+            return clip;
+        SKRectI pixels = new(
+            (int)MathF.Floor(shape.Left) - Smoothing,
+            (int)MathF.Floor(shape.Top) - Smoothing,
+            (int)MathF.Ceiling(shape.Right) + Smoothing,
+            (int)MathF.Ceiling(shape.Bottom) + Smoothing
+        );
+        pixels.Intersect(clip);
+        return pixels;
+    }
+
+    /// <summary>The kinds of call, which begin each fingerprint.</summary>
+    static class Kinds
+    {
+        public const int Clear = 1;
+        public const int Image = 2;
+        public const int Sliced = 3;
+        public const int Fill = 4;
+        public const int Hole = 5;
+        public const int Stroke = 6;
+        public const int Batch = 7;
+        public const int Shaded = 8;
     }
 }

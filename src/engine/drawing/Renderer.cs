@@ -13,14 +13,16 @@ sealed class Renderer : IDisposable
     readonly List<Canvas> canvases = [];
     bool isDisposed;
 
-    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels)
+    /// <param name="log">Hears of every call, and ends knowing where the picture differs from the frame before.</param>
+    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels, FrameLog? log = null)
     {
         // Skia takes a disposed paint or shader for none at all, and crashes the process.
         ObjectDisposedException.ThrowIf(isDisposed, this);
         var letterbox = Display.Letterbox(pixels);
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
-        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox);
-        canvas.Clear(SKColors.Black);
+        log?.Begin(new((int)pixels.X, (int)pixels.Y));
+        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log);
+        painter.Clear(SKColors.Black);
         canvas.Save();
         if (stage.IsDisplayCovered)
             painter.CutOut(picture, radius: 0, antialias: false);
@@ -38,6 +40,7 @@ sealed class Renderer : IDisposable
         canvas.Restore();
         world.Clear();
         painter.EndFrame();
+        log?.Finish();
     }
 
     public void Dispose()
@@ -138,7 +141,7 @@ sealed class Renderer : IDisposable
         var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
         if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
             return;
-        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled, inherited.Batches);
+        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled, inherited.Batches, inherited.Idles);
         try
         {
             graphic.Draw(painter);

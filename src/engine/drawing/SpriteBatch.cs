@@ -32,6 +32,33 @@ sealed class SpriteBatch(int capacity)
         );
     }
 
+    /// <summary>Adds what the batch draws to a fingerprint, and gives the space that its copies cover, y down.</summary>
+    public SKRect Survey(ref Fingerprint print)
+    {
+        print.Add(image.UniqueId);
+        print.Add((uint)count);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < count; i++)
+        {
+            var pose = poses[i];
+            print.Add(pose.SCos);
+            print.Add(pose.SSin);
+            print.Add(pose.TX);
+            print.Add(pose.TY);
+            print.Add((uint)colors[i]);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[default, new(size.X, 0), new(0, size.Y), size])
+            {
+                Vector2 placed = new(
+                    pose.SCos * corner.X - pose.SSin * corner.Y + pose.TX,
+                    pose.SSin * corner.X + pose.SCos * corner.Y + pose.TY
+                );
+                (min, max) = (Vector2.Min(min, placed), Vector2.Max(max, placed));
+            }
+        }
+        return count == 0 ? SKRect.Empty : new(min.X, min.Y, max.X, max.Y);
+    }
+
     public void Draw(SKCanvas canvas, in Matrix3x2 toPixels, SKPaint paint)
     {
         // Spare places become empty copies at the first one's position, so that they do not widen the bounds.

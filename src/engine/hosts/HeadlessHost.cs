@@ -15,6 +15,7 @@ public sealed class HeadlessHost : Host, IDisposable
     readonly string? keptFolder;
     readonly List<Uri> opened = [];
     DirectoryInfo? temporaryFolder;
+    KeptPicture? kept;
 
     /// <param name="dataFolder">Without one, files go to a temporary folder that ends with the host.</param>
     /// <param name="start">The UTC time of the first frame.</param>
@@ -73,6 +74,20 @@ public sealed class HeadlessHost : Host, IDisposable
     public void Draw(SKCanvas canvas) =>
         Stage.Draw(canvas, new(canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height));
 
+    /// <summary>
+    /// Brings a picture that the canvas keeps from call to call up to date, as a window does: only where the stage changed,
+    /// and where only idle motions changed, only now and then.
+    /// </summary>
+    /// <param name="whole">Gets the same frame drawn whole, from the same drawing, to compare with.</param>
+    /// <returns>False when it left the picture as it was.</returns>
+    public bool DrawKept(SKCanvas canvas, SKCanvas? whole = null) =>
+        (kept ??= new()).Update(
+            Stage,
+            canvas,
+            new(canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height),
+            whole
+        );
+
     /// <summary>The stage as it stands, as a PNG file.</summary>
     public byte[] Picture(int width = 540, int height = 960)
     {
@@ -85,6 +100,7 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public void Dispose()
     {
+        kept?.Dispose();
         Stage.Dispose();
         temporaryFolder?.Delete(recursive: true);
     }

@@ -13,6 +13,9 @@ public sealed class InputQueue
     internal InputQueue() { }
 
     internal Vector2 Position { get; private set; } = new(-1);
+
+    /// <summary>The player did something that this frame sees: moved, pressed, scrolled or typed.</summary>
+    internal bool HasNews { get; private set; }
     internal List<Vector2> Trail { get; } = [];
     internal bool WentDown { get; private set; }
     internal bool WentUp { get; private set; }
@@ -50,6 +53,7 @@ public sealed class InputQueue
     internal void BeginFrame()
     {
         (Wheel, wheel) = (wheel, 0);
+        HasNews = Wheel != 0 || typing.Count > 0 || pointer.Count > 0;
         (Key, Text) = typing.TryDequeue(out var typed) ? typed : (null, "");
         WentDown = WentUp = false;
         Trail.Clear();

@@ -84,6 +84,9 @@ public sealed class Stage : IDisposable
     internal double Time { get; private set; }
     internal double RealTime { get; private set; }
 
+    /// <summary>The <see cref="RealTime"/> of the last frame that saw the player do something.</summary>
+    internal double LastInput { get; private set; } = double.NegativeInfinity;
+
     /// <summary>The first component of a type on an active node, in tree order.</summary>
     public static T? Find<T>()
         where T : class => Current.Root.Below<T>(activeOnly: true).FirstOrDefault();
@@ -116,6 +119,8 @@ public sealed class Stage : IDisposable
         AdvanceTime(elapsed);
         Mixer.Advance(elapsed);
         Input.BeginFrame();
+        if (Input.HasNews)
+            LastInput = RealTime;
         RunPosted();
         Starts.Drain();
         Physics.Advance(Delta);
@@ -150,10 +155,10 @@ public sealed class Stage : IDisposable
         current = null;
     }
 
-    internal void Draw(SKCanvas canvas, Vector2 pixels)
+    internal void Draw(SKCanvas canvas, Vector2 pixels, FrameLog? log = null)
     {
         Layouts.Settle();
-        renderer.Draw(this, canvas, pixels);
+        renderer.Draw(this, canvas, pixels, log);
     }
 
     /// <summary>Moves real time on while no frames run.</summary>

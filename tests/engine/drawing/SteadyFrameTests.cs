@@ -14,8 +14,10 @@ public sealed class SteadyFrameTests : StageTest
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" data-border="5 0 5 0"><rect width="20" height="10" rx="5" fill="#00f"/></svg>"""
     );
 
-    [Fact]
-    public void A_frame_in_which_nothing_is_created_allocates_nothing()
+    [Theory]
+    [InlineData("drawn whole")]
+    [InlineData("kept")]
+    public void A_frame_in_which_nothing_is_created_allocates_nothing(string how)
     {
         var pulse = Clip.Named("Pulse").Scale(1, 1.1f, 0.5f).Fade(1, 0.5f, 0.5f).Loop();
         Look[] looks = [Look.Grey(), Look.Shine(0.5f), Look.Dissolve(Color.White, 0.5f), Look.Hologram(Color.White)];
@@ -51,7 +53,11 @@ public sealed class SteadyFrameTests : StageTest
             )
         );
         using var surface = SKSurface.Create(new SKImageInfo(135, 240));
-        Action draw = () => Host.Stage.Draw(surface.Canvas, new(135, 240));
+        using KeptPicture kept = new();
+        Action draw =
+            how == "kept"
+                ? () => kept.Update(Host.Stage, surface.Canvas, new(135, 240))
+                : () => Host.Stage.Draw(surface.Canvas, new(135, 240));
 
         GarbageOf(frames: 120);
         Assert.Equal(0, GarbageOf(frames: 60));

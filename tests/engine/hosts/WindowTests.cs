@@ -233,9 +233,10 @@ public sealed class WindowTests : IDisposable
 
         public string Do(string command) => Run("xdotool", command);
 
+        /// <summary>Runs frames at the window's own pace, as the game does, until the condition holds.</summary>
         public void RunUntil(Func<bool> condition)
         {
-            for (var watch = Stopwatch.StartNew(); !condition(); host.Step())
+            for (var watch = Stopwatch.StartNew(); !condition(); host.Run(TimeSpan.Zero))
                 Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The window did not answer.");
         }
 

@@ -4,8 +4,14 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
+/// <summary>The battle's frames in a window of the usual size, and the client's memory after them.</summary>
+sealed class BattleBenchmark() : BattleFrames(FrameScene.Window, "frame.battle", "memory.client");
+
+/// <summary>The battle's frames in a window of twice the usual size, with four times the pixels.</summary>
+sealed class LargeBattleBenchmark() : BattleFrames(new(1080, 1920), "frame.battle.large", memory: null);
+
 /// <summary>Two bots in a real window, on a board that is strewn with specials, from the first frame of their battle.</summary>
-sealed class BattleBenchmark : IBenchmark
+abstract class BattleFrames(WindowSize window, string name, string? memory) : IBenchmark
 {
     const double Seconds = 45;
 
@@ -25,12 +31,12 @@ sealed class BattleBenchmark : IBenchmark
 
     public string[] Figures =>
         [
-            "frame.battle",
-            "frame.battle.ratio",
-            "frame.battle.p99",
-            "frame.battle.worst",
-            "memory.client",
-            "frame.battle.floor",
+            name,
+            $"{name}.ratio",
+            $"{name}.p99",
+            $"{name}.worst",
+            $"{name}.floor",
+            .. memory is null ? (string[])[] : [memory],
         ];
 
     public IEnumerable<Figure> Measure()
@@ -38,9 +44,7 @@ sealed class BattleBenchmark : IBenchmark
         using Profile profile = new();
         try
         {
-            using WindowHost host = new(
-                new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false }
-            );
+            using WindowHost host = new(new("Velmora", profile.Folder) { Size = window, WaitsForDisplay = false });
             return Watch(host);
         }
         catch (WindowException error)
@@ -77,8 +81,8 @@ sealed class BattleBenchmark : IBenchmark
             Figure.Percentile(Figures[2], frames, 0.99),
             // The first frame bakes the whole scene, while nothing moves yet.
             Figure.Time(Figures[3], frames.Skip(1).Max()),
-            Figure.Memory(Figures[4], Environment.WorkingSet),
-            Figure.Time(Figures[5], floor.Median),
+            Figure.Time(Figures[4], floor.Median),
+            .. memory is null ? (Figure[])[] : [Figure.Memory(memory, Environment.WorkingSet)],
         ];
     }
 }

@@ -27,20 +27,23 @@ sealed class SkiaFrame : IDisposable
     readonly SKTextBlob text = SKTextBlob.Create(Text, new(SKTypeface.FromFamilyName("sans-serif"), LetterSize))!;
     int frame;
 
+    /// <summary>Draws the scene over the whole of a window of any size, as if it were 540 pixels wide.</summary>
     public void Draw(SKCanvas canvas, Vector2 pixels)
     {
         float time = frame++ / 60f;
-        canvas.ResetMatrix();
+        var scale = SKMatrix.CreateScale(pixels.X / FrameScene.Size.X, pixels.X / FrameScene.Size.X);
+        pixels = FrameScene.Size with { Y = pixels.Y * FrameScene.Size.X / pixels.X };
+        canvas.SetMatrix(scale);
         canvas.Clear(SKColors.Black);
         canvas.DrawImage(backdrop, SKRect.Create(pixels.X, pixels.Y), Smooth);
         for (int i = 0; i < Sprites; i++)
         {
-            canvas.SetMatrix(SKMatrix.CreateTranslation(SpritePlace(i).X, SpritePlace(i).Y));
+            canvas.SetMatrix(scale.PreConcat(SKMatrix.CreateTranslation(SpritePlace(i).X, SpritePlace(i).Y)));
             canvas.RotateDegrees(90 * time);
             canvas.DrawImage(sprites[i % sprites.Length], -SpriteSide / 2, -SpriteSide / 2, Smooth);
         }
 
-        canvas.ResetMatrix();
+        canvas.SetMatrix(scale);
         for (int i = 0; i < poses.Length; i++)
         {
             float age = (time + (float)i / poses.Length) % 1;

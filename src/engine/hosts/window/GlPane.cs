@@ -19,6 +19,7 @@ sealed unsafe class GlPane : Pane
     SDL_GLContextState* context;
     GRGlInterface? functions;
     GRContext? gpu;
+    SKSurface? keeper;
 
     GlPane(string title, WindowSize size)
         : base(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL) { }
@@ -51,6 +52,18 @@ sealed unsafe class GlPane : Pane
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    // What a window showed is gone once it has been shown, so the picture is kept in a texture of its own.
+    protected override SKSurface? Keeper(SKSurface window)
+    {
+        var size = window.Canvas.DeviceClipBounds.Size;
+        if (keeper is null || keeper.Canvas.DeviceClipBounds.Size != size)
+        {
+            keeper?.Dispose();
+            keeper = SKSurface.Create(gpu, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        }
+        return keeper;
+    }
+
     protected override void Show(SKSurface drawn)
     {
         gpu!.Flush();
@@ -60,6 +73,8 @@ sealed unsafe class GlPane : Pane
 
     protected override void Release()
     {
+        keeper?.Dispose();
+        keeper = null;
         gpu?.AbandonContext(releaseResources: true);
         gpu?.Dispose();
         functions?.Dispose();

@@ -34,6 +34,9 @@ sealed unsafe class MemoryPane : Pane
             );
     }
 
+    // The picture in memory stays as it was drawn.
+    protected override SKSurface? Keeper(SKSurface window) => window;
+
     protected override void Show(SKSurface drawn)
     {
         if (SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null))

@@ -12,8 +12,10 @@ abstract unsafe class Pane : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
+    readonly KeptPicture kept = new();
     SKSurface? surface;
     (int Width, int Height) pixels;
+    bool mustShow = true;
 
     protected Pane(string title, WindowSize size, SDL_WindowFlags moreFlags = 0) =>
         Window = SDL_CreateWindow(title, size.Width, size.Height, Flags | moreFlags);
@@ -39,24 +41,47 @@ abstract unsafe class Pane : IDisposable
     /// <summary>Hands <paramref name="draw"/> the window's canvas and its size in pixels, then shows the result.</summary>
     public void Present(Action<SKCanvas, Vector2> draw)
     {
-        int width;
-        int height;
-        if (!SDL_GetWindowSizeInPixels(Window, &width, &height) || width <= 0 || height <= 0)
+        if (Prepare() is not { } target)
             return;
-        if (surface is null || pixels != (width, height))
-        {
-            surface?.Dispose();
-            pixels = (width, height);
-            surface = CreateSurface(width, height);
-        }
-        if (surface is null)
-            return;
-        draw(surface.Canvas, new(width, height));
-        Show(surface);
+        draw(target.Canvas, new(pixels.Width, pixels.Height));
+        Show(target);
+        // That drawing took the kept picture's place.
+        kept.Forget();
+        mustShow = true;
     }
+
+    /// <summary>
+    /// Shows the stage as it stands, drawing again only where it changed since the last frame; when nothing did, neither
+    /// draws nor shows anything.
+    /// </summary>
+    public void Present(Stage stage)
+    {
+        if (Prepare() is not { } target)
+            return;
+        var keeper = Keeper(target);
+        if (keeper is null)
+            return;
+        if (mustShow)
+            kept.Forget();
+        var window = keeper == target ? null : target.Canvas;
+        var drawn = kept.Update(stage, keeper.Canvas, window, new(pixels.Width, pixels.Height));
+        if (drawn == KeptPicture.Drawn.Nothing)
+            return;
+        mustShow = false;
+        if (drawn == KeptPicture.Drawn.Kept && window is not null)
+            window.DrawSurface(keeper, 0, 0);
+        Show(target);
+    }
+
+    /// <inheritdoc cref="KeptPicture.Rests"/>
+    public bool Rests => kept.Rests;
+
+    /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
+    public void ShowAgain() => mustShow = true;
 
     public void Dispose()
     {
+        kept.Dispose();
         surface?.Dispose();
         Release();
         if (Window != null)
@@ -65,7 +90,28 @@ abstract unsafe class Pane : IDisposable
 
     protected abstract SKSurface? CreateSurface(int width, int height);
 
+    /// <summary>Where the picture is kept between frames: the window's own surface, where it keeps what was drawn.</summary>
+    protected abstract SKSurface? Keeper(SKSurface window);
+
     protected abstract void Show(SKSurface drawn);
+
+    /// <summary>The window's surface, made anew at a new size; null while there is none.</summary>
+    SKSurface? Prepare()
+    {
+        int width;
+        int height;
+        if (!SDL_GetWindowSizeInPixels(Window, &width, &height) || width <= 0 || height <= 0)
+            return null;
+        if (surface is null || pixels != (width, height))
+        {
+            surface?.Dispose();
+            pixels = (width, height);
+            surface = CreateSurface(width, height);
+            kept.Forget();
+            mustShow = true;
+        }
+        return surface;
+    }
 
     /// <summary>Frees what it draws with, while the window still exists.</summary>
     protected abstract void Release();

@@ -38,8 +38,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
         input = new(pane, Stage.Input);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         audio = AudioDevice.Open(Stage.Mixer);
-        Action<SKCanvas, Vector2> draw = Stage.Draw;
-        drawStage = () => pane.Present(draw);
+        drawStage = () => pane.Present(Stage);
     }
 
     public Stage Stage { get; }
@@ -56,10 +55,13 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public bool IsMinimised { get; private set; }
 
-    /// <summary>Runs frames at the frame rate until the window is closed or the game quits.</summary>
+    /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>
     public void Run() => RunUntil(() => false);
 
-    /// <summary>Runs frames at the frame rate until <paramref name="done"/> holds, the window is closed or the game quits.</summary>
+    /// <summary>
+    /// Runs frames at the frame rate, and at rest less often, until <paramref name="done"/> holds, the window is closed or
+    /// the game quits.
+    /// </summary>
     public void RunUntil(Func<bool> done)
     {
         while (!IsQuitting && !done())
@@ -67,6 +69,17 @@ public sealed unsafe class WindowHost : Host, IDisposable
             Step();
             AwaitNextFrame();
         }
+    }
+
+    /// <summary>Runs frames at the frame rate for a while of real time, at least one, or until the game quits.</summary>
+    public void Run(TimeSpan time)
+    {
+        var end = clock.Elapsed + time;
+        do
+        {
+            Step();
+            AwaitNextFrame();
+        } while (!IsQuitting && clock.Elapsed < end);
     }
 
     /// <summary>Reads the system's events and runs one frame, unless the window is minimised.</summary>
@@ -160,6 +173,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             case SDL_EventType.SDL_EVENT_QUIT:
                 Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                pane.ShowAgain();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
@@ -179,7 +195,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
         if (minimised)
             input.LetGo();
         else
+        {
             Stage.PassPausedTime(TakeElapsed());
+            pane.ShowAgain();
+        }
         IsMinimised = minimised;
         Stage.SetPaused(minimised);
     }
@@ -196,6 +215,14 @@ public sealed unsafe class WindowHost : Host, IDisposable
         if (IsMinimised)
         {
             SDL_WaitEventTimeout(null, PausedTickMilliseconds);
+            return;
+        }
+        if (pane.Rests && Stage.OutsideWork == 0 && !Stage.HasPosts)
+        {
+            // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
+            // the player, whichever comes first.
+            SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
+            nextFrame = clock.Elapsed;
             return;
         }
 

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// What a frame drew, one fingerprint and one rectangle of pixels for each call, so that the next frame can tell where it
+/// differs. A frame that draws the same calls with the same arguments as the last has nothing new to show.
+/// </summary>
+sealed class FrameLog
+{
+    /// <summary>Beyond this many separate places, the nearest two are joined.</summary>
+    const int MostPlaces = 3;
+
+    /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
+    const float WholeShare = 0.5f;
+
+    List<Entry> drawn = [];
+    List<Entry> before = [];
+    SKSizeI size;
+    bool isStale = true;
+
+    /// <summary>The places of the picture that the last <see cref="Finish"/> found changed, in pixels.</summary>
+    public List<SKRectI> Damage { get; } = [];
+
+    /// <summary>
+    /// Everything that changed is drawn below a looping clip, and nothing else moves: only idle motion, such as
+    /// breathing, which may be shown less often.
+    /// </summary>
+    public bool OnlyIdles { get; private set; }
+
+    /// <summary>The last <see cref="Finish"/> found the picture changed nearly everywhere.</summary>
+    public bool IsWhole => Damage is [var only] && only == new SKRectI(0, 0, size.Width, size.Height);
+
+    /// <summary>The whole picture is to be drawn anew, as after a change of size or a lost picture.</summary>
+    public void Forget() => isStale = true;
+
+    public void Begin(SKSizeI pixels)
+    {
+        if (pixels != size)
+            (size, isStale) = (pixels, true);
+        drawn.Clear();
+    }
+
+    /// <param name="idles">It is drawn below a looping clip only; see <see cref="OnlyIdles"/>.</param>
+    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false) =>
+        drawn.Add(new(fingerprint, pixels, idles));
+
+    /// <summary>
+    /// Compares this frame's calls with those of the last frame that was kept, and fills <see cref="Damage"/>.
+    /// </summary>
+    public void Finish()
+    {
+        Damage.Clear();
+        OnlyIdles = false;
+        if (isStale)
+        {
+            Damage.Add(new(0, 0, size.Width, size.Height));
+            return;
+        }
+
+        var now = CollectionsMarshal.AsSpan(drawn);
+        var then = CollectionsMarshal.AsSpan(before);
+        if (now.Length == then.Length)
+        {
+            OnlyIdles = true;
+            for (int i = 0; i < now.Length; i++)
+                if (now[i] != then[i])
+                {
+                    Mark(now[i].Pixels);
+                    Mark(then[i].Pixels);
+                    OnlyIdles &= now[i].Idles && then[i].Idles;
+                }
+        }
+        else
+        {
+            // Something appeared or went: all between what stayed the same at either end may have moved along.
+            int first = 0;
+            while (first < now.Length && first < then.Length && now[first] == then[first])
+                first++;
+            int last = 0;
+            while (
+                last < now.Length - first
+                && last < then.Length - first
+                && now[now.Length - 1 - last] == then[then.Length - 1 - last]
+            )
+                last++;
+            foreach (var entry in now[first..^last])
+                Mark(entry.Pixels);
+            foreach (var entry in then[first..^last])
+                Mark(entry.Pixels);
+        }
+
+        long area = 0;
+        foreach (var place in Damage)
+            area += (long)place.Width * place.Height;
+        if (area > WholeShare * size.Width * size.Height)
+        {
+            Damage.Clear();
+            Damage.Add(new(0, 0, size.Width, size.Height));
+        }
+    }
+
+    /// <summary>The frame was shown: the next is compared with it.</summary>
+    public void Keep()
+    {
+        (before, drawn) = (drawn, before);
+        isStale = false;
+    }
+
+    void Mark(SKRectI place)
+    {
+        place.Intersect(new(0, 0, size.Width, size.Height));
+        if (place.IsEmpty)
+            return;
+        for (int i = 0; i < Damage.Count; i++)
+            if (Damage[i].IntersectsWith(place))
+            {
+                // The union may now touch others, which join it in turn.
+                var joined = SKRectI.Union(Damage[i], place);
+                Damage.RemoveAt(i);
+                Mark(joined);
+                return;
+            }
+        Damage.Add(place);
+        if (Damage.Count > MostPlaces)
+            JoinNearest();
+    }
+
+    void JoinNearest()
+    {
+        (int a, int b, long growth) best = (0, 1, long.MaxValue);
+        for (int i = 0; i < Damage.Count; i++)
+        for (int j = i + 1; j < Damage.Count; j++)
+        {
+            var union = SKRectI.Union(Damage[i], Damage[j]);
+            long growth =
+                (long)union.Width * union.Height
+                - (long)Damage[i].Width * Damage[i].Height
+                - (long)Damage[j].Width * Damage[j].Height;
+            if (growth < best.growth)
+                best = (i, j, growth);
+        }
+        var joined = SKRectI.Union(Damage[best.a], Damage[best.b]);
+        Damage.RemoveAt(best.b);
+        Damage.RemoveAt(best.a);
+        Mark(joined);
+    }
+
+    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles);
+}

@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// Keeps a stage's picture from frame to frame and draws again only the places that changed, so that a screen at rest
+/// costs almost nothing to draw. The frame is recorded first, which is cheap, and played back only within those places.
+/// </summary>
+sealed unsafe partial class KeptPicture : IDisposable
+{
+    const string Skia = "libSkiaSharp";
+
+    /// <summary>How often a frame is shown in which only idle motions changed: smooth enough for breathing.</summary>
+    public const float IdleSteps = 12;
+
+    /// <summary>For so long after the player did something, every change is shown at once.</summary>
+    public const float Attentive = 1;
+
+    /// <summary>How much earlier than due an idle step may come, as a frame of a resting loop may.</summary>
+    const float Early = 0.01f;
+
+    readonly FrameLog log = new();
+    readonly SKPictureRecorder recorder = new();
+
+    /// <summary>Indexes a recording by place, so that playing it back within a place skips the calls outside it.</summary>
+    readonly nint places = sk_rtree_factory_new();
+
+    double nextIdleStep;
+
+    /// <summary>The last frame shown changed nearly everywhere.</summary>
+    bool inMotion;
+
+    /// <summary>Frames went straight to the window, and the kept picture lags behind them.</summary>
+    bool isBehind;
+
+    /// <summary>Where a frame's picture went.</summary>
+    public enum Drawn
+    {
+        /// <summary>There is nothing new to show.</summary>
+        Nothing,
+
+        /// <summary>Into the kept picture, to be shown from there.</summary>
+        Kept,
+
+        /// <summary>Whole into the window's surface, to be shown as it is.</summary>
+        Straight,
+    }
+
+    /// <summary>
+    /// The last frame changed nothing but idle motions, and the player has done nothing for a while: until something
+    /// happens, frames need not come more often than <see cref="IdleSteps"/> a second.
+    /// </summary>
+    public bool Rests { get; private set; }
+
+    /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
+    public IReadOnlyList<SKRectI> Damage => log.Damage;
+
+    /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
+    public void Forget() => log.Forget();
+
+    /// <summary>
+    /// Brings the kept picture on <paramref name="target"/> up to date with the stage. A frame in which only idle
+    /// motions changed is shown <see cref="IdleSteps"/> times a second while the player does nothing, and else left out.
+    /// </summary>
+    /// <param name="whole">Gets the same frame drawn whole, to compare with.</param>
+    /// <returns>False when there is nothing new to show.</returns>
+    public bool Update(Stage stage, SKCanvas target, SKSizeI pixels, SKCanvas? whole = null) =>
+        Update(stage, target, null, pixels, whole) != Drawn.Nothing;
+
+    /// <summary>
+    /// The same, for a window whose own surface keeps nothing from one frame to the next. While nearly everything
+    /// changes from frame to frame, as in a battle in full swing, a frame is drawn straight into the window, without the
+    /// recording or the copy, and the kept picture is brought up to date once that ends.
+    /// </summary>
+    public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
+    {
+        if (inMotion && whole is null)
+            return DrawStraight(stage, kept, window, pixels);
+
+        var picture = SKRect.Create(pixels.Width, pixels.Height);
+        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log);
+        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        try
+        {
+            if (whole is not null)
+                sk_canvas_draw_picture(whole.Handle, frame, null, 0);
+            bool shows = Shows(stage);
+            if (isBehind)
+                sk_canvas_draw_picture(kept.Handle, frame, null, 0);
+            else if (shows)
+                foreach (var place in log.Damage)
+                {
+                    kept.Save();
+                    kept.ClipRect(place);
+                    sk_canvas_draw_picture(kept.Handle, frame, null, 0);
+                    kept.Restore();
+                }
+            isBehind = false;
+            if (!shows)
+                return Drawn.Nothing;
+        }
+        finally
+        {
+            sk_picture_unref(frame);
+        }
+        Shown(stage);
+        return Drawn.Kept;
+    }
+
+    public void Dispose()
+    {
+        recorder.Dispose();
+        sk_rtree_factory_delete(places);
+    }
+
+    Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels)
+    {
+        stage.Draw(window ?? kept, new(pixels.Width, pixels.Height), log);
+        isBehind |= window is not null;
+        if (!Shows(stage))
+        {
+            inMotion = false;
+            return Drawn.Nothing;
+        }
+        Shown(stage);
+        return window is null ? Drawn.Kept : Drawn.Straight;
+    }
+
+    bool Shows(Stage stage)
+    {
+        bool idle = stage.RealTime - stage.LastInput > Attentive;
+        Rests = idle && (log.Damage.Count == 0 || log.OnlyIdles);
+        return log.Damage.Count > 0 && !(log.OnlyIdles && idle && stage.RealTime < nextIdleStep - Early);
+    }
+
+    void Shown(Stage stage)
+    {
+        log.Keep();
+        inMotion = log.IsWhole;
+        // Counted from the last frame shown, whatever showed it, so that a change is never held back twice over.
+        nextIdleStep = stage.RealTime + 1 / IdleSteps;
+    }
+
+    // Skia's own entry points, because SkiaSharp's wrappers would allocate a picture object in every frame.
+    [LibraryImport(Skia)]
+    private static partial nint sk_rtree_factory_new();
+
+    [LibraryImport(Skia)]
+    private static partial void sk_rtree_factory_delete(nint factory);
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_picture_recorder_begin_recording_with_bbh_factory(
+        nint recorder,
+        SKRect* cull,
+        nint factory
+    );
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_picture_recorder_end_recording(nint recorder);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_canvas_draw_picture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_picture_unref(nint picture);
+}

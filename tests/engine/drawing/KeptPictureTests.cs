@@ -1,0 +1,185 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class KeptPictureTests : StageTest, IDisposable
+{
+    const int Width = 270;
+    const int Height = 480;
+
+    static readonly Sprite Square = new(
+        "square",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#f00"/></svg>"""
+    );
+
+    static readonly Sprite BlueSquare = new(
+        "blue square",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#00f"/></svg>"""
+    );
+
+    static readonly Sprite Pill = new(
+        "pill",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" data-border="5 0 5 0"><rect width="20" height="10" rx="5" fill="#00f"/></svg>"""
+    );
+
+    readonly KeptPicture kept = new();
+    readonly SKSurface keptSurface = SKSurface.Create(new SKImageInfo(Width, Height));
+    readonly SKSurface wholeSurface = SKSurface.Create(new SKImageInfo(Width, Height));
+
+    [Fact]
+    public void A_kept_picture_matches_one_drawn_whole_in_every_frame_while_some_things_move()
+    {
+        var button = new Node(new Shade(Color.White.WithAlpha(0.2f))).Sized(200).At(-300, 0);
+        var counter = new Label(new(40) { Outline = 0.1f }, "0");
+        var flag = new Picture(Square).Sized(200).At(-400, 900);
+        OnCanvas(
+            new Node(
+                new Picture(Square).Sized(300).At(0, 600),
+                flag,
+                new Node(new Picture(Square).Fill()) { Look = Look.Shine(0.3f) }
+                    .Sized(150)
+                    .At(-400, -500)
+                    .With(ClipPlayer.Auto(Clip.Named("Shine").Scale(1, 1.2f, 0.4f).Loop())),
+                new Node(new Picture(Square).Fill()) { Look = Look.Hologram(Color.White) }
+                    .Sized(150)
+                    .At(400, -500),
+                new Picture(Pill).Sized(300, 80).At(300, 900),
+                new Node(new Picture(Pill) { Tint = Color.Black.WithAlpha(0.4f) }.Sized(120, 40), counter)
+                {
+                    Batches = true,
+                }.At(0, -900),
+                button,
+                new Shade(Color.Black.WithAlpha(0.5f)) { CutOuts = { button }, CutOutRadius = 20 }.Sized(1400),
+                new Particles(
+                    new(Square)
+                    {
+                        Rate = 20,
+                        Loops = true,
+                        Size = 20,
+                        Speed = 200,
+                    }
+                ).At(0, 300)
+            )
+        );
+
+        int partial = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            button.Position = new(-300 + frame * 6, 0, 0);
+            if (frame % 20 == 0)
+                counter.Text = $"{frame}";
+            flag.Sprite = frame / 10 % 2 == 0 ? Square : BlueSquare;
+            Host.Stage.RunFrame(1 / 30.0);
+            kept.Update(Host.Stage, keptSurface.Canvas, new(Width, Height));
+            if (kept.Damage.Sum(place => place.Width * place.Height) < Width * Height)
+                partial++;
+            Assert.Equal(Whole(), Pixels(keptSurface));
+        }
+        Assert.True(partial > 30, $"Only {partial} frames were drawn in part.");
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changed_draws_nothing_and_a_move_redraws_only_around_it()
+    {
+        OnCanvas(new Picture(Square).Sized(600).At(0, 600));
+        var mover = OnCanvas(new Picture(Square).Sized(100).At(-400, -600));
+        OnCanvas(new Label(new(60), "Still"));
+
+        Host.Stage.RunFrame(1 / 60.0);
+        Assert.True(Update());
+        Assert.Equal([new(0, 0, Width, Height)], kept.Damage);
+        // A page of bakes that grew in the first frame is a new image in the second.
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+        Host.Stage.RunFrame(1 / 60.0);
+        Assert.False(Update());
+
+        // A unit is 270 / 1536 of a pixel, so the square covers x 55.9 to 73.5 and then 64.7 to 82.3, and y 336.6 to
+        // 354.2, and a smoothed edge may reach two pixels further.
+        mover.Node.Position = new(-350, -600, 0);
+        Host.Stage.RunFrame(1 / 60.0);
+        Assert.True(Update());
+        var place = Assert.Single(kept.Damage);
+        Assert.InRange(place.Left, 52, 55);
+        Assert.InRange(place.Right, 83, 86);
+        Assert.InRange(place.Top, 333, 336);
+        Assert.InRange(place.Bottom, 355, 358);
+        Assert.Equal(Whole(), Pixels(keptSurface));
+
+        Host.Stage.RunFrame(1 / 60.0);
+        Assert.False(Update());
+    }
+
+    [Fact]
+    public void What_appears_and_goes_is_drawn_and_wiped()
+    {
+        OnCanvas(new Picture(Square).Sized(600).At(0, 600));
+        var popup = OnCanvas(new Shade(Color.White).Sized(400).At(0, -300));
+        popup.Node.Active = false;
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+
+        foreach (bool shown in (bool[])[true, false, true])
+        {
+            popup.Node.Active = shown;
+            Host.Stage.RunFrame(1 / 60.0);
+            Assert.True(Update());
+            Assert.Equal(Whole(), Pixels(keptSurface));
+        }
+    }
+
+    [Theory]
+    [InlineData("alone", 10, 12, true)]
+    [InlineData("beside a slide that ends", 60, 60, false)]
+    [InlineData("with a slide that ends below it", 60, 60, false)]
+    [InlineData("while the player moves the pointer", 60, 60, false)]
+    public void A_looping_motion_alone_is_shown_twelve_times_a_second(string how, int least, int most, bool rests)
+    {
+        var bob = Clip.Named("Bob").MoveTo(0, 100, 1, Ease.Linear).Then().MoveTo(0, 0, 1, Ease.Linear).Loop();
+        var bobbing = OnCanvas(new Node(new Picture(Square).Sized(200)).With(ClipPlayer.Auto(bob)).At(-300, 0));
+        var slide = Clip.Named("Slide").MoveTo(500, 300, 5);
+        if (how == "beside a slide that ends")
+            OnCanvas(new Picture(Square).Sized(200).With(ClipPlayer.Auto(slide)));
+        else if (how == "with a slide that ends below it")
+            bobbing.Add(new Picture(Square).Sized(100).With(ClipPlayer.Auto(slide)));
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+
+        int shown = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (how == "while the player moves the pointer")
+                Host.Stage.Input.Move(new(100 + frame, 100));
+            Host.Stage.RunFrame(1 / 60.0);
+            if (Update())
+            {
+                shown++;
+                Assert.Equal(Whole(), Pixels(keptSurface));
+            }
+        }
+        Assert.InRange(shown, least, most);
+        Assert.Equal(rests, kept.Rests);
+    }
+
+    void IDisposable.Dispose()
+    {
+        kept.Dispose();
+        keptSurface.Dispose();
+        wholeSurface.Dispose();
+        base.Dispose();
+    }
+
+    bool Update() => kept.Update(Host.Stage, keptSurface.Canvas, new(Width, Height));
+
+    byte[] Whole()
+    {
+        Host.Stage.Draw(wholeSurface.Canvas, new(Width, Height));
+        return Pixels(wholeSurface);
+    }
+
+    static byte[] Pixels(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}

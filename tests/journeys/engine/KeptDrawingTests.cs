@@ -1,0 +1,55 @@
+using SkiaSharp;
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+public sealed class KeptDrawingTests
+{
+    /// <summary>Bots on a board strewn with specials, so that much moves at once, and little between turns.</summary>
+    static readonly StagedBattle Busy = new()
+    {
+        BottomIsBot = true,
+        TopIsBot = true,
+        TurnsPlayed = 2,
+        Board = string.Join('\n', Enumerable.Repeat("R G . B Y\nr g y20 b y", 5)),
+    };
+
+    [Fact]
+    public void The_kept_picture_of_the_menu_and_of_a_battle_is_the_one_drawn_whole_whenever_it_is_shown() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            using var kept = SKSurface.Create(new SKImageInfo(540, 960));
+            using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+            var host = game.Host;
+
+            int Watch(double seconds)
+            {
+                int shown = 0;
+                for (int frame = 0; frame < seconds * host.FrameRate; frame++)
+                {
+                    game.Step();
+                    // From one drawing: a second in the same frame might find that more has held still, and bake it.
+                    if (!host.DrawKept(kept.Canvas, whole.Canvas))
+                        continue;
+                    shown++;
+                    Assert.True(Same(kept, whole), $"The kept picture differs after {frame} frames.");
+                }
+                return shown;
+            }
+
+            // At rest the heroes breathe, and are shown far less often than frames run.
+            Assert.InRange(Watch(2), 2, 40);
+            BattleDriver.Start(Busy);
+            Assert.InRange(Watch(6), 100, 360);
+        });
+
+    static bool Same(SKSurface a, SKSurface b)
+    {
+        using var one = a.PeekPixels();
+        using var other = b.PeekPixels();
+        return one.GetPixelSpan().SequenceEqual(other.GetPixelSpan());
+    }
+}
