@@ -134,7 +134,8 @@ public sealed class WindowBattleTests
 
         public void RunUntil(Func<bool> condition, double seconds = Patience)
         {
-            for (var watch = Stopwatch.StartNew(); !condition(); host.Step())
+            // At the window's own pace, as the game runs: an unpaced loop may take one click for two.
+            for (var watch = Stopwatch.StartNew(); !condition(); host.Run(TimeSpan.Zero))
                 Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), "The window did not answer in time.");
         }
 
