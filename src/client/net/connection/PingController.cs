@@ -38,7 +38,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     /// <summary>Raised every time the no-internet popup comes up.</summary>
     public static event Action? OnConnectionLost;
 
-    /// <summary>Raised at the first answer after a failure, and at the very first.</summary>
+    /// <summary>Raised at the first answer after a failure, at the very first, and as a warning that pings belied goes.</summary>
     public static event Action? OnConnectionRestored;
 
     public ConnectionState State { get; private set; } = ConnectionState.Failed;
