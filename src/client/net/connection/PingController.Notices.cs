@@ -103,6 +103,7 @@ sealed partial class PingController
 
     void Restore()
     {
+        Log.Info("[Ping] connectionRestored");
         ShowNoInternet(false);
         ShowWeakPanel(false);
         Log.Guard(OnConnectionRestored);

@@ -131,7 +131,13 @@ sealed partial class PingController : SceneSingleton<PingController>
             return;
 
         State = state;
-        Log.Info($"[Ping] {before} => {state}");
+        if (state == ConnectionState.Ok)
+            Log.Info("[Ping] onConnectionGood");
+        else if (state == ConnectionState.Weak)
+            Log.Info("[Ping] onConnectionWeak");
+        // A game that quits closes the line itself.
+        else if (!GameController.IsAppQuitting)
+            Log.Warning("[Ping] onConnectionFailed");
         Screen.img_ping_led.Tinted(LedOf(state).Base);
         if (before == ConnectionState.Ok)
             troubledSince = Clock.RealTime;
