@@ -170,6 +170,11 @@ public sealed class ConnectionTests
             ];
             Assert.Equal(episode, events.Select(each => each.Name).Where(episode.Contains));
             Assert.Equal(("7", 1), (events[0].Parameters["n"], lost));
+            string[] told = ["[Ping] onConnectionFailed", "[Ping] onConnectionGood", "[Ping] connectionRestored"];
+            Assert.Equal(
+                told,
+                game.Logged.Select(entry => entry.Message).Where(told.Contains).SkipWhile(line => line != told[0])
+            );
         });
 
     [Fact]

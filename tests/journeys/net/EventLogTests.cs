@@ -63,6 +63,35 @@ public sealed class EventLogTests
     }
 
     [Fact]
+    public void A_damaged_stored_event_costs_only_itself()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                PlayerNetEventsLogger.LogEvent("before");
+                PlayerNetEventsLogger.LogEvent("after");
+                string[] stored = PreferenceStore.GetStringArray("EVENT_LOGGER_PENDING");
+                PreferenceStore.SetStringArray("EVENT_LOGGER_PENDING", [stored[0], "{\"timestamp\":", "", stored[1]]);
+                PreferenceStore.Save();
+            }
+        );
+
+        profile.EnsureBackend();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                Assert.Equal(["before", "after"], new PendingEvents().Entries.Select(each => each.Event));
+                game.Boot();
+                game.WaitFor(() => !PreferenceStore.Has("EVENT_LOGGER_PENDING"), seconds: 120);
+                Assert.Equal(["before", "after"], NamesOn(game.Server).Intersect(["before", "after"]));
+            }
+        );
+    }
+
+    [Fact]
     public void The_log_is_off_while_the_rating_is_at_the_limit_of_the_tables() =>
         Journey.Online(game =>
         {

@@ -111,6 +111,25 @@ public sealed class RetryPacingTests
             game.WaitUntilGone(NoInternet, seconds: 1);
         });
 
+    [Fact]
+    public void A_warning_that_a_failing_reload_brought_ends_with_the_connection_restored() =>
+        Journey.Online(game =>
+        {
+            var (lost, restored) = (0, 0);
+            PingController.OnConnectionLost += () => lost++;
+            PingController.OnConnectionRestored += () => restored++;
+            game.Network.Answer(FullInventory, 500, times: Forever);
+            MetaController.Instance.BuyGold(GoldDealKind.Gold1);
+
+            game.WaitFor(NoInternet, seconds: 30);
+            game.Network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitUntilGone(NoInternet, seconds: 1);
+
+            // Whoever stopped at the loss, such as a hint, goes on.
+            Assert.Equal((1, 1), (lost, restored));
+        });
+
     [Theory]
     [InlineData(500, "")]
     [InlineData(200, Junk)]

@@ -72,7 +72,7 @@ sealed partial class PingController
         {
             ShowWeakPanel(false);
             if (mayWarn)
-                ShowNoInternet(IsStuck);
+                WarnOfNoInternet(IsStuck);
             return;
         }
         if (!mayWarn)
@@ -86,11 +86,24 @@ sealed partial class PingController
             ReportTrouble("connection_failed");
         }
         bool hasHope = UIController.Instance.Screen is UIScreenIngame || serverPinger?.LastPing >= 0;
-        ShowNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
+        WarnOfNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
+    }
+
+    /// <summary>
+    /// A warning that stuck fetches brought while pings were answered ends with no restore of the connection, so it says
+    /// that the connection is back itself: whatever stopped at the loss goes on.
+    /// </summary>
+    void WarnOfNoInternet(bool show)
+    {
+        bool wasShown = popupNoInternet.Active;
+        ShowNoInternet(show);
+        if (wasShown && !show && HasConnection)
+            Log.Guard(OnConnectionRestored);
     }
 
     void Restore()
     {
+        Log.Info("[Ping] connectionRestored");
         ShowNoInternet(false);
         ShowWeakPanel(false);
         Log.Guard(OnConnectionRestored);

@@ -38,7 +38,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     /// <summary>Raised every time the no-internet popup comes up.</summary>
     public static event Action? OnConnectionLost;
 
-    /// <summary>Raised at the first answer after a failure, and at the very first.</summary>
+    /// <summary>Raised at the first answer after a failure, at the very first, and as a warning that pings belied goes.</summary>
     public static event Action? OnConnectionRestored;
 
     public ConnectionState State { get; private set; } = ConnectionState.Failed;
@@ -131,7 +131,13 @@ sealed partial class PingController : SceneSingleton<PingController>
             return;
 
         State = state;
-        Log.Info($"[Ping] {before} => {state}");
+        if (state == ConnectionState.Ok)
+            Log.Info("[Ping] onConnectionGood");
+        else if (state == ConnectionState.Weak)
+            Log.Info("[Ping] onConnectionWeak");
+        // A game that quits closes the line itself.
+        else if (!GameController.IsAppQuitting)
+            Log.Warning("[Ping] onConnectionFailed");
         Screen.img_ping_led.Tinted(LedOf(state).Base);
         if (before == ConnectionState.Ok)
             troubledSince = Clock.RealTime;

@@ -10,16 +10,21 @@ sealed class PendingEvents
 
     readonly OrderedDictionary<EventLogEntry, string> storedForms = [];
 
+    /// <summary>A stored event that cannot be read costs only itself: those after it are still sent.</summary>
     public PendingEvents()
     {
-        try
+        foreach (string json in PreferenceStore.GetStringArray(Key))
         {
-            foreach (string json in PreferenceStore.GetStringArray(Key))
+            if (json.Length == 0)
+                continue;
+            try
+            {
                 storedForms.Add(WireJson.Read<StoredEvent>(json).ToEntry(), json);
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"[EventsLogger] Some stored events are lost: {error.Message}");
+            }
+            catch (JsonException error)
+            {
+                Log.Warning($"[EventsLogger] A stored event is damaged, and is dropped: {error.Message}");
+            }
         }
     }
 
