@@ -183,6 +183,28 @@ public sealed class AbilityFxTests
             Assert.Equal(asGiant, unit.tokenEffects.GetAbilEffect(ability) is null);
         });
 
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 2)]
+    public void Lightning_strikes_each_column_of_a_path_once(int column, int row, int strikes) =>
+        Journey.OnBareStage(game =>
+        {
+            string special = Skirmish.StoneOf(HeroLook.Of(AbilitiesEnum.AbilityLightning)).ToUpperInvariant();
+            Move path = BattleDriver.Path((0, 2), (column, row), (0, 0));
+            // A second battle starts at the same turn, and must strike as the first did.
+            for (int battle = 0; battle < 2; battle++)
+            {
+                game.StartBattle(Fights.With(AbilitiesEnum.AbilityLightning, (special, column, row)));
+                game.Play(path);
+
+                Assert.Equal(strikes, game.Watch(() => ShownNamed(Effects.spawnedFxContainer, "Thunderbolt")).Max());
+                game.CheckTurn();
+            }
+        });
+
+    static int ShownNamed(Node root, string name) =>
+        root.Below<PooledObject>(activeOnly: true).Count(pooled => pooled.Node.Name == name);
+
     static bool[] Sides => [true, false];
 
     /// <summary>Plays the first turn of an ability's scene, in which the bottom side uses it.</summary>
