@@ -202,6 +202,55 @@ public sealed class AbilityFxTests
             }
         });
 
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityBurn)]
+    [InlineData(AbilitiesEnum.AbilityDisableUnit)]
+    public void A_mark_stays_on_its_unit_through_its_death_and_goes_with_the_body(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            string wrecker = Skirmish.StoneOf(HeroLook.Of(AbilitiesEnum.AbilityDestroyAllUnits));
+            var staged = Fights.With(
+                ability,
+                ("b60", 3, 7),
+                (wrecker.ToUpperInvariant(), 4, 7),
+                (wrecker, 4, 8),
+                (wrecker, 4, 9)
+            ) with
+            {
+                Top = [AbilitiesEnum.AbilityDestroyAllUnits],
+            };
+            game.StartBattle(staged);
+            var victim = Fights.UnitAt(3, 7);
+            game.Play(Skirmish.Opening);
+            // Its wrecking kills every unit but its own new one.
+            game.Play(Skirmish.Reply);
+
+            bool hasEnded = false;
+            List<(bool Fallen, bool Marked, bool Gone)> seen = [];
+            game.WaitFor(() =>
+            {
+                hasEnded |= IsEnding();
+                var now = (
+                    victim.IsDying || victim.IsDead,
+                    victim.tokenEffects.GetAbilEffect(ability) is not null,
+                    victim.IsDestroyed
+                );
+                if (seen.Count == 0 || seen[^1] != now)
+                    seen.Add(now);
+                return victim.IsDestroyed;
+            });
+            game.Watch(() => hasEnded |= IsEnding());
+            game.Wait(1);
+
+            Assert.Equal([(false, true, false), (true, true, false), (true, false, true)], seen);
+            Assert.False(hasEnded || IsEnding());
+        });
+
+    /// <summary>Whether the time-stop's release shows or sounds.</summary>
+    static bool IsEnding() =>
+        ShownNamed(GameView.Instance.Node, "TimeIn") > 0
+        || SfxController.GetPlayingSoundsCount(Sounds.Named("time_resume")) > 0;
+
     static int ShownNamed(Node root, string name) =>
         root.Below<PooledObject>(activeOnly: true).Count(pooled => pooled.Node.Name == name);
 
