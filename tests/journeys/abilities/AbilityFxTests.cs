@@ -251,6 +251,28 @@ public sealed class AbilityFxTests
         ShownNamed(GameView.Instance.Node, "TimeIn") > 0
         || SfxController.GetPlayingSoundsCount(Sounds.Named("time_resume")) > 0;
 
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityFreeze)]
+    [InlineData(AbilitiesEnum.AbilityRadiation)]
+    [InlineData(AbilitiesEnum.AbilityTokenPowerUp)]
+    public void The_marks_of_one_use_appear_together(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new AbilityScene(HeroLook.Of(ability)).Battle);
+            game.Play(Skirmish.Opening);
+            // The freeze's marks come with its blizzard.
+            int Shown() =>
+                BoardView.Instance.Tokens.Count(token => token.tokenEffects.GetAbilEffect(ability) is not null)
+                + ShownNamed(Effects.spawnedFxContainer, "Blizzard");
+
+            List<double> growth = [];
+            for (int shown = Shown(); GameView.Instance.IsPlayingTurnActions; game.Step())
+                if (Shown() is var now && now > shown)
+                    (growth, shown) = ([.. growth, Clock.Time], now);
+            Assert.NotEmpty(growth);
+            Assert.InRange(growth[^1] - growth[0], 0, 0.05);
+        });
+
     static int ShownNamed(Node root, string name) =>
         root.Below<PooledObject>(activeOnly: true).Count(pooled => pooled.Node.Name == name);
 
