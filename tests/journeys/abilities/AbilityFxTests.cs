@@ -273,6 +273,34 @@ public sealed class AbilityFxTests
             Assert.InRange(growth[^1] - growth[0], 0, 0.05);
         });
 
+    [Fact]
+    public void Mayhem_stays_with_its_unit_longer_than_other_effects_yet_shows_only_briefly() =>
+        Journey.OnBareStage(game =>
+        {
+            // The strong one outlives the long fight among the enemies.
+            game.StartBattle(
+                Fights.With(
+                    AbilitiesEnum.AbilityAnarchy,
+                    ("b90", 1, 6),
+                    ("g5", 2, 7),
+                    ("r5", 3, 6),
+                    ("y5", 1, 8),
+                    ("g5", 3, 8),
+                    ("r5", 2, 5)
+                )
+            );
+            var strong = Fights.UnitAt(1, 6);
+            game.Play(Skirmish.Opening);
+            game.WaitFor(() => ShownNamed(strong.FxContainer, "Mayhem") > 0);
+            var cap = strong.FxContainer.Below<PooledObject>(activeOnly: true).Single(fx => fx.Node.Name == "Mayhem");
+
+            // Past the life of any other loose effect, while the enemies still fight each other.
+            game.Wait(4);
+            Assert.True(GameView.Instance.IsPlayingTurnActions);
+            Assert.True(cap.Node.IsActiveInTree);
+            Assert.False(IsSeen(game, [cap.Node]));
+        });
+
     static int ShownNamed(Node root, string name) =>
         root.Below<PooledObject>(activeOnly: true).Count(pooled => pooled.Node.Name == name);
 
