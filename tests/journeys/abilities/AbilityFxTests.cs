@@ -183,6 +183,127 @@ public sealed class AbilityFxTests
             Assert.Equal(asGiant, unit.tokenEffects.GetAbilEffect(ability) is null);
         });
 
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 2)]
+    public void Lightning_strikes_each_column_of_a_path_once(int column, int row, int strikes) =>
+        Journey.OnBareStage(game =>
+        {
+            string special = Skirmish.StoneOf(HeroLook.Of(AbilitiesEnum.AbilityLightning)).ToUpperInvariant();
+            Move path = BattleDriver.Path((0, 2), (column, row), (0, 0));
+            // A second battle starts at the same turn, and must strike as the first did.
+            for (int battle = 0; battle < 2; battle++)
+            {
+                game.StartBattle(Fights.With(AbilitiesEnum.AbilityLightning, (special, column, row)));
+                game.Play(path);
+
+                Assert.Equal(strikes, game.Watch(() => ShownNamed(Effects.spawnedFxContainer, "Thunderbolt")).Max());
+                game.CheckTurn();
+            }
+        });
+
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityBurn)]
+    [InlineData(AbilitiesEnum.AbilityDisableUnit)]
+    public void A_mark_stays_on_its_unit_through_its_death_and_goes_with_the_body(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            string wrecker = Skirmish.StoneOf(HeroLook.Of(AbilitiesEnum.AbilityDestroyAllUnits));
+            var staged = Fights.With(
+                ability,
+                ("b60", 3, 7),
+                (wrecker.ToUpperInvariant(), 4, 7),
+                (wrecker, 4, 8),
+                (wrecker, 4, 9)
+            ) with
+            {
+                Top = [AbilitiesEnum.AbilityDestroyAllUnits],
+            };
+            game.StartBattle(staged);
+            var victim = Fights.UnitAt(3, 7);
+            game.Play(Skirmish.Opening);
+            // Its wrecking kills every unit but its own new one.
+            game.Play(Skirmish.Reply);
+
+            bool hasEnded = false;
+            List<(bool Fallen, bool Marked, bool Gone)> seen = [];
+            game.WaitFor(() =>
+            {
+                hasEnded |= IsEnding();
+                var now = (
+                    victim.IsDying || victim.IsDead,
+                    victim.tokenEffects.GetAbilEffect(ability) is not null,
+                    victim.IsDestroyed
+                );
+                if (seen.Count == 0 || seen[^1] != now)
+                    seen.Add(now);
+                return victim.IsDestroyed;
+            });
+            game.Watch(() => hasEnded |= IsEnding());
+            game.Wait(1);
+
+            Assert.Equal([(false, true, false), (true, true, false), (true, false, true)], seen);
+            Assert.False(hasEnded || IsEnding());
+        });
+
+    /// <summary>Whether the time-stop's release shows or sounds.</summary>
+    static bool IsEnding() =>
+        ShownNamed(GameView.Instance.Node, "TimeIn") > 0
+        || SfxController.GetPlayingSoundsCount(Sounds.Named("time_resume")) > 0;
+
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityFreeze)]
+    [InlineData(AbilitiesEnum.AbilityRadiation)]
+    [InlineData(AbilitiesEnum.AbilityTokenPowerUp)]
+    public void The_marks_of_one_use_appear_together(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new AbilityScene(HeroLook.Of(ability)).Battle);
+            game.Play(Skirmish.Opening);
+            // The freeze's marks come with its blizzard.
+            int Shown() =>
+                BoardView.Instance.Tokens.Count(token => token.tokenEffects.GetAbilEffect(ability) is not null)
+                + ShownNamed(Effects.spawnedFxContainer, "Blizzard");
+
+            List<double> growth = [];
+            for (int shown = Shown(); GameView.Instance.IsPlayingTurnActions; game.Step())
+                if (Shown() is var now && now > shown)
+                    (growth, shown) = ([.. growth, Clock.Time], now);
+            Assert.NotEmpty(growth);
+            Assert.InRange(growth[^1] - growth[0], 0, 0.05);
+        });
+
+    [Fact]
+    public void Mayhem_stays_with_its_unit_longer_than_other_effects_yet_shows_only_briefly() =>
+        Journey.OnBareStage(game =>
+        {
+            // The strong one outlives the long fight among the enemies.
+            game.StartBattle(
+                Fights.With(
+                    AbilitiesEnum.AbilityAnarchy,
+                    ("b90", 1, 6),
+                    ("g5", 2, 7),
+                    ("r5", 3, 6),
+                    ("y5", 1, 8),
+                    ("g5", 3, 8),
+                    ("r5", 2, 5)
+                )
+            );
+            var strong = Fights.UnitAt(1, 6);
+            game.Play(Skirmish.Opening);
+            game.WaitFor(() => ShownNamed(strong.FxContainer, "Mayhem") > 0);
+            var cap = strong.FxContainer.Below<PooledObject>(activeOnly: true).Single(fx => fx.Node.Name == "Mayhem");
+
+            // Past the life of any other loose effect, while the enemies still fight each other.
+            game.Wait(4);
+            Assert.True(GameView.Instance.IsPlayingTurnActions);
+            Assert.True(cap.Node.IsActiveInTree);
+            Assert.False(IsSeen(game, [cap.Node]));
+        });
+
+    static int ShownNamed(Node root, string name) =>
+        root.Below<PooledObject>(activeOnly: true).Count(pooled => pooled.Node.Name == name);
+
     static bool[] Sides => [true, false];
 
     /// <summary>Plays the first turn of an ability's scene, in which the bottom side uses it.</summary>

@@ -109,12 +109,12 @@ abstract class AbilityFx : Component
     }
 
     /// <summary>Records the commonest step: a loose effect on a token, with its sound.</summary>
-    protected void Strike(TokenData token, Template<Node> template, SoundClip sound)
+    protected void Strike(TokenData token, Template<Node> template, SoundClip sound, float life = LooseLife)
     {
         var struck = TokenAt(token);
         Record(() =>
         {
-            spawnFx(template, struck);
+            spawnFx(template, struck, life);
             Play(sound);
         });
     }

@@ -14,7 +14,14 @@ abstract class AbilityFxMark : AbilityFx
     public override void InitTokenEffect(TokenEffects tokenEffects) =>
         tokenEffects.SpawnAbilEffect(Ability, Mark, IsTopAligned);
 
-    public override void OnTankDied(TankEffects tankEffects) => tankEffects.RemoveAbilityEffect(Ability);
+    /// <summary>The mark stays on a unit that dies, and goes when its body is cleared away.</summary>
+    protected virtual bool StaysOnBody => false;
+
+    public override void OnTankDied(TankEffects tankEffects)
+    {
+        if (!StaysOnBody)
+            tankEffects.RemoveAbilityEffect(Ability);
+    }
 
     public override void OnMatchedToken(TokenEffects tokenEffects) => tokenEffects.RemoveAbilityEffect(Ability);
 

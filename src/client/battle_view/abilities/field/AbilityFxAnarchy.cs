@@ -7,6 +7,9 @@ sealed class AbilityFxAnarchy : AbilityFx
 {
     const float Seconds = 2.6f;
 
+    /// <summary>Seconds for which it stays with its unit, through the enemies' fight; what shows has faded within 3.</summary>
+    const float Life = 20;
+
     readonly Template<Node> psAnarchyPrefab = Fx.Loose(
         "Mayhem",
         () =>
@@ -48,5 +51,5 @@ sealed class AbilityFxAnarchy : AbilityFx
 
     public override FxAssets Assets => new([psAnarchyPrefab], [sfxAnarchy]);
 
-    public void PlayAnarchyFx(TokenData tok) => Strike(tok, psAnarchyPrefab, sfxAnarchy);
+    public void PlayAnarchyFx(TokenData tok) => Strike(tok, psAnarchyPrefab, sfxAnarchy, Life);
 }

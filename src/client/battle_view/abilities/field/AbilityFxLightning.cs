@@ -48,10 +48,24 @@ sealed class AbilityFxLightning : AbilityFx
     /// <summary>The column's tokens burst just after the bolt has struck.</summary>
     protected override float DelayAfter => 0.1f;
 
+    /// <summary>The columns struck in the turn numbered <see cref="struckTurn"/>.</summary>
+    readonly HashSet<int> struck = [];
+    int struckTurn = -1;
+
     public override FxAssets Assets => new([psLightning, fxBolt], [sfxLightning]);
 
+    public override void CleanUp() => struck.Clear();
+
+    /// <summary>Each of the turn's specials calls it, and two in one column strike it once.</summary>
     public void PlayLightningFx(TokenData tok)
     {
+        if (struckTurn != game.turnNumber)
+        {
+            struck.Clear();
+            struckTurn = game.turnNumber;
+        }
+        if (!struck.Add(tok.column))
+            return;
         var middle = BoardGeometry.Center with { X = PlaceOf(tok).X };
         View.AddAction(() => spawnFx(psLightning, middle));
         Record(() => Discharge(middle), CloudSeconds);

@@ -25,8 +25,8 @@ sealed class AbilityFxReflectShield : AbilityFxMark
 
     public void ReflectShieldAdd(TokenData token) => Grant(token, sfxReflectShieldActivate);
 
-    // The mirror outlasts its unit, to answer the shot that killed it.
-    public override void OnTankDied(TankEffects tankEffects) { }
+    /// <summary>The mirror outlasts its unit, to answer the shot that killed it.</summary>
+    protected override bool StaysOnBody => true;
 
     public override void HandleShotHitEffects(ShotDataWrapper shot)
     {

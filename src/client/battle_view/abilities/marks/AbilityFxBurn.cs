@@ -44,6 +44,8 @@ sealed class AbilityFxBurn : AbilityFxMark
             copies: 3
         );
 
+    protected override bool StaysOnBody => true;
+
     protected override float DelayAfter => 0.15f;
 
     public override FxAssets Assets => new([fxBurnDamage, Mark], [sfxIgnite, sfxBurnClip]);

@@ -26,6 +26,9 @@ sealed class AbilityFxDisableUnit : AbilityFxMark
                 ]
         );
 
+    /// <summary>A unit that dies stopped is not seen to start again.</summary>
+    protected override bool StaysOnBody => true;
+
     public override FxAssets Assets => new([psEnableUnit, Mark], [sfxStop, sfxResume]);
 
     public void PlayDisableUnitAdd(TokenData tok)

@@ -46,8 +46,6 @@ sealed class AbilityFxFreeze : AbilityFxMark
             copies: 3
         );
 
-    protected override float DelayAfter => 0.4f;
-
     public override FxAssets Assets => new([psFreezeFx, psThaw, Mark], [sfxFreeze, sfxFrozen, sfxThaw]);
 
     public void PlayFreezeUsedFx(bool isBot) => Strike(FieldCenter(isBot), psFreezeFx, sfxFreeze, CastDelay);

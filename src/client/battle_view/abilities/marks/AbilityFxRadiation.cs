@@ -44,11 +44,7 @@ sealed class AbilityFxRadiation : AbilityFxMark
 
     public override FxAssets Assets => new([fxRadiationDamage, Mark], [sfxSprout, sfxRadiationClip]);
 
-    public void RadiationAdd(TokenData token)
-    {
-        Grant(token, sfxSprout);
-        View.AddDelay(DelayAfter);
-    }
+    public void RadiationAdd(TokenData token) => Grant(token, sfxSprout);
 
     public void RadiationDamage(TokenData token) => Strike(token, fxRadiationDamage, sfxRadiationClip);
 }

@@ -49,7 +49,7 @@ sealed class AbilityFxTerrorist : AbilityFxMark
     public override void OnSpawned(TankEffects tankEffects) => Play(sfxTerroristActivation);
 
     /// <summary>The fuse burns on over the body.</summary>
-    public override void OnTankDied(TankEffects tankEffects) { }
+    protected override bool StaysOnBody => true;
 
     public void PlayTerroristFx(TokenData tok)
     {

@@ -53,11 +53,7 @@ sealed class AbilityFxTokenPowerUp : AbilityFxMark
 
     public override FxAssets Assets => new([fxPowerUpBoost, Mark], [sfxStruck, sfxPowerUp]);
 
-    public void TokenPowerUpAdd(TokenData token)
-    {
-        Grant(token, sfxStruck);
-        View.AddDelay(0.12f);
-    }
+    public void TokenPowerUpAdd(TokenData token) => Grant(token, sfxStruck);
 
     public void TokenPowerUpPlay(TokenData token)
     {
