@@ -39,6 +39,17 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
 
     protected override Node Layout() => lbl;
 
+    // The words of a countdown follow the language at once, not at its next tick.
+    protected override void OnEnable() => LocalizationController.OnLanguageChangedFinished += FollowLanguage;
+
+    protected override void OnDisable() => LocalizationController.OnLanguageChangedFinished -= FollowLanguage;
+
+    void FollowLanguage()
+    {
+        if (target != default)
+            Refresh();
+    }
+
     protected override void OnUpdate()
     {
         if (isOver || Clock.RealTime - lastRefresh < 1)
