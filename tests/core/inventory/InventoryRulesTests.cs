@@ -49,6 +49,9 @@ public sealed class InventoryRulesTests
     [InlineData(2, 250, 125)]
     [InlineData(3, 80, 80)]
     [InlineData(1, 7, 1)]
+    [InlineData(1, 8, 2)]
+    [InlineData(2, 15, 8)]
+    [InlineData(2, 25, 12)]
     public void A_gems_bonus_adds_only_its_extra_to_a_pack(int multiplier, int gems, int extra) =>
         Assert.Equal(extra, new ShopOfferGemsMultiplier(multiplier, 60, 1).XGems(new(gems, 1)));
 

@@ -95,6 +95,7 @@ public sealed class CollectionTests
                 game.Wheel(Screens.scrHeroes.scrollRect, -1);
                 Assert.True(Screens.scrHeroes.scrollRect.Scrolled > 0);
                 Place(game, "triumph", "Slot8");
+                Assert.Equal(2, game.Logged.Count(entry => entry.Message == "OnStickerToReplaceChoose"));
 
                 // Leaving in the middle of a choice must not leave the list frozen.
                 game.Press("sticker_laugh");

@@ -132,7 +132,14 @@ public sealed class OfferColumnTests
                 game.ComeBackAfter(TimeSpan.FromHours(23.5));
             }
         );
-        foreach (var (isRecalled, hasTwelveHourFlag) in new[] { (true, false), (true, true), (false, true) })
+        // The log tells, for each reminder that is due, whether it had been given already.
+        (bool, bool, string)[] starts =
+        [
+            (true, false, "1 False"),
+            (true, true, "1 True, 12 False"),
+            (false, true, "1 True, 12 True"),
+        ];
+        foreach (var (isRecalled, hasTwelveHourFlag, logged) in starts)
         {
             Journey.Play(
                 profile,
@@ -141,6 +148,11 @@ public sealed class OfferColumnTests
                     game.Wait(1);
                     Assert.Equal(isRecalled, UIPopup.Current is UIPopupOfferGold);
                     Assert.Equal(hasTwelveHourFlag, PreferenceStore.GetBool("offer_popup_offerGold12"));
+                    Assert.Equal(
+                        [.. logged.Split(", ").Select(each => $"ShowPromoPopup offerGold {each.Replace(" ", "    ")}")],
+                        game.Logged.Where(entry => entry.Message.StartsWith("ShowPromoPopup"))
+                            .Select(entry => entry.Message)
+                    );
                 }
             );
         }

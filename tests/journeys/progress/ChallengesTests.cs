@@ -88,6 +88,20 @@ public sealed class ChallengesTests
             }
         );
 
+    [Fact]
+    public void Without_any_challenge_the_screen_says_so_and_the_log_says_why() =>
+        OfflineHub.Play(
+            (game, _) =>
+            {
+                game.Press("tab_challenges");
+                game.WaitFor("No challenge is being held right now.");
+                Assert.Contains(
+                    game.Logged,
+                    entry => entry is { Kind: LogKind.Warning, Message: "challenges IS EMPTY!" }
+                );
+            }
+        );
+
     static (string Wins, int Defeats) Score(Game game) =>
         (
             game.Find("panelChallengeStarted/lbl_wins").Get<UIText>()!.text,

@@ -47,6 +47,19 @@ public sealed class TrophyRoadTests
             Assert.False(IsBursting());
         });
 
+    [Fact]
+    public void An_arena_without_an_island_of_its_own_borrows_the_nearest_and_the_log_says_so() =>
+        Journey.OnBareStage(game =>
+        {
+            game.ExpectError("GetArenaIcon: ArenaNum == 0");
+            Assert.Same(UIScreenArenasTrophy.GetArenaIcon(1), UIScreenArenasTrophy.GetArenaIcon(0));
+            Assert.Same(UIScreenArenasTrophy.GetArenaIcon(10), UIScreenArenasTrophy.GetArenaIcon(12));
+            Assert.Equal(
+                ["GetArenaIcon: ArenaNum > sprsArenas.Length 12"],
+                game.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message)
+            );
+        });
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(8, true)]

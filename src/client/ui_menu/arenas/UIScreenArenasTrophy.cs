@@ -12,8 +12,15 @@ sealed partial class UIScreenArenasTrophy : ArenaLadder
     public UITrophy[] Trophies =>
         [.. container.Below<UITrophy>(activeOnly: true).OrderBy(trophy => trophy.reward.Rating)];
 
-    /// <summary>An arena that newer tables brought takes the last island there is.</summary>
-    public static Sprite GetArenaIcon(int arena) => ArtOf(arena, "island");
+    /// <summary>An arena that newer tables brought takes the last island there is; arena 0 takes the first.</summary>
+    public static Sprite GetArenaIcon(int arena)
+    {
+        if (arena < 1)
+            Log.Error("GetArenaIcon: ArenaNum == 0");
+        else if (!Art.Has($"arenas/{arena}-island"))
+            Log.Warning($"GetArenaIcon: ArenaNum > sprsArenas.Length {arena}");
+        return ArtOf(arena, "island");
+    }
 
     /// <summary>The floor of an arena, chosen as <see cref="GetArenaIcon"/> chooses its island.</summary>
     public static Sprite GetArenaGround(int arena) => ArtOf(arena, "ground");

@@ -40,6 +40,8 @@ sealed partial class UIScreenChallenges : UIScreenGrouped
     {
         var challenges = MetaController.Instance.inventory.vmInventory.BattleChallenges.Values;
         lbl_none.Active = challenges.Count == 0;
+        if (challenges.Count == 0)
+            Log.Warning("challenges IS EMPTY!");
         list.Show(challenges, () => new UIPanelChallenge(), (panel, challenge) => panel.Init(challenge));
 
         bool isAllLocked = challenges.All(challenge => challenge.Status == BattleChallengeStatus.Denied);

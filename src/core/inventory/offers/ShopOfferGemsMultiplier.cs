@@ -13,6 +13,7 @@ public sealed class ShopOfferGemsMultiplier(int id, int seconds, int uniqueId)
     /// <summary>What comes on top: <see cref="Percents"/> is the total.</summary>
     public int BonusPercent => Percents - 100;
 
-    /// <summary>The gems that this offer adds to a pack, rounded down.</summary>
-    public int XGems(MetaShopGemsDeal deal) => deal.Gems * BonusPercent / 100;
+    /// <summary>The gems that this offer adds to a pack, to the nearest whole gem, a half to the even one.</summary>
+    public int XGems(MetaShopGemsDeal deal) =>
+        (int)Math.Round(deal.Gems * BonusPercent / 100.0, MidpointRounding.ToEven);
 }

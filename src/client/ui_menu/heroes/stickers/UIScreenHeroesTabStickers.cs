@@ -81,6 +81,7 @@ sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
 
         void OnReplaced()
         {
+            Log.Warning("OnStickerToReplaceChoose");
             CancelReplace();
             slot.Play();
         }

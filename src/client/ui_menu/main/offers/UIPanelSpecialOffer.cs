@@ -65,7 +65,11 @@ abstract class UIPanelSpecialOffer(string name) : Component
 
     void ShowPromoPopup(string occasion)
     {
-        if (isTryingShowPromo || PreferenceStore.GetBool(KeyOf(occasion)))
+        if (isTryingShowPromo)
+            return;
+        bool wasShown = PreferenceStore.GetBool(KeyOf(occasion));
+        Log.Warning($"ShowPromoPopup {name} {occasion}    {wasShown}");
+        if (wasShown)
             return;
         isTryingShowPromo = true;
         PreferenceStore.SetBool(KeyOf(occasion), true);
