@@ -239,4 +239,33 @@ public sealed class OpeningTests
 
     static UiRerollCard RerollCard(Game game, int index) =>
         game.Find("popupReroll").Below<UiRerollCard>(activeOnly: true).ElementAt(index);
+
+    [Fact]
+    public void A_finish_that_the_server_keeps_failing_is_asked_ever_more_seldom_and_said_until_it_goes_through() =>
+        Journey.Online(
+            account => account.Gems(500),
+            game =>
+            {
+                const int MostInAMinute = 12;
+                game.Buy(RerollChest);
+                game.TapThrough(until: KeepThese);
+                game.Press(KeepThese);
+                game.WaitFor(ChestSteps.Ok);
+                var origin = UIController.Instance.PrevScreen;
+                game.Network.Answer(Finish, 500, times: 100_000);
+
+                game.Press(ChestSteps.Ok);
+                game.Wait(60);
+                int before = game.Network.Requests(Finish).Count;
+                game.Wait(60);
+                int inTheSecondMinute = game.Network.Requests(Finish).Count - before;
+
+                Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
+                Assert.IsType<UIPopupError>(UIPopup.Current);
+                Assert.True(game.InventoryOnServer().PendingDrop.IsAvailable);
+                game.Network.Calm();
+                game.WaitFor(() => UIController.Instance.Screen == origin, seconds: 35);
+                Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
+            }
+        );
 }

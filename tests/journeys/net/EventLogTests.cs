@@ -29,6 +29,10 @@ public sealed class EventLogTests
                 "start_finished",
             ];
             Assert.Equal(road, NamesOn(game.Server).Where(road.Contains));
+            var startUp = game.LogLines("[AnalyticsManager]", "AnalyticsManager:");
+            Assert.Equal(["[AnalyticsManager] init", "AnalyticsManager: init done"], startUp.Take(2));
+            Assert.NotEmpty(startUp.Skip(2));
+            Assert.All(startUp.Skip(2), line => Assert.Equal("[AnalyticsManager] Log pending event", line));
             Assert.Single(game.Network.Requests("/appsflyer/bind"));
             Assert.Equal("id=ad-1", Assert.Single(game.Network.Requests("/advertiser_id/bind")).Text);
         });

@@ -112,6 +112,22 @@ public sealed class ProfilePopupsTests
         );
 
     [Fact]
+    public void A_top_list_asked_for_while_a_purchase_runs_comes_when_that_is_done() =>
+        Journey.Online(
+            account => account.Name("Rowan"),
+            game =>
+            {
+                game.Server.CreateAccount(account => account.Name("Isolde").Rating(900));
+                game.KeepRunnerBusy();
+                game.OpenFromHome("btn_ratings");
+                Assert.True(game.Sees("UIPopupRatings/spinner"));
+
+                game.WaitFor(() => game.Read("UIPopupRatings/listContainer") == "1 Isolde 900 2 Rowan 60", seconds: 10);
+                Assert.False(game.Sees("UIPopupRatings/spinner"));
+            }
+        );
+
+    [Fact]
     public void The_time_since_a_fight_is_told_in_its_largest_whole_unit() =>
         Journey.Online(_ =>
             Assert.Equal(

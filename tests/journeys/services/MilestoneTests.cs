@@ -108,6 +108,10 @@ public sealed class MilestoneTests
 
             AnalyticsDataHelper.ClearAnalyticsPrefs();
             Assert.Equal(["Language"], PreferenceStore.Keys);
+            Assert.Contains(
+                game.Logged,
+                entry => entry is { Kind: LogKind.Warning, Message: "AnalyticsDataHelper.ClearAnalyticsPrefs" }
+            );
             PreferenceStore.SetInt("Analytics_days", 2);
             Repeat(AnalyticsDataHelper.OnAdsRewardedWatched);
             Assert.Equal(["RV10_d0", "RV20_d0"], game.LogLines("RV"));
@@ -117,5 +121,34 @@ public sealed class MilestoneTests
                 for (int i = 0; i < 21; i++)
                     happening();
             }
+        });
+
+    [Fact]
+    public void Tutorial_steps_are_counted_from_the_start_of_the_tutorial() =>
+        Journey.OnBareStage(game =>
+        {
+            AnalyticsDataHelper.OnTutorialStarted();
+            AnalyticsDataHelper.OnTutorialStagePassed();
+            AnalyticsDataHelper.OnTutorialStarted();
+            AnalyticsDataHelper.OnTutorialStagePassed();
+            AnalyticsDataHelper.OnTutorialStagePassed();
+
+            Assert.Equal(
+                [
+                    "OnTutorialStarted",
+                    "OnTutorialStagePassed 1",
+                    "Tutorial (Step, 1)",
+                    "OnTutorialStarted",
+                    "OnTutorialStagePassed 1",
+                    "Tutorial (Step, 1)",
+                    "OnTutorialStagePassed 2",
+                    "Tutorial (Step, 2)",
+                ],
+                game.LogLines("OnTutorial", "Tutorial (")
+            );
+            Assert.All(
+                game.Logged.Where(entry => entry.Message.StartsWith("OnTutorial")),
+                entry => Assert.Equal(LogKind.Warning, entry.Kind)
+            );
         });
 }

@@ -23,6 +23,14 @@ public sealed class NotificationTests
                 SpendTheLastKey(game);
                 game.Press("btn_yes");
                 string body = $"[Notification] {Texting.Get(Texts.Notifications.KeysBody)}";
+                Assert.Equal(
+                    ["[NotificationsController] Init user False system True"],
+                    game.LogLines("[NotificationsC")
+                );
+                Assert.Contains(
+                    game.Logged,
+                    entry => entry is { Kind: LogKind.Warning, Message: "Showing ask notifications" }
+                );
 
                 // Eight keys at one an hour, the first of which began to come back a few seconds ago.
                 Assert.InRange(Assert.Single(Due(Keys)), 8 * Hour - 20, 8 * Hour + 5);
@@ -34,10 +42,30 @@ public sealed class NotificationTests
                 game.Host.Minimise(TimeSpan.FromMinutes(1));
                 Assert.Equal((1, flashes + 1), (game.LogLines(body).Count, game.Host.Flashes));
                 Assert.Empty(Due(Keys));
+                Assert.Contains(
+                    game.Logged,
+                    entry => entry is { Kind: LogKind.Warning, Message: "[NotificationController] OnDelivered Keys" }
+                );
             }
         );
 
-        Journey.Play(profile, _ => Assert.Single(Due(ReturnToGame7)));
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Assert.Single(Due(ReturnToGame7));
+                Assert.Equal(
+                    ["[NotificationsController] Init user True system True"],
+                    game.LogLines("[NotificationsC")
+                );
+                Assert.Contains(
+                    game.Logged,
+                    entry =>
+                        entry is { Kind: LogKind.Warning, Message: var line }
+                        && line.StartsWith("Pending Notifications:\n")
+                );
+            }
+        );
     }
 
     [Fact]

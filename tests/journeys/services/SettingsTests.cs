@@ -135,5 +135,7 @@ public sealed class SettingsTests
             game.Strike(Key.Escape);
             game.Press(Texts.PppExit.Quit);
             Assert.True(game.Host.IsQuitting);
+            Assert.Equal(["PopupExit exit", "exit_game"], game.LogLines("PopupExit", "exit_game"));
+            Assert.Contains(game.Logged, entry => entry is { Kind: LogKind.Warning, Message: "PopupExit exit" });
         });
 }

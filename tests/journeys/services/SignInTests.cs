@@ -129,4 +129,57 @@ public sealed class SignInTests
 
             game.WaitFor(() => PlayerNetController.Instance.playerGameCenter.isBinded);
         });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_question_about_switching_accounts_returns_to_the_settings_only_when_the_player_closes_it(
+        bool isReplaced
+    )
+    {
+        using TestServer server = new();
+        using Profile first = server.NewProfile(),
+            second = server.NewProfile();
+        string secret = "";
+        Journey.OnBareStage(
+            first,
+            game =>
+            {
+                game.BootOnline();
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                game.WaitFor("btn_gc_disconnect");
+                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
+            }
+        );
+
+        Journey.OnBareStage(
+            second,
+            game =>
+            {
+                CredentialStore.Set(LocalSignInService.SecretKey, secret);
+                game.BootOnline();
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                game.WaitFor("lbl_prevNick");
+                UIPopup[] Open() => [.. game.Host.Stage.Root.Below<UIPopup>(activeOnly: true)];
+
+                if (isReplaced)
+                {
+                    // As a request that fails behind it would.
+                    Screens.popupError.ShowDefaultWithMessage("Server error: 500");
+                    game.Step();
+                    Assert.Equal([Screens.popupError], Open());
+                }
+                else
+                {
+                    // As a reward that the hub brings in would.
+                    UIController.Instance.ChangeScreen(Screens.scrShop);
+                    game.WaitFor(() => UIController.Instance.Screen == Screens.scrShop);
+                    game.Step();
+                    Assert.Empty(Open());
+                }
+            }
+        );
+    }
 }

@@ -49,6 +49,7 @@ sealed class AnalyticsController : SceneSingleton<AnalyticsController>
 
     protected override void OnWake()
     {
+        Log.Info("[AnalyticsManager] init");
         provider.Init();
         AdvertisingIdController.GetAdvertisingId(CompleteInit);
         PlayerNetController.OnPlayerAuthed += BindIds;
@@ -75,7 +76,12 @@ sealed class AnalyticsController : SceneSingleton<AnalyticsController>
     void CompleteInit(string id)
     {
         (advertisingId, running) = (id, this);
-        Held.ForEach(Send);
+        Log.Info("AnalyticsManager: init done");
+        foreach (var entry in Held)
+        {
+            Log.Warning("[AnalyticsManager] Log pending event");
+            Send(entry);
+        }
         Held.Clear();
     }
 

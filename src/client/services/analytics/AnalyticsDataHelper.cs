@@ -57,10 +57,18 @@ static class AnalyticsDataHelper
             AnalyticsController.LogEvent($"RV{videos}_d0");
     }
 
-    public static void OnTutorialStarted() => Store(PREFS_TUTOR_STEP, 0);
+    public static void OnTutorialStarted()
+    {
+        Log.Warning("OnTutorialStarted");
+        Store(PREFS_TUTOR_STEP, 0);
+    }
 
-    public static void OnTutorialStagePassed() =>
-        AnalyticsController.LogEvent("Tutorial", ("Step", Count(PREFS_TUTOR_STEP)));
+    public static void OnTutorialStagePassed()
+    {
+        int step = Count(PREFS_TUTOR_STEP);
+        Log.Warning($"OnTutorialStagePassed {step}");
+        AnalyticsController.LogEvent("Tutorial", ("Step", step));
+    }
 
     /// <summary>Call it after any action that may have cost gems; it knows whether one did.</summary>
     public static void LogGemsSpend(string placement)
@@ -89,6 +97,7 @@ static class AnalyticsDataHelper
 
     public static void ClearAnalyticsPrefs()
     {
+        Log.Warning("AnalyticsDataHelper.ClearAnalyticsPrefs");
         foreach (string key in PreferenceStore.Keys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal)))
             PreferenceStore.Delete(key);
         PreferenceStore.Save();

@@ -42,6 +42,7 @@ sealed partial class NotificationsController
             return;
         if (Hub.inventory.Keys > 0 || !IsOnMainScreen)
             return;
+        Log.Warning("Showing ask notifications");
         asking?.Stop();
         asking = Run(ShowAskPopup());
     }

@@ -27,7 +27,8 @@ sealed partial class NotificationsController : SceneSingleton<NotificationsContr
             return;
         isInitialized = true;
         answer = PreferenceStore.GetString(PREFS_ASKED);
-        manager.Delivered += id => pending.RemoveAll(entry => entry.Id == id);
+        Log.Info($"[NotificationsController] Init user {answer is Yes} system {true}");
+        manager.Delivered += OnDelivered;
         UIPopup.onPopupStateChanged += OnPopupStateChanged;
         MetaInventory.InventoryChanged += HandleInventoryChanged;
         RescheduleNotifications();
@@ -60,7 +61,7 @@ sealed partial class NotificationsController : SceneSingleton<NotificationsContr
     public void CancelAll() => Cancel(_ => true);
 
     public void PrintPending() =>
-        Log.Info(
+        Log.Warning(
             "Pending Notifications:\n"
                 + string.Concat(pendingNotifications.Select(it => $" {it.Type} {it.Priority} {it.DeliveryTime:s} \n"))
         );
@@ -82,6 +83,15 @@ sealed partial class NotificationsController : SceneSingleton<NotificationsContr
             ReturnToGame1 or ReturnToGame3 or ReturnToGame7 => 4,
             _ => 1,
         };
+
+    // The notifications carry no title, so the line names the type.
+    void OnDelivered(int id)
+    {
+        if (pending.Find(entry => entry.Id == id) is not { } delivered)
+            return;
+        Log.Warning($"[NotificationController] OnDelivered {delivered.Type}");
+        pending.Remove(delivered);
+    }
 
     void Cancel(Predicate<Pending> isMeant)
     {

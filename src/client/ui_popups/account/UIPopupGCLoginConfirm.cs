@@ -9,15 +9,16 @@ sealed partial class UIPopupGCLoginConfirm : UIPopup
         lbl_prevNick.text = oldNickname;
     }
 
-    public override void OnClose()
+    // Only the player's own closing leads back: a popup or a screen that takes its place would lie under the settings.
+    protected override void Dismiss()
     {
-        base.OnClose();
+        OnClose();
         UIScreensContainer.Instance.popupSettings.Show();
     }
 
     void OnConfirm()
     {
         PlayerNetController.Instance.playerAuth.RelogWithGamecenter();
-        OnClose();
+        Dismiss();
     }
 }

@@ -5,6 +5,7 @@ sealed partial class UIPopupExit : UIPopup
 {
     static void OnConfirm()
     {
+        Log.Warning("PopupExit exit");
         AnalyticsController.LogEvent("exit_game");
         App.Quit();
     }

@@ -2,7 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>
 /// A list that is fetched at every opening. A spinner stands in until the first one arrives; after that the last list
-/// stays up while the next is on its way. One that arrives after the closing is kept too.
+/// stays up while the next is on its way. One that arrives after the closing is kept too. A fetch that is turned away,
+/// as while a purchase is under way, is asked again later each time for as long as the popup stays open.
 /// </summary>
 abstract class ServerListPopup(string title, string icon, string whenEmpty) : ListPopup
 {
@@ -13,14 +14,27 @@ abstract class ServerListPopup(string title, string icon, string whenEmpty) : Li
         )
         .Hidden();
     readonly Node listContainer = Kit.Column();
+    readonly Backoff refetching = new();
+
+    /// <summary>Counts the openings, so that a refusal from an earlier one starts nothing.</summary>
+    int openings;
 
     public override void Show(Action? onClose)
     {
         base.Show(onClose);
-        Fetch();
+        refetching.Succeed();
+        FetchFor(++openings);
     }
 
-    protected abstract void Fetch();
+    /// <param name="onError">Runs when the request fails or is turned away.</param>
+    protected abstract void Fetch(Action onError);
+
+    void FetchFor(int opening) =>
+        Fetch(() =>
+        {
+            if (IsOpened && opening == openings)
+                Run(Timer.Start(refetching.Fail(), () => FetchFor(opening)));
+        });
 
     /// <param name="records">What has arrived.</param>
     /// <param name="fill">Gets a row, its place counted from 1, and its record.</param>

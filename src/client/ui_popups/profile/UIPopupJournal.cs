@@ -6,5 +6,5 @@ sealed class UIPopupJournal() : ServerListPopup(Texts.PppJournal.Title, "journal
     public void BattleLogLoaded(FightLogRecordsList records) =>
         ShowRows(records, (UIJournalRecord row, int _, FightLogRecord record) => row.Init(record));
 
-    protected override void Fetch() => PlayerNetController.Instance.GetFightLog(BattleLogLoaded);
+    protected override void Fetch(Action onError) => PlayerNetController.Instance.GetFightLog(BattleLogLoaded, onError);
 }

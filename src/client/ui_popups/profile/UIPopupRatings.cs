@@ -6,5 +6,6 @@ sealed class UIPopupRatings() : ServerListPopup(Texts.PppRatings.Title, "ranking
     public void PlayerRatingsLoaded(List<PlayerBriefRecord> records) =>
         ShowRows(records, (UIRatingListRecord row, int place, PlayerBriefRecord record) => row.Init(place, record));
 
-    protected override void Fetch() => PlayerNetController.Instance.GetRatingsList(PlayerRatingsLoaded);
+    protected override void Fetch(Action onError) =>
+        PlayerNetController.Instance.GetRatingsList(PlayerRatingsLoaded, onError);
 }

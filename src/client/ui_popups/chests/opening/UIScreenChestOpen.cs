@@ -3,7 +3,8 @@ namespace Velmora.Client;
 /// <summary>Opens a chest, deals its loot card by card, and collects the decision that a pending chest waits for.</summary>
 sealed partial class UIScreenChestOpen : UIScreen
 {
-    const float RetrySeconds = 0.1f;
+    // A finish that fails is tried again later each time, so that a failing server is not asked many times a second.
+    readonly Backoff finishing = new();
 
     ChestContents contents = new(ChestKind.Silver, []);
 
@@ -31,6 +32,7 @@ sealed partial class UIScreenChestOpen : UIScreen
         foreach (var part in (Node[])[lootPanel, lootPanelChoose, lootPanelReroll, lbl_tap, panel_loot_all])
             part.Active = false;
         btn_ok.Interactable = true;
+        finishing.Succeed();
         Run(Open());
     }
 
@@ -129,7 +131,7 @@ sealed partial class UIScreenChestOpen : UIScreen
     {
         Log.Warning(nameof(OnPendingDropFinishError));
         if (IsInitialized)
-            Run(Timer.Start(RetrySeconds, Finish));
+            Run(Timer.Start(finishing.Fail(), Finish));
     }
 
     void LeaveIfFinished(Inventory part)
