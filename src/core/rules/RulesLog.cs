@@ -14,6 +14,9 @@ public enum RulesLogKind
 /// </summary>
 public static class RulesLog
 {
+    [ThreadStatic]
+    static int hushes;
+
     static readonly AsyncLocal<List<(RulesLogKind Kind, string Message)>?> heard = new();
 
     /// <summary>Set once, before any battle runs; it is called from whichever thread plays a turn.</summary>
@@ -37,8 +40,18 @@ public static class RulesLog
 
     static void Write(RulesLogKind kind, string message)
     {
+        if (hushes > 0)
+            return;
         heard.Value?.Add((kind, message));
         Sink?.Invoke(kind, message);
+    }
+
+    /// <summary>Keeps this thread's rules quiet while it lasts, as for a battle played only to look ahead.</summary>
+    internal readonly struct Hush : IDisposable
+    {
+        public Hush() => hushes++;
+
+        public void Dispose() => hushes--;
     }
 
     sealed class Restore(Action restore) : IDisposable

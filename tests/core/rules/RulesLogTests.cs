@@ -106,6 +106,34 @@ public sealed class RulesLogTests
     }
 
     [Fact]
+    public void The_hard_ai_looks_ahead_quietly_and_only_the_turn_played_is_told()
+    {
+        var scene = new Scene(
+            """
+            4  b* b* b* b* b*
+            3  b* b* b* b* b*
+            2  b* b* b* b* b*
+            1  b* b* b* b* b*
+            0  r* r  r  b* b*
+            """,
+            AbilityRandomMatch,
+            Scene.Rubble
+        );
+        AIPlayerHard ai = new();
+        ai.Init(scene.Game);
+        List<(RulesLogKind Kind, string Message)> heard = [];
+        using (RulesLog.Listen(heard))
+        {
+            var move = ai.GetMove();
+            Assert.Empty(heard);
+            scene.Then(move);
+        }
+
+        Assert.NotEmpty(heard);
+        Assert.All(heard, entry => Assert.StartsWith("rnd match break ", entry.Message));
+    }
+
+    [Fact]
     public void A_battle_that_goes_well_logs_nothing()
     {
         List<(RulesLogKind Kind, string Message)> heard = [];
