@@ -29,7 +29,8 @@ static class Program
             Console.OpenStandardInput().CopyToAsync(Stream.Null).ContinueWith(_ => stop.TrySetResult());
 
         // Fights run side by side on the thread pool, and the console takes lines from any thread.
-        RulesLog.Sink = static (kind, message) => Console.Error.WriteLine($"{kind}: {message}");
+        RulesLog.Sink = static (kind, message) =>
+            Console.Error.WriteLine($"Rules {kind.ToString().ToLowerInvariant()}: {message}");
         Task.Run(WarmUp);
         var options = launch.Options;
         using var server = GameServer.Start(options);

@@ -33,8 +33,8 @@ public sealed class M3Engine(Gameplay game)
     }
 
     /// <summary>
-    /// An illegal path is played as a pass, and makes the turn invalid unless it expired. A snapshot that does not
-    /// apply makes it invalid too, and then nothing is played.
+    /// An illegal path, or an input whose bytes could not be read, is played as a pass, and makes the turn invalid unless
+    /// it expired. A snapshot that does not apply makes it invalid too, and then nothing is played.
     /// </summary>
     public FightTurnResult PlayTurn(FightTurn turn)
     {
