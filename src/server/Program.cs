@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmora.GameEngineM3;
 
 namespace Velmora.Server;
 
@@ -27,6 +28,9 @@ static class Program
         if (launch.EndsWithInput)
             Console.OpenStandardInput().CopyToAsync(Stream.Null).ContinueWith(_ => stop.TrySetResult());
 
+        // Fights run side by side on the thread pool, and the console takes lines from any thread.
+        RulesLog.Sink = static (kind, message) =>
+            Console.Error.WriteLine($"Rules {kind.ToString().ToLowerInvariant()}: {message}");
         Task.Run(WarmUp);
         var options = launch.Options;
         using var server = GameServer.Start(options);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
@@ -16,38 +17,50 @@ static class BotAdjuster
 {
     const int Seed = 123213;
 
+    /// <summary>The heroes that both sides take into a tuning, whatever their bases and powers.</summary>
+    public static readonly AbilitiesEnum[] Deck =
+    [
+        AbilitiesEnum.AbilityLightning,
+        AbilitiesEnum.AbilityHeal,
+        AbilitiesEnum.AbilityShield,
+        AbilitiesEnum.AbilityShot,
+    ];
+
     static readonly KoefDescriptor[] Weights =
     [
         new(nameof(AIPlayerHard.k_tanksHP), (ai, value) => ai.k_tanksHP = value, 0, 5, 0.5f),
         new(nameof(AIPlayerHard.k_tanksTheftProtection), (ai, value) => ai.k_tanksTheftProtection = value, -5, 0, 0.5f),
     ];
 
-    /// <summary>Leaves <paramref name="tuned"/>, which plays the bottom side, with the best values found.</summary>
-    public static void Tune(AIPlayerHard tuned, AbstractAIPlayer opponent, int battlesPerValue, TextWriter output)
+    /// <summary>Leaves the bottom side's AI, which must be the hard one, with the best values found.</summary>
+    public static void Tune(BotMatchup matchup, int battlesPerValue, TextWriter output)
     {
-        static PlayerConfig Deck() =>
-            BotMatchup.Side(
-                AbilitiesEnum.AbilityLightning,
-                AbilitiesEnum.AbilityHeal,
-                AbilitiesEnum.AbilityShield,
-                AbilitiesEnum.AbilityShot
-            );
-
-        BotsTest series = new(new(tuned, Deck(), opponent, Deck()), battlesPerValue, Seed);
-        output.WriteLine($"{series.Matchup.Title}, {battlesPerValue} battles for each value");
+        var tuned = (AIPlayerHard)matchup.BottomAI;
+        BotsTest series = new(matchup, battlesPerValue, Seed);
+        var clock = Stopwatch.StartNew();
+        List<string> best = [];
         foreach (var weight in Weights)
         {
             (float Value, float WinRate) Try(float value)
             {
                 weight.SetValue(tuned, value);
                 float winRate = series.Run().WinRate;
-                output.WriteLine($"  {weight.Field} = {value, 4:0.0}    WR = {winRate:0.00}");
+                output.WriteLine($"{weight.Field} = {value}    WR = {winRate}");
                 return (value, winRate);
             }
 
-            var best = weight.Values.Select(Try).MaxBy(result => result.WinRate);
-            weight.SetValue(tuned, best.Value);
-            output.WriteLine($"BEST {weight.Field} = {best.Value:0.0}    WR = {best.WinRate:0.00}");
+            // Only a win rate above the best so far replaces it, so a weight that wins nothing ends at 0.
+            var (value, winRate) = weight
+                .Values.Select(Try)
+                .Aggregate((Value: 0f, WinRate: 0f), (kept, next) => next.WinRate > kept.WinRate ? next : kept);
+            weight.SetValue(tuned, value);
+            output.WriteLine($"{weight.Field} DONE  BEST  {weight.Field} = {value}    WR = {winRate}");
+            best.Add($"{weight.Field} = {value}    WR = {winRate}");
         }
+        output.WriteLine($"BOTS TEST IS OVER {clock.Elapsed.TotalSeconds:0.0}");
+        output.WriteLine(matchup.Title);
+        output.WriteLine("BEST : ");
+        foreach (string line in best)
+            output.WriteLine(line);
     }
 }

@@ -13,10 +13,12 @@ static class Bots
         ["easy"] = () => new AIPlayerEasy(),
         ["easy-old"] = () => new AIPlayerEasyOld(),
         ["normal"] = () => new AIPlayerNormal(),
-        ["hard"] = () => new AIPlayerHard(),
+        [HardAI] = () => new AIPlayerHard(),
     };
 
-    static readonly Option<string> BottomAI = Shared("--bottom", "The bottom side's AI.", "hard")
+    const string HardAI = "hard";
+
+    static readonly Option<string> BottomAI = Shared("--bottom", "The bottom side's AI.", HardAI)
         .AcceptOnlyFromAmong([.. AIs.Keys]);
     static readonly Option<string> TopAI = Shared("--top", "The top side's AI.", "normal")
         .AcceptOnlyFromAmong([.. AIs.Keys]);
@@ -47,9 +49,14 @@ static class Bots
         };
         foreach (var option in (Option[])[Battles, Hp, Powers])
             option.Validators.Add(RequirePositive);
-        command.SetAction(options => Console.Write(Series(options).Run()));
+        command.SetAction(options =>
+        {
+            HearRulesErrors();
+            Console.Write(Series(options).Run());
+        });
         Add(command, new("abilities", "Play a series for each ability under test."), WeighAbilities);
-        Add(command, new("tune", "Look for the best weights of the hard AI, against the top side's."), Tune);
+        Command tune = new("tune", "Look for the best weights of the bottom side's AI, against the top side's.");
+        Add(command, tune, Tune);
         Add(
             command,
             new("dump", "Save a turn of the first battle in this folder.") { turn },
@@ -69,6 +76,7 @@ static class Bots
     {
         child.SetAction(options =>
         {
+            HearRulesErrors();
             try
             {
                 run(options);
@@ -90,7 +98,26 @@ static class Bots
     }
 
     static void Tune(ParseResult options) =>
-        BotAdjuster.Tune(new(), Matchup(options).TopAI, options.GetValue(Battles), Console.Out);
+        BotAdjuster.Tune(TuningMatchup(options), options.GetValue(Battles), Console.Out);
+
+    /// <summary>The sides as the options give them, each with the tuning's heroes.</summary>
+    internal static BotMatchup TuningMatchup(ParseResult options)
+    {
+        if (options.GetValue(BottomAI) != HardAI)
+            throw new IOException($"Only the hard AI has weights to tune: give --bottom {HardAI}, or leave it out.");
+        var matchup = Matchup(options);
+        foreach (var side in (PlayerConfig[])[matchup.Bottom, matchup.Top])
+            BotAdjuster.Deck.CopyTo(side.abilities, 0);
+        return matchup;
+    }
+
+    /// <summary>A series wants the rules' errors only, as they happen, and not on the report's stream.</summary>
+    static void HearRulesErrors() =>
+        RulesLog.Sink = static (kind, message) =>
+        {
+            if (kind == RulesLogKind.Error)
+                Console.Error.WriteLine(message);
+        };
 
     static void Dump(ParseResult options, int turn)
     {

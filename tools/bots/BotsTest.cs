@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
@@ -22,23 +23,31 @@ sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandom
     /// <summary>Told how many battles of the series are over, after each.</summary>
     public Action<int>? Progress { get; init; }
 
+    /// <summary>Tells of each failed battle as it happens; the report keeps it too.</summary>
+    public Action<string> Failed { get; init; } = Console.Error.WriteLine;
+
     public SeriesReport Run()
     {
         SeriesReport report = new(Matchup);
+        var clock = Stopwatch.StartNew();
         for (int i = 0; i < BotsMatches; i++)
         {
             int seed = StartRandomSeed + i;
+            int failed = report.Failures.Count;
             try
             {
-                report.Add(Matchup.Play(seed), seed);
+                report.Add(Matchup.Play(seed), i, seed);
             }
             catch (Exception failure)
             {
                 // One broken battle must not cost a long series; its seed brings it back.
-                report.AddFailure(seed, failure.ToString());
+                report.AddFailure(i, seed, failure.ToString());
             }
+            if (report.Failures.Count > failed)
+                Failed(report.Failures[^1]);
             Progress?.Invoke(i + 1);
         }
+        report.Elapsed = clock.Elapsed;
         return report;
     }
 

@@ -1,13 +1,14 @@
+using System.Text;
 using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
 /// <summary>
-/// The totals of a series of battles, as seen from the bottom side. A failed battle adds to none of them.
+/// The totals of a series of battles, as seen from the bottom side. A failed battle adds to none of them, but still
+/// counts in the rates, which are per battle asked for.
 /// </summary>
 sealed class SeriesReport(BotMatchup matchup)
 {
-    readonly string abilities = $"Bottom: {Names(matchup.Bottom)}   Top: {Names(matchup.Top)}";
     readonly List<string> failures = [];
     readonly SortedDictionary<int, int> movesByLength = [];
     ColoredStats colors;
@@ -24,12 +25,19 @@ sealed class SeriesReport(BotMatchup matchup)
     public int Battles => Wins + Losses + Draws + failures.Count;
     public float WinRate => (float)Wins / Battles;
 
-    public void Add(Gameplay battle, int seed)
+    /// <summary>How long the series took to play; the report's first line tells it.</summary>
+    public TimeSpan Elapsed { get; set; }
+
+    /// <summary>The lines of the failed battles, each with its index and seed, as they were logged.</summary>
+    public IReadOnlyList<string> Failures => failures;
+
+    /// <summary>A battle that stalled is a failure, named by its index in the series and its seed.</summary>
+    public void Add(Gameplay battle, int index, int seed)
     {
         switch (battle.tankFight.Result)
         {
             case GameResultType.None:
-                AddFailure(seed, $"Turns counter == {BotMatchup.MaxTurns}");
+                AddFailure(index, seed, $"Turns counter == {BotMatchup.MaxTurns}");
                 return;
             case GameResultType.WinBottom:
                 Wins++;
@@ -46,23 +54,30 @@ sealed class SeriesReport(BotMatchup matchup)
         Add(battle.stats);
     }
 
-    public void AddFailure(int seed, string reason) => failures.Add($"ERROR: seed = {seed}: {reason}");
+    public void AddFailure(int index, int seed, string reason) =>
+        failures.Add($"ERROR: i = {index} seed = {seed} + {matchup.Bottom.abilities[0]}\n{reason}");
 
-    public override string ToString() =>
-        $"""
-            {matchup.Title}, {Battles} battles
-              Bottom vs top    {Wins} : {Losses}, {Draws} drawn, {failures.Count} failed
-              Bottom win rate  {WinRate:0.00}, with {(float)redAbilityUses / Battles:0.0} red abilities fired a battle
-              Turns            {turns} in all, {(float)turns / Battles:0.0} a battle, {longestBattle} at most
-              Abilities        {abilities}
-              Wilds generated  bottom {wildsBottom}, top {wildsTop}, at most {widestWildGap} apart
-              Tokens matched   r {colors.Red} g {colors.Green} b {colors.Blue} y {colors.Yellow}
-              Moves by length  {string.Join(", ", movesByLength.Select(entry => $"{entry.Key} => {entry.Value}"))}
-            {string.Concat(failures.Select(failure => failure + '\n'))}
-            """;
+    public override string ToString()
+    {
+        StringBuilder text = new();
+        text.AppendLine($"{Battles} BOTS TEST IS OVER {Elapsed.TotalSeconds:0.0}")
+            .AppendLine(matchup.Title)
+            .AppendLine($"BOTTOM vs TOP = {Wins} : {Losses}")
+            .AppendLine($"turns {turns}")
+            .AppendLine($"Avg turns = {(float)turns / Battles:0.0} Longest = {longestBattle}")
+            .AppendLine("Abilities: ")
+            .AppendLine($" Bottom: {Names(matchup.Bottom)} Top: {Names(matchup.Top)}")
+            .AppendLine($" Wilds generated: Bottom: {wildsBottom} Top: {wildsTop} Max Diff {widestWildGap}")
+            .AppendLine($"r {colors.Red} g {colors.Green} b {colors.Blue} y {colors.Yellow}")
+            .AppendLine("Matches: ");
+        foreach (var (length, count) in movesByLength)
+            text.AppendLine($"{length} => {count} ");
+        return text.AppendLine($"BOTTOM WIN RATE {WinRate:0.00}     A =  {(float)redAbilityUses / Battles:0.00}")
+            .ToString();
+    }
 
     static string Names(PlayerConfig side) =>
-        string.Join(' ', side.abilities.Select(ability => ability.ToString().Replace("Ability", "")));
+        string.Concat(side.abilities.Select(ability => ability.ToString().Replace("Ability", "") + ' '));
 
     void Add(MatchStats stats)
     {

@@ -1,3 +1,5 @@
+using Velmora.GameEngineM3;
+
 namespace Velmora.Client;
 
 /// <summary>The client's one entrance: the window, the journeys and the gallery all come in here.</summary>
@@ -16,6 +18,16 @@ public static class VelmoraApp
     public static void Start(ClientOptions options)
     {
         Options = options;
+        // The rules run on this thread only, so their lines can join the stage's log.
+        RulesLog.Sink = static (kind, message) =>
+            (
+                kind switch
+                {
+                    RulesLogKind.Error => (Action<string>)Log.Error,
+                    RulesLogKind.Warning => Log.Warning,
+                    _ => Log.Info,
+                }
+            )(message);
         GameController.RELEASE_BUILD = !options.IsDeveloper;
         Stage.Current.Backdrop = Kit.Skin("surround");
         Stage.Current.Root.Add(Scenes.LoadingScene());

@@ -11,37 +11,69 @@ public sealed class BotHarnessTests
         BotsTest series = new(Matchup(new AIPlayerHard(), new AIPlayerEasy()), BotsMatches: 30);
         var report = series.Run();
 
-        Assert.Equal(report.ToString(), series.Run().ToString());
-        Assert.NotEqual(report.ToString(), (series with { StartRandomSeed = 99 }).Run().ToString());
+        Assert.Equal(Totals(report), Totals(series.Run()));
+        Assert.NotEqual(Totals(report), Totals((series with { StartRandomSeed = 99 }).Run()));
         Assert.InRange(report.Wins, 20, 30);
+        var lines = report.ToString().Split(Environment.NewLine);
+        Assert.Matches(@"^30 BOTS TEST IS OVER \d+\.\d$", lines[0]);
+        Assert.Equal(["hard vs easy", $"BOTTOM vs TOP = {report.Wins} : {report.Losses}"], lines[1..3]);
+        Assert.Equal(" Bottom: None None None None  Top: None None None None ", lines[6]);
+        Assert.Contains($"BOTTOM WIN RATE {report.Wins / 30f:0.00}     A =  0.00", lines);
     }
 
     [Fact]
-    public void A_stalled_battle_is_given_up_and_named_by_its_seed()
+    public void A_stalled_battle_is_given_up_and_named_by_its_index_and_seed()
     {
         var matchup = Matchup(new AIPlayerEasy(), new AIPlayerEasyOld());
         matchup.Bottom.BaseHP = matchup.Top.BaseHP = int.MaxValue;
-        var report = new BotsTest(matchup, BotsMatches: 2, StartRandomSeed: 5).Run();
+        List<string> told = [];
+        var report = new BotsTest(matchup, BotsMatches: 2, StartRandomSeed: 5) { Failed = told.Add }.Run();
 
         Assert.Equal(0, report.Wins + report.Losses + report.Draws);
-        Assert.Contains("seed = 6: Turns counter == 100", report.ToString());
+        Assert.Equal(told, report.Failures);
+        Assert.Equal("ERROR: i = 1 seed = 6 + None\nTurns counter == 100", told[1]);
+        Assert.Contains("BOTTOM WIN RATE 0.00", report.ToString());
     }
 
     [Fact]
     public void Tuning_tries_one_step_beyond_each_range_and_keeps_the_first_best_value()
     {
-        AIPlayerHard tuned = new();
+        var matchup = Matchup(new AIPlayerHard(), new AIPlayerNormal());
         StringWriter output = new();
-        BotAdjuster.Tune(tuned, new AIPlayerNormal(), battlesPerValue: 3, output);
+        BotAdjuster.Tune(matchup, battlesPerValue: 3, output);
 
-        var trials = output
-            .ToString()
-            .Split('\n')
-            .Where(line => line.StartsWith("  k_tanksHP "))
+        var lines = output.ToString().Split(Environment.NewLine);
+        var trials = lines
+            .TakeWhile(line => !line.Contains("DONE"))
             .Select(line => line.Split(['=', 'W']))
+            .Select(parts => (Value: float.Parse(parts[1]), WinRate: float.Parse(parts[3])))
             .ToList();
-        Assert.Equal((12, 5.5f), (trials.Count, float.Parse(trials[^1][1])));
-        Assert.Equal(float.Parse(trials.MaxBy(trial => float.Parse(trial[3]))![1]), tuned.k_tanksHP);
+        Assert.Equal((12, 5.5f), (trials.Count, trials[^1].Value));
+        // Only a better win rate replaces the best, which starts at 0 for a win rate of 0.
+        float best = trials.Max(trial => trial.WinRate) is > 0 and var top
+            ? trials.First(trial => trial.WinRate == top).Value
+            : 0;
+        Assert.Equal(best, ((AIPlayerHard)matchup.BottomAI).k_tanksHP);
+        Assert.Contains($"k_tanksHP DONE  BEST  k_tanksHP = {best}    WR = ", lines[12]);
+        Assert.StartsWith("BOTS TEST IS OVER ", lines[26]);
+        Assert.Equal(["hard vs normal", "BEST : "], lines[27..29]);
+    }
+
+    [Fact]
+    public void Tuning_takes_the_bases_and_powers_given_and_tunes_only_the_hard_ai()
+    {
+        var options = Bots.Command().Parse("bots tune --hp 12 40 --powers 3 --top easy");
+        var matchup = Bots.TuningMatchup(options);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal((12, 40), (matchup.Bottom.BaseHP, matchup.Top.BaseHP));
+        Assert.Equal([3, 3, 3, 3, 3, 3, 3, 3], matchup.Bottom.heroMultipliers.Concat(matchup.Top.heroMultipliers));
+        Assert.Equal(BotAdjuster.Deck, matchup.Top.abilities);
+        Assert.Equal(("hard", "easy"), (matchup.BottomAI.GetDifficulty(), matchup.TopAI.GetDifficulty()));
+        var refused = Assert.Throws<IOException>(() =>
+            Bots.TuningMatchup(Bots.Command().Parse("bots tune --bottom normal"))
+        );
+        Assert.Contains("--bottom hard", refused.Message);
     }
 
     [Fact]
@@ -58,6 +90,9 @@ public sealed class BotHarnessTests
         Assert.Equal(game.GetSignature(), loaded.Game.GetSignature());
         Assert.Equal(move.points, loaded.Move.points);
     }
+
+    /// <summary>A report without its first line, which tells how long the series took.</summary>
+    static string Totals(SeriesReport report) => report.ToString()[report.ToString().IndexOf('\n')..];
 
     static BotMatchup Matchup(AbstractAIPlayer bottom, AbstractAIPlayer top) =>
         new(bottom, BotMatchup.Side(), top, BotMatchup.Side());

@@ -24,6 +24,16 @@ public sealed class ReviewTests
                 game.WaitFor(() => game.LogLines("rate_show") is [_]);
                 Assert.Same(Screens.scrMain, UIController.Instance.Screen);
                 game.Step(3);
+                Assert.Equal(
+                    [
+                        "[RateGameController] OnBattleFinished 1",
+                        "[RateGameController] Show",
+                        "[RateGameController] requestFlowOperation done: True",
+                        "[RateGameController] launchFlowOperation done: True",
+                        "[RateGameController] Rated",
+                    ],
+                    game.LogLines("[RateGameController]")
+                );
                 Assert.Equal(1, PromptsAfterAVisitHome(game));
             }
         );

@@ -14,11 +14,17 @@ sealed class RateGameController : Component
 
     public static void OnBattleFinished(bool isWin)
     {
-        if (isWin && !wasShown && Arena == ARENA)
-            Remember(isShown: false, battlesAtArena + 1);
+        if (!isWin || wasShown || Arena != ARENA)
+            return;
+        Remember(isShown: false, battlesAtArena + 1);
+        Log.Info($"[RateGameController] OnBattleFinished {battlesAtArena}");
     }
 
-    public static void Reset() => Remember(isShown: false, battles: 0);
+    public static void Reset()
+    {
+        Log.Warning("[RateGameController] Reset");
+        Remember(isShown: false, battles: 0);
+    }
 
     protected override void OnWake() => UIController.OnScreenChanged += OnScreenChanged;
 
@@ -28,11 +34,17 @@ sealed class RateGameController : Component
     {
         if (screen is not UIScreenMain || wasShown || battlesAtArena == 0 || Arena < ARENA)
             return;
+        Log.Warning("[RateGameController] Show");
         AnalyticsController.LogEvent("rate_show");
         LocalReviewService.RequestFlow(Then("requestFlowOperation", Launch));
 
-        static void Launch() =>
-            LocalReviewService.LaunchFlow(Then("launchFlowOperation", () => Remember(isShown: true, battlesAtArena)));
+        static void Launch() => LocalReviewService.LaunchFlow(Then("launchFlowOperation", Rated));
+
+        static void Rated()
+        {
+            Log.Warning("[RateGameController] Rated");
+            Remember(isShown: true, battlesAtArena);
+        }
     }
 
     // A step that fails stores nothing, so the next main screen tries again.
@@ -40,7 +52,10 @@ sealed class RateGameController : Component
         error =>
         {
             if (error is null)
+            {
+                Log.Warning($"[RateGameController] {step} done: {true}");
                 next();
+            }
             else
                 Log.Error($"[RateGameController] {step} error {error}");
         };

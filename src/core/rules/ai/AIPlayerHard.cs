@@ -34,7 +34,9 @@ public sealed partial class AIPlayerHard : AbstractAIPlayer
     float Try(Move move)
     {
         trial.CopyFrom(game);
-        trial.DoTurn(move, checkNextMoveExistence: false);
+        // What a trial mends or gives up on belongs to a turn that is never played.
+        using (new RulesLog.Hush())
+            trial.DoTurn(move, checkNextMoveExistence: false);
         if (trial.tankFight.Base(!game.isBottomTurn).HP <= 0)
             return WinScore + move.Count;
         // It may not look into the fog, and so cannot judge the position.

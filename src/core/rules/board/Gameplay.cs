@@ -149,8 +149,20 @@ public sealed partial class Gameplay
         StartBoard.Deal(this);
     }
 
-    /// <summary>Whether every cell holds a token, as it must between turns.</summary>
-    public bool VerifyBoard() => Array.TrueForAll(board, column => Array.IndexOf(column, null) < 0);
+    /// <summary>Whether every cell holds a token, as it must between turns; the first empty one is logged.</summary>
+    public bool VerifyBoard()
+    {
+        for (int column = 0; column < board.Length; column++)
+        {
+            int row = Array.IndexOf(board[column], null);
+            if (row >= 0)
+            {
+                RulesLog.Error(string.Format(CultureInfo.InvariantCulture, "token at {0}.{1} is null", column, row));
+                return false;
+            }
+        }
+        return true;
+    }
 
     public void CleanUp()
     {

@@ -20,14 +20,13 @@ static class MoveGuarantee
 
     static void Ensure(Gameplay game, List<TokenData> preferred, bool isBottom)
     {
-        for (
-            int changes = 0;
-            changes < MaxChanges
-                && !game.movesFinder.HasMove(isBottom)
-                && Choose(game, preferred, isBottom) is { } token;
-            changes++
-        )
+        for (int changes = 0; changes < MaxChanges && !game.movesFinder.HasMove(isBottom); changes++)
         {
+            if (Choose(game, preferred, isBottom) is not { } token)
+            {
+                RulesLog.Error("Error: !changesDone");
+                return;
+            }
             token.color = GameConfig.UniversalColor;
             token.isSpecial = false;
             token.specialAbility = AbilitiesEnum.None;

@@ -83,7 +83,11 @@ public sealed partial class Fight(Gameplay game)
     internal int DealDamageToTank(TokenData tank, int dmg, ShotData shotData, bool doViewHit)
     {
         // Negative damage would mend the armour.
-        dmg = Math.Max(0, dmg);
+        if (dmg < 0)
+        {
+            RulesLog.Error($"DealDamageToTank dmg <0 {dmg}");
+            dmg = 0;
+        }
         var (hpBefore, armorBefore) = (tank.healthPoints, tank.armor);
         int absorbed = Math.Min(dmg, armorBefore);
         int hpLeft = hpBefore - (dmg - absorbed);

@@ -76,7 +76,10 @@ static class CellRecord
     {
         var (ability, power, usages) = ((AbilitiesEnum)reader.ReadByte(), reader.ReadByte(), reader.ReadSByte());
         if (AbilityDeserializeHelper.CreateTokenEffect(ability) is not { } effect)
+        {
+            RulesLog.Error($"INVALID TOKEN EFFECT {ability}");
             return;
+        }
         effect.Init(usages, token, power, ability);
         token.AddEffect(effect, TokenData.SameEffectAction.Add);
     }

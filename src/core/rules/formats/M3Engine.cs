@@ -33,8 +33,8 @@ public sealed class M3Engine(Gameplay game)
     }
 
     /// <summary>
-    /// An illegal path is played as a pass, and makes the turn invalid unless it expired. A snapshot that does not
-    /// apply makes it invalid too, and then nothing is played.
+    /// An illegal path, or an input whose bytes could not be read, is played as a pass, and makes the turn invalid unless
+    /// it expired. A snapshot that does not apply makes it invalid too, and then nothing is played.
     /// </summary>
     public FightTurnResult PlayTurn(FightTurn turn)
     {
@@ -45,8 +45,10 @@ public sealed class M3Engine(Gameplay game)
             : new(new(), isValid: false, isExpired: false, isFightOver: false);
     }
 
-    /// <summary>For a developer: the last turn asked for, its input as played, and how it went.</summary>
-    /// <remarks>Any bytes read as some path, so an input that arrived is always a valid one.</remarks>
+    /// <summary>
+    /// For a developer: the last turn asked for, whether its input could be read and the path as played, and how it
+    /// went.
+    /// </summary>
     public string GetDebugInfo() =>
         (
             lastTurn is null
@@ -54,9 +56,9 @@ public sealed class M3Engine(Gameplay game)
                 : $"FightTurn: {lastTurn.TurnNo} {lastTurn.isExpired} {lastTurn.MakeBotTurn} {lastTurn.BotDiffuculty} \n"
         )
         + (
-            lastTurn?.PlayerInput is null
+            lastTurn?.PlayerInput is not { } input
                 ? "M3PlayerInput is null"
-                : $"M3PlayerInput: {true} {lastResult.PlayerInput} \n"
+                : $"M3PlayerInput: {input.IsValid} {lastResult.PlayerInput} \n"
         )
         + $"FightTurnResult: {lastResult.isValid} {lastResult.isFightOver} {lastResult.isExpired} \n";
 
@@ -85,8 +87,10 @@ public sealed class M3Engine(Gameplay game)
         GameContext.ApplyServerTurnNo(turn.TurnNo);
         (game.stats.bottom, game.stats.top) = (Stats.BottomPlayer, Stats.TopPlayer);
 
+        if (turn is { PlayerInput: null, MakeBotTurn: false, isExpired: false })
+            RulesLog.Info("Turn.PlayerInput is null");
         var move = turn.MakeBotTurn ? AskBot(turn.BotDiffuculty) : turn.PlayerInput?.Move ?? new();
-        bool isLegal = game.IsLegal(move);
+        bool isLegal = (turn.MakeBotTurn || turn.PlayerInput?.IsValid != false) && game.IsLegal(move);
         M3PlayerInput played = new() { TurnNum = turn.TurnNo, Move = isLegal ? new(move.points) : new() };
         var result = NoteExpiry(turn.isExpired) ? EndByExpiry() : game.DoTurn(played.Move);
         Stats.OverState = result switch

@@ -99,7 +99,10 @@ static class SnapshotFormat
             // The last byte names the side again; the list that holds the record decides.
             var (power, usages, _) = (reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
             if (AbilityDeserializeHelper.CreateBaseEffect(ability) is not { } effect)
+            {
+                RulesLog.Error($"INVALID BASE EFFECT: {ability}");
                 continue;
+            }
             effect.Init(game, ability, power, usages);
             if (effect is BaseEffectJail jail)
                 jail.Prisoner = new(

@@ -113,6 +113,10 @@ public sealed class M3EngineTests
             "FightTurn: 5 True False 0 \nM3PlayerInput is nullFightTurnResult: True False True \n",
             Text(new(5) { isExpired = true })
         );
+        Assert.Equal(
+            "FightTurn: 6 False False 0 \nM3PlayerInput: False [Empty move] \nFightTurnResult: False False False \n",
+            Text(new(6, M3PlayerInput.FromBytes(new byte[M3PlayerInput.MaxLength + 1])))
+        );
     }
 
     [Theory]

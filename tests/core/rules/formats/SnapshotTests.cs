@@ -153,6 +153,19 @@ public sealed class SnapshotTests
             );
     }
 
+    [Fact]
+    public void Bytes_longer_than_any_path_leave_an_invalid_input_without_a_move_until_one_is_set()
+    {
+        var longest = M3PlayerInput.FromBytes(new byte[M3PlayerInput.MaxLength]);
+        var tooLong = M3PlayerInput.FromBytes(new byte[M3PlayerInput.MaxLength + 1]);
+        Assert.Equal((true, 50), (longest.IsValid, longest.Move.Count));
+        Assert.Equal((false, 0, 0, "Empty move"), (tooLong.IsValid, tooLong.Move.Count, tooLong.TurnNum, $"{tooLong}"));
+        Assert.Equal("[Empty move]", new M3PlayerInput().ToString());
+
+        tooLong.Move = Scene.Path((1, 2));
+        Assert.Equal((true, "[len =  1 [1, 2] ]"), (tooLong.IsValid, tooLong.ToString()));
+    }
+
     [Theory]
     [InlineData(7, new[] { 2, 3, 2, 4, 3, 5 }, "07324253")]
     [InlineData(300, new[] { 15, 15 }, "FFFF")]

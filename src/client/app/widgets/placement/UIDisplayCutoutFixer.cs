@@ -28,6 +28,7 @@ sealed class UIDisplayCutoutFixer(params Node[] uiScreens) : Component
         var camera = Camera.Main;
         var (size, position) = defaultCamera ??= (camera.Size, camera.Position);
         float scale = calculatedScale = safe.Height / Display.Height;
+        Log.Info($"SAFE AREA = {safe} SCALE = {scale}");
         if (MathF.Abs(1 - scale) < Negligible)
             return;
 

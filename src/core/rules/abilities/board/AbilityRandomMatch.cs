@@ -15,7 +15,10 @@ public sealed class AbilityRandomMatch : AbstractAbility
                 game.Random.Pick(Candidates(new(game.board, game.MoverRows, where: static token => token.IsPlain)))
                 is not { } start
             )
+            {
+                RulesLog.Error($"rnd match break {attempt}");
                 return;
+            }
             if (
                 game.movesFinder.LongestMoveForPoint(MoverIsBottom, start.Position, minLength: 1, justTokens: true) is
                 { } longest

@@ -15,7 +15,11 @@ public sealed class AbilitySabotage : AbstractAbility
     internal override void RunAfterMovingAndSpawnAction()
     {
         var targets = EnemySpecials.ToList();
-        View?.PlaySabotageFx(game[matchEnd], targets);
+        if (View is not null)
+        {
+            RulesLog.Warning($"fromToken {game[matchEnd]}");
+            View.PlaySabotageFx(game[matchEnd], targets);
+        }
         int damage = DamageRatio * abilPower * game.abilsManager.GetAbilMatchedCount(Id);
         foreach (var target in targets)
             BlowUp(target, damage);

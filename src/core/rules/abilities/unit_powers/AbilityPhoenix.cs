@@ -17,7 +17,13 @@ public sealed class TankEffectPhoenix : AbstractTankEffect
         base.OnTurnEnded();
         if (token.IsAlive)
             return;
-        token.healthPoints = Math.Max(1, AbilityPhoenix.NewHPModifier * abilityPower);
+        int risen = AbilityPhoenix.NewHPModifier * abilityPower;
+        if (risen <= 0)
+        {
+            RulesLog.Error($"ERROR: phoenix token.healthPoints <= 0 {risen}");
+            risen = 1;
+        }
+        token.healthPoints = risen;
         game.AbilsView?.PlayPhoenixFx(token);
     }
 }

@@ -12,9 +12,14 @@ public sealed class TankEffectVampire : AbstractTankEffect
 {
     internal override void OnDealtDamage(TokenData target, ShotData shotData)
     {
+        int hpToRestore = Fraction.Of(shotData.targetTank.hpBefore - target.healthPoints, AbilityVampire.VampiricRatio);
         // A target that gained in the hit gives nothing back.
-        int drained = Math.Max(0, shotData.targetTank.hpBefore - target.healthPoints);
-        token.healthPoints += Fraction.Of(drained, AbilityVampire.VampiricRatio);
+        if (hpToRestore < 0)
+        {
+            RulesLog.Error($"hpToRestore < 0 {hpToRestore}");
+            hpToRestore = 0;
+        }
+        token.healthPoints += hpToRestore;
         shotData.tankHit.effects.triggeredVampire = true;
     }
 }
