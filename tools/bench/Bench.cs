@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Velmora.Tools;
 
@@ -51,17 +50,9 @@ static class Bench
 
     static int RunAlone(string prefix, IBenchmark benchmark)
     {
-        string self = Environment.ProcessPath!;
-        ProcessStartInfo command = new(self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            command.ArgumentList.Add(typeof(Bench).Assembly.Location);
-        foreach (string argument in (string[])["bench", prefix, "--alone", benchmark.GetType().Name])
-            command.ArgumentList.Add(argument);
-
-        using var child = Process.Start(command)!;
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            Console.Error.WriteLine($"{benchmark.GetType().Name} failed with exit code {child.ExitCode}.");
-        return child.ExitCode;
+        int exitCode = Self.Run("bench", prefix, "--alone", benchmark.GetType().Name);
+        if (exitCode != 0)
+            Console.Error.WriteLine($"{benchmark.GetType().Name} failed with exit code {exitCode}.");
+        return exitCode;
     }
 }

@@ -36,7 +36,7 @@ sealed class JourneyBenchmark : IBenchmark
         return times;
     }
 
-    /// <summary>Unloading a context takes several collections.</summary>
+    /// <summary>The working set once the collector has settled, so that only what finished journeys keep is counted.</summary>
     static long SettledMemory()
     {
         for (int i = 0; i < 10; i++)

@@ -40,19 +40,7 @@ public sealed partial class Game
     public static void Run(string name, Profile profile, Action<Game> script)
     {
         ClientContext context = new();
-        try
-        {
-            Crossing.Run(
-                script,
-                AssemblyLoadContext.Default,
-                context,
-                own => new Game(profile, context).Play(name, own)
-            );
-        }
-        finally
-        {
-            context.Unload();
-        }
+        Crossing.Run(script, AssemblyLoadContext.Default, context, own => new Game(profile, context).Play(name, own));
     }
 
     /// <summary>

@@ -7,6 +7,11 @@ static class Soak
 {
     static readonly TimeSpan PerSeed = TimeSpan.FromMinutes(30);
 
+    /// <summary>About a gigabyte of clients that are never unloaded.</summary>
+    const int SeedsPerProcess = 10;
+
+    static readonly TimeSpan PerProcess = PerSeed * SeedsPerProcess;
+
     public static Command Command()
     {
         Option<int> seed = new("--seed") { Description = "The first player's seed.", DefaultValueFactory = _ => 1 };
@@ -22,6 +27,19 @@ static class Soak
 
     static int Run(int firstSeed, TimeSpan total)
     {
+        // Every sitting leaves its copy of the client loaded, so a long soak is played a few hours at a time, each in a
+        // process of its own.
+        if (total > PerProcess)
+        {
+            int worst = 0;
+            for (int seed = firstSeed; total > TimeSpan.Zero; seed += SeedsPerProcess, total -= PerProcess)
+            {
+                double hours = (total < PerProcess ? total : PerProcess).TotalHours;
+                worst = Math.Max(worst, Self.Run("soak", "--seed", $"{seed}", "--hours", $"{hours}"));
+            }
+            return worst;
+        }
+
         Coverage coverage = new();
         List<int> failed = [];
         var clean = TimeSpan.Zero;

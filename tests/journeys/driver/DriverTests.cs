@@ -178,8 +178,8 @@ public sealed class DriverTests
         {
             var last = chests[0];
             bool isShared = false;
-            game.Outside(() => (isShared, last) = (!typeof(ChestKind).IsCollectible, last + 1));
-            Assert.True(isShared && typeof(ChestKind).IsCollectible);
+            game.Outside(() => (isShared, last) = (IsShared(typeof(ChestKind)), last + 1));
+            Assert.True(isShared && !IsShared(typeof(ChestKind)));
             result = (last, describe(chests[0]));
         });
 
@@ -187,15 +187,16 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public void A_finished_client_is_unloaded()
+    public void A_finished_client_is_never_unloaded()
     {
         var context = PlayOnce();
-        for (int i = 0; i < 50 && context.IsAlive; i++)
+        for (int i = 0; i < 3; i++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
-        Assert.False(context.IsAlive);
+        Assert.True(context.IsAlive);
+        Assert.False(((AssemblyLoadContext)context.Target!).IsCollectible);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -210,6 +211,8 @@ public sealed class DriverTests
         });
         return context;
     }
+
+    static bool IsShared(Type type) => AssemblyLoadContext.GetLoadContext(type.Assembly) == AssemblyLoadContext.Default;
 
     sealed class Counter : SceneSingleton<Counter>
     {
