@@ -268,4 +268,28 @@ public sealed class OpeningTests
                 Assert.False(game.InventoryOnServer().PendingDrop.IsAvailable);
             }
         );
+
+    [Fact]
+    public void A_finish_that_the_server_keeps_failing_lets_the_player_leave_and_keeps_the_decision_pending() =>
+        Journey.Online(
+            account => account.Gems(500),
+            game =>
+            {
+                game.Buy(RerollChest);
+                game.TapThrough(until: KeepThese);
+                game.Press(KeepThese);
+                game.WaitFor(ChestSteps.Ok);
+                var origin = UIController.Instance.PrevScreen;
+                game.Network.Answer(Finish, 500, times: 100_000);
+
+                game.Press(ChestSteps.Ok);
+                // By then the tries are far apart, and the player has time to read the last word and leave.
+                game.Wait(60);
+                if (UIPopup.Current is UIPopupError)
+                    game.Press($"UIPopupError/{Texts.PppError.Ok}");
+                game.Press(ChestSteps.Ok);
+                game.WaitFor(() => UIController.Instance.Screen == origin);
+                Assert.True(game.InventoryOnServer().PendingDrop.IsAvailable);
+            }
+        );
 }

@@ -47,7 +47,9 @@ sealed partial class UIScreenChestOpen : UIScreen
 
     public void OnOkClick()
     {
-        if (!Hub.LoadInventoryFromServer || !IsStillPending)
+        // After the server has failed the finish often enough, the player may leave: the decision stays pending, and the
+        // drop is handed to this screen again once an inventory brings it.
+        if (!Hub.LoadInventoryFromServer || !IsStillPending || finishing.MustTell)
         {
             UIController.Instance.Back();
             return;
@@ -130,8 +132,10 @@ sealed partial class UIScreenChestOpen : UIScreen
     void OnPendingDropFinishError()
     {
         Log.Warning(nameof(OnPendingDropFinishError));
-        if (IsInitialized)
-            Run(Timer.Start(finishing.Fail(), Finish));
+        if (!IsInitialized)
+            return;
+        Run(Timer.Start(finishing.Fail(), Finish));
+        btn_ok.Interactable = finishing.MustTell;
     }
 
     void LeaveIfFinished(Inventory part)
