@@ -83,8 +83,16 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         Log.Info($"HideLoadingScreen {Clock.RealTime:F2}");
         scrLoading.Active = false;
         curtain.Node.Active = true;
+        curtain.Run(NoteShown());
         Enabled = false;
         isHidingLoadingScreen = false;
+    }
+
+    /// <summary>What lay beneath is drawn in the frame that takes the screen away.</summary>
+    static IEnumerator<Wait> NoteShown()
+    {
+        yield return Wait.EndOfFrame;
+        Log.Info("Game drawn without the loading screen");
     }
 
     void OnDevGoOffline()
