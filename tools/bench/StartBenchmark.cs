@@ -3,15 +3,16 @@ using System.Diagnostics;
 namespace Velmora.Tools;
 
 /// <summary>
-/// From the start of the real program, in a real window and on a new profile, to its loading screen and to a usable menu.
-/// The local server's start and the creation of the account are in the second. Without a display it needs Xvfb.
+/// From the start of the real program, in a real window and on a new profile, to its loading screen and to the first
+/// frame that shows the game without it. The local server's start and the creation of the account are in the second.
+/// Without a display it needs Xvfb.
 /// </summary>
 sealed class StartBenchmark : IBenchmark
 {
     const int Starts = 3;
 
     /// <summary>For each figure, what the game logs at that moment.</summary>
-    static readonly string[] Signs = ["Loading screen drawn", "HideLoadingScreen"];
+    static readonly string[] Signs = ["Loading screen drawn", "Game drawn without the loading screen"];
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 

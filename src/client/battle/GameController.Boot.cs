@@ -147,6 +147,7 @@ sealed partial class GameController : SceneSingleton<GameController>
         if (Hub.LoadInventoryFromServer)
             yield return Wait.For(TakeUpPlay());
 
+        LoadingScreenController.Instance.DrawBeneath();
         yield return Wait.Until(() => Clock.Time - start >= SettlingTime);
         IsBootedUp = true;
         AnalyticsController.LogEvent("start_finished");

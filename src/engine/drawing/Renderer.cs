@@ -30,13 +30,15 @@ sealed class Renderer : IDisposable
         canvas.Restore();
 
         Crop(picture);
-        painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;
-        DrawWorld(stage.Root, picture);
-        painter.LayerScale = letterbox.M11;
         canvases.Clear();
         Canvas.Gather(stage.Root, canvases);
-        foreach (var layer in canvases)
-            DrawInOrder(layer.Node, new(1, null), picture);
+        int first = CoveringCanvas(stage.Cover);
+        painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;
+        if (first < 0)
+            DrawWorld(stage.Root, picture);
+        painter.LayerScale = letterbox.M11;
+        for (int i = Math.Max(first, 0); i < canvases.Count; i++)
+            DrawInOrder(canvases[i].Node, new(1, null), picture);
         canvas.Restore();
         world.Clear();
         painter.EndFrame();
@@ -56,6 +58,19 @@ sealed class Renderer : IDisposable
         painter.LayerScale = 1;
         painter.Begin(new(1, 0, 0, -1, 0, pixels.Y), Color.White);
         painter.DrawImage(painter.Bake(backdrop, pixels.Y / backdrop.Size.Y), new(default, pixels));
+    }
+
+    /// <summary>Where the canvas that holds the cover lies among those gathered; none while nothing covers the display.</summary>
+    int CoveringCanvas(Node? cover)
+    {
+        if (cover is not { IsActiveInTree: true })
+            return -1;
+        // A cover that is fading shows what lies behind it.
+        var node = cover;
+        float alpha = node.Alpha;
+        while (node.Canvas is null && node.Parent is { } parent)
+            alpha *= (node = parent).Alpha;
+        return node.Canvas is { } canvas && alpha >= 1 ? canvases.IndexOf(canvas) : -1;
     }
 
     void DrawWorld(Node root, Rect visible)

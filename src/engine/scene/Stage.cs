@@ -54,6 +54,12 @@ public sealed class Stage : IDisposable
     /// <summary>A promise that something opaque fills the display, so that the backdrop is drawn only beside it.</summary>
     public bool IsDisplayCovered { get; set; }
 
+    /// <summary>
+    /// A promise that this node, while it is active, hides the whole display behind something opaque: the world and the
+    /// canvases drawn before its own are then left undrawn, and what they would bake waits until they show.
+    /// </summary>
+    public Node? Cover { get; set; }
+
     /// <summary>How many tasks given to <see cref="Await"/> are still running. A journey holds its clock for them.</summary>
     public int OutsideWork => Volatile.Read(ref awaited);
 

@@ -26,6 +26,39 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void A_cover_leaves_what_it_hides_undrawn_until_it_goes()
+    {
+        Counted world = new("world", Diary);
+        Counted below = new("below", Diary);
+        Counted beside = new("beside", Diary);
+        Counted above = new("above", Diary);
+        InWorld(new Node(world).Sized(100));
+        OnCanvas(new Node(below).Sized(100));
+        Node cover = new(new Shade(Green).Sized(2000));
+        InWorld(new Canvas(order: 1).Holding(cover, new Node(beside).Sized(100)));
+        InWorld(new Canvas(order: 2).Holding(new Node(above).Sized(100)));
+        Host.Stage.Cover = cover;
+
+        Assert.Equal("#00FF00", PixelAt(300, 300));
+        Assert.Equal("beside above", Told());
+
+        cover.Alpha = 0.5f;
+        Host.Picture();
+        Assert.Equal("world below beside above", Told());
+
+        cover.Alpha = 1;
+        cover.Active = false;
+        Assert.Equal("#000000", PixelAt(300, 300));
+        Assert.Equal("world below beside above", Told());
+    }
+
+    /// <summary>Draws nothing, but writes its name in the diary each time it is drawn.</summary>
+    sealed class Counted(string name, List<string> diary) : Graphic
+    {
+        internal override void Draw(Painter painter) => diary.Add(name);
+    }
+
+    [Fact]
     public void A_disposed_stage_refuses_to_draw()
     {
         HeadlessHost host = new();

@@ -25,7 +25,14 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         scrLoading.Active = true;
         curtain.Node.Active = false;
         progressBar.SetFill(0);
+        Stage.Current.Cover = scrLoading;
     }
+
+    /// <summary>
+    /// Until now the screen hid the game, which went undrawn behind it; from now on the game is drawn beneath it, so that
+    /// what the player sees first is baked before the screen goes.
+    /// </summary>
+    public void DrawBeneath() => Stage.Current.Cover = null;
 
     /// <summary>The bar never goes back, but the text is always the latest.</summary>
     /// <param name="step">The key of the step's text.</param>
@@ -83,8 +90,16 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
         Log.Info($"HideLoadingScreen {Clock.RealTime:F2}");
         scrLoading.Active = false;
         curtain.Node.Active = true;
+        curtain.Run(NoteShown());
         Enabled = false;
         isHidingLoadingScreen = false;
+    }
+
+    /// <summary>What lay beneath is drawn in the frame that takes the screen away.</summary>
+    static IEnumerator<Wait> NoteShown()
+    {
+        yield return Wait.EndOfFrame;
+        Log.Info("Game drawn without the loading screen");
     }
 
     void OnDevGoOffline()
