@@ -1,9 +1,19 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Velmora.Server;
 
 /// <summary>Creates accounts, logs into them, and changes the player's own record.</summary>
-sealed class AccountApi(Database database, AccountStore accounts, Logins logins, PublishedTables tables)
+sealed class AccountApi(
+    Database database,
+    AccountStore accounts,
+    Logins logins,
+    PublishedTables tables,
+    CreationLimit limit
+)
 {
     const int MaxCustomData = 1024;
+
+    static readonly Reply TooMany = new(StatusCodes.Status429TooManyRequests);
 
     /// <summary>Bounds of a client's creation id: long enough that nobody guesses another's.</summary>
     const int ShortestCreationId = 32,
@@ -83,7 +93,10 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
                 ? throw RejectedException.Refused(PlayerRefusal.TutorialAlreadyCompleted)
                 : TutorialStage.TutorialCompleted;
 
-    /// <summary>A creation that comes again under its id gets the account that it made, with a further credential.</summary>
+    /// <summary>
+    /// A creation that comes again under its id gets the account that it made, with a further credential. Only a new
+    /// account counts against the address's limit: a creation whose answer was lost still gets its account.
+    /// </summary>
     async Task<Reply> Create(Call call)
     {
         string name = Checked(call.Field(0));
@@ -91,6 +104,8 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
             return Reply.Refused(PlayerRefusal.UnknownPlatform);
         if (!call.HasField(2))
         {
+            if (!limit.Admits(call.Address))
+                return TooMany;
             var account = accounts.Create(name);
             return Record(account, await IssueCredential(account));
         }
@@ -100,6 +115,8 @@ sealed class AccountApi(Database database, AccountStore accounts, Logins logins,
         {
             if (database.ReadNumber($"SELECT account FROM creations WHERE hash = {creation}") is { } made)
                 return Record(accounts.Load(made), await IssueCredential(made));
+            if (!limit.Admits(call.Address))
+                return TooMany;
             var account = accounts.Create(name);
             string credential = Secrets.New();
             await accounts.Save(

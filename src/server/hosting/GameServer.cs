@@ -27,7 +27,7 @@ public sealed class GameServer : IDisposable
         Events = new(database, options.Time);
         Accounts = new(database, options);
         Archive = new(database, Accounts, options.Time, new(options.LogError));
-        accountApi = new(database, Accounts, Logins, Tables);
+        accountApi = new(database, Accounts, Logins, Tables, new(options));
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
@@ -38,7 +38,6 @@ public sealed class GameServer : IDisposable
         Events.AddTo(Router);
         Archive.AddTo(Router);
         accountApi.AddTo(Router);
-        Router.Limit(PlayerRoutes.AccountCreate, new CreationLimit(options).Admits);
         new SignInApi(database, Accounts, accountApi).AddTo(Router);
         new RatingsApi(Accounts).AddTo(Router);
         new InventoryApi(Accounts, new(database, options.Time)).AddTo(Router);

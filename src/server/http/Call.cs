@@ -1,5 +1,6 @@
 using System.Collections.Specialized;
 using System.Globalization;
+using System.Net;
 using System.Text;
 using System.Web;
 using Microsoft.AspNetCore.Http;
@@ -31,6 +32,9 @@ sealed class Call(Route route, HttpRequest request, string[] segments, byte[] bo
             : throw RejectedException.BadRequest();
 
     public string Header(string name) => $"{request.Headers[name]}";
+
+    /// <summary>Where the request came from; none when the connection does not say.</summary>
+    public IPAddress? Address => request.HttpContext.Connection.RemoteIpAddress;
 
     public bool HasField(int position) => Form[route.Fields[position]] is not null;
 

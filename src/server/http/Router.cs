@@ -1,4 +1,3 @@
-using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Velmora.Server;
@@ -11,15 +10,9 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
     /// <summary>Paths match exactly: a trailing slash is part of one, and nothing is ever redirected.</summary>
     readonly Dictionary<string, (Route Route, Func<Call, Task<Reply>> Handle)> routes = [];
 
-    /// <summary>Routes that an address may call only so often, and what decides whether it may now.</summary>
-    readonly Dictionary<string, Func<IPAddress?, bool>> limits = [];
-
     public IEnumerable<Route> Routes => routes.Values.Select(entry => entry.Route);
 
     public void Add(Route route, Func<Call, Task<Reply>> handle) => routes.Add(route.FullPath, (route, handle));
-
-    /// <summary>Answers a caller that the limit does not admit with a 429, before anything else is done.</summary>
-    public void Limit(Route route, Func<IPAddress?, bool> admits) => limits.Add(route.FullPath, admits);
 
     public void Add(Route route, Func<Call, Reply> handle) => Add(route, call => Task.FromResult(handle(call)));
 
@@ -75,8 +68,6 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
             return new(StatusCodes.Status405MethodNotAllowed);
         if (status.Bars(route))
             return Reply.Json(status.Info) with { Status = WireStatus.Maintenance };
-        if (limits.TryGetValue(key, out var admits) && !admits(request.HttpContext.Connection.RemoteIpAddress))
-            return new(StatusCodes.Status429TooManyRequests);
         var login = logins.Find($"{request.Headers[WireHeaders.Uid]}");
         if (login is not null)
             presence.Note(login.AccountId);

@@ -6,6 +6,35 @@ namespace Velmora.Journeys;
 public sealed class InventoryRequestTests
 {
     [Fact]
+    public void Requests_sent_faster_than_one_a_second_are_not_taken_for_repeats_after_the_game_restarts()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        Journey.Play(
+            profile,
+            game =>
+            {
+                for (int n = 0; n < 20; n++)
+                {
+                    OnlineHub.Hub.AvatarSetCurrent(new(1 + n % 2));
+                    game.WaitForQuiet();
+                }
+            }
+        );
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Assert.Equal(2, OnlineHub.Owned.Avatars.Current.Id);
+                OnlineHub.Hub.AvatarSetCurrent(new(1));
+                game.WaitForQuiet();
+                Assert.Equal(1, game.InventoryOnServer().Avatars.Current.Id);
+            }
+        );
+    }
+
+    [Fact]
     public void Arguments_travel_as_low_bytes_in_the_path_or_as_form_fields() =>
         Journey.OnBareStage(_ =>
         {

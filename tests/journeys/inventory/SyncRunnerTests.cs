@@ -1,5 +1,6 @@
 using Velmora.Client;
 using Velmora.Engine;
+using Velmora.Tools;
 
 namespace Velmora.Journeys;
 
@@ -27,6 +28,10 @@ public sealed class SyncRunnerTests
                 game.Wait(3);
                 Assert.Equal(["error"], probe.Endings);
                 Assert.True(UIScreensContainer.Instance.popupError.IsOpened);
+                Assert.Equal(
+                    ["Run: Probe", .. Enumerable.Repeat("Retrying Probe", 17), "Op failed: Probe op"],
+                    Told(game, "Run: ", "Retrying ", "Op failed: ", "RunGetLastResponse ")
+                );
             }
         );
 
@@ -43,6 +48,10 @@ public sealed class SyncRunnerTests
                 Assert.Empty(probe.Endings);
                 game.Wait(3);
                 Assert.Equal((1, "error"), (probe.Sends, probe.Endings.Single()));
+                Assert.Equal(
+                    ["Run: Probe", "RunGetLastResponse Probe op", "Op failed: Probe op"],
+                    Told(game, "Run: ", "Retrying ", "Op failed: ", "RunGetLastResponse ")
+                );
             }
         );
 
@@ -91,6 +100,7 @@ public sealed class SyncRunnerTests
             {
                 Probe first = new(),
                     second = new();
+                game.ExpectError("[NetSyncController] MANUAL TIMEOUT  30s Probe op");
                 Runner.Run(first.Operation(isRetriable: true));
                 game.Wait(29);
 
@@ -123,6 +133,16 @@ public sealed class SyncRunnerTests
                 Assert.Equal((1, "success"), (next.Sends, next.Endings.Single()));
             }
         );
+
+    /// <summary>The runner's log lines that begin with one of these, without its tag and what follows a comma.</summary>
+    static string[] Told(Game game, params string[] beginnings) =>
+        [
+            .. game
+                .Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("[NetSyncController] ", StringComparison.Ordinal))
+                .Select(line => line["[NetSyncController] ".Length..].Split(',')[0])
+                .Where(line => beginnings.Any(line.StartsWith)),
+        ];
 
     /// <summary>An operation whose every request meets the same failure, or silence.</summary>
     sealed class Probe

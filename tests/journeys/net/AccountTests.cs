@@ -132,16 +132,22 @@ public sealed class AccountTests
             }
         );
 
-    [Fact]
-    public void A_credential_among_the_preferences_is_used_and_moved_out_of_them() =>
+    // Beside one already in the store, it is kept among the retired, and so is still tried when the store's is unknown.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_credential_among_the_preferences_is_used_and_moved_out_of_them(bool isBesideAnother) =>
         Journey.OnBareStage(game =>
         {
             string credential = game.Profile.EnsureBackend().CreateAccount(account => account.Gold(777)).Credential;
             PreferenceStore.SetString("AuthPlayerID", credential);
+            if (isBesideAnother)
+                CredentialStore.Set("AuthPlayerID", new('0', 43));
 
             game.Boot();
 
             Assert.Equal((777, false), (Gold, PreferenceStore.Has("AuthPlayerID")));
+            Assert.Single(game.Server.Running.AccountIds);
         });
 
     [Fact]

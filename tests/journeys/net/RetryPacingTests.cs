@@ -259,6 +259,33 @@ public sealed class RetryPacingTests
             Assert.Single(server.Running.AccountIds);
         });
 
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, Junk)]
+    public void Newer_tables_that_the_server_fails_to_give_are_asked_for_ever_more_seldom_and_said(
+        int status,
+        string body
+    ) =>
+        Journey.OnBareStage(game =>
+        {
+            const string Tables = "/meta-packed";
+            var server = game.Profile.EnsureBackend();
+            server.Running.Tables.Version = "next";
+            server.Network.Answer(Tables, status, body, times: Forever);
+            if (status == 200)
+                game.AllowError("The tables could not be loaded");
+            game.Launch();
+
+            var (told, inTheSecondMinute) = Endure(game, () => server.Network.Requests(Tables).Count);
+
+            Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
+            server.Network.Calm();
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitForMenu();
+            Assert.Equal("next", Meta.Version);
+            Assert.False(game.Sees(NoInternet));
+        });
+
     [Fact]
     public void A_first_sign_in_given_up_for_want_of_a_code_takes_its_warning_with_it() =>
         Journey.OnBareStage(game =>

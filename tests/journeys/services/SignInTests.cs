@@ -107,7 +107,7 @@ public sealed class SignInTests
 
             game.Press("btn_gc_disconnect");
 
-            Assert.NotEmpty(game.LogLines("Run: GoogleUnbindAccount"));
+            Assert.NotEmpty(game.LogLines("[NetSyncController] Run: GoogleUnbindAccount"));
             Assert.True(game.CanPress("btn_gc_disconnect"));
         });
 

@@ -59,6 +59,22 @@ public sealed class OutsiderLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Only_accounts_made_count_so_a_creation_sent_again_under_its_id_gets_its_account_past_the_limit()
+    {
+        string creation = new('5', 64);
+        var first = await Stranger().Adopt(PlayerRoutes.AccountCreate, "Player", 100, creation);
+        Assert.Equal("10:12", (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 7)).Text);
+        for (int n = 0; n < 3; n++)
+            await Stranger().CreateAccount();
+        Assert.Equal(429, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+
+        var again = await Stranger().Adopt(PlayerRoutes.AccountCreate, "Player", 100, creation);
+
+        Assert.Equal(first.Info.PublicId, again.Info.PublicId);
+        Assert.Equal(4, Server.AccountIds.Count);
+    }
+
+    [Fact]
     public void Outside_addresses_are_counted_apart_and_a_block_of_IPv6_ones_as_one()
     {
         CreationLimit limit = new(Adjust(new("unused")) with { Time = Clock });

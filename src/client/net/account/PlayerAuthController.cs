@@ -144,6 +144,7 @@ sealed class PlayerAuthController(PlayerNetController account)
     static void ResetPreferences()
     {
         int installTime = PreferenceStore.GetInt(GameController.InstallTimeKey);
+        int lastRequestId = PreferenceStore.GetInt(PlayerInventoryClient.LastRequestIdKey);
         var texts = KeptSlots
             .Select(SlotNickKey)
             .Append(LocalizationController.LanguageKey)
@@ -151,6 +152,8 @@ sealed class PlayerAuthController(PlayerNetController account)
             .ToDictionary(key => key, key => PreferenceStore.GetString(key));
         PreferenceStore.DeleteAll();
         PreferenceStore.SetInt(GameController.InstallTimeKey, installTime);
+        // A slot may lead back to the same account, whose server remembers the ids.
+        PreferenceStore.SetInt(PlayerInventoryClient.LastRequestIdKey, lastRequestId);
         foreach (var (key, text) in texts)
             PreferenceStore.SetString(key, text);
         PreferenceStore.Save();

@@ -64,7 +64,10 @@ sealed class PlayerMetaController(PlayerNetController account)
     public bool NeedsUpdateTo(string serverVersion) =>
         !IsMetaLoaded || (serverVersion.Length > 0 && serverVersion != loadedMetaVersion);
 
-    /// <summary>Downloads the version that the player record names, trying until it has loaded.</summary>
+    /// <summary>
+    /// Downloads the version that the player record names, trying until it has loaded. When that goes on, the player is
+    /// told that the server is not answering, with a retry at hand.
+    /// </summary>
     public void MetaUpdateFromServer(Action onUpdated)
     {
         retryTimer.Stop();
@@ -83,10 +86,23 @@ sealed class PlayerMetaController(PlayerNetController account)
                         package => Install(package, onUpdated)
                     ),
                 isRetriable: true,
-                onError: () => retryTimer.Retry(() => MetaUpdateFromServer(onUpdated)),
+                onError: Failed,
                 onErrorLogOnly: true
             )
         );
+
+        void Failed()
+        {
+            retryTimer.Retry(() => MetaUpdateFromServer(onUpdated));
+            if (retryTimer.MustTell)
+                PingController.Instance.ReportStuck(this, account.IsKeptOut ? null : RetryNow);
+        }
+
+        void RetryNow()
+        {
+            retryTimer.Succeeded();
+            MetaUpdateFromServer(onUpdated);
+        }
     }
 
     static void RemoveLoadedMetaFiles()
@@ -119,6 +135,7 @@ sealed class PlayerMetaController(PlayerNetController account)
 
         Runner.ReportOperationDone();
         retryTimer.Succeeded();
+        PingController.Instance.ReportStuck(this, null);
         MetaLoaded(version);
         if (account.playerAuth.isAuthorized)
             onUpdated();

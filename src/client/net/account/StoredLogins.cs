@@ -30,12 +30,19 @@ static class StoredLogins
 
     public static string Slot(int slot) => SlotPrefix + slot;
 
-    /// <summary>Empty when there is none. One that is found among the preferences is moved out of them.</summary>
+    /// <summary>
+    /// Empty when there is none. One that is found among the preferences is moved out of them; beside another one in the
+    /// store, it is kept among the retired.
+    /// </summary>
     public static string Get(string key)
     {
         if (PreferenceStore.Has(key))
         {
-            Set(key, CredentialStore.Get(key) ?? PreferenceStore.GetString(key));
+            string found = PreferenceStore.GetString(key);
+            if (CredentialStore.Get(key) is { } stored && stored != found)
+                Retire(RetiredListOf(key), [found]);
+            else
+                Set(key, found);
             PreferenceStore.Delete(key);
             PreferenceStore.Save();
         }
@@ -84,7 +91,7 @@ static class StoredLogins
     public static void ForgetAllBut(IEnumerable<string> kept)
     {
         var forgotten = CredentialStore.Keys.Where(IsLogin).Except(kept).ToList();
-        foreach (var list in forgotten.GroupBy(key => key.EndsWith("_rc") ? RetiredPrefix + "_rc" : RetiredPrefix))
+        foreach (var list in forgotten.GroupBy(RetiredListOf))
             Retire(list.Key, list.Select(key => CredentialStore.Get(key) ?? ""));
         foreach (string key in forgotten)
             CredentialStore.Delete(key);
@@ -97,6 +104,10 @@ static class StoredLogins
         if (added.Count > 0)
             CredentialStore.Set(list, string.Join('\n', kept.Concat(added)));
     }
+
+    /// <summary>The list that a credential kept under this key joins when it is retired.</summary>
+    static string RetiredListOf(string key) =>
+        key.EndsWith("_rc", StringComparison.Ordinal) ? RetiredPrefix + "_rc" : RetiredPrefix;
 
     static string[] RetiredIn(string key) => CredentialStore.Get(key) is { Length: > 0 } list ? list.Split('\n') : [];
 

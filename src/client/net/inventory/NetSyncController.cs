@@ -16,8 +16,13 @@ sealed class NetSyncController
 
     const int LongestMessage = 50;
 
+    const string Tag = "[NetSyncController] ";
+
     NetworkOperation? current;
     double startTime;
+
+    /// <summary>When the current operation's latest request left.</summary>
+    double sentAt;
     bool isRecovering;
     bool isEnding;
 
@@ -62,22 +67,23 @@ sealed class NetSyncController
     /// <summary>While another operation is under way this one fails at once, unless that one has had its time.</summary>
     public void Run(NetworkOperation operation)
     {
-        Log.Info($"Run: {operation.Name}");
+        Log.Info($"{Tag}Run: {operation.Name}");
         Hub.invLoader.NoteUserAction();
         if (awaitingLogin is { } waiting && operation.IsInventory)
         {
-            Log.Warning($"Waiting for a login to recover: {waiting.Name}");
+            Log.Warning($"{Tag}Waiting for a login to recover: {waiting.Name}");
             Log.Guard(operation.OnError);
             return;
         }
         if (current is not null)
         {
-            Log.Warning($"Previous op is not finished: {current.Name}");
+            Log.Warning($"{Tag}Previous op is not finished: {current.Name}");
             if (Age < RetryingTime || isEnding)
             {
                 Log.Guard(operation.OnError);
                 return;
             }
+            Log.Warning($"{Tag}Time passed =  {Age:0.#} Canceling...");
             Hub.LoadInventory();
             End(current.OnError);
         }
@@ -106,10 +112,10 @@ sealed class NetSyncController
     {
         if (current is null || isEnding)
         {
-            Log.Warning("ReportOperationDone: no operation is running");
+            Log.Warning($"{Tag}ReportOperationDone: no operation is running");
             return;
         }
-        Log.Info($"Op done: {current.Name}");
+        Log.Info($"{Tag}Op done: {current.Name}");
         End(current.OnSuccess);
     }
 
@@ -118,10 +124,10 @@ sealed class NetSyncController
     {
         if (current is not { } failed || isEnding)
         {
-            Log.Warning("ReportOperationFailed: no operation is running");
+            Log.Warning($"{Tag}ReportOperationFailed: no operation is running");
             return;
         }
-        Log.Info($"Op failed: {failed}, {title}: {message}");
+        Log.Info($"{Tag}Op failed: {failed}, {title}: {message}");
         // Asked for first, so that the error action can wait for the inventory that tells what became of the operation.
         Hub.LoadInventory();
         End(failed.OnError);
@@ -144,11 +150,15 @@ sealed class NetSyncController
 
     void OnFailure(NetworkFailure failure)
     {
+        Log.Warning($"{Tag}handling request error for {current?.ToString() ?? "no op"}: {failure}");
         if (current is not { } operation)
             return;
         bool mayGoOn = !failure.IsFatal && failure.Kind != FailureKind.Maintenance;
         if (mayGoOn && operation.IsRetriable && Age <= RetryingTime)
+        {
+            Log.Warning($"{Tag}Retrying {operation.Name}");
             TryLater(operation.Send);
+        }
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
         else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
@@ -162,7 +172,7 @@ sealed class NetSyncController
     void AwaitLogin(NetworkOperation operation)
     {
         awaitedLogin = operation;
-        Log.Warning($"Recovering {operation.Name} after the next login");
+        Log.Warning($"{Tag}Recovering {operation.Name} after the next login");
         timer.Stop();
         netClient.AbandonPending();
         (awaitingLogin, current, hasLoggedIn, wasRecovering) = (operation, null, false, isRecovering);
@@ -201,7 +211,7 @@ sealed class NetSyncController
             return;
         // The login may still be trying, as the current operation, and goes on.
         awaitingLogin = null;
-        Log.Info($"Op failed: {operation}, no login");
+        Log.Info($"{Tag}Op failed: {operation}, no login");
         Hub.LoadInventory();
         Log.Guard(operation.OnError);
         Tell(operation, "Access Denied", "", silent: false);
@@ -215,6 +225,7 @@ sealed class NetSyncController
             return;
         }
         isRecovering = true;
+        Log.Warning($"{Tag}RunGetLastResponse {current}");
         Try(fetchStoredReply);
     }
 
@@ -224,11 +235,21 @@ sealed class NetSyncController
     {
         if (current!.IsInventory && PlayerNetController.Instance.isInMaintenance)
         {
+            Log.Warning($"{Tag}{current} maintenance canceled ");
             OnFailure(new(FailureKind.Maintenance));
             return;
         }
-        timer.Set(ManualTimeout, () => ReportOperationFailed("Manual timeout", "", silent: true));
+        Log.Info($"{Tag}DoOperation {current}");
+        sentAt = Clock.RealTime;
+        timer.Set(ManualTimeout, TimedOut);
         send();
+    }
+
+    // The carrier ends every request well before this, so an operation that gets here has met a fault of the client.
+    void TimedOut()
+    {
+        Log.Error($"{Tag}MANUAL TIMEOUT  {Clock.RealTime - sentAt:0.#}s {current}");
+        ReportOperationFailed("Manual timeout", "", silent: true);
     }
 
     // The action runs while its operation is still the current one, so a Run from within it is turned away.

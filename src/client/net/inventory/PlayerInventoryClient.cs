@@ -3,13 +3,31 @@ namespace Velmora.Client;
 /// <summary>Speaks the inventory API. It checks nothing and never tries again: that is for the server and its owner.</summary>
 sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, NetworkClient carrier)
 {
+    /// <summary>The last id, while ids run ahead of the clock: a game started again must not use one of them again.</summary>
+    public const string LastRequestIdKey = "INV_LAST_REQUEST_ID";
+
     static int lastRequestId;
 
     int timeoutsToSimulate;
     int serverErrorsToSimulate;
 
-    /// <summary>The Unix time, but never the same twice: the server takes a repeated id for a repeated request.</summary>
-    static int NextRequestId() => lastRequestId = Math.Max(PlayerNetEventsLogger.GetTimestamp(), lastRequestId + 1);
+    /// <summary>
+    /// The Unix time, but never the same twice, nor one that an earlier run of the game used: the server takes a repeated
+    /// id for a repeated request. Stored before the request leaves while it is ahead of the clock, which it then stays.
+    /// </summary>
+    static int NextRequestId()
+    {
+        if (lastRequestId == 0)
+            lastRequestId = PreferenceStore.GetInt(LastRequestIdKey);
+        int now = PlayerNetEventsLogger.GetTimestamp();
+        lastRequestId = Math.Max(now, lastRequestId + 1);
+        if (lastRequestId > now)
+        {
+            PreferenceStore.SetInt(LastRequestIdKey, lastRequestId);
+            PreferenceStore.Save();
+        }
+        return lastRequestId;
+    }
 
     /// <param name="scope">Such as "Gold, Chests"; null for the whole inventory.</param>
     public void GetInventory(Action<Inventory> onInventory, string? scope = null) =>
