@@ -149,7 +149,8 @@ public sealed class ConnectionTests
             // After 5 s or after 60, as this machine does or does not answer an echo.
             game.WaitFor("popupNoInternet", seconds: 62);
             game.Server.Start();
-            game.WaitUntilGone("popupNoInternet", seconds: 2);
+            // The pings have spread out to one in 30 s while it was away.
+            game.WaitUntilGone("popupNoInternet", seconds: 31);
 
             Assert.False(game.Sees("popupConnectionProblems"));
             game.WaitFor(

@@ -9,6 +9,10 @@ sealed partial class PingController : SceneSingleton<PingController>
     const double WeakLatency = 0.8 * PingClient.Timeout;
     const double StartGrace = 5;
 
+    /// <summary>While the server cannot be reached the pings spread out; the no-internet popup's button pings at once.</summary>
+    readonly Backoff whileDown = new(BetweenPings);
+    double pause = BetweenPings;
+
     readonly PingClient client;
     ServerStatus lastServerStatus;
     IcmpPinger? serverPinger;
@@ -17,7 +21,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     double pingTime;
     double pauseTime;
 
-    public PingController() => client = new(OnAnswer, () => Enter(ConnectionState.Failed));
+    public PingController() => client = new(OnAnswer, OnFailed);
 
     /// <summary>How the last ping went.</summary>
     public enum ConnectionState
@@ -61,7 +65,7 @@ sealed partial class PingController : SceneSingleton<PingController>
         if (!isStarted)
             return;
         HandleProblems();
-        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : BetweenPings))
+        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
             DoPingForced();
     }
 
@@ -86,8 +90,16 @@ sealed partial class PingController : SceneSingleton<PingController>
         failedSince = troubledSince = Clock.RealTime + StartGrace;
     }
 
+    void OnFailed()
+    {
+        pause = whileDown.Fail();
+        Enter(ConnectionState.Failed);
+    }
+
     void OnAnswer(TimeSpan latency, ServerStatus status)
     {
+        whileDown.Succeed();
+        pause = BetweenPings;
         Screen.lbl_ping_text.text = $"{Math.Round(latency.TotalMilliseconds)}";
         if (status != lastServerStatus)
         {
