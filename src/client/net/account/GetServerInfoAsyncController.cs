@@ -6,7 +6,7 @@ sealed class GetServerInfoAsyncController : Component
     readonly BackgroundFetch fetch = new();
     bool needsUpdate;
 
-    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(_ => fetch.End());
+    NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(_ => fetch.Fail());
 
     PlayerClient Client => field ??= new(Carrier, (_, _) => fetch.End());
 

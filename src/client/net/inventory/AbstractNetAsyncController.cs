@@ -2,13 +2,15 @@ namespace Velmora.Client;
 
 /// <summary>
 /// A queue of requests that nobody waits for. It sends the oldest, at most once a second and only while that disturbs
-/// nothing, until it is answered or has failed too often.
+/// nothing, until it is answered or has failed too often. After a failure it waits longer each time, until an answer.
 /// </summary>
 abstract class AbstractNetAsyncController : Component
 {
     const double SecondsBetweenTries = 1;
 
     readonly Queue<Entry> queue = [];
+    readonly Backoff backoff = new(SecondsBetweenTries);
+    double pause = SecondsBetweenTries;
     double lastTryTime = double.NegativeInfinity;
     bool isLoading;
 
@@ -25,7 +27,7 @@ abstract class AbstractNetAsyncController : Component
 
     bool MustWait =>
         isLoading
-        || Clock.RealTime - lastTryTime < SecondsBetweenTries
+        || Clock.RealTime - lastTryTime < pause
         || !PingController.Instance.HasConnection
         || (WaitsForFights && GameController.Instance is { IsGameStarted: true, offlineGame: false })
         || NetworkController.Instance.IsSyncOpRunning
@@ -43,6 +45,8 @@ abstract class AbstractNetAsyncController : Component
     /// <summary>The request that is out has been answered or refused.</summary>
     protected void FinishCurrent()
     {
+        backoff.Succeed();
+        pause = SecondsBetweenTries;
         if (isLoading)
             queue.Dequeue();
         isLoading = false;
@@ -62,6 +66,7 @@ abstract class AbstractNetAsyncController : Component
         if (!isLoading)
             return;
         isLoading = false;
+        pause = backoff.Fail();
         var entry = queue.Peek();
         if (failure.IsFatal)
             entry.FatalErrors++;

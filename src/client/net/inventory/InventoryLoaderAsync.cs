@@ -67,7 +67,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 
     void OnFailure(NetworkFailure failure)
     {
-        fetch.End();
+        fetch.Fail();
         if (failure.Kind == FailureKind.Maintenance)
             Cancel();
     }

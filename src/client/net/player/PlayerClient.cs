@@ -96,7 +96,8 @@ sealed class PlayerClient(NetworkClient carrier, Action<PlayerError, string> onR
     public void EventsLogSend(int now, string loginId, EventLogBatch batch, Action<int> then) =>
         Send(
             Plain(PlayerRoutes.EventsLog, loginId, batch.Encode(now)),
-            reply => int.TryParse(reply.Text, out int count) ? count : 0,
+            // A count that cannot be read is no confirmation: the batch stays to be sent again.
+            reply => int.Parse(reply.Text),
             then
         );
 
