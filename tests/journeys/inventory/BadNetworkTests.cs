@@ -247,14 +247,15 @@ public sealed class BadNetworkTests
             game =>
             {
                 const string Notice = "battlepass/seen";
+                // The tries wait 1, 2, 4, 8, 16 and then 30 s after each failure, whichever notice is next.
                 game.Network.Answer(Notice, 500, times: 6);
                 Hub.invAsync.RunBattlePassSeen();
-                game.Wait(10);
+                game.Wait(35);
                 Assert.Equal((6, false), (game.Network.Requests(Notice).Count, Owned.BattlePass.IsSeen));
 
                 game.Network.Answer(Notice, 502, times: 7);
                 Hub.invAsync.RunBattlePassSeen();
-                game.Wait(10);
+                game.Wait(7 * 30 + 30);
                 Assert.Equal((14, true), (game.Network.Requests(Notice).Count, Owned.BattlePass.IsSeen));
             }
         );
