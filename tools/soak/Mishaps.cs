@@ -1,8 +1,13 @@
 namespace Velmora.Tools;
 
-/// <summary>All that befalls a player between two actions: a bad network, a server that dies, and time away.</summary>
+/// <summary>
+/// All that befalls a player between two actions: a bad network, a server that dies or restarts under a request, another
+/// server at its address for a while, and time away.
+/// </summary>
 sealed class Mishaps(Game game, Random random, Diary diary)
 {
+    static readonly string[] OperationPaths = [.. InventoryOperations.All.Select(operation => operation.Path)];
+
     /// <summary>Not corruption: a reply that cannot be read is rightly logged as an error.</summary>
     static readonly Fault[] Faults =
     [
@@ -19,6 +24,10 @@ sealed class Mishaps(Game game, Random random, Diary diary)
     {
         if (!game.Server.IsRunning && random.OneIn(8))
             StartServer();
+        if (game.Server.IsSwapped && random.OneIn(12))
+            SwapBack();
+        if (game.Server.IsRunning && game.Network.Held > 0 && random.OneIn(6))
+            RestartInFlight();
         Action? mishap = random.Next(1000) switch
         {
             < 8 => Shake,
@@ -29,6 +38,8 @@ sealed class Mishaps(Game game, Random random, Diary diary)
             < 32 => () => Minimise(TimeSpan.FromMinutes(random.Next(10, 30 * 60))),
             < 33 => () => Minimise(TimeSpan.FromDays(random.Next(2, 40))),
             < 34 when game.Server.IsRunning => AnnounceMaintenance,
+            < 38 when game.Server.IsRunning => HoldAnOperation,
+            < 40 when !game.Server.IsSwapped => SwapInEmpty,
             _ => null,
         };
         mishap?.Invoke();
@@ -39,8 +50,39 @@ sealed class Mishaps(Game game, Random random, Diary diary)
     {
         diary.Note("Mishaps", "calm");
         game.Network.Calm();
+        SwapBack();
         if (!game.Server.IsRunning)
             StartServer();
+    }
+
+    /// <summary>The next operation of a kind is kept on its way, so that a restart may catch it there.</summary>
+    void HoldAnOperation()
+    {
+        string path = random.Pick(OperationPaths);
+        game.Network.Delay = TimeSpan.FromSeconds(random.Pick([1, 4, 12]));
+        diary.Note("Mishaps", "operation held", path);
+        game.Network.Next(random.OneIn(2) ? Fault.DelayRequest : Fault.DelayReply, path);
+    }
+
+    void RestartInFlight()
+    {
+        diary.Note("Mishaps", "server restarted in flight");
+        game.Server.Stop();
+        game.Server.Start();
+    }
+
+    void SwapInEmpty()
+    {
+        diary.Note("Mishaps", "empty server swapped in");
+        game.Server.SwapInEmpty();
+    }
+
+    void SwapBack()
+    {
+        if (!game.Server.IsSwapped)
+            return;
+        diary.Note("Mishaps", "server swapped back");
+        game.Server.SwapBack();
     }
 
     void Shake()

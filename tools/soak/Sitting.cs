@@ -72,6 +72,10 @@ sealed class Sitting(Game game, Random random, Diary diary)
             game.Wait(1);
             GoHome();
         }
+        if (game.Server.Running.AccountIds is not [var only] || only != Journey.PublicId)
+            throw new JourneyException(
+                $"The client plays as {Journey.PublicId}, the server has [{string.Join(", ", game.Server.Running.AccountIds)}]."
+            );
         diary.Note("Checks", "at home with the server's inventory");
     }
 

@@ -173,6 +173,12 @@ public sealed class FaultyProxy : IDisposable
                     return;
                 }
 
+                if (Upstream is null)
+                {
+                    // Cut, not closed without a byte, so that the client tries once, as against a port that refuses it.
+                    await stream.WriteAsync(Half(HttpMessage.Reply(200, "")));
+                    return;
+                }
                 if (server is null)
                     _ = PassBack(server = await Connect(), stream, line);
                 await server.WriteAsync(request.Bytes);

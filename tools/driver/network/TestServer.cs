@@ -13,6 +13,9 @@ public sealed class TestServer : IDisposable
     readonly FakeTimeProvider clock;
     GameServer? running;
 
+    /// <summary>An empty server that stands at the address in this one's place, with data of its own.</summary>
+    (GameServer Server, string Folder)? stranger;
+
     public TestServer(EconomySettings? economy = null, int seed = 1)
     {
         clock = new(new(HeadlessHost.DefaultStart));
@@ -36,6 +39,9 @@ public sealed class TestServer : IDisposable
 
     public bool IsRunning => running is not null;
 
+    /// <summary>Whether an empty server answers at the address instead.</summary>
+    public bool IsSwapped => stranger is not null;
+
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>A further device that plays here. It has no account until it boots.</summary>
@@ -56,13 +62,40 @@ public sealed class TestServer : IDisposable
     public void Start()
     {
         running = GameServer.Start(options);
-        Network.Upstream = running.Address;
+        if (stranger is null)
+            Network.Upstream = running.Address;
+    }
+
+    /// <summary>Puts an empty server at the address, as when another one is started there, until <see cref="SwapBack"/>.</summary>
+    public void SwapInEmpty()
+    {
+        if (stranger is not null)
+            return;
+        string folder = Directory.CreateTempSubdirectory("velmora-stranger-").FullName;
+        stranger = (GameServer.Start(options with { DataFolder = folder, LogError = _ => { } }), folder);
+        Network.Upstream = stranger.Value.Server.Address;
+        Network.CutAll();
+    }
+
+    /// <summary>Gives the address back to this server, if it runs, and forgets the empty one.</summary>
+    public void SwapBack()
+    {
+        if (stranger is not { } swapped)
+            return;
+        stranger = null;
+        Network.Upstream = running?.Address;
+        Network.CutAll();
+        swapped.Server.Dispose();
+        Directory.Delete(swapped.Folder, recursive: true);
     }
 
     public void Stop()
     {
-        Network.Upstream = null;
-        Network.CutAll();
+        if (stranger is null)
+        {
+            Network.Upstream = null;
+            Network.CutAll();
+        }
         running?.Dispose();
         running = null;
     }
@@ -80,6 +113,7 @@ public sealed class TestServer : IDisposable
 
     public void Dispose()
     {
+        SwapBack();
         Stop();
         Network.Dispose();
         Directory.Delete(options.DataFolder, recursive: true);

@@ -1,0 +1,444 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Server;
+using Velmora.Tools;
+using static Velmora.Journeys.FaultGridTests.Situation;
+using static Velmora.Journeys.FaultGridTests.Trouble;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// Every situation a player can be in, under every kind of trouble with the server: the trouble is seen at once, the
+/// player can leave, the client asks no faster than a human would, and once it is over nothing is lost or paid twice.
+/// </summary>
+public sealed class FaultGridTests
+{
+    /// <summary>Within this, in virtual seconds, the player sees that something is wrong or that all went well.</summary>
+    const double Notice = 10;
+
+    /// <summary>Of each kind of request, in the second minute of a lasting trouble.</summary>
+    const int MostAMinute = 12;
+
+    static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
+    /// <summary>Nodes that tell the player the game is waiting or in trouble.</summary>
+    static readonly string[] Signs =
+    [
+        "Spinner",
+        "popupConnectionProblems",
+        "popupNoInternet",
+        "panel_maintenance",
+        "panel_update",
+    ];
+
+    public enum Situation
+    {
+        FirstBoot,
+        ReturningBoot,
+        MenuAtRest,
+        ChestOpening,
+        Purchase,
+        HeroUpgrade,
+        MissionClaim,
+        PassClaim,
+        RoadClaim,
+        Matchmaking,
+        GameOverPrize,
+        SignIn,
+    }
+
+    public enum Trouble
+    {
+        ServerStopped,
+        Error500,
+        JunkWith200,
+        RepliesAfter60s,
+        Maintenance,
+        StreamCut,
+        RestartMidOperation,
+        OtherServerAtAddress,
+    }
+
+    // Known gaps: each names what is wrong, and its cells run all the same and must go on failing until it is mended.
+    const string StrangersAccount =
+        "the account made on the stand-in server is unknown to the real one once it is back";
+    const string StaysWithStranger =
+        "after logging in on the stand-in server the client never returns to its own account";
+
+    /// <summary>Each cell, and the known gap that it shows, if any.</summary>
+    public static readonly TheoryData<Situation, Trouble, string?> Grid = new()
+    {
+        // situation     trouble                 known gap
+        { FirstBoot, ServerStopped, null },
+        { FirstBoot, Error500, null },
+        { FirstBoot, JunkWith200, null },
+        { FirstBoot, RepliesAfter60s, null },
+        { FirstBoot, Maintenance, null },
+        { FirstBoot, StreamCut, null },
+        { FirstBoot, RestartMidOperation, null },
+        { FirstBoot, OtherServerAtAddress, StrangersAccount },
+        { ReturningBoot, ServerStopped, null },
+        { ReturningBoot, Error500, null },
+        { ReturningBoot, JunkWith200, null },
+        { ReturningBoot, RepliesAfter60s, null },
+        { ReturningBoot, Maintenance, null },
+        { ReturningBoot, StreamCut, null },
+        { ReturningBoot, RestartMidOperation, null },
+        { ReturningBoot, OtherServerAtAddress, StaysWithStranger },
+        { MenuAtRest, ServerStopped, null },
+        { MenuAtRest, Error500, null },
+        { MenuAtRest, JunkWith200, null },
+        { MenuAtRest, RepliesAfter60s, null },
+        { MenuAtRest, Maintenance, null },
+        { MenuAtRest, StreamCut, null },
+        { MenuAtRest, RestartMidOperation, null },
+        { ChestOpening, ServerStopped, null },
+        { ChestOpening, Error500, null },
+        { ChestOpening, JunkWith200, null },
+        { ChestOpening, RepliesAfter60s, null },
+        { ChestOpening, Maintenance, null },
+        { ChestOpening, StreamCut, null },
+        { ChestOpening, RestartMidOperation, null },
+        { Purchase, ServerStopped, null },
+        { Purchase, Error500, null },
+        { Purchase, JunkWith200, null },
+        { Purchase, RepliesAfter60s, null },
+        { Purchase, Maintenance, null },
+        { Purchase, StreamCut, null },
+        { Purchase, RestartMidOperation, null },
+        { HeroUpgrade, ServerStopped, null },
+        { HeroUpgrade, Error500, null },
+        { HeroUpgrade, JunkWith200, null },
+        { HeroUpgrade, RepliesAfter60s, null },
+        { HeroUpgrade, Maintenance, null },
+        { HeroUpgrade, StreamCut, null },
+        { HeroUpgrade, RestartMidOperation, null },
+        { MissionClaim, ServerStopped, null },
+        { MissionClaim, Error500, null },
+        { MissionClaim, JunkWith200, null },
+        { MissionClaim, RepliesAfter60s, null },
+        { MissionClaim, Maintenance, null },
+        { MissionClaim, StreamCut, null },
+        { MissionClaim, RestartMidOperation, null },
+        { PassClaim, ServerStopped, null },
+        { PassClaim, Error500, null },
+        { PassClaim, JunkWith200, null },
+        { PassClaim, RepliesAfter60s, null },
+        { PassClaim, Maintenance, null },
+        { PassClaim, StreamCut, null },
+        { PassClaim, RestartMidOperation, null },
+        { RoadClaim, ServerStopped, null },
+        { RoadClaim, Error500, null },
+        { RoadClaim, JunkWith200, null },
+        { RoadClaim, RepliesAfter60s, null },
+        { RoadClaim, Maintenance, null },
+        { RoadClaim, StreamCut, null },
+        { RoadClaim, RestartMidOperation, null },
+        { Matchmaking, ServerStopped, null },
+        { Matchmaking, Error500, null },
+        { Matchmaking, JunkWith200, null },
+        { Matchmaking, RepliesAfter60s, null },
+        { Matchmaking, Maintenance, null },
+        { Matchmaking, StreamCut, null },
+        { Matchmaking, RestartMidOperation, null },
+        { GameOverPrize, ServerStopped, null },
+        { GameOverPrize, Error500, null },
+        { GameOverPrize, JunkWith200, null },
+        { GameOverPrize, RepliesAfter60s, null },
+        { GameOverPrize, Maintenance, null },
+        { GameOverPrize, StreamCut, null },
+        { GameOverPrize, RestartMidOperation, null },
+        { SignIn, ServerStopped, null },
+        { SignIn, Error500, null },
+        { SignIn, JunkWith200, null },
+        { SignIn, RepliesAfter60s, null },
+        { SignIn, Maintenance, null },
+        { SignIn, StreamCut, null },
+        { SignIn, RestartMidOperation, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grid))]
+    public void Trouble_is_seen_can_be_left_is_not_hammered_and_costs_nothing(
+        Situation situation,
+        Trouble trouble,
+        string? gap
+    )
+    {
+        string measured = "";
+        Exception? failure = null;
+        try
+        {
+            Play(situation, trouble, rates => measured = rates);
+        }
+        catch (Exception caught) when (gap is not null)
+        {
+            failure = caught;
+        }
+        TestContext.Current.TestOutputHelper?.WriteLine($"{situation} x {trouble}: busiest a minute: {measured}");
+        if (gap is null)
+            return;
+        Assert.True(failure is not null, $"The known gap \"{gap}\" is mended: take it out of the table.");
+        Assert.Skip($"Known gap: {gap}. {failure.Message}");
+    }
+
+    static void Play(Situation situation, Trouble trouble, Action<string> tellRates)
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        if (situation != FirstBoot)
+        {
+            string credential = server.CreateAccount(account => Endow(account, situation)).Credential;
+            Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+        }
+        string rates = "";
+        Journey.OnBareStage(
+            profile,
+            game => rates = new Cell(game, situation, trouble).Play(),
+            $"grid-{situation}-{trouble}"
+        );
+        tellRates(rates);
+    }
+
+    static void Endow(AccountEditor account, Situation situation)
+    {
+        account.Gems(900).Gold(600);
+        _ = situation switch
+        {
+            ChestOpening or HeroUpgrade => account.Base(4).Colors(150).Hero(2, level: 1, cards: 1),
+            MissionClaim => account.Mission("Medium", "Win", 1, 1),
+            PassClaim or RoadClaim => account.Arena(3).Pass(level: 3, wins: 3),
+            GameOverPrize => account.Keys(1).Fought(won: true),
+            _ => account,
+        };
+    }
+
+    /// <summary>One cell, played inside the client.</summary>
+    sealed class Cell(Game game, Situation situation, Trouble trouble)
+    {
+        readonly List<string> endings = [];
+        DateTime troubleBegan;
+
+        bool IsBoot => situation is FirstBoot or ReturningBoot;
+
+        bool Lasts => trouble != RestartMidOperation;
+
+        public string Play()
+        {
+            if (trouble == JunkWith200)
+                game.AllowError("Unreadable");
+            Inventory? before = null;
+            if (!IsBoot)
+            {
+                game.Boot();
+                game.WaitForQuiet();
+                Prepare();
+                before = game.InventoryOnServer();
+            }
+
+            Begin();
+            Start();
+            game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
+            string rates = Lasts ? BusiestKinds() : "";
+            if (!IsBoot && Lasts && trouble != Maintenance)
+                LeaveForTheMenu();
+
+            Clear();
+            game.WaitForMenu(seconds: 200);
+            game.WaitForQuiet();
+            game.WaitFor(() => game.DifferenceFromServer() is null, 90, "the client holds the server's inventory");
+            if (before is not null)
+                AssertPaidAtMostOnce(before, game.InventoryOnServer());
+            return rates;
+        }
+
+        /// <summary>What comes before the operation and is not under trouble.</summary>
+        void Prepare()
+        {
+            if (situation == ChestOpening)
+                game.Perform(
+                    (ok, fail) =>
+                        Hub.OpenChestLock(ChestSlot.Battle_1, Owned.Chests[ChestSlot.Battle_1], 2, _ => ok(), fail)
+                );
+        }
+
+        void Begin()
+        {
+            troubleBegan = game.Host.UtcNow;
+            var (network, server) = (game.Network, game.Server);
+            switch (trouble)
+            {
+                case ServerStopped:
+                    server.Stop();
+                    break;
+                case Error500:
+                    network.Answer("", 500, times: int.MaxValue);
+                    break;
+                case JunkWith200:
+                    network.Answer("", 200, "<html>Welcome to the hotel network</html>", times: int.MaxValue);
+                    break;
+                case RepliesAfter60s:
+                    network.Delay = Minute;
+                    network.Next(Fault.DelayReply, "", int.MaxValue);
+                    break;
+                case Maintenance:
+                    server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, TimeSpan.FromSeconds(150));
+                    break;
+                case StreamCut:
+                    network.Next(Fault.CutRequest, FightRoutes.Events.Path, int.MaxValue);
+                    network.CutAll();
+                    break;
+                case RestartMidOperation:
+                    network.Delay = TimeSpan.FromSeconds(2);
+                    network.Next(Fault.DelayReply, OperationPath);
+                    break;
+                case OtherServerAtAddress:
+                    server.SwapInEmpty();
+                    break;
+            }
+        }
+
+        /// <summary>What the held request of a restart in mid-operation is.</summary>
+        string OperationPath =>
+            situation switch
+            {
+                FirstBoot => PlayerRoutes.AccountCreate.Path,
+                ReturningBoot => PlayerRoutes.AccountAuthorize.Path,
+                ChestOpening => InventoryOperations.ChestUnlockGems.Path,
+                Purchase => InventoryOperations.ShopBuyGold.Path,
+                HeroUpgrade => InventoryOperations.HeroLevelUpGems.Path,
+                MissionClaim => InventoryOperations.MissionComplete.Path,
+                PassClaim => InventoryOperations.BattlePassClaimReward.Path,
+                RoadClaim => InventoryOperations.ClaimTrophyRoadReward.Path,
+                Matchmaking => FightRoutes.Search.Path,
+                GameOverPrize => InventoryOperations.GetLastFightPrize.Path,
+                SignIn => PlayerRoutes.GoogleAuthorizeByCode.Path,
+                _ => PlayerRoutes.Ping.Path,
+            };
+
+        void Start()
+        {
+            Action ok = () => endings.Add(Success);
+            Action fail = () => endings.Add(Error);
+            switch (situation)
+            {
+                case FirstBoot or ReturningBoot:
+                    game.Launch();
+                    break;
+                case ChestOpening:
+                    Hub.OpenChestGems(ChestSlot.Battle_1, _ => ok(), fail);
+                    break;
+                case Purchase:
+                    Hub.BuyGold(GoldDealKind.Gold1, ok, fail);
+                    break;
+                case HeroUpgrade:
+                    Hub.UpgradeCardGems(Owned.Heroes[2], _ => ok(), fail);
+                    break;
+                case MissionClaim:
+                    Hub.CompleteMission(MissionSlot.Medium, ok, fail);
+                    break;
+                case PassClaim:
+                    Hub.BattlePassClaimReward(0, BattlePassRewardPaymentType.Free, ok, fail);
+                    break;
+                case RoadClaim:
+                    Hub.TrophyClaim(Owned.TrophyRoad[30], ok, fail);
+                    break;
+                case Matchmaking:
+                    game.Press("btn_battle");
+                    break;
+                case GameOverPrize:
+                    Hub.GetFightDrop();
+                    break;
+                case SignIn:
+                    PlayerNetController.Instance.playerGameCenter.TryLoginAndBind(ok, fail);
+                    break;
+            }
+            if (trouble == RestartMidOperation)
+                RestartWhileHeld();
+        }
+
+        void RestartWhileHeld()
+        {
+            if (situation != MenuAtRest)
+                game.WaitFor(() => game.Network.Held == 1, Notice, "the operation's request is on its way");
+            game.Server.Stop();
+            game.Server.Start();
+        }
+
+        bool HasEnded() =>
+            situation switch
+            {
+                FirstBoot or ReturningBoot => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing,
+                MenuAtRest => !ShowsTrouble(),
+                Matchmaking => GameController.Instance.IsGameStarted,
+                GameOverPrize => UIController.Instance.Screen == Screens.scrWin,
+                _ => endings.Count > 0,
+            };
+
+        bool ShowsTrouble() =>
+            Signs.Any(sign => game.Sees(sign)) || Screens is { } screens && game.Sees(screens.popupError);
+
+        /// <summary>Lets the trouble last two minutes, and names the busiest kinds of request in the second.</summary>
+        string BusiestKinds()
+        {
+            game.Host.FrameRate = 10;
+            game.Wait((troubleBegan + Minute - game.Host.UtcNow).TotalSeconds);
+            int before = game.Network.Requests().Count;
+            game.Wait(Minute.TotalSeconds);
+            var kinds = game
+                .Network.Requests()
+                .Skip(before)
+                // An answered ping is the heartbeat, which keeps its own pace while the server answers it.
+                .Where(request =>
+                    !(request.Path.Contains(PlayerRoutes.Ping.Path) && PingController.Instance.HasConnection)
+                )
+                .GroupBy(request => request.Path.Split('?')[0])
+                .Select(kind => (Path: kind.Key, Count: kind.Count()))
+                .OrderByDescending(kind => kind.Count)
+                .ToList();
+            game.Host.FrameRate = 60;
+            string rates = string.Join(", ", kinds.Take(3).Select(kind => $"{kind.Path} {kind.Count}"));
+            Assert.True(kinds.All(kind => kind.Count <= MostAMinute), $"Asked too often in a minute: {rates}");
+            return rates;
+        }
+
+        /// <summary>Escape, pressed as often as a player might, leads back to the main screen while the trouble lasts.</summary>
+        void LeaveForTheMenu()
+        {
+            for (int press = 0; press < 8 && !IsAtMenu(); press++)
+            {
+                game.Strike(Key.Escape);
+                game.Wait(1);
+            }
+            Assert.True(IsAtMenu(), $"Stuck on {UIController.Instance.Screen} under {UIPopup.Current}");
+        }
+
+        static bool IsAtMenu() => UIController.Instance.Screen == Screens.scrMain && UIPopup.Current is null;
+
+        void Clear()
+        {
+            game.Network.Calm();
+            game.Server.SwapBack();
+            if (!game.Server.IsRunning)
+                game.Server.Start();
+        }
+
+        /// <summary>An operation that was tried again must not have been carried out twice.</summary>
+        void AssertPaidAtMostOnce(Inventory before, Inventory after)
+        {
+            int spent = before.Gems.GetValueOrDefault() - after.Gems.GetValueOrDefault();
+            int[] allowed = situation switch
+            {
+                Purchase => [0, 20],
+                HeroUpgrade => [0, before.Heroes[2].LevelUpGemsPrice],
+                // The price falls as the lock runs down, so only the chest tells whether it was paid for.
+                ChestOpening => [after.Chests[ChestSlot.Battle_1] == before.Chests[ChestSlot.Battle_1] ? 0 : spent],
+                // The first link of a sign-in is a gift, given once.
+                SignIn => [0, -new EconomySettings().LinkGems],
+                _ => [0],
+            };
+            Assert.Contains(spent, allowed);
+        }
+    }
+}
