@@ -247,14 +247,7 @@ public sealed class OpeningTests
             game =>
             {
                 const int MostInAMinute = 12;
-                game.Buy(RerollChest);
-                game.TapThrough(until: KeepThese);
-                game.Press(KeepThese);
-                game.WaitFor(ChestSteps.Ok);
-                var origin = UIController.Instance.PrevScreen;
-                game.Network.Answer(Finish, 500, times: 100_000);
-
-                game.Press(ChestSteps.Ok);
+                var origin = DecideWhileTheFinishFails(game);
                 game.Wait(60);
                 int before = game.Network.Requests(Finish).Count;
                 game.Wait(60);
@@ -275,14 +268,7 @@ public sealed class OpeningTests
             account => account.Gems(500),
             game =>
             {
-                game.Buy(RerollChest);
-                game.TapThrough(until: KeepThese);
-                game.Press(KeepThese);
-                game.WaitFor(ChestSteps.Ok);
-                var origin = UIController.Instance.PrevScreen;
-                game.Network.Answer(Finish, 500, times: 100_000);
-
-                game.Press(ChestSteps.Ok);
+                var origin = DecideWhileTheFinishFails(game);
                 // By then the tries are far apart, and the player has time to read the last word and leave.
                 game.Wait(60);
                 if (UIPopup.Current is UIPopupError)
@@ -292,4 +278,17 @@ public sealed class OpeningTests
                 Assert.True(game.InventoryOnServer().PendingDrop.IsAvailable);
             }
         );
+
+    /// <summary>Keeps the cards of a chest and presses OK, while the server fails every finish; gives where it came from.</summary>
+    static UIScreen? DecideWhileTheFinishFails(Game game)
+    {
+        game.Buy(RerollChest);
+        game.TapThrough(until: KeepThese);
+        game.Press(KeepThese);
+        game.WaitFor(ChestSteps.Ok);
+        var origin = UIController.Instance.PrevScreen;
+        game.Network.Answer(Finish, 500, times: 100_000);
+        game.Press(ChestSteps.Ok);
+        return origin;
+    }
 }
