@@ -1,5 +1,6 @@
 using Velmora.Client;
 using Velmora.Engine;
+using Velmora.Server;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -56,18 +57,7 @@ public sealed class SignInTests
         using TestServer server = new();
         using Profile first = server.NewProfile(),
             second = server.NewProfile();
-        string secret = "";
-        Journey.OnBareStage(
-            first,
-            game =>
-            {
-                game.BootOnline(account => account.Name("Ada").Gold(777));
-                game.Press("btn_settings");
-                game.Press("btn_gc_connect");
-                game.WaitFor("btn_gc_disconnect");
-                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
-            }
-        );
+        string secret = LinkSignIn(first, account => account.Name("Ada").Gold(777));
 
         Journey.OnBareStage(
             second,
@@ -140,18 +130,7 @@ public sealed class SignInTests
         using TestServer server = new();
         using Profile first = server.NewProfile(),
             second = server.NewProfile();
-        string secret = "";
-        Journey.OnBareStage(
-            first,
-            game =>
-            {
-                game.BootOnline();
-                game.Press("btn_settings");
-                game.Press("btn_gc_connect");
-                game.WaitFor("btn_gc_disconnect");
-                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
-            }
-        );
+        string secret = LinkSignIn(first);
 
         Journey.OnBareStage(
             second,
@@ -181,5 +160,23 @@ public sealed class SignInTests
                 }
             }
         );
+    }
+
+    /// <summary>Links the profile's account to the sign-in service, and gives the secret that stands for that sign-in.</summary>
+    static string LinkSignIn(Profile profile, Action<AccountEditor>? arrange = null)
+    {
+        string secret = "";
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(arrange);
+                game.Press("btn_settings");
+                game.Press("btn_gc_connect");
+                game.WaitFor("btn_gc_disconnect");
+                secret = CredentialStore.Get(LocalSignInService.SecretKey)!;
+            }
+        );
+        return secret;
     }
 }
