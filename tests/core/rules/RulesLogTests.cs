@@ -86,6 +86,15 @@ public sealed class RulesLogTests
                 Assert.Empty(restored[0, 0].Effects);
             }
         ),
+        ["a battle whose specials all get one ability"] = (
+            RulesLogKind.Warning,
+            "DEV_FORCE_ABILITY AbilityLightning",
+            () =>
+            {
+                Gameplay game = new() { DEV_FORCE_ABILITY = AbilityLightning };
+                game.Init();
+            }
+        ),
         ["an input longer than any path"] = (
             RulesLogKind.Error,
             "PlayerInput (length = 52) parse exception: ",

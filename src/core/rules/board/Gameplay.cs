@@ -114,6 +114,9 @@ public sealed partial class Gameplay
     /// <summary>Readies a new battle between the current set-ups: full bases, no statistics, bottom to move.</summary>
     public void Init()
     {
+        // A forced ability takes the place of every hero's, so a battle that has one must not pass unnoticed.
+        if (DEV_FORCE_ABILITY != AbilitiesEnum.None)
+            RulesLog.Warning($"DEV_FORCE_ABILITY {DEV_FORCE_ABILITY}");
         stats = new();
         tankFight.Init();
         isBottomTurn = true;
