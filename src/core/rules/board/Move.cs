@@ -11,9 +11,5 @@ public sealed class Move(params IEnumerable<Point> path)
 
     public Point Last => points[^1];
 
-    /// <summary>Whether both paths cover the same cells and end on the same one, in whatever order.</summary>
-    public bool IsEqualToMove(Move other) =>
-        Count == other.Count && (Count == 0 || Last == other.Last && points.TrueForAll(other.points.Contains));
-
     public override string ToString() => Count == 0 ? "[Empty move]" : $"[len =  {Count} {string.Join(' ', points)} ]";
 }

@@ -75,9 +75,13 @@ public sealed class MovesFinderTests
                 (steps.Count == 0 || path.Count == maxLength)
                 && path.Count >= 3
                 && found.Count < 400
-                && !found.Exists(path.IsEqualToMove)
+                && !found.Exists(other => SameCellsAndEnd(path, other))
             )
                 found.Add(path);
         }
     }
+
+    /// <summary>Two orderings of one set of cells that end on the same one make the same unit there.</summary>
+    static bool SameCellsAndEnd(Move path, Move other) =>
+        path.Count == other.Count && path.Last == other.Last && path.points.TrueForAll(other.points.Contains);
 }
