@@ -18,6 +18,22 @@ public sealed class InventoryRulesTests
         Assert.Equal(gems, rate.Cost(quantity));
     }
 
+    // The shipped rate sells the wait for the crown chest at a gem for every started 20 minutes.
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1199, 3)]
+    [InlineData(1200, 2)]
+    [InlineData(3599, 1)]
+    [InlineData(3600, 0)]
+    [InlineData(5000, 0)]
+    public void Skipping_the_crown_chests_wait_costs_less_the_longer_one_has_waited(int waited, int gems)
+    {
+        var chest = new MissionsPrizeChest();
+        chest.SetData(1, easy: false, medium: false, hard: false, exists: false, nextChestTimeout: 3600);
+
+        Assert.Equal(gems, chest.NextChestPrice(waited));
+    }
+
     [Fact]
     public void Gems_stand_in_for_a_merged_heros_gold_and_colour_but_not_its_cards()
     {

@@ -5,14 +5,19 @@ namespace Velmora.Tools;
 /// <summary>The popups that sell a shortcut for gems.</summary>
 sealed class PurchasesPage : IGalleryPage
 {
+    const int Bannerick = 5;
+
     public void Show(Shoot shoot)
     {
         var game = shoot.Game;
-        game.BootOnline(account => account.Arena(5).Base(9).MineLevel(3).Gold(0).Colors(0).Gems(40));
+        // Gems stand in for gold and colours, not for cards, so the hero holds what its next level takes.
+        game.BootOnline(account =>
+            account.Arena(5).Base(9).MineLevel(3).Gold(0).Colors(0).Gems(40).Hero(Bannerick, 1, cards: 9)
+        );
         var ui = UIScreensContainer.Instance;
         var hub = MetaController.Instance;
 
-        ui.popupBuyResources.ShowForHeroUpgrade(hub.deck.Heroes.First());
+        ui.popupBuyResources.ShowForHeroUpgrade(hub.inventory.FindCardByCardId(Bannerick)!);
         Take("hero");
         ui.popupBuyResources.ShowForMineUpgrade(hub.inventory.vmInventory.GoldMine);
         Take("mine");

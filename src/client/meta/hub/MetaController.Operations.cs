@@ -22,6 +22,7 @@ sealed partial class MetaController
 
     public void onError(InventoryError error, string message)
     {
+        Log.Warning($"onError {error} {message}");
         // "No pending drop found" answers a repeated finish: the first one went through.
         if (error == InventoryError.PendingDrop)
         {

@@ -10,14 +10,8 @@ sealed class UIPopupMissionsSkip : UIPopup
     static MetaController Hub => MetaController.Instance;
     static MissionsPrizeChest Chest => Hub.inventory.vmInventory.MissionChest;
 
-    static int Price
-    {
-        get
-        {
-            int waited = (int)(Clock.UtcNow - Hub.lastMissionChestUpdateReceived).TotalSeconds;
-            return Meta.Shop.MissionChestTimer.Cost(Chest.NextChestTimeout - waited);
-        }
-    }
+    static int Price =>
+        Chest.NextChestPrice(waited: (int)(Clock.UtcNow - Hub.lastMissionChestUpdateReceived).TotalSeconds);
 
     public override void Show(Action? onClose)
     {

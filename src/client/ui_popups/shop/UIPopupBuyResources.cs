@@ -10,16 +10,21 @@ sealed partial class UIPopupBuyResources : UIPopup
     static UIScreensContainer UI => UIScreensContainer.Instance;
     static MetaController Hub => MetaController.Instance;
 
+    /// <summary>Does nothing where gems cannot make up for what is missing, as for cards.</summary>
     public void ShowForHeroUpgrade(HeroCard card)
     {
-        if (card.ResHero is { LevelUp: { } cost } hero)
-            Show(UI.popupHerocard, cost.Gold, new(0) { [hero.Info.Color] = cost.Color }, () => Upgrade(hero));
+        // The inventory's own hero: a card may hold one from a reply, which prices against that reply's purse.
+        if (Hub.inventory.vmInventory.Heroes.GetValueOrDefault(card.ID) is { LevelUp: { } cost } hero)
+        {
+            var colors = new ResourceColors(0) { [hero.Info.Color] = cost.Color };
+            Show(UI.popupHerocard, cost.Gold, colors, hero.LevelUpGemsPrice, () => Upgrade(hero));
+        }
     }
 
     public void ShowForMineUpgrade(ResourceMine mine)
     {
         if (mine is { IsMaximumLevel: false, Next.LevelUp: { } cost })
-            Show(UI.popupMine, cost.Gold, cost.Colors, UpgradeMine);
+            Show(UI.popupMine, cost.Gold, cost.Colors, mine.LevelUpGemsPrice, UpgradeMine);
     }
 
     // A change of screen or an error also closes it, and must not bring the other popup back.
@@ -29,15 +34,18 @@ sealed partial class UIPopupBuyResources : UIPopup
         origin.Node.Active = true;
     }
 
-    void Show(UIPopup from, int gold, ResourceColors colors, Action onBuy)
+    /// <param name="price">The gems that buy the shortfall; below 0 when gems cannot stand in for it.</param>
+    void Show(UIPopup from, int gold, ResourceColors colors, int price, Action onBuy)
     {
+        if (price < 0)
+            return;
         (origin, buy) = (from, onBuy);
         Show();
         var owned = Hub.inventory.vmInventory;
         missingGold.Show(gold - owned.Gold);
         foreach (var (color, shortfall) in missingColors)
             shortfall.Show(colors[color] - owned.Colors[color]);
-        btn_buy.Init(owned.GemsFor(gold, colors));
+        btn_buy.Init(price);
     }
 
     void Upgrade(ResourceHero hero)

@@ -22,8 +22,8 @@ public sealed class MissionsPrizeChest : IInventoryResource
 
     public bool CanClaim => Locks.Count > 0 && !Locks.ContainsValue(false);
 
-    /// <summary>The gems that skip the wait.</summary>
-    public int NextChestPrice => Meta.Shop.MissionChestTimer.Cost(NextChestTimeout);
+    /// <summary>The gems that skip what is left of the wait, <paramref name="waited"/> seconds after the reply.</summary>
+    public int NextChestPrice(int waited = 0) => Meta.Shop.MissionChestTimer.Cost(NextChestTimeout - waited);
 
     public void SetData(int arena, bool easy, bool medium, bool hard, bool exists = true, int nextChestTimeout = 0)
     {
