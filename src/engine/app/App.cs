@@ -12,6 +12,9 @@ public static class App
     /// <summary>The system's language as a tag: "en", "pt-BR", "zh-TW".</summary>
     public static string Language => Host.Language;
 
+    /// <summary>What draws the frames: "OpenGL", or "memory" where there is no graphics card to use.</summary>
+    public static string GraphicsDevice => Host.GraphicsDevice;
+
     /// <summary>Frames a second: 30 or 60.</summary>
     public static int FrameRate
     {

@@ -44,6 +44,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override string Language { get; }
 
+    public override string GraphicsDevice => "memory";
+
     public IReadOnlyList<Uri> OpenedAddresses => opened;
 
     public int Flashes { get; private set; }

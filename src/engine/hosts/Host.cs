@@ -20,6 +20,9 @@ public abstract class Host
     /// <inheritdoc cref="App.Language"/>
     public abstract string Language { get; }
 
+    /// <inheritdoc cref="App.GraphicsDevice"/>
+    public abstract string GraphicsDevice { get; }
+
     /// <inheritdoc cref="App.FrameRate"/>
     public int FrameRate { get; set; } = 60;
 

@@ -44,6 +44,7 @@ public sealed class WindowTests : IDisposable
         Play(player);
 
         Assert.Equal(!openGl, log.Exists(entry => entry.Message.Contains("without OpenGL")));
+        Assert.Equal(openGl ? "OpenGL" : "memory", window.GraphicsDevice);
         Assert.DoesNotContain(log, entry => entry.Kind > LogKind.Info);
         Assert.Equal((expected.Presses, expected.Name), (form.Presses, form.Name));
         Assert.Equal(expected.Scrolled, form.Scrolled, tolerance: 6f);

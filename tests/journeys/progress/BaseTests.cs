@@ -164,6 +164,33 @@ public sealed class BaseTests
         );
 
     [Fact]
+    public void The_mines_upgrade_mark_goes_under_a_popup_and_returns_only_while_an_upgrade_can_be_paid() =>
+        Journey.Online(
+            account => account.Base(2).Gold(100).Colors(20),
+            game =>
+            {
+                const string Mark = "UIBuildingMine/lvlUpReady";
+                game.Press("tab_base");
+                game.WaitFor(Mark);
+
+                game.Press("btn_mine");
+                Assert.False(game.Sees(Mark));
+                game.Press("btn_update");
+                game.WaitFor("UIPopupMine/Level 2");
+                game.Strike(Key.Escape);
+                game.WaitForQuiet();
+                Assert.False(game.Sees(Mark));
+
+                game.Arrange(account => account.Gold(250));
+                game.WaitFor(Mark);
+                game.Press("btn_mine");
+                Assert.False(game.Sees(Mark));
+                game.Strike(Key.Escape);
+                game.WaitFor(Mark);
+            }
+        );
+
+    [Fact]
     public void The_castle_tells_what_the_next_level_adds_and_its_badge_counts_up_the_last() =>
         Journey.Online(
             account => account.Base(2, exp: 7),

@@ -33,6 +33,7 @@ public sealed class LoadingTests
             Assert.InRange(frames.Count(frame => frame.Step == "Ready...") / 60.0, 1, 1.5);
             Assert.Equal([0, 4321], frames.Select(frame => frame.Gold).Distinct());
             Assert.Same(All.scrMain, UIController.Instance.Screen);
+            Assert.Contains(game.Logged, entry => entry.Message == "Graphics device: memory");
 
             static UILabelCounter GoldCounter() => All.scrScroller.header.GoldIcon.Above<UILabelCounter>()!;
         });

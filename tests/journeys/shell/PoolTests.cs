@@ -44,6 +44,7 @@ public sealed class PoolTests
             ObjectsPool.Remove(thing);
             game.Step();
             Assert.Equal(lives, thing.Exists);
+            Assert.Single(game.Logged, entry => entry.Message == "CleanUpPools");
         });
 
     [Fact]

@@ -21,6 +21,10 @@ public sealed class LocalizationTests
                 Begin(game);
 
                 Assert.Equal(remembered, PreferenceStore.GetString("Language"));
+                Assert.Contains(
+                    game.Logged,
+                    entry => entry.Message == $"[LocalizationController] sysLang {remembered}"
+                );
                 Assert.Equal(
                     Texting.Langs.ContainsKey(remembered) ? remembered : "en",
                     LocalizationController.currentLangCode

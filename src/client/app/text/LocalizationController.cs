@@ -98,6 +98,7 @@ sealed class LocalizationController : SceneSingleton<LocalizationController>
     static void AdoptSystemLanguage()
     {
         string code = GetSystemLanguageIsoCode();
+        Log.Info($"[LocalizationController] sysLang {code}");
         string title = CodeFor(App.Language) is null ? App.Language : Known[code];
         AnalyticsController.LogEvent("language-system", ("title", title), ("setCode", code));
         Remember(code);

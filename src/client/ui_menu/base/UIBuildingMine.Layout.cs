@@ -30,6 +30,9 @@ sealed partial class UIBuildingMine
     ClipPlayer anim = null!;
     Node lvlUpReady = null!;
 
+    /// <summary>Keeps the mark from bobbing under a popup or on a screen that is swiped away.</summary>
+    readonly UIObjectAutohide lvlUpReadyAutohide = new();
+
     protected override Node Layout()
     {
         Node hill = Kit.Picture(Art.Get("base/gold-mine"), 540).Pivoted(new(0.5f, 0.1f));
@@ -38,8 +41,12 @@ sealed partial class UIBuildingMine
             Clip.Named(FullClip).On(hill).Scale(Vector2.One, new(0.98f, 1.05f), 0.6f, Ease.ThereAndBack).At(1.1f).Loop()
         );
         lvlUpReady = Kit.Disc(Tone.Confirm, 120, Kit.Icon("arrow-up", 80))
+            .Named("lvlUpReady")
             .At(-190, 130)
-            .With(ClipPlayer.Auto(Clip.Named("Bob").Move(Vector2.Zero, new(0, 26), 0.9f, Ease.ThereAndBack).Loop()));
+            .With(
+                ClipPlayer.Auto(Clip.Named("Bob").Move(Vector2.Zero, new(0, 26), 0.9f, Ease.ThereAndBack).Loop()),
+                lvlUpReadyAutohide
+            );
         return new Node(
             fullLight.At(0, 130),
             Kit.Pressable(hill.Holding(lvlUpReady), OnMineClick).Named("btn_mine").At(0, 160),

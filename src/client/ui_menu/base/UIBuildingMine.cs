@@ -13,7 +13,10 @@ sealed partial class UIBuildingMine : Component
 
     public void Init()
     {
-        lvlUpReady.Active = CanUpgrade();
+        bool isReady = CanUpgrade();
+        lvlUpReady.Active = isReady;
+        // Hidden under a popup, the mark would otherwise come back as it was before the popup.
+        lvlUpReadyAutohide.SetNormalState(isReady);
         if (Owned.GoldMine is not { Gold: { } gold, Current: { } row } mine)
             return;
         lbl_level.text = $"{mine.Level}";

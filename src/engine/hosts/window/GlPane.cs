@@ -24,6 +24,8 @@ sealed unsafe class GlPane : Pane
     GlPane(string title, WindowSize size)
         : base(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL) { }
 
+    public override string Device => "OpenGL";
+
     /// <summary>Null where OpenGL is missing or too old.</summary>
     public static GlPane? Open(string title, WindowSize size, bool waitsForDisplay)
     {

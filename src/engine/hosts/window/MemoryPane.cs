@@ -12,6 +12,8 @@ sealed unsafe class MemoryPane : Pane
     MemoryPane(string title, WindowSize size)
         : base(title, size) { }
 
+    public override string Device => "memory";
+
     public static MemoryPane Open(string title, WindowSize size)
     {
         // SDL would otherwise copy through the very OpenGL that has just failed. macOS has no other way, and uses Metal.

@@ -35,6 +35,9 @@ abstract unsafe class Pane : IDisposable
         }
     }
 
+    /// <summary>What draws into it.</summary>
+    public abstract string Device { get; }
+
     /// <summary>Showing a picture waits for the display's next refresh, or so the driver says.</summary>
     public bool IsSynchronised { get; protected set; }
 

@@ -53,6 +53,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public override string Language { get; }
 
+    public override string GraphicsDevice => pane.Device;
+
     public bool IsMinimised { get; private set; }
 
     /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>

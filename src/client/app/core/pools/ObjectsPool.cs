@@ -52,6 +52,7 @@ static class ObjectsPool
     /// <summary>Empties every pool, and drops those that are not marked to survive.</summary>
     public static void CleanUpPools()
     {
+        Log.Info("CleanUpPools");
         foreach (var (template, pool) in pools)
         {
             pool.CleanUp();

@@ -54,6 +54,7 @@ sealed partial class LoadingScreenController : SceneSingleton<LoadingScreenContr
 
     protected override void OnWake()
     {
+        Log.Info($"Graphics device: {App.GraphicsDevice}");
         ShowLoadingScreen();
         InitDevElements();
         BattleLog.SubscribeToEngineLog();
