@@ -77,7 +77,7 @@ public sealed class BotHarnessTests
     }
 
     [Fact]
-    public void A_dumped_turn_comes_back_as_it_was()
+    public void A_dumped_turn_comes_back_as_it_was_and_a_missing_one_is_told()
     {
         var matchup = Matchup(new AIPlayerNormal(), new AIPlayerNormal());
         var game = matchup.Start(seed: 3);
@@ -89,6 +89,8 @@ public sealed class BotHarnessTests
 
         Assert.Equal(game.GetSignature(), loaded.Game.GetSignature());
         Assert.Equal(move.points, loaded.Move.points);
+        var missing = Assert.Throws<IOException>(() => M3Test.Load(folder.FullName));
+        Assert.StartsWith("Exception caught in process: ", missing.Message);
     }
 
     /// <summary>A report without its first line, which tells how long the series took.</summary>
