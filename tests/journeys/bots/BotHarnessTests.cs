@@ -36,6 +36,19 @@ public sealed class BotHarnessTests
     }
 
     [Fact]
+    public void Each_ability_under_test_is_announced_and_goes_to_the_red_hero_for_its_series()
+    {
+        List<string> told = [];
+        BotsTest series = new(Matchup(new AIPlayerNormal(), new AIPlayerNormal()), BotsMatches: 1);
+        foreach (var report in series.RunAbilities(told.Add))
+            told.Add(report.ToString().Split(Environment.NewLine)[6]);
+
+        Assert.Equal(14, told.Count);
+        Assert.Equal(["Testing AbilityKiller", " Bottom: Killer None None None  Top: None None None None "], told[..2]);
+        Assert.Equal("Testing AbilityTokenPowerUp", told[12]);
+    }
+
+    [Fact]
     public void Tuning_tries_one_step_beyond_each_range_and_keeps_the_first_best_value()
     {
         var matchup = Matchup(new AIPlayerHard(), new AIPlayerNormal());
