@@ -93,7 +93,7 @@ static class Bots
 
     static void WeighAbilities(ParseResult options)
     {
-        foreach (var report in Series(options).RunAbilities())
+        foreach (var report in Series(options).RunAbilities(Console.WriteLine))
             Console.WriteLine(report);
     }
 

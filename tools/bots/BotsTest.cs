@@ -52,11 +52,13 @@ sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandom
     }
 
     /// <summary>One series for each ability under test, which the bottom side's red hero gets.</summary>
-    public IEnumerable<SeriesReport> RunAbilities()
+    /// <param name="testing">Told of each ability before its series begins.</param>
+    public IEnumerable<SeriesReport> RunAbilities(Action<string>? testing = null)
     {
         foreach (var ability in AbilitiesUnderTest)
         {
             Matchup.Bottom.abilities[(int)TokenColor.Red] = ability;
+            testing?.Invoke($"Testing {ability}");
             yield return Run();
         }
     }

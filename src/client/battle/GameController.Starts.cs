@@ -16,11 +16,12 @@ sealed partial class GameController
     /// <summary>The server's state has been applied to <see cref="game"/>: for the first time, or to rebuild it.</summary>
     public void StartOnlineGame(bool isBottom)
     {
-        Log.Info($"StartOnlineGame {isBottom}, TurnNo = {TurnNumber}");
+        Log.Info($"StartOnlineGame {isBottom}");
         View.FlipField(isBottom);
         var local = mpController.gameplayManager.localPlayer = new(TurnDoneByPlayer);
         var remote = mpController.gameplayManager.remotePlayer = new(TurnDoneByPlayer);
         game.ChangeTurn(isBotTurn: TurnNumber % 2 == 0);
+        Log.Info($"Start game. TurnNo = {TurnNumber}; IsMyTurn = {isBottom == game.isBottomTurn}");
         if (TurnNumber <= 1)
             SfxController.PlaySound(SfxController.battleStartClip);
         MissionProgressChecker.SaveState();
@@ -62,6 +63,7 @@ sealed partial class GameController
     /// <summary>The developers' battle on a prepared board.</summary>
     public void StartTestGame()
     {
+        Log.Info("StartTestGame ");
         if (TestGameController.SetupTestGame())
             StartOfflineGame();
     }
@@ -93,6 +95,7 @@ sealed partial class GameController
     void DealOfflineGame()
     {
         PrepareGame(GameModeType.Offline);
+        Log.Info("startOfflineGame");
         var hub = MetaController.Instance;
         game.SetPlayerConf(hub.GetPlayerConfig(), hub.GetOpponentPlayerConfigOffline());
         game.Init();

@@ -155,6 +155,8 @@ sealed partial class GameController
         App.KeepAwake(true);
         View.Show();
         ObjectsPool.Prespawn(TokenObject.GemTemplate, TokenTank.Template);
+        static string Powers(PlayerConfig side) => string.Concat(side.heroMultipliers.Select(power => $"{power} "));
+        Log.Info($"Bottom power: {Powers(game.playerBot)}\nTop power: {Powers(game.playerTop)}");
     }
 
     IEnumerator<Wait> BeginTurn()

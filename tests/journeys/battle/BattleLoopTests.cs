@@ -160,6 +160,11 @@ public sealed class BattleLoopTests
             game.WaitFor(() => View.selection.IsShowingSelection, 0.3);
             game.WaitFor(() => rules.turnNumber == 2);
             game.CheckTurn();
+            string[] told =
+            [
+                .. game.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("PlayerRemote")),
+            ];
+            Assert.Equal(["PlayerRemote internalRequestMove", "PlayerRemote moveCallback"], told);
         });
 
     [Fact]

@@ -36,6 +36,19 @@ public sealed class BotHarnessTests
     }
 
     [Fact]
+    public void Each_ability_under_test_is_announced_and_goes_to_the_red_hero_for_its_series()
+    {
+        List<string> told = [];
+        BotsTest series = new(Matchup(new AIPlayerNormal(), new AIPlayerNormal()), BotsMatches: 1);
+        foreach (var report in series.RunAbilities(told.Add))
+            told.Add(report.ToString().Split(Environment.NewLine)[6]);
+
+        Assert.Equal(14, told.Count);
+        Assert.Equal(["Testing AbilityKiller", " Bottom: Killer None None None  Top: None None None None "], told[..2]);
+        Assert.Equal("Testing AbilityTokenPowerUp", told[12]);
+    }
+
+    [Fact]
     public void Tuning_tries_one_step_beyond_each_range_and_keeps_the_first_best_value()
     {
         var matchup = Matchup(new AIPlayerHard(), new AIPlayerNormal());
@@ -77,7 +90,7 @@ public sealed class BotHarnessTests
     }
 
     [Fact]
-    public void A_dumped_turn_comes_back_as_it_was()
+    public void A_dumped_turn_comes_back_as_it_was_and_a_missing_one_is_told()
     {
         var matchup = Matchup(new AIPlayerNormal(), new AIPlayerNormal());
         var game = matchup.Start(seed: 3);
@@ -89,6 +102,8 @@ public sealed class BotHarnessTests
 
         Assert.Equal(game.GetSignature(), loaded.Game.GetSignature());
         Assert.Equal(move.points, loaded.Move.points);
+        var missing = Assert.Throws<IOException>(() => M3Test.Load(folder.FullName));
+        Assert.StartsWith("Exception caught in process: ", missing.Message);
     }
 
     /// <summary>A report without its first line, which tells how long the series took.</summary>

@@ -45,6 +45,28 @@ public sealed class StickerBotTests
     }
 
     [Fact]
+    public void The_log_tells_what_each_rule_weighed_for_the_side_that_moved_and_the_side_that_moves_next()
+    {
+        BattleStanding.Side even = new(100);
+        StickerBotRule.Turn byBottom = new(
+            new(4, true, even, even),
+            new(5, false, new(100, TanksHp: 20, Threat: 30), new(50, TanksHp: 0, Threat: 7))
+        );
+
+        Assert.Equal(
+            [
+                "[StickerBot] StickerBotRuleBigDamage False change -0.5",
+                "[StickerBot] StickerBotRuleCritical False d 20 l 30",
+                "[StickerBot] StickerBotRuleFixCritical False mhp 120 d 0 l 7\n"
+                    + "[StickerBot] StickerBotRuleFixCritical  change 0.2",
+                "[StickerBot] StickerBotRuleGameoverSudden False diff 0",
+                "[StickerBot] StickerBotRuleSmallDamage False change -0.5",
+            ],
+            StickerBotRule.All.Select(rule => rule.Trace?.Invoke(byBottom)).OfType<string>()
+        );
+    }
+
+    [Fact]
     public void A_sides_strength_is_its_base_its_units_and_its_longest_path()
     {
         var rules = new StagedBattle

@@ -40,7 +40,11 @@ abstract class AbstractPlayer(Action<Move> moveCallback)
         IsPlayingMove = false;
         delayedMove?.Stop();
         Selection.EndTrace();
+        OnShowCancelled();
     }
+
+    /// <summary>A move that was being shown has been dropped.</summary>
+    protected virtual void OnShowCancelled() { }
 
     protected abstract void InternalRequestMove();
 

@@ -13,5 +13,11 @@ class PlayerLocal(Action<Move> moveCallback) : Player(moveCallback)
         Report(serverMove);
     }
 
+    protected override void InternalRequestMove()
+    {
+        Log.Info("PlayerLocal internalRequestMove");
+        base.InternalRequestMove();
+    }
+
     protected override void Submit(Move move) => Battle.mpController.gameplayManager.MakeTurn(move);
 }

@@ -7,5 +7,19 @@ sealed class PlayerLocalBot(AbstractAIPlayer ai, Action<Move> moveCallback) : Pl
 {
     static readonly Spread ThinkingSeconds = (1, 5);
 
-    protected override void InternalRequestMove() => Show(ai.GetMove(), Wait.Seconds(ThinkingSeconds.Draw()), Submit);
+    protected override void InternalRequestMove()
+    {
+        Log.Info("PlayerLocalBot internalRequestMove");
+        Show(
+            ai.GetMove(),
+            Wait.Seconds(ThinkingSeconds.Draw()),
+            move =>
+            {
+                Log.Info($"PlayerLocalBot maketurn {move}");
+                Submit(move);
+            }
+        );
+    }
+
+    protected override void OnShowCancelled() => Log.Warning("PlayerLocalBot CancelMove");
 }

@@ -8,9 +8,20 @@ sealed class PlayerRemote(Action<Move> moveCallback) : AbstractPlayer(moveCallba
     /// <summary>Keeps a quick answer from following right on the heels of the turn before.</summary>
     const float BreathSeconds = 2;
 
-    public void OnGotRemoteMove(Move move) => Show(move, Wait.For(AfterPlayback()), Report);
+    public void OnGotRemoteMove(Move move) =>
+        Show(
+            move,
+            Wait.For(AfterPlayback()),
+            shown =>
+            {
+                Log.Info("PlayerRemote moveCallback");
+                Report(shown);
+            }
+        );
 
-    protected override void InternalRequestMove() { }
+    protected override void InternalRequestMove() => Log.Info("PlayerRemote internalRequestMove");
+
+    protected override void OnShowCancelled() => Log.Info("PlayerRemote CancelMove");
 
     static IEnumerator<Wait> AfterPlayback()
     {

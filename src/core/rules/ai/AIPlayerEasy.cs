@@ -22,6 +22,8 @@ public sealed class AIPlayerEasy : AbstractSimpleAIPlayer
 
     public override string GetDifficulty() => "easy";
 
+    protected override string NoMoveLine => $"No move found {game.isBottomTurn}";
+
     protected override Move? ChooseMove()
     {
         bool toBorder = Random.NextFloat() < placeNearBorderProb;

@@ -12,11 +12,16 @@ public sealed class AIPlayerEasyOld : AbstractSimpleAIPlayer
     /// <summary>On such a turn, the score for each row of landing depth.</summary>
     public float checkSquadPosition_multiply = -0.1f;
 
+    /// <summary>This turn looks only at groups of middling size.</summary>
+    bool middling;
+
     public override string GetDifficulty() => "easy-old";
+
+    protected override string NoMoveLine => $"No move found {game.isBottomTurn} {middling}";
 
     protected override Move? ChooseMove()
     {
-        bool middling = Random.NextFloat() < useMidMatchProb;
+        middling = Random.NextFloat() < useMidMatchProb;
         float depthWeight = Random.NextFloat() < placeNearBorderProb ? checkSquadPosition_multiply : 0;
         var moves = middling
             ? Finder.FindAllMiddleMoves(game.isBottomTurn)

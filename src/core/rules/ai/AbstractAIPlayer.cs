@@ -21,7 +21,11 @@ public abstract class AbstractAIPlayer
     public Move GetMove()
     {
         Random.State = game.Random.State;
-        return ChooseMove() ?? new();
+        if (ChooseMove() is { } move)
+            return move;
+        // The turn repairs a half without a path before it ends, so this tells of a repair that failed.
+        TellNoMove();
+        return new();
     }
 
     public abstract string GetDifficulty();
@@ -30,5 +34,8 @@ public abstract class AbstractAIPlayer
     protected static int Depth(int row) =>
         row < GameConfig.EnemyLine ? GameConfig.EnemyLine - 1 - row : row - GameConfig.EnemyLine;
 
+    /// <summary>Gives nothing when the side to move has no path.</summary>
     protected abstract Move? ChooseMove();
+
+    protected virtual void TellNoMove() => RulesLog.Error("No move found");
 }

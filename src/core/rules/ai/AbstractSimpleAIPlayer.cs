@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmora.GameEngineM3;
 
 /// <summary>An AI that judges a move by a short formula, without playing it.</summary>
@@ -48,6 +50,23 @@ public abstract class AbstractSimpleAIPlayer : AbstractAIPlayer
         return SquadPosCheckMode == BotSquadPosCheckMode.Dummy
             ? depth
             : depth + move.points.Count(point => point.x == move.Last.x && Depth(point.y) > depth);
+    }
+
+    /// <summary>The first line of what is told when the side to move has no path.</summary>
+    protected virtual string NoMoveLine => "No move found";
+
+    /// <summary>Tells the colours of the board too, row by row from the bottom, for the position to be rebuilt.</summary>
+    protected override void TellNoMove()
+    {
+        RulesLog.Error(NoMoveLine);
+        StringBuilder colours = new();
+        for (int row = 0; row < GameConfig.Rows; row++)
+        {
+            for (int column = 0; column < GameConfig.Columns; column++)
+                colours.Append(game.board[column][row] is { } token ? (int)token.color : -1).Append(' ');
+            colours.Append('\n');
+        }
+        RulesLog.Error(colours.ToString());
     }
 
     protected bool FiresSpecial(Move move) => move.points.Exists(point => game[point].isSpecial);

@@ -85,12 +85,34 @@ public sealed class AIPlayerTests
         Assert.Equal(length, ai.GetMove().Count);
     }
 
-    [Fact]
-    public void Every_ai_passes_when_it_has_no_move() =>
-        Assert.All<AbstractAIPlayer>(
-            [new AIPlayerEasy(), new AIPlayerEasyOld { useMidMatchProb = 1 }, new AIPlayerNormal(), new AIPlayerHard()],
-            ai => Assert.Equal(0, Ask(ai, "0  r r # # #").Count)
-        );
+    public static TheoryData<AbstractAIPlayer, string[]> Passers =>
+        new()
+        {
+            { new AIPlayerHard(), ["No move found"] },
+            // The formula AIs add the board's colours from the bottom row up; a "#" is a wild, colour 4.
+            { new AIPlayerNormal(), ["No move found", "0 0 4 4 4 \n4 4 4 4 4 \n"] },
+            { new AIPlayerEasy(), ["No move found True", "0 0 4 4 4 \n4 4 4 4 4 \n"] },
+            {
+                new AIPlayerEasyOld { useMidMatchProb = 1 },
+                ["No move found True True", "0 0 4 4 4 \n4 4 4 4 4 \n"]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Passers))]
+    public void Every_ai_passes_when_it_has_no_move_and_says_so(AbstractAIPlayer ai, string[] told)
+    {
+        Scene scene = new("0  r r # # #", AbilityFog, filler: "#");
+        List<(RulesLogKind Kind, string Message)> heard = [];
+        using (RulesLog.Listen(heard))
+            Assert.Equal(0, Ask(ai, scene).Count);
+
+        Assert.Equal(told.Length, heard.Count);
+        Assert.All(heard, entry => Assert.Equal(RulesLogKind.Error, entry.Kind));
+        Assert.Equal(told[0], heard[0].Message);
+        if (told.Length > 1)
+            Assert.StartsWith(told[1], heard[1].Message, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void Hard_keeps_its_unit_off_the_front_row_unless_that_wins_or_the_enemy_is_in_fog()

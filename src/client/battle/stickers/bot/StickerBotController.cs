@@ -82,8 +82,15 @@ sealed class StickerBotController : Component
     {
         foreach (var rule in rules)
         {
-            if (!rule.Holds(turn) || (ruleSet == RuleSet.Full && Chance.Between(0, 1) > rule.Probability))
+            if (rule.Trace?.Invoke(turn) is { } trace)
+                Log.Info(trace);
+            if (!rule.Holds(turn))
                 continue;
+            if (ruleSet == RuleSet.Full && Chance.Between(0, 1) > rule.Probability)
+            {
+                Log.Info("[StickerBot] Skipping rule (random)");
+                continue;
+            }
             Log.Info($"[StickerBot] APPLIED Rule{rule.Name}");
             ruleApplied = true;
             ReactTo(isBottomPlayer == turn.After.IsBottomTurn ? rule.AfterEnemyMove : rule.AfterOwnMove);
