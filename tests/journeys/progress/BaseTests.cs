@@ -160,6 +160,12 @@ public sealed class BaseTests
                 Assert.Equal((0, 0), (Owned.Gold, Owned.Colors.Red));
                 Assert.Equal("Needs base level 3", game.Read("UIPopupMine/panel_update_restricted"));
                 Assert.False(game.Sees("btn_update"));
+
+                // Gold and colours to spare do not light the building's mark while the base holds the mine back.
+                game.Arrange(account => account.Gold(5000).Colors(500));
+                game.Strike(Key.Escape);
+                game.WaitForQuiet();
+                Assert.False(game.Sees("UIBuildingMine/lvlUpReady"));
             }
         );
 

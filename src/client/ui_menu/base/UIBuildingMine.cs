@@ -11,9 +11,16 @@ sealed partial class UIBuildingMine : Component
         && Owned.Gold >= cost.Gold
         && ResourceColors.AllColors.All(color => Owned.Colors[color] >= cost.Colors[color]);
 
+    /// <summary>Whether the next level can be had now: paid for, and allowed by the base's level.</summary>
+    static bool CanUpgradeNow() =>
+        CanUpgrade()
+        && Owned.GoldMine?.Next is { } next
+        && MetaController.Instance.inventory.BaseLevel >= next.BaseMinLevel;
+
     public void Init()
     {
-        bool isReady = CanUpgrade();
+        // The mark tells what the player can do at once, so a base that holds the mine back keeps it dark.
+        bool isReady = CanUpgradeNow();
         lvlUpReady.Active = isReady;
         // Hidden under a popup, the mark would otherwise come back as it was before the popup.
         lvlUpReadyAutohide.SetNormalState(isReady);
