@@ -160,6 +160,33 @@ public sealed class PlaybackTests
             game.CheckTurn();
         });
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Setting_up_a_battle_and_playing_its_turns_leave_their_lines_in_the_log(bool flipped) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new() { Bottom = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityFreeze] });
+            int before = game.Logged.Count;
+            game.StartBattle(Skirmish with { Bottom = [AbilitiesEnum.AbilityBurn], Flipped = flipped });
+            game.Play(Greens);
+            game.CheckTurn();
+
+            var lines = game.Logged.Skip(before).ToList();
+            List<(LogKind, string)> Kept(params string[] beginnings) =>
+                [
+                    .. lines
+                        .Where(entry => beginnings.Any(entry.Message.StartsWith))
+                        .Select(entry => (entry.Kind, entry.Message)),
+                ];
+            Assert.Equal(
+                [(LogKind.Warning, "GameView Init"), (LogKind.Warning, "BoardView: Spawning board")],
+                Kept("GameView Init", "BoardView: Spawning board")
+            );
+            Assert.Equal(flipped ? [(LogKind.Info, "[GameView] Field flipped!")] : [], Kept("[GameView]"));
+            Assert.Equal([(LogKind.Warning, "REMOVEING AbilityFreeze")], Kept("REMOVEING"));
+            Assert.Single(Kept("runDelayedActions end. Time eclapsed = "));
+        });
+
     [Fact]
     public void The_log_window_cuts_long_messages_and_forgets_whole_old_ones() =>
         Journey.OnBareStage(game =>
