@@ -226,25 +226,69 @@ public sealed class AbilityFxTests
             game.Play(Skirmish.Reply);
 
             bool hasEnded = false;
-            List<(bool Fallen, bool Marked, bool Gone)> seen = [];
-            game.WaitFor(() =>
-            {
-                hasEnded |= IsEnding();
-                var now = (
-                    victim.IsDying || victim.IsDead,
-                    victim.tokenEffects.GetAbilEffect(ability) is not null,
-                    victim.IsDestroyed
-                );
-                if (seen.Count == 0 || seen[^1] != now)
-                    seen.Add(now);
-                return victim.IsDestroyed;
-            });
-            game.Watch(() => hasEnded |= IsEnding());
+            var seen = WatchToTheEnd(game, victim, ability, () => hasEnded |= IsEnding());
             game.Wait(1);
 
             Assert.Equal([(false, true, false), (true, true, false), (true, false, true)], seen);
             Assert.False(hasEnded || IsEnding());
         });
+
+    [Fact]
+    public void A_red_hot_unit_that_its_own_shot_kills_keeps_its_glow_until_its_body_goes() =>
+        Journey.OnBareStage(game =>
+        {
+            var staged = Fights.With(AbilitiesEnum.AbilityFireDamage, ("b2", 2, 1), ("y60", 2, 6)) with
+            {
+                Top = [AbilitiesEnum.AbilityReflectShield],
+                Arrange = rules =>
+                {
+                    TankEffectReflection mirror = new();
+                    mirror.Init(
+                        AbstractTokenEffect.Permanent,
+                        rules[2, 6],
+                        abilPower: 3,
+                        AbilitiesEnum.AbilityReflectShield
+                    );
+                    rules[2, 6].AddEffect(mirror, TokenData.SameEffectAction.Add);
+                },
+            };
+            game.StartBattle(staged);
+            var victim = Fights.UnitAt(2, 1);
+            game.Play(Skirmish.Opening);
+
+            var seen = WatchToTheEnd(game, victim, AbilitiesEnum.AbilityFireDamage);
+
+            Assert.Equal([(false, false, false), (false, true, false), (true, true, false), (true, false, true)], seen);
+        });
+
+    /// <summary>Whether a unit has fallen, bears an ability's mark and has gone, each time that one of these changes.</summary>
+    static List<(bool Fallen, bool Marked, bool Gone)> WatchToTheEnd(
+        Game game,
+        TokenTank unit,
+        AbilitiesEnum ability,
+        Action? meanwhile = null
+    )
+    {
+        List<(bool Fallen, bool Marked, bool Gone)> seen = [];
+        game.WaitFor(() =>
+        {
+            meanwhile?.Invoke();
+            var now = (
+                unit.IsDying || unit.IsDead,
+                unit.tokenEffects.GetAbilEffect(ability) is not null,
+                unit.IsDestroyed
+            );
+            if (seen.Count == 0 || seen[^1] != now)
+                seen.Add(now);
+            return unit.IsDestroyed;
+        });
+        while (GameView.Instance.IsPlayingTurnActions)
+        {
+            meanwhile?.Invoke();
+            game.Step();
+        }
+        return seen;
+    }
 
     /// <summary>Whether the time-stop's release shows or sounds.</summary>
     static bool IsEnding() =>

@@ -40,6 +40,8 @@ sealed class AbilityFxFireDamage : AbilityFxMark
             copies: 3
         );
 
+    protected override bool StaysOnBody => true;
+
     public override FxAssets Assets => new([psFireHit, Mark], [sfxFireDamageClip]);
 
     public void FireDamageAdd(TokenData token) => Grant(token, sfxFireDamageClip);
