@@ -290,6 +290,50 @@ public sealed class AbilityFxTests
         return seen;
     }
 
+    [Fact]
+    public void A_path_that_chance_draws_lights_up_at_once_soon_after_the_die_is_cast_and_goes_dark_with_its_sound() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(AbilitiesEnum.AbilityRandomMatch));
+            game.Play(Skirmish.Opening);
+            // The grid already holds the tokens that replace them.
+            static List<TokenObject> Lit() =>
+                [.. BoardView.Instance.Node.Below<TokenObject>(activeOnly: true).Where(token => token.IsChosed)];
+            static bool[] Sounding() =>
+                [.. SfxController.choseChipClips.Select(clip => SfxController.GetPlayingSoundsCount(clip) > 0)];
+
+            List<(double Lit, double Dark, int Length, bool[] Sounding, bool Chimes)> shows = [];
+            (int dice, double cast, double lit, int length, bool[] sounding) = (0, 0, 0, 0, []);
+            while (GameView.Instance.IsPlayingTurnActions)
+            {
+                game.Step();
+                int now = Effects.spawnedFxContainer.Below<PooledObject>().Count(die => die.Node.Name == "Die");
+                if (now > dice)
+                    cast = Clock.Time;
+                dice = now;
+                if (length == 0 && Lit() is { Count: > 0 } path)
+                    (lit, length, sounding) = (Clock.Time - cast, path.Count, Sounding());
+                else if (length > 0 && Lit().Count == 0)
+                {
+                    bool chimes = SfxController.GetPlayingSoundsCount(Sounds.Named("magic_sparkle")) > 0;
+                    shows.Add((lit, Clock.Time - cast, length, sounding, chimes));
+                    length = 0;
+                }
+            }
+
+            Assert.Equal(AbilityRandomMatch.MatchesCount, shows.Count);
+            Assert.Contains(shows, show => show.Length >= 3);
+            foreach (var show in shows)
+            {
+                Assert.InRange(show.Lit, 0.09, 0.12);
+                Assert.InRange(show.Dark, 0.39, 0.42);
+                Assert.True(show.Chimes);
+                // Counted from 0, as a traced path is: the first two tokens sound alike.
+                int highest = Math.Max(show.Length - 2, 0);
+                Assert.Equal(Enumerable.Range(0, show.Sounding.Length).Select(clip => clip <= highest), show.Sounding);
+            }
+        });
+
     /// <summary>Whether the time-stop's release shows or sounds.</summary>
     static bool IsEnding() =>
         ShownNamed(GameView.Instance.Node, "TimeIn") > 0
