@@ -334,6 +334,27 @@ public sealed class AbilityFxTests
             }
         });
 
+    [Fact]
+    public void A_silenced_special_is_struck_out_and_the_hush_lifts_soon_after() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(AbilitiesEnum.AbilitySilence, ("B", 4, 7)));
+            var hush = Effects.AbilsFxByEnum[AbilitiesEnum.AbilitySilence].Node;
+            var banner = hush.Below<FxSilence>().Single().Node;
+            bool IsHushed() => hush.Children.Any(sign => sign != banner && sign.Active);
+            game.Play(Skirmish.Opening);
+            game.CheckTurn();
+            Assert.True(IsHushed());
+
+            game.Play(Skirmish.Reply);
+            game.WaitFor(() => banner.Active);
+            double struck = Clock.Time;
+            game.WaitFor(() => !IsHushed());
+
+            Assert.InRange(Clock.Time - struck, 0.59, 0.62);
+            game.CheckTurn();
+        });
+
     /// <summary>Whether the time-stop's release shows or sounds.</summary>
     static bool IsEnding() =>
         ShownNamed(GameView.Instance.Node, "TimeIn") > 0
