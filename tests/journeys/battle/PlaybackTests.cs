@@ -188,6 +188,23 @@ public sealed class PlaybackTests
         });
 
     [Fact]
+    public void Another_arenas_ground_is_loaded_once_and_a_missing_one_leaves_the_last() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Skirmish);
+            game.ExpectError("No background texture loaded: arenas/99-ground");
+            var ground = View.ingameBg;
+            foreach (int arena in (int[])[2, 2, 99])
+                ground.SwitchBackground(arena);
+
+            Assert.Equal(
+                ["Loaded bg texture: arenas/2-ground"],
+                game.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Loaded bg texture: arenas/2"))
+            );
+            Assert.Equal("arenas/2-ground", ground.Node.Below<Picture>().First().Sprite?.Name);
+        });
+
+    [Fact]
     public void The_log_window_cuts_long_messages_and_forgets_whole_old_ones() =>
         Journey.OnBareStage(game =>
         {
