@@ -355,6 +355,33 @@ public sealed class AbilityFxTests
             game.CheckTurn();
         });
 
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityShieldUnits)]
+    [InlineData(AbilitiesEnum.AbilityFireDamage)]
+    public void A_shield_or_a_glow_that_has_served_its_time_fades_away_slowly(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(ability));
+            game.Play(Skirmish.Opening);
+            var marks = Fights.UnitAt(0, 0).tokenEffects;
+            game.WaitFor(() => marks.GetAbilEffect(ability) is not null);
+            var mark = marks.GetAbilEffect(ability)!;
+            bool IsLifted() => marks.GetAbilEffect(ability) is null;
+
+            // A glow lasts its own turn, a shelter through the opponent's too.
+            game.WaitFor(() => IsLifted() || !GameView.Instance.IsPlayingTurnActions);
+            if (!IsLifted())
+            {
+                game.CheckTurn();
+                game.Play(Skirmish.Reply);
+                game.WaitFor(IsLifted);
+            }
+            double lifted = Clock.Time;
+            game.WaitFor(() => !mark.IsActiveInTree);
+
+            Assert.InRange(Clock.Time - lifted, 1.95, 2.05);
+        });
+
     /// <summary>Whether the time-stop's release shows or sounds.</summary>
     static bool IsEnding() =>
         ShownNamed(GameView.Instance.Node, "TimeIn") > 0
