@@ -226,24 +226,160 @@ public sealed class AbilityFxTests
             game.Play(Skirmish.Reply);
 
             bool hasEnded = false;
-            List<(bool Fallen, bool Marked, bool Gone)> seen = [];
-            game.WaitFor(() =>
-            {
-                hasEnded |= IsEnding();
-                var now = (
-                    victim.IsDying || victim.IsDead,
-                    victim.tokenEffects.GetAbilEffect(ability) is not null,
-                    victim.IsDestroyed
-                );
-                if (seen.Count == 0 || seen[^1] != now)
-                    seen.Add(now);
-                return victim.IsDestroyed;
-            });
-            game.Watch(() => hasEnded |= IsEnding());
+            var seen = WatchToTheEnd(game, victim, ability, () => hasEnded |= IsEnding());
             game.Wait(1);
 
             Assert.Equal([(false, true, false), (true, true, false), (true, false, true)], seen);
             Assert.False(hasEnded || IsEnding());
+        });
+
+    [Fact]
+    public void A_red_hot_unit_that_its_own_shot_kills_keeps_its_glow_until_its_body_goes() =>
+        Journey.OnBareStage(game =>
+        {
+            var staged = Fights.With(AbilitiesEnum.AbilityFireDamage, ("b2", 2, 1), ("y60", 2, 6)) with
+            {
+                Top = [AbilitiesEnum.AbilityReflectShield],
+                Arrange = rules =>
+                {
+                    TankEffectReflection mirror = new();
+                    mirror.Init(
+                        AbstractTokenEffect.Permanent,
+                        rules[2, 6],
+                        abilPower: 3,
+                        AbilitiesEnum.AbilityReflectShield
+                    );
+                    rules[2, 6].AddEffect(mirror, TokenData.SameEffectAction.Add);
+                },
+            };
+            game.StartBattle(staged);
+            var victim = Fights.UnitAt(2, 1);
+            game.Play(Skirmish.Opening);
+
+            var seen = WatchToTheEnd(game, victim, AbilitiesEnum.AbilityFireDamage);
+
+            Assert.Equal([(false, false, false), (false, true, false), (true, true, false), (true, false, true)], seen);
+        });
+
+    /// <summary>Whether a unit has fallen, bears an ability's mark and has gone, each time that one of these changes.</summary>
+    static List<(bool Fallen, bool Marked, bool Gone)> WatchToTheEnd(
+        Game game,
+        TokenTank unit,
+        AbilitiesEnum ability,
+        Action? meanwhile = null
+    )
+    {
+        List<(bool Fallen, bool Marked, bool Gone)> seen = [];
+        game.WaitFor(() =>
+        {
+            meanwhile?.Invoke();
+            var now = (
+                unit.IsDying || unit.IsDead,
+                unit.tokenEffects.GetAbilEffect(ability) is not null,
+                unit.IsDestroyed
+            );
+            if (seen.Count == 0 || seen[^1] != now)
+                seen.Add(now);
+            return unit.IsDestroyed;
+        });
+        while (GameView.Instance.IsPlayingTurnActions)
+        {
+            meanwhile?.Invoke();
+            game.Step();
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_path_that_chance_draws_lights_up_at_once_soon_after_the_die_is_cast_and_goes_dark_with_its_sound() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(AbilitiesEnum.AbilityRandomMatch));
+            game.Play(Skirmish.Opening);
+            // The grid already holds the tokens that replace them.
+            static List<TokenObject> Lit() =>
+                [.. BoardView.Instance.Node.Below<TokenObject>(activeOnly: true).Where(token => token.IsChosed)];
+            static bool[] Sounding() =>
+                [.. SfxController.choseChipClips.Select(clip => SfxController.GetPlayingSoundsCount(clip) > 0)];
+
+            List<(double Lit, double Dark, int Length, bool[] Sounding, bool Chimes)> shows = [];
+            (int dice, double cast, double lit, int length, bool[] sounding) = (0, 0, 0, 0, []);
+            while (GameView.Instance.IsPlayingTurnActions)
+            {
+                game.Step();
+                int now = Effects.spawnedFxContainer.Below<PooledObject>().Count(die => die.Node.Name == "Die");
+                if (now > dice)
+                    cast = Clock.Time;
+                dice = now;
+                if (length == 0 && Lit() is { Count: > 0 } path)
+                    (lit, length, sounding) = (Clock.Time - cast, path.Count, Sounding());
+                else if (length > 0 && Lit().Count == 0)
+                {
+                    bool chimes = SfxController.GetPlayingSoundsCount(Sounds.Named("magic_sparkle")) > 0;
+                    shows.Add((lit, Clock.Time - cast, length, sounding, chimes));
+                    length = 0;
+                }
+            }
+
+            Assert.Equal(AbilityRandomMatch.MatchesCount, shows.Count);
+            Assert.Contains(shows, show => show.Length >= 3);
+            foreach (var show in shows)
+            {
+                Assert.InRange(show.Lit, 0.09, 0.12);
+                Assert.InRange(show.Dark, 0.39, 0.42);
+                Assert.True(show.Chimes);
+                // Counted from 0, as a traced path is: the first two tokens sound alike.
+                int highest = Math.Max(show.Length - 2, 0);
+                Assert.Equal(Enumerable.Range(0, show.Sounding.Length).Select(clip => clip <= highest), show.Sounding);
+            }
+        });
+
+    [Fact]
+    public void A_silenced_special_is_struck_out_and_the_hush_lifts_soon_after() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(AbilitiesEnum.AbilitySilence, ("B", 4, 7)));
+            var hush = Effects.AbilsFxByEnum[AbilitiesEnum.AbilitySilence].Node;
+            var banner = hush.Below<FxSilence>().Single().Node;
+            bool IsHushed() => hush.Children.Any(sign => sign != banner && sign.Active);
+            game.Play(Skirmish.Opening);
+            game.CheckTurn();
+            Assert.True(IsHushed());
+
+            game.Play(Skirmish.Reply);
+            game.WaitFor(() => banner.Active);
+            double struck = Clock.Time;
+            game.WaitFor(() => !IsHushed());
+
+            Assert.InRange(Clock.Time - struck, 0.59, 0.62);
+            game.CheckTurn();
+        });
+
+    [Theory]
+    [InlineData(AbilitiesEnum.AbilityShieldUnits)]
+    [InlineData(AbilitiesEnum.AbilityFireDamage)]
+    public void A_shield_or_a_glow_that_has_served_its_time_fades_away_slowly(AbilitiesEnum ability) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Fights.With(ability));
+            game.Play(Skirmish.Opening);
+            var marks = Fights.UnitAt(0, 0).tokenEffects;
+            game.WaitFor(() => marks.GetAbilEffect(ability) is not null);
+            var mark = marks.GetAbilEffect(ability)!;
+            bool IsLifted() => marks.GetAbilEffect(ability) is null;
+
+            // A glow lasts its own turn, a shelter through the opponent's too.
+            game.WaitFor(() => IsLifted() || !GameView.Instance.IsPlayingTurnActions);
+            if (!IsLifted())
+            {
+                game.CheckTurn();
+                game.Play(Skirmish.Reply);
+                game.WaitFor(IsLifted);
+            }
+            double lifted = Clock.Time;
+            game.WaitFor(() => !mark.IsActiveInTree);
+
+            Assert.InRange(Clock.Time - lifted, 1.95, 2.05);
         });
 
     /// <summary>Whether the time-stop's release shows or sounds.</summary>

@@ -160,6 +160,50 @@ public sealed class PlaybackTests
             game.CheckTurn();
         });
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Setting_up_a_battle_and_playing_its_turns_leave_their_lines_in_the_log(bool flipped) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(new() { Bottom = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityFreeze] });
+            int before = game.Logged.Count;
+            game.StartBattle(Skirmish with { Bottom = [AbilitiesEnum.AbilityBurn], Flipped = flipped });
+            game.Play(Greens);
+            game.CheckTurn();
+
+            var lines = game.Logged.Skip(before).ToList();
+            List<(LogKind, string)> Kept(params string[] beginnings) =>
+                [
+                    .. lines
+                        .Where(entry => beginnings.Any(entry.Message.StartsWith))
+                        .Select(entry => (entry.Kind, entry.Message)),
+                ];
+            Assert.Equal(
+                [(LogKind.Warning, "GameView Init"), (LogKind.Warning, "BoardView: Spawning board")],
+                Kept("GameView Init", "BoardView: Spawning board")
+            );
+            Assert.Equal(flipped ? [(LogKind.Info, "[GameView] Field flipped!")] : [], Kept("[GameView]"));
+            Assert.Equal([(LogKind.Warning, "REMOVEING AbilityFreeze")], Kept("REMOVEING"));
+            Assert.Single(Kept("runDelayedActions end. Time eclapsed = "));
+        });
+
+    [Fact]
+    public void Another_arenas_ground_is_loaded_once_and_a_missing_one_leaves_the_last() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Skirmish);
+            game.ExpectError("No background texture loaded: arenas/99-ground");
+            var ground = View.ingameBg;
+            foreach (int arena in (int[])[2, 2, 99])
+                ground.SwitchBackground(arena);
+
+            Assert.Equal(
+                ["Loaded bg texture: arenas/2-ground"],
+                game.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Loaded bg texture: arenas/2"))
+            );
+            Assert.Equal("arenas/2-ground", ground.Node.Below<Picture>().First().Sprite?.Name);
+        });
+
     [Fact]
     public void The_log_window_cuts_long_messages_and_forgets_whole_old_ones() =>
         Journey.OnBareStage(game =>

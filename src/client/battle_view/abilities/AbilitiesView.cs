@@ -104,7 +104,7 @@ sealed partial class AbilitiesView : SceneSingleton<AbilitiesView>, IAbilitiesVi
 
     void Drop(AbilitiesEnum ability)
     {
-        Log.Info($"Removing {ability}");
+        Log.Warning($"REMOVEING {ability}");
         effects[ability].Node.Destroy();
         effects.Remove(ability);
     }

@@ -64,7 +64,11 @@ sealed partial class BoardView : SceneSingleton<BoardView>, IBoardView
         }
     }
 
-    public void SpawnBoard() => Run(Deal());
+    public void SpawnBoard()
+    {
+        Log.Warning("BoardView: Spawning board");
+        Run(Deal());
+    }
 
     public void ClearBoard()
     {

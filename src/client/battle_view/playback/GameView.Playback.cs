@@ -58,6 +58,7 @@ sealed partial class GameView
 
     IEnumerator<Wait> PlayTurn()
     {
+        double start = Clock.Time;
         IsPlayingTurnActions = true;
         for (
             lastActionIndex = 0;
@@ -66,6 +67,7 @@ sealed partial class GameView
         )
             yield return Wait.For(Play(delayedActions[lastActionIndex]));
 
+        Log.Info($"runDelayedActions end. Time eclapsed = {Clock.Time - start:F2}");
         yield return Wait.Seconds(EndPause);
         EndTurn();
     }

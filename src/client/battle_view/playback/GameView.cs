@@ -29,13 +29,19 @@ sealed partial class GameView : SceneSingleton<GameView>, IGameView
 
     public void Init()
     {
+        Log.Warning("GameView Init");
         CleanUp();
         ObjectsPool.CleanUpPools();
         IsFlipped = false;
         boardView.Init();
     }
 
-    public void FlipField(bool isBottomPlayer) => IsFlipped = !isBottomPlayer;
+    public void FlipField(bool isBottomPlayer)
+    {
+        IsFlipped = !isBottomPlayer;
+        if (IsFlipped)
+            Log.Info("[GameView] Field flipped!");
+    }
 
     public void SetupPlayerSpecific() => boardView.SetupPlayerSpecific();
 

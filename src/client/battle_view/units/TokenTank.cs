@@ -85,6 +85,8 @@ sealed partial class TokenTank : TokenObject
             return;
         if (!Node.IsActiveInTree || ForceInstantMatch)
         {
+            if (!ForceInstantMatch)
+                Log.Warning($"MATCHING INACTIVE TANK {data.Position}");
             Remove();
             return;
         }

@@ -5,7 +5,8 @@ namespace Velmora.Client;
 /// <summary>Hushabel's Silence: a hush settles on the enemy half, and strikes out the next abilities matched there.</summary>
 sealed class AbilityFxSilence : AbilityFxBase
 {
-    const float BannerSeconds = 0.9f;
+    /// <summary>From the strike-out until the hush lifts from the base. The banner lingers a little over what follows.</summary>
+    const float BlockedSeconds = 0.6f;
 
     readonly FxSilence fxSilenceBlock = new();
 
@@ -46,7 +47,7 @@ sealed class AbilityFxSilence : AbilityFxBase
             fxSilenceBlock.BlockAbils(blocked);
             Play(sfxSilenceBlock);
         });
-        View.AddAction(() => TurnOffEffect(isBot), BannerSeconds);
+        View.AddAction(() => TurnOffEffect(isBot), BlockedSeconds);
     }
 
     public override void CleanUp()

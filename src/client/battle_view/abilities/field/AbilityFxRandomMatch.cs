@@ -5,7 +5,7 @@ namespace Velmora.Client;
 /// <summary>Dicey Dot's Lucky Roll, and every other path that chance draws: a die lands on it, and it lights up.</summary>
 sealed class AbilityFxRandomMatch : AbilityFx
 {
-    const float RollSeconds = 0.25f;
+    const float RollSeconds = 0.1f;
     const float LitSeconds = 0.3f;
 
     readonly Template<Node> psDie = Fx.Loose(
@@ -56,8 +56,9 @@ sealed class AbilityFxRandomMatch : AbilityFx
         spawnFx(psDie, places[0]);
         yield return Wait.Seconds(RollSeconds);
 
+        // Counted from 0, as a traced path is: its first two tokens sound alike.
         foreach (var (index, token) in path.Index())
-            token.Chosed(index + 1);
+            token.Chosed(index);
         foreach (var (start, end) in places.Zip(places.Skip(1)))
             spawnFx(fxLink, start with { Z = Projectile.Depth }).Emit(start, end);
         yield return Wait.Seconds(LitSeconds);

@@ -37,8 +37,11 @@ sealed class AbilityFxFireDamage : AbilityFxMark
                     Fx.Bobbing(new(Fx.Halo(Tone.Yellow, 0.9f), Fx.Image("missiles/fireball", 0.45f).Turned(-90)))
                         .At(0.4f, 0.28f),
                 ],
-            copies: 3
+            copies: 3,
+            leaveSeconds: FxMark.SlowLeave
         );
+
+    protected override bool StaysOnBody => true;
 
     public override FxAssets Assets => new([psFireHit, Mark], [sfxFireDamageClip]);
 

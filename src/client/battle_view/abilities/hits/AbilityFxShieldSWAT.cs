@@ -19,7 +19,11 @@ sealed class AbilityFxShieldSWAT : AbilityFxMark
     readonly SoundClip sfxHit = Sounds.Named("hit_metal");
 
     protected override Template<FxMark> Mark { get; } =
-        Fx.Mark("TowerShield", () => [Fx.Bobbing(Fx.Image(Shield, 0.56f), 0.03f).At(-0.34f, -0.02f)]);
+        Fx.Mark(
+            "TowerShield",
+            () => [Fx.Bobbing(Fx.Image(Shield, 0.56f), 0.03f).At(-0.34f, -0.02f)],
+            leaveSeconds: FxMark.SlowLeave
+        );
 
     public override FxAssets Assets => new([psShieldUnitHit, Mark], [sfxActivate, sfxHit]);
 

@@ -25,7 +25,12 @@ sealed class AbilityFxShieldUnits : AbilityFxMark
     readonly SoundClip sfxShieldUnitsHit = Sounds.Named("shield_block");
 
     protected override Template<FxMark> Mark { get; } =
-        Fx.Mark("Shelter", () => [Fx.Bobbing(Fx.Image(Dome, DomeSize), 0.03f).At(0, 0.05f)], copies: 3);
+        Fx.Mark(
+            "Shelter",
+            () => [Fx.Bobbing(Fx.Image(Dome, DomeSize), 0.03f).At(0, 0.05f)],
+            copies: 3,
+            leaveSeconds: FxMark.SlowLeave
+        );
 
     public override FxAssets Assets => new([psShieldUnitsHit, Mark], [sfxShieldUnitsActivate, sfxShieldUnitsHit]);
 

@@ -12,8 +12,12 @@ static partial class Fx
     const float BadgeHeight = 0.46f;
 
     /// <summary>What a token wears while an ability holds it. It springs up when shown and fades when dismissed.</summary>
-    public static Template<FxMark> Mark(string name, Func<Node[]> pieces, int copies = 1) =>
-        new(name, () => new(pieces())) { PoolInitialCount = copies };
+    public static Template<FxMark> Mark(
+        string name,
+        Func<Node[]> pieces,
+        int copies = 1,
+        float leaveSeconds = FxMark.QuickLeave
+    ) => new(name, () => new(pieces(), leaveSeconds)) { PoolInitialCount = copies };
 
     /// <summary>A mark for the row above a token: the hero's medal, and any further pieces around it.</summary>
     public static Template<FxMark> Badge(AbilitiesEnum ability, Func<Node[]>? pieces = null) =>

@@ -1,8 +1,15 @@
 namespace Velmora.Client;
 
 /// <summary>The top of a lasting mark on a token: it brings the mark's pieces in, and sees them out.</summary>
-sealed class FxMark(Node[] pieces) : Component
+/// <param name="leaveSeconds">How long it takes to fade when it is taken off.</param>
+sealed class FxMark(Node[] pieces, float leaveSeconds) : Component
 {
+    /// <summary>How long most marks take to fade.</summary>
+    public const float QuickLeave = 0.3f;
+
+    /// <summary>Shields, and a forge's glow, cool slowly once they have served.</summary>
+    public const float SlowLeave = 2;
+
     const string Leaving = "Leave";
 
     readonly ClipPlayer anim = ClipPlayer.Auto(Clip.Named("Arrive").Scale(1.8f, 1, 0.3f, Ease.OutBack).FadeIn(0.12f));
@@ -22,7 +29,13 @@ sealed class FxMark(Node[] pieces) : Component
 
     protected override Node Layout()
     {
-        anim.Add(Clip.Named(Leaving).Scale(1, 1.4f, 0.3f).FadeOut(0.3f).Then().Call(() => ObjectsPool.Remove(this)));
+        anim.Add(
+            Clip.Named(Leaving)
+                .Scale(1, 1.4f, QuickLeave)
+                .FadeOut(leaveSeconds)
+                .Then()
+                .Call(() => ObjectsPool.Remove(this))
+        );
         return new(anim.Holding(pieces));
     }
 

@@ -23,7 +23,10 @@ sealed class IngameBackground : Component
         if (!Art.Has(GroundOf(arenaNum)))
             Log.Error($"No background texture loaded: {GroundOf(arenaNum)}");
         else if (ground.Sprite?.Name != GroundOf(arenaNum))
+        {
             ground.Sprite = WithTrays(GroundOf(arenaNum));
+            Log.Info($"Loaded bg texture: {GroundOf(arenaNum)}");
+        }
     }
 
     protected override Node Layout()
