@@ -119,6 +119,13 @@ public sealed class GameServer : IDisposable
     public byte[] InventoryOf(string publicId) =>
         Wait(() => Accounts.Change(long.Parse(publicId), _ => { })).Estate.ToInventory().GetBytes(InventoryApi.Served);
 
+    /// <summary>The account's name, and how many more times the player may change it.</summary>
+    public (string Name, int ChangesLeft) NameOf(string publicId)
+    {
+        var account = Wait(() => Accounts.Change(long.Parse(publicId), _ => { }));
+        return (account.Name, account.NameChangesLeft);
+    }
+
     public void ArrangeNextFight(string publicId, FightArrangement arrangement) =>
         starter.Arrangements[long.Parse(publicId)] = arrangement;
 

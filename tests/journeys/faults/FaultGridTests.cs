@@ -30,7 +30,11 @@ public sealed class FaultGridTests
         "popupNoInternet",
         "panel_maintenance",
         "panel_update",
+        "panel_weak_connection",
     ];
+
+    /// <summary>What the player asks to be called in the nickname's cells.</summary>
+    const string NewName = "Sir Ash";
 
     public enum Situation
     {
@@ -44,7 +48,10 @@ public sealed class FaultGridTests
         PassClaim,
         RoadClaim,
         Matchmaking,
+        FightMidTurn,
         GameOverPrize,
+        Replay,
+        Nickname,
         SignIn,
     }
 
@@ -142,6 +149,13 @@ public sealed class FaultGridTests
         { Matchmaking, Maintenance, null },
         { Matchmaking, StreamCut, null },
         { Matchmaking, RestartMidOperation, null },
+        { FightMidTurn, ServerStopped, null },
+        { FightMidTurn, Error500, null },
+        { FightMidTurn, JunkWith200, null },
+        { FightMidTurn, RepliesAfter60s, null },
+        { FightMidTurn, Maintenance, null },
+        { FightMidTurn, StreamCut, null },
+        { FightMidTurn, RestartMidOperation, null },
         { GameOverPrize, ServerStopped, null },
         { GameOverPrize, Error500, null },
         { GameOverPrize, JunkWith200, null },
@@ -149,6 +163,20 @@ public sealed class FaultGridTests
         { GameOverPrize, Maintenance, null },
         { GameOverPrize, StreamCut, null },
         { GameOverPrize, RestartMidOperation, null },
+        { Replay, ServerStopped, null },
+        { Replay, Error500, null },
+        { Replay, JunkWith200, null },
+        { Replay, RepliesAfter60s, null },
+        { Replay, Maintenance, null },
+        { Replay, StreamCut, null },
+        { Replay, RestartMidOperation, null },
+        { Nickname, ServerStopped, null },
+        { Nickname, Error500, null },
+        { Nickname, JunkWith200, null },
+        { Nickname, RepliesAfter60s, null },
+        { Nickname, Maintenance, null },
+        { Nickname, StreamCut, null },
+        { Nickname, RestartMidOperation, null },
         { SignIn, ServerStopped, null },
         { SignIn, Error500, null },
         { SignIn, JunkWith200, null },
@@ -220,7 +248,16 @@ public sealed class FaultGridTests
         readonly List<string> endings = [];
         DateTime troubleBegan;
 
+        /// <summary>The opponent of the fight in mid-turn, who never moves.</summary>
+        BareFighter? rival;
+
+        int turnBeforeMove;
+
         bool IsBoot => situation is FirstBoot or ReturningBoot;
+
+        static GameController Battle => GameController.Instance;
+
+        bool IsInBattle => situation is FightMidTurn or Replay;
 
         bool Lasts => trouble != RestartMidOperation;
 
@@ -229,12 +266,14 @@ public sealed class FaultGridTests
             if (trouble == JunkWith200)
                 game.AllowError("Unreadable");
             Inventory? before = null;
+            (string Name, int ChangesLeft) named = default;
             if (!IsBoot)
             {
                 game.Boot();
                 game.WaitForQuiet();
                 Prepare();
                 before = game.InventoryOnServer();
+                named = game.Server.Running.NameOf(Journey.PublicId);
             }
 
             Begin();
@@ -246,21 +285,46 @@ public sealed class FaultGridTests
 
             Clear();
             game.WaitForMenu(seconds: 200);
+            if (IsInBattle)
+                LeaveForTheMenu();
+            rival?.Dispose();
             game.WaitForQuiet();
             game.WaitFor(() => game.DifferenceFromServer() is null, 90, "the client holds the server's inventory");
             if (before is not null)
                 AssertPaidAtMostOnce(before, game.InventoryOnServer());
+            if (situation == Nickname)
+                AssertRenamedAtMostOnce(named);
             return rates;
         }
 
         /// <summary>What comes before the operation and is not under trouble.</summary>
         void Prepare()
         {
-            if (situation == ChestOpening)
-                game.Perform(
-                    (ok, fail) =>
-                        Hub.OpenChestLock(ChestSlot.Battle_1, Owned.Chests[ChestSlot.Battle_1], 2, _ => ok(), fail)
-                );
+            switch (situation)
+            {
+                case ChestOpening:
+                    game.Perform(
+                        (ok, fail) =>
+                            Hub.OpenChestLock(ChestSlot.Battle_1, Owned.Chests[ChestSlot.Battle_1], 2, _ => ok(), fail)
+                    );
+                    break;
+                case FightMidTurn:
+                    rival = game.FightRival(new(IsBottom: true));
+                    Assert.True(game.WaitForOwnTurn());
+                    turnBeforeMove = Battle.TurnNumber;
+                    break;
+                case Replay:
+                    game.FightOnline();
+                    game.Press("btn_ok", 60);
+                    game.WaitForQuiet();
+                    game.OpenFromHome("btn_journal");
+                    game.WaitFor("btn_replay");
+                    break;
+                case Nickname:
+                    game.OpenFromHome("btn_nickname");
+                    game.WaitFor(() => UIPopup.Current == Screens.popupChangeNick, Notice, "the nickname popup");
+                    break;
+            }
         }
 
         void Begin()
@@ -312,6 +376,9 @@ public sealed class FaultGridTests
                 PassClaim => InventoryOperations.BattlePassClaimReward.Path,
                 RoadClaim => InventoryOperations.ClaimTrophyRoadReward.Path,
                 Matchmaking => FightRoutes.Search.Path,
+                FightMidTurn => FightRoutes.Turn.Path,
+                Replay => PlayerRoutes.FightReplay.Path,
+                Nickname => PlayerRoutes.ChangeName.Path,
                 GameOverPrize => InventoryOperations.GetLastFightPrize.Path,
                 SignIn => PlayerRoutes.GoogleAuthorizeByCode.Path,
                 _ => PlayerRoutes.Ping.Path,
@@ -347,8 +414,17 @@ public sealed class FaultGridTests
                 case Matchmaking:
                     game.Press("btn_battle");
                     break;
+                case FightMidTurn:
+                    game.Play(BattleDriver.BestMove());
+                    break;
                 case GameOverPrize:
                     Hub.GetFightDrop();
+                    break;
+                case Replay:
+                    game.Press("btn_replay");
+                    break;
+                case Nickname:
+                    EnterName(NewName);
                     break;
                 case SignIn:
                     PlayerNetController.Instance.playerGameCenter.TryLoginAndBind(ok, fail);
@@ -372,9 +448,23 @@ public sealed class FaultGridTests
                 FirstBoot or ReturningBoot => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing,
                 MenuAtRest => !ShowsTrouble(),
                 Matchmaking => GameController.Instance.IsGameStarted,
+                FightMidTurn => Battle.TurnNumber > turnBeforeMove || !Battle.IsGameStarted,
                 GameOverPrize => UIController.Instance.Screen == Screens.scrWin,
+                Replay => Battle is { IsGameStarted: true, IsInReplayMode: true },
+                Nickname => UIPopup.Current != Screens.popupChangeNick
+                    && PlayerNetController.Instance.player?.DisplayName == NewName,
                 _ => endings.Count > 0,
             };
+
+        /// <summary>Types over what the field holds, and confirms with Enter.</summary>
+        void EnterName(string name)
+        {
+            for (int i = 0; i < NicknameValidator.NICK_MAX_LENGTH; i++)
+                game.Strike(Key.Backspace);
+            foreach (char letter in name)
+                game.Type($"{letter}");
+            game.Strike(Key.Enter);
+        }
 
         bool ShowsTrouble() =>
             Signs.Any(sign => game.Sees(sign)) || Screens is { } screens && game.Sees(screens.popupError);
@@ -403,9 +493,15 @@ public sealed class FaultGridTests
             return rates;
         }
 
-        /// <summary>Escape, pressed as often as a player might, leads back to the main screen while the trouble lasts.</summary>
+        /// <summary>
+        /// Escape, pressed as often as a player might, leads back to the main screen while the trouble lasts. An online
+        /// fight cannot be left: it ends by its own clock.
+        /// </summary>
         void LeaveForTheMenu()
         {
+            // Its end includes the prize, which is fetched while the result is on screen.
+            if (situation == FightMidTurn)
+                game.WaitFor(() => !Battle.IsGameStarted, 200, "the fight's end by its clock");
             for (int press = 0; press < 8 && !IsAtMenu(); press++)
             {
                 game.Strike(Key.Escape);
@@ -439,6 +535,20 @@ public sealed class FaultGridTests
                 _ => [0],
             };
             Assert.Contains(spent, allowed);
+        }
+
+        /// <summary>The client calls the player what the server does, and a name sent again cost one change at most.</summary>
+        void AssertRenamedAtMostOnce((string Name, int ChangesLeft) before)
+        {
+            var after = game.Server.Running.NameOf(Journey.PublicId);
+            game.WaitFor(
+                () =>
+                    PlayerNetController.Instance.player is { } shown
+                    && (shown.DisplayName, shown.NameChangesLeft) == after,
+                30,
+                $"the client calls the player {after.Name}"
+            );
+            Assert.Equal(after.Name == before.Name ? 0 : 1, before.ChangesLeft - after.ChangesLeft);
         }
     }
 }

@@ -162,6 +162,8 @@ sealed partial class UIScreenIngame : UIScreen
             UpdateTimer((int)Battle.RemainingSecondsInTurn);
         else if (!Battle.IsGameOver && EscapeTakes(btn_home))
             Battle.LeaveGame();
+        else if (Battle.IsGameOver && EscapeTakes(btn_exit))
+            onExit?.Invoke();
     }
 
     void UpdateTimer(int seconds)

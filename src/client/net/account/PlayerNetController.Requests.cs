@@ -48,7 +48,12 @@ sealed partial class PlayerNetController
                 "PlayerChangeDisplayName",
                 () => playerClient.PlayerChangeDisplayName(newNickname, OnRenamed),
                 isRetriable: false,
-                onError: onFail
+                onError: () =>
+                {
+                    // The server may have taken the name and lost only its reply: its record tells.
+                    MetaController.Instance.playerAsync.RunPlayerGetInfo();
+                    onFail?.Invoke();
+                }
             )
         );
 

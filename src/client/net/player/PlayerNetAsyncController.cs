@@ -13,6 +13,9 @@ sealed class PlayerNetAsyncController : AbstractNetAsyncController
     public void RunPlayerSetCustomData(string data) =>
         Enqueue("PlayerSetCustomData", () => Client.PlayerSetCustomData(data, Adopt));
 
+    /// <summary>Fetches the record anew, as after a change whose reply was lost and which the server may have made.</summary>
+    public void RunPlayerGetInfo() => Enqueue("PlayerGetInfo", () => Client.PlayerGetInfo(Adopt));
+
     public void BindQuickSdkUser(QuickSDKVerificationData proof) =>
         Enqueue("QuickSDKBindAccount", () => Client.QuickSDKBindAccount(proof, Adopt));
 
