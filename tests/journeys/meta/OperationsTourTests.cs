@@ -114,15 +114,18 @@ public sealed class OperationsTourTests
         );
 
     [Fact]
-    public void The_real_login_reward_is_asked_for_until_the_server_refuses_it() =>
+    public void The_real_login_reward_is_asked_for_later_after_each_failure_until_the_server_refuses_it() =>
         Journey.Online(game =>
         {
-            game.Network.Answer("qevloginreal", 500);
+            game.Network.Answer("qevloginreal", 500, times: 3);
             Hub.QEVRewardConsume();
             Assert.True(Screens.popupIAPApprove.IsOpened);
 
-            game.Wait(5);
-            Assert.Equal(2, game.Network.Requests("qevloginreal").Count);
+            // Failures at 0, 0.5 and 1.5 s; the fourth try, at 3.5 s, reaches the server, which refuses.
+            game.Wait(3);
+            Assert.Equal(3, game.Network.Requests("qevloginreal").Count);
+            game.Wait(2);
+            Assert.Equal(4, game.Network.Requests("qevloginreal").Count);
             Assert.False(Screens.popupIAPApprove.IsOpened);
         });
 
