@@ -63,6 +63,7 @@ sealed partial class MetaController
 
         void Answer(T result)
         {
+            LogAnswer(operation, request.Arguments, result);
             Runner.ReportOperationDone();
             if (onResult is not null)
                 Log.Guard(result, onResult);
