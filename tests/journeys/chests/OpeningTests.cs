@@ -33,6 +33,16 @@ public sealed class OpeningTests
                 var pairs = (ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!;
                 foreach (var pair in pairs.Values)
                     expected[pair.RightHeroId] += pair.Cnt;
+                // The drop that waits is written out as it arrives, a line for each pair on offer.
+                string[] trace =
+                [
+                    .. game.Logged.Select(entry => entry.Message).SkipWhile(line => !line.StartsWith("PENDING DROP ")),
+                ];
+                Assert.Equal(
+                    ["CHOOSE CArds", .. pairs.Keys.Select(index => $"{index} => "), "CHOOSE decision"],
+                    trace[1..(pairs.Count + 3)]
+                        .Select(line => line.Contains(" => ") ? line[..(line.IndexOf(" => ") + 4)] : line)
+                );
 
                 var taken = game.TapThrough();
                 Assert.Equal(pairs.Values.Select(pair => pair.RightHeroId), taken);
@@ -103,6 +113,7 @@ public sealed class OpeningTests
             game =>
             {
                 var offer = (RerollCards)game.Buy(RerollChest).Cards!;
+                Assert.Contains(game.Logged, entry => entry.Message == "REROLL replacments");
                 game.TapThrough(until: KeepThese);
                 for (int reroll = 0; reroll < offer.Rerolls; reroll++)
                     game.Press(RerollCard(game, 0));

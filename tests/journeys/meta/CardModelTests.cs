@@ -51,7 +51,7 @@ public sealed class CardModelTests
         );
         OfflineHub.Play(
             profile,
-            (_, hub) =>
+            (game, hub) =>
             {
                 hub.onInventory(FreshInventory.Create());
                 hub.Receive(part => part.SetHero(found, 1));
@@ -59,6 +59,8 @@ public sealed class CardModelTests
 
                 hub.inventory.MarkCardAsViewed(found);
                 Assert.False(Badges.IsRaised(Screens.Heroes));
+                Assert.Contains(game.Logged, entry => entry.Message == $"MarkCardAsViewd {found}");
+                Assert.Contains(game.Logged, entry => entry.Message == "Setting dev inventory");
             }
         );
     }
@@ -66,7 +68,7 @@ public sealed class CardModelTests
     [Fact]
     public void A_sticker_won_during_the_run_raises_both_badges_until_it_is_viewed() =>
         OfflineHub.Play(
-            (_, hub) =>
+            (game, hub) =>
             {
                 Assert.False(Badges.IsRaised(Screens.TabStickers));
                 var next = FreshInventory.Create();
@@ -79,6 +81,7 @@ public sealed class CardModelTests
 
                 hub.inventory.MarkStickerAsViewed(won.Alias);
                 Assert.False(Badges.IsRaised(Screens.TabStickers) || Badges.IsRaised(Screens.Heroes));
+                Assert.Contains(game.Logged, entry => entry.Message == $"MarkStickerAsViewed {won.Alias}");
             }
         );
 

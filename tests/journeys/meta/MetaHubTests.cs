@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.GameEngineM3;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
@@ -108,6 +109,13 @@ public sealed class MetaHubTests
                 Assert.True(Badges.IsRaised(Badge.PopupAchievements));
                 Assert.True(Hub.inventory.CheckBooster(BoosterKind.DoubleColor));
                 game.WaitFor(() => !Hub.inventory.CheckBooster(BoosterKind.DoubleColor), seconds: 25);
+                Assert.Contains(
+                    game.Logged,
+                    entry =>
+                        entry is { Kind: LogKind.Warning, Message: var line }
+                        && line.StartsWith("Boosts: DoubleColor => ")
+                );
+                Assert.Contains(game.Logged, entry => entry.Message == "Timer expired Booster DoubleColor");
             }
         );
 

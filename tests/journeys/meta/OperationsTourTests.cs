@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 
@@ -17,9 +18,9 @@ public sealed class OperationsTourTests
             account => account.Arena(2).Base(9).Gems(2000).Gold(2000).Offers("GoldSpecial").PiggyBankWins(8),
             game =>
             {
-                Expect(game, (ok, fail) => Hub.BuyGold(GoldDealKind.Gold1, ok, fail), Loot);
+                Expect(game, (ok, fail) => Hub.BuyGold(GoldDealKind.Gold1, ok, fail), Loot, says: "Bought gold ");
                 Expect(game, (ok, fail) => Hub.BuySpecialOfferGold(ShopOfferSlot.Slot1, ok, fail), Loot);
-                Expect(game, (ok, fail) => Hub.BuyCards(CardDealKind.Card1, _ => ok(), fail));
+                Expect(game, (ok, fail) => Hub.BuyCards(CardDealKind.Card1, _ => ok(), fail), says: "Bought cards ");
                 Expect(game, (ok, fail) => Hub.EmotionShopBuy(EmotionDealSlot.Slot1, ok, fail), Loot);
                 var sticker = Owned.ShopDeals.Emotions[EmotionDealSlot.Slot1].Emotion;
                 Expect(game, (ok, fail) => Hub.EmotionSetDeck(EmotionsDeckSlot.Slot1, sticker, ok, fail));
@@ -35,7 +36,16 @@ public sealed class OperationsTourTests
             game =>
             {
                 const ChestSlot Slot = ChestSlot.Battle_1;
-                Expect(game, (ok, fail) => Hub.OpenChestLock(Slot, Owned.Chests[Slot], 2, _ => ok(), fail));
+                Expect(
+                    game,
+                    (ok, fail) => Hub.OpenChestLock(Slot, Owned.Chests[Slot], 2, _ => ok(), fail),
+                    says: $"OpenChestLock {Slot} "
+                );
+                Assert.Contains(
+                    game.Logged,
+                    entry =>
+                        entry is { Kind: LogKind.Warning, Message: var line } && line.StartsWith("onChestUnlocked ")
+                );
                 Expect(game, (ok, fail) => Hub.OpenChestGems(Slot, _ => ok(), fail));
                 Expect(game, (ok, fail) => Hub.UpgradeCardGems(Owned.Heroes[2], _ => ok(), fail));
                 Expect(game, Hub.GoldMineLevelUp);
@@ -58,10 +68,14 @@ public sealed class OperationsTourTests
                 Expect(game, (ok, fail) => Hub.RefreshMissionGems(MissionSlot.Hard, ok, fail));
                 Expect(game, (ok, fail) => Hub.AdsRefreshMission(MissionSlot.Hard, ok, fail));
                 game.Arrange(account => account.Mission("Medium", "Win", 1, 1).Mission("Hard", "Win", 1, 1));
-                Expect(game, (ok, fail) => Hub.CompleteMission(MissionSlot.Medium, ok, fail));
+                Expect(
+                    game,
+                    (ok, fail) => Hub.CompleteMission(MissionSlot.Medium, ok, fail),
+                    says: "onMissionCompleted Medium"
+                );
                 Expect(game, (ok, fail) => Hub.CompleteMission(MissionSlot.Hard, ok, fail));
                 Expect(game, (_, fail) => Hub.ClaimMissionChest(fail), Chest, callsBack: false);
-                Expect(game, Hub.MissionsSkipChest);
+                Expect(game, Hub.MissionsSkipChest, says: "onMissionChestTimerPassed");
                 Expect(
                     game,
                     (ok, fail) => Hub.ClaimAchievement(Owned.AchievementsList.First(each => each.CanClaim), ok, fail)
@@ -103,35 +117,41 @@ public sealed class OperationsTourTests
             account => account.Keys(1).Fought(won: true),
             game =>
             {
-                Expect(game, (_, _) => Hub.GetFightDrop(), Screens.scrWin, callsBack: false);
+                Expect(game, (_, _) => Hub.GetFightDrop(), Screens.scrWin, callsBack: false, says: "onFightOver ");
                 foreach (var kind in Enum.GetValues<AdKind>().Except([AdKind.None, AdKind.MissionRefresh]))
                     Expect(
                         game,
                         (ok, fail) => Hub.AdsClaimReward(kind, ok, fail),
-                        kind == AdKind.FreeChest ? Chest : null
+                        kind == AdKind.FreeChest ? Chest : null,
+                        says: $"onAd{kind}Reward"
                     );
             }
         );
 
     [Fact]
-    public void The_real_login_reward_is_asked_for_until_the_server_refuses_it() =>
+    public void The_real_login_reward_is_asked_for_later_after_each_failure_until_the_server_refuses_it() =>
         Journey.Online(game =>
         {
-            game.Network.Answer("qevloginreal", 500);
+            game.Network.Answer("qevloginreal", 500, times: 3);
             Hub.QEVRewardConsume();
             Assert.True(Screens.popupIAPApprove.IsOpened);
 
-            game.Wait(5);
-            Assert.Equal(2, game.Network.Requests("qevloginreal").Count);
+            // Failures at 0, 0.5 and 1.5 s; the fourth try, at 3.5 s, reaches the server, which refuses.
+            game.Wait(3);
+            Assert.Equal(3, game.Network.Requests("qevloginreal").Count);
+            game.Wait(2);
+            Assert.Equal(4, game.Network.Requests("qevloginreal").Count);
             Assert.False(Screens.popupIAPApprove.IsOpened);
         });
 
     /// <param name="opens">Null when the screen stays as it is.</param>
+    /// <param name="says">How a line that the answer logs begins, where the test cares.</param>
     static void Expect(
         Game game,
         Action<Action, Action> start,
         UIScreen? opens = null,
         bool callsBack = true,
+        string? says = null,
         [CallerArgumentExpression(nameof(start))] string wording = ""
     )
     {
@@ -140,6 +160,7 @@ public sealed class OperationsTourTests
         ui.ChangeScreenForce(Screens.scrMain);
         game.WaitFor(() => !ui.IsTransitionRunning);
 
+        int logged = game.Logged.Count;
         string endings = string.Join(", ", game.Perform(start));
         game.WaitFor(() => !ui.IsTransitionRunning);
 
@@ -147,5 +168,10 @@ public sealed class OperationsTourTests
             (wording, callsBack ? Success : "", null, opens ?? Screens.scrMain),
             (wording, endings, game.DifferenceFromServer(), ui.Screen)
         );
+        if (says is not null)
+            Assert.Contains(
+                game.Logged.Skip(logged),
+                entry => entry.Message.StartsWith(says, StringComparison.Ordinal)
+            );
     }
 }

@@ -55,6 +55,14 @@ public sealed class ChestOfferTests
 
                 game.ComeBackAfter(TimeSpan.FromHours(0.1));
                 Assert.NotEqual(first, $"{Offer.kind}");
+                string[] replacing =
+                [
+                    .. game
+                        .Logged.Select(entry => entry.Message)
+                        .SkipWhile(line => !line.StartsWith("[ChestOffers] Expired ")),
+                ];
+                Assert.StartsWith($"[ChestOffers] Expired ShopChestOffer {first} 0s left", replacing[0]);
+                Assert.Contains($"CreateOffer {Offer.kind}", replacing);
                 Assert.Null(UIPopup.Current);
                 Assert.Contains(Offer.deal!.Title, game.Read(Panel));
 
@@ -84,6 +92,11 @@ public sealed class ChestOfferTests
                 Assert.Equal(stays, game.Sees(Panel));
                 Assert.Equal([$"offer_chest_buy (kind, {chest}) (hours, 2)"], game.Events("offer_chest_buy"));
                 Assert.Equal(!stays, ShopChestOffer.Load().isBought);
+                Assert.Contains(
+                    game.Logged,
+                    entry => entry.Message.StartsWith($"[ChestOffers] Offer loaded ShopChestOffer {deal} ")
+                );
+                Assert.Contains(game.Logged, entry => entry.Message == $"[ChestOffers] OnChestBought  {deal}");
             }
         );
 

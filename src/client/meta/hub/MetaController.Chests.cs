@@ -31,6 +31,7 @@ sealed partial class MetaController
         Action? onError = null
     )
     {
+        Log.Info($"OpenChestLock {slot} {chest.Kind}");
         if (LoadInventoryFromServer)
         {
             Perform(InventoryRequests.ChestUnlock(slot, lockIndex), null, onError, onOpened, ChestKeysPlacement);
@@ -48,7 +49,12 @@ sealed partial class MetaController
         IEnumerable<int> lockIndexes,
         Action<ResourceChest>? onOpened = null,
         Action? onError = null
-    ) => Perform(InventoryRequests.ChestBulkUnlock(slot, lockIndexes), null, onError, onOpened, ChestKeysPlacement);
+    )
+    {
+        int[] locks = [.. lockIndexes];
+        Log.Info($"OpenChestLockBulk {slot} {locks.Length}");
+        Perform(InventoryRequests.ChestBulkUnlock(slot, locks), null, onError, onOpened, ChestKeysPlacement);
+    }
 
     public void OpenChestGems(ChestSlot slot, Action<ResourceChest>? onOpened = null, Action? onError = null) =>
         Perform(InventoryRequests.ChestUnlockGems(slot), null, onError, onOpened, ChestKeysPlacement);

@@ -34,6 +34,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
     /// <summary>Takes a full inventory, unless a tutorial is playing on one of its own.</summary>
     public void onInventory(Inventory whole)
     {
+        Log.Info("onInventory");
         if (TutorialControllerMenu.IsTutorialStarted || TutorialControllerIngame.IsTutorialStarted)
         {
             Log.Warning("Cancel: Tutorial started");
@@ -53,27 +54,39 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
 
     public void onTutorialInventory(Inventory whole)
     {
+        Log.Info("onTutorialInventory");
         inventory.vmInventory = whole;
         Log.Guard(whole, TakeIn);
     }
 
-    public void onInventoryChanged(Inventory part) =>
+    public void onInventoryChanged(Inventory part)
+    {
+        Log.Warning("onInventoryChanged");
         Log.Guard(() =>
         {
             inventory.vmInventory.Merge(part);
             TakeIn(part);
         });
+    }
 
     // A section that did not arrive leaves its timers and badges as they are.
     void TakeIn(Inventory received)
     {
+        if (received.PendingDrop.IsAvailable)
+            TracePendingDrop(received.PendingDrop);
         inventory.ProcessCards();
         TakeInOffers(received.Offers);
         TakeInBadges(received);
         if (received.Subscription.PrizeNextSeconds.Count > 0)
             timers.RestartEach("Prize", received.Subscription.PrizeNextSeconds);
         if (received.Boosts.HasValue)
+        {
             timers.RestartEach("Booster", received.Boosts);
+            if (received.Boosts.Count > 0)
+                Log.Warning(
+                    $"Boosts: {string.Concat(received.Boosts.Select(boost => $"{boost.Key} => {boost.Value}  "))}"
+                );
+        }
         if (received.MissionChest is { HasValue: true } chest)
             lastMissionChestUpdateReceived = timers.Restart(
                 "MissionsChest",
@@ -98,6 +111,35 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
         if (received.Timers.HasValue)
             TakeInTimers(received.Timers);
         MetaInventory.Announce(received);
+    }
+
+    /// <summary>Writes out a drop that waits for the player's decision, with the cards on offer and what is decided.</summary>
+    static void TracePendingDrop(PackPendingDrop drop)
+    {
+        Log.Warning($"PENDING DROP {drop}");
+        var chest = drop.ChestDrop;
+        if (chest?.Cards is ChooseCards pairs)
+        {
+            Trace("CHOOSE CArds", pairs.Select(pair => (pair.Key, $"{pair.Value}")));
+            if (chest.Decision is ChooseCardsPlayerDecision chosen)
+                Trace("CHOOSE decision", chosen.Select(choice => (choice.Key, $"{choice.Value}")));
+        }
+        if (chest?.Cards is RerollCards cards)
+        {
+            Trace("REROLL CArds", cards.Select(card => (card.Key, $"{card.Value}")));
+            Log.Warning("REROLL replacments");
+            foreach (var (rarity, heroes) in cards.Replacements)
+                Log.Warning($"{rarity} => {string.Join(", ", heroes)}");
+            if (chest.Decision is RerollCardsPlayerDecision rerolled)
+                Trace("REROLL decision", rerolled.Select(card => (card.Key, $"{card.Value}")));
+        }
+
+        static void Trace(string heading, IEnumerable<(int Key, string Value)> entries)
+        {
+            Log.Warning(heading);
+            foreach (var (key, value) in entries)
+                Log.Warning($"{key} => {value}");
+        }
     }
 
     void TakeInOffers(InventoryShopOffers offers) =>

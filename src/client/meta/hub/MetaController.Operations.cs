@@ -63,6 +63,8 @@ sealed partial class MetaController
 
         void Answer(T result)
         {
+            // A line that cannot be written must not keep the operation from ending.
+            Log.Guard(() => LogAnswer(operation, request.Arguments, result));
             Runner.ReportOperationDone();
             if (onResult is not null)
                 Log.Guard(result, onResult);

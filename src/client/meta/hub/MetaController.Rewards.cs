@@ -3,6 +3,9 @@ namespace Velmora.Client;
 // Claims of the battle pass, the trophy road and the rewarded videos.
 sealed partial class MetaController
 {
+    /// <summary>The real-login reward is asked for again after each failure, first after half a second.</summary>
+    readonly Backoff qevBackoff = new(first: 0.5);
+
     public void BattlePassClaimReward(
         int level,
         BattlePassRewardPaymentType track,
@@ -48,20 +51,37 @@ sealed partial class MetaController
         );
     }
 
-    /// <summary>Claims the reward for a real login behind the wait popup, trying until the server gives or refuses it.</summary>
+    /// <summary>
+    /// Claims the reward for a real login behind the wait popup, trying until the server gives or refuses it, and
+    /// later after each failure.
+    /// </summary>
     public void QEVRewardConsume()
     {
-        const float RetrySeconds = 0.5f;
+        const float RefusalSeconds = 0.5f;
 
         if (!LoadInventoryFromServer)
             return;
+        Log.Warning("QEVRewardConsume");
         var request = InventoryRequests.QEVRewardConsume();
         var waiting = UI.popupIAPApprove;
         waiting.Show();
         Perform(
             request,
-            waiting.OnClose,
-            () => Run(Timer.Start(RetrySeconds, request.WasRefused ? waiting.OnClose : QEVRewardConsume)),
+            () =>
+            {
+                qevBackoff.Succeed();
+                waiting.OnClose();
+            },
+            () =>
+            {
+                if (!request.WasRefused)
+                {
+                    Run(Timer.Start(qevBackoff.Fail(), QEVRewardConsume));
+                    return;
+                }
+                qevBackoff.Succeed();
+                Run(Timer.Start(RefusalSeconds, waiting.OnClose));
+            },
             reward =>
             {
                 if (!reward.IsEmpty)

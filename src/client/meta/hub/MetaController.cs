@@ -83,6 +83,7 @@ sealed partial class MetaController : SceneSingleton<MetaController>
     {
         const int PlentyOfCards = 100;
 
+        Log.Warning("Setting dev inventory");
         Meta.EnsureLoaded();
         var filled = new Inventory(FreshInventory.Bytes);
         foreach (int id in Meta.Hero.Keys)

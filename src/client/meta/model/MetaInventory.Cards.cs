@@ -59,6 +59,7 @@ sealed partial class MetaInventory
 
     public void MarkCardAsViewed(int id)
     {
+        Log.Info($"MarkCardAsViewd {id}");
         if (!UnlockedAndViewedCards.Contains(id))
             RememberViewed([id]);
         UpdateScreenHeroesNotifications();
@@ -66,6 +67,7 @@ sealed partial class MetaInventory
 
     public void MarkStickerAsViewed(string alias)
     {
+        Log.Info($"MarkStickerAsViewed {alias}");
         if (unseenStickersList.Remove(alias))
             SaveUnseenStickers();
         UpdateScreenHeroesNotifications();

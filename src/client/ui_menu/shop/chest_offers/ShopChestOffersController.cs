@@ -39,6 +39,7 @@ sealed partial class ShopChestOffersController : Component
 
     public void OnChestBought(ChestDealKind dealKind, ShopChestDeal deal)
     {
+        Log.Warning($"[ChestOffers] OnChestBought  {dealKind}");
         if (dealKind != currentOffer.kind)
             return;
         var age = Lifetime - TimeSpan.FromSeconds(currentOffer.secondsRemain);
@@ -54,6 +55,7 @@ sealed partial class ShopChestOffersController : Component
     {
         if (currentOffer.IsEmpty || !currentOffer.IsExpired)
             return;
+        Log.Warning($"[ChestOffers] Expired {currentOffer}");
         if (UIPopup.Current is UIPopupShopChest { IsBuying: false } popup && popup.dealKind == currentOffer.kind)
             popup.OnClose();
         GenerateOffer();
@@ -63,11 +65,14 @@ sealed partial class ShopChestOffersController : Component
     void LoadOffer()
     {
         currentOffer = ShopChestOffer.Load();
-        if (currentOffer.secondsRemain <= Lifetime.TotalSeconds)
-            return;
-        // The clock was set back, or the lifetime shortened.
-        Keep(currentOffer with { expireDate = Clock.UtcNow + Lifetime });
-        Log.Error("ShopChestOffersController: loaded time > offerHours!");
+        if (currentOffer.secondsRemain > Lifetime.TotalSeconds)
+        {
+            // The clock was set back, or the lifetime shortened.
+            Keep(currentOffer with { expireDate = Clock.UtcNow + Lifetime });
+            Log.Error("ShopChestOffersController: loaded time > offerHours!");
+        }
+        if (currentOffer.deal is not null && !currentOffer.IsExpired)
+            Log.Warning($"[ChestOffers] Offer loaded {currentOffer}");
     }
 
     void GenerateOffer()
@@ -78,7 +83,10 @@ sealed partial class ShopChestOffersController : Component
         ];
         if (!IsArenaReached || available is [])
         {
-            Log.Info(IsArenaReached ? "[ChestOffers] No available chest offers" : "[ChestOffers] Arena restriction");
+            if (IsArenaReached)
+                Log.Warning("[ChestOffers] No available chest offers");
+            else
+                Log.Info("[ChestOffers] Arena restriction");
             Keep(ShopChestOffer.Empty);
             return;
         }
@@ -86,8 +94,9 @@ sealed partial class ShopChestOffersController : Component
         int index = Chance.Below(0, available.Length);
         if (available[index] == currentOffer.kind)
             index = (index + 1) % available.Length;
+        Log.Warning($"CreateOffer {available[index]}");
         Keep(new(available[index], Clock.UtcNow + Lifetime));
-        Log.Info($"[ChestOffers] Offer generated {currentOffer}");
+        Log.Warning($"[ChestOffers] Offer generated {currentOffer}");
         Report("offer_chest_spawn");
     }
 
@@ -103,6 +112,7 @@ sealed partial class ShopChestOffersController : Component
         currentOfferPanel.Init(currentOffer, deal);
         if (UIController.Instance.Screen == UIScreensContainer.Instance.scrShop)
             OfferSeen();
+        Log.Warning($"[ChestOffers] SetupPanel {currentOffer}");
         (footerNotification.Active, shopContainer.Active) = (!currentOffer.offerSeen, !currentOffer.isBought);
     }
 
