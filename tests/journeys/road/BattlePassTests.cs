@@ -54,6 +54,7 @@ public sealed class BattlePassTests
             game =>
             {
                 game.OpenPass();
+                Assert.Contains("PlayAnimLevelUnlockFx", game.Logged.Select(entry => entry.Message));
                 game.WaitFor(() => !Screens.scrBattlepass.IsPlayingAnimation);
                 Assert.True(game.Sees("level_14/premiumPrize/panel_hint_claim"));
                 Assert.Equal("15", game.Read("currentLevel"));

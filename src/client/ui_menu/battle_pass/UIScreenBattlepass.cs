@@ -48,6 +48,7 @@ sealed partial class UIScreenBattlepass : UIScreen
     /// <summary>Shows the newest level unlock: now, or when the screen is next entered.</summary>
     public void PlayAnimLevelUnlockFx()
     {
+        Log.Warning("PlayAnimLevelUnlockFx");
         isLevelUnlockPending = !IsRunning;
         if (IsRunning && !IsPlayingAnimation && FirstLocked > 0)
             Run(UnlockLevel(FirstLocked - 1));
