@@ -20,7 +20,10 @@ sealed partial class UIScreenBattlepass : UIScreen
     public bool IsPlayingAnimation => unlockingLevel is not null;
 
     /// <summary>An ended season's prizes wait, and the server can be asked for them now.</summary>
-    public bool HoldsPlayer => Pass.ForceUnclaimed && !hasClaimFailed && PingController.Instance.HasConnection;
+    public bool HoldsPlayer => Pass.ForceUnclaimed && !hasClaimFailed && !IsKnownOffline;
+
+    /// <summary>Only a game that has a server can lose it.</summary>
+    static bool IsKnownOffline => Hub.LoadInventoryFromServer && !PingController.Instance.HasConnection;
 
     static MetaController Hub => MetaController.Instance;
     static InventoryBattlePass Pass => Hub.inventory.BattlePass;
