@@ -23,6 +23,7 @@ public sealed class LockTests
                 Assert.Empty(game.Network.Requests(Bulk));
 
                 game.PressLocks(2);
+                Assert.Contains("flushKeyholes(3) False count=3", game.Logged.Select(entry => entry.Message));
                 game.Press("UIPopupChest/btn_claim");
                 game.TapThrough();
 

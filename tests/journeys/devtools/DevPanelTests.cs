@@ -69,6 +69,7 @@ public sealed class DevPanelTests
                     ("Mission toast", "MissionInformer/6/10"),
                     ("Piggy toast", "notificationPiggyBank"),
                     ("Cards bought", "flying_item"),
+                    ("Hero upgrade", "uiExp"),
                     ("Video", "VideoOverlay"),
                 ];
                 foreach (var (button, shows) in previews)
@@ -80,6 +81,7 @@ public sealed class DevPanelTests
                     game.WaitFor(shows);
                     Assert.False(game.Sees("UIDevPopup"));
                 }
+                Assert.Empty(game.Network.Requests("herolevelup"));
             },
             account => account.Arena(3)
         );

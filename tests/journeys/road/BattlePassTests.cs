@@ -54,6 +54,7 @@ public sealed class BattlePassTests
             game =>
             {
                 game.OpenPass();
+                Assert.Contains("PlayAnimLevelUnlockFx", game.Logged.Select(entry => entry.Message));
                 game.WaitFor(() => !Screens.scrBattlepass.IsPlayingAnimation);
                 Assert.True(game.Sees("level_14/premiumPrize/panel_hint_claim"));
                 Assert.Equal("15", game.Read("currentLevel"));
@@ -82,6 +83,63 @@ public sealed class BattlePassTests
                 game.Press("btn_close");
                 game.Wait(1);
                 Assert.Same(Screens.scrMain, Current);
+            }
+        );
+
+    [Fact]
+    public void A_failed_claim_lets_the_player_out_of_an_ended_season_until_a_claim_goes_through() =>
+        Journey.Online(
+            account => account.Arena(3).Offers(),
+            game =>
+            {
+                game.Minimise(TimeSpan.FromDays(29));
+                game.WaitFor(() => Current == Screens.scrBattlepass);
+
+                game.AllowError("500");
+                game.Network.Answer(Claims, 500);
+                game.Press("level_0/freePrize");
+                game.WaitFor(() => UIPopup.Current is UIPopupError);
+                // The inventory that the failure reloads does not take the error away.
+                game.WaitForQuiet();
+                Assert.IsType<UIPopupError>(UIPopup.Current);
+                game.Strike(Key.Escape);
+                Assert.Same(Screens.scrBattlepass, Current);
+                game.Strike(Key.Escape);
+                game.Wait(1);
+                Assert.Same(Screens.scrMain, Current);
+
+                game.OpenPass();
+                game.Press("btn_close");
+                game.Wait(1);
+                Assert.Same(Screens.scrMain, Current);
+
+                game.OpenPass();
+                game.Press("level_0/freePrize");
+                game.Press("btn_ok");
+                game.WaitFor("Season 2");
+            }
+        );
+
+    [Fact]
+    public void An_ended_season_lets_the_player_go_while_the_server_is_away_and_asks_again_on_its_return() =>
+        Journey.Online(
+            account => account.Arena(3).Offers(),
+            game =>
+            {
+                game.Minimise(TimeSpan.FromDays(29));
+                game.WaitFor(() => Current == Screens.scrBattlepass);
+
+                game.Server.Stop();
+                game.WaitFor(() => !PingController.Instance.HasConnection, seconds: 3);
+                game.Press("btn_close");
+                game.Wait(1);
+                Assert.Same(Screens.scrMain, Current);
+
+                game.Server.Start();
+                game.WaitFor(() => Current == Screens.scrBattlepass, seconds: 10);
+                game.Tap("btn_close");
+                game.Strike(Key.Escape);
+                Assert.Same(Screens.scrBattlepass, Current);
             }
         );
 

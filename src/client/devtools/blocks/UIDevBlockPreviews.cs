@@ -13,7 +13,8 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
                 Preview("Mission toast", TestMissionToast),
                 Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())
             ),
-            Line(Preview("Cards bought", TestBuyEffect), Preview("Video", () => AdsController.Instance.ShowTest())),
+            Line(Preview("Cards bought", TestBuyEffect), Preview("Hero upgrade", TestHeroUpgrade)),
+            Line(Preview("Video", () => AdsController.Instance.ShowTest())),
             Line(Command("Log the video set-up", () => AdsController.Instance.ValidateIntegration())),
         ];
 
@@ -37,6 +38,14 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
 
     static void TestMissionToast() =>
         UI.popupMissionsInformer.Show(new(MissionType.MatchColorBlue, goal: 10, progression: 6), oldProgress: 1);
+
+    // On the heroes' screen, which holds the bar that counts the base's experience up.
+    static void TestHeroUpgrade()
+    {
+        UIController.Instance.ChangeScreen(UI.scrHeroes);
+        UI.popupHerocard.Show(UI.scrHeroes.deck.First(card => card.Node.Active));
+        UI.popupHerocard.TestUpgradeAnim();
+    }
 
     static void TestBuyEffect() => UI.scrShop.uiBoughtFx.PlayFx(UI.Node, cards: 5, CardRarity.Rare);
 

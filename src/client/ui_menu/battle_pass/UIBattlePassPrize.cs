@@ -41,7 +41,13 @@ sealed partial class UIBattlePassPrize(BattlePassRewardPaymentType type) : Compo
             return;
         }
         btn_claim.Interactable = false;
-        MetaController.Instance.BattlePassClaimReward(level, type, onError: () => btn_claim.Interactable = true);
+        MetaController.Instance.BattlePassClaimReward(level, type, () => Screen.OnClaimEnded(true), OnClaimFailed);
+    }
+
+    void OnClaimFailed()
+    {
+        btn_claim.Interactable = true;
+        Screen.OnClaimEnded(false);
     }
 
     void Explain()

@@ -1,6 +1,9 @@
 namespace Velmora.Client;
 
-/// <summary>The season's levels and prizes. An ended season holds the player here until all of them are claimed.</summary>
+/// <summary>
+/// The season's levels and prizes. An ended season holds the player here until all of them are claimed, but only while
+/// a claim can go through: offline, or once one has failed, the player may leave, and is asked again later.
+/// </summary>
 sealed partial class UIScreenBattlepass : UIScreen
 {
     const float DelayBeforeLevelUnlockScroll = 0.5f;
@@ -8,10 +11,19 @@ sealed partial class UIScreenBattlepass : UIScreen
 
     bool isLevelUnlockPending;
 
+    /// <summary>Until a claim goes through or the connection comes back, the ended season holds nobody.</summary>
+    bool hasClaimFailed;
+
     /// <summary>The level that the effect has yet to reach, and which is shown locked until then.</summary>
     int? unlockingLevel;
 
     public bool IsPlayingAnimation => unlockingLevel is not null;
+
+    /// <summary>An ended season's prizes wait, and the server can be asked for them now.</summary>
+    public bool HoldsPlayer => Pass.ForceUnclaimed && !hasClaimFailed && !IsKnownOffline;
+
+    /// <summary>Only a game that has a server can lose it.</summary>
+    static bool IsKnownOffline => Hub.LoadInventoryFromServer && !PingController.Instance.HasConnection;
 
     static MetaController Hub => MetaController.Instance;
     static InventoryBattlePass Pass => Hub.inventory.BattlePass;
@@ -39,6 +51,7 @@ sealed partial class UIScreenBattlepass : UIScreen
     /// <summary>Shows the newest level unlock: now, or when the screen is next entered.</summary>
     public void PlayAnimLevelUnlockFx()
     {
+        Log.Warning("PlayAnimLevelUnlockFx");
         isLevelUnlockPending = !IsRunning;
         if (IsRunning && !IsPlayingAnimation && FirstLocked > 0)
             Run(UnlockLevel(FirstLocked - 1));
@@ -46,12 +59,29 @@ sealed partial class UIScreenBattlepass : UIScreen
 
     public void ScrollToLevel(int level, bool insta) => scroller.ScrollToRect(level > 0 ? RowOf(level) : null, insta);
 
+    /// <summary>A claim's outcome, which decides whether the ended season may hold the player.</summary>
+    public void OnClaimEnded(bool succeeded) => hasClaimFailed = !succeeded;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        PingController.OnConnectionRestored += OnConnectionRestored;
+    }
+
+    protected override void OnDestroy() => PingController.OnConnectionRestored -= OnConnectionRestored;
+
     protected override void OnUpdate()
     {
+        // The connection can come and go between refreshes.
+        btn_close.Interactable = !HoldsPlayer;
         // Not from the refresh: that can come in the middle of a change of screen, or just ahead of a prize's.
-        if (!Pass.ForceUnclaimed && (!Pass.IsActive || (UIPopup.Current is null && Keyboard.Take(Key.Escape))))
+        if (HoldsPlayer)
+            return;
+        if ((!Pass.IsActive && !Pass.ForceUnclaimed) || (UIPopup.Current is null && Keyboard.Take(Key.Escape)))
             Close();
     }
+
+    void OnConnectionRestored() => hasClaimFailed = false;
 
     // Not back: after a claim, the screen before this one is the prize's.
     static void Close() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
@@ -62,9 +92,11 @@ sealed partial class UIScreenBattlepass : UIScreen
 
     void Refresh()
     {
-        if (!Pass.IsActive)
-            UIPopup.Current?.OnClose();
-        btn_close.Interactable = btn_bp_buy.Interactable = !Pass.ForceUnclaimed;
+        // What the popups sell has gone with the season; an error still has to be read.
+        if (!Pass.IsActive && UIPopup.Current is { } open and not UIPopupError)
+            open.OnClose();
+        btn_close.Interactable = !HoldsPlayer;
+        btn_bp_buy.Interactable = !Pass.ForceUnclaimed;
         (btn_bp_buy.Node.Active, panel_bp_bought.Active) = (!Pass.IsPaid, Pass.IsPaid);
         panel_buy_hint.Active = !Pass.IsPaid && !Pass.ForceUnclaimed;
         lbl_season_title.Format(Texts.ScrBattlePass.TitleSeason, Pass.Season);

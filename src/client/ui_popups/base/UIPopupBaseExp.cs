@@ -27,6 +27,13 @@ sealed partial class UIPopupBaseExp : Component
             Run(Timer.Start(HideDelay, Hide));
     }
 
+    /// <summary>For developers: 22 of 100 experience at level 1, from where an upgrade can be shown without one.</summary>
+    public void PrepareSample()
+    {
+        PrepareValues(autoHide: true);
+        Draw(new(Level: 1, Exp: 22, Needed: 100));
+    }
+
     public void Show()
     {
         StopRoutines();

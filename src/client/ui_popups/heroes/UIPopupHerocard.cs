@@ -75,6 +75,22 @@ sealed partial class UIPopupHerocard : UIPopup
         anim.Restart();
     }
 
+    /// <summary>For developers: plays the upgrade to the hero's level from the one below it, and sends nothing.</summary>
+    public void TestUpgradeAnim()
+    {
+        if (card.ResHero is not { } reached)
+            return;
+        baseLevelBeforeUpgrade = 1;
+        UI.scrHeroes.popupBaseExp.PrepareSample();
+        if (card.level > 1)
+        {
+            card = HeroCard.FromHeroResource(new(reached.Id, card.level - 1));
+            ShowPower();
+            ShowStanding();
+        }
+        onCardUpdated(reached);
+    }
+
     public void BlockUI() => SetBlocked(true);
 
     public void UnblockUI() => SetBlocked(false);

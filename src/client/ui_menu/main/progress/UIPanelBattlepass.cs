@@ -51,7 +51,7 @@ sealed partial class UIPanelBattlepass : Component
     void ShowClaim()
     {
         ShowOnly(panel_claim, ClaimClip);
-        if (Pass.ForceUnclaimed)
+        if (UIScreensContainer.Instance.scrBattlepass.HoldsPlayer)
             Run(Timer.NextFrame(OpenPass));
     }
 

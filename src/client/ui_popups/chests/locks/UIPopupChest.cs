@@ -43,7 +43,7 @@ sealed partial class UIPopupChest : UIPopup
         locks.Init(chest);
         hintNoKeys.Node.Active = false;
         Refresh();
-        Flush();
+        Flush(FlushCause.InventoryChanged);
     }
 
     public override void OnClose()
@@ -53,7 +53,7 @@ sealed partial class UIPopupChest : UIPopup
         bool wasOpened = IsOpened;
         base.OnClose();
         if (wasOpened)
-            Flush();
+            Flush(FlushCause.Closing);
     }
 
     public void OnClaimClick()
@@ -106,7 +106,7 @@ sealed partial class UIPopupChest : UIPopup
         locks.ShowOpened(chest!, tapped: number);
         Refresh();
         if (IsUnlocked || Inventory.Keys == 0)
-            Flush();
+            Flush(FlushCause.LastKey);
         else
             Hint?.PassSubstage();
     }
@@ -139,7 +139,7 @@ sealed partial class UIPopupChest : UIPopup
         visit.IsOpeningForGems = true;
         Refresh();
         if (visit.Unsent.Count > 0)
-            Flush();
+            Flush(FlushCause.ForGems);
         else
             OpenForGems();
     }
@@ -153,16 +153,18 @@ sealed partial class UIPopupChest : UIPopup
         if (visit.Unsent.Count == 0)
             TakeServersChest();
         Refresh();
-        Flush();
+        Flush(FlushCause.InventoryChanged);
     }
 
-    void Flush()
+    void Flush(FlushCause cause)
     {
         if (visit.Unsent.Count == 0)
         {
             Hint?.CancelTutorial();
+            return;
         }
-        else if (!visit.IsFlushing)
+        Log.Info($"flushKeyholes({(int)cause}) {visit.IsFlushing} count={visit.Unsent.Count}");
+        if (!visit.IsFlushing)
         {
             visit.IsFlushing = true;
             Refresh();
@@ -260,6 +262,15 @@ sealed partial class UIPopupChest : UIPopup
             adsRecheck = Run(
                 Timer.Start((int)Inventory.TimerKeys - UIScreenScrollerHeader.LastOfferSeconds, HandleAds)
             );
+    }
+
+    /// <summary>What sends the locks, as the log numbers it.</summary>
+    enum FlushCause
+    {
+        Closing = 1,
+        InventoryChanged,
+        LastKey,
+        ForGems,
     }
 
     /// <summary>What the popup knows from one opening to its closing. A request under way keeps its own.</summary>
