@@ -70,6 +70,19 @@ public sealed class FirstRunTests
             game.WaitFor(() => rules.turnNumber == 3);
         });
 
+    [Fact]
+    public void A_lesson_counts_its_turns_from_one() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            player.PlayUntilMove(1);
+            Assert.Equal("1", game.Read("UIScreenIngame/lbl_turnNum"));
+            // The player's first move and the coach's answer.
+            player.PlayUntilMove(2);
+            Assert.Equal("3", game.Read("UIScreenIngame/lbl_turnNum"));
+        });
+
     [Theory]
     [InlineData(0, "16")]
     [InlineData(1, "35")]
