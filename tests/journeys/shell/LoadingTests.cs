@@ -34,6 +34,12 @@ public sealed class LoadingTests
             Assert.Equal([0, 4321], frames.Select(frame => frame.Gold).Distinct());
             Assert.Same(All.scrMain, UIController.Instance.Screen);
 
+            game.Minimise(TimeSpan.FromSeconds(1));
+            Assert.Equal(
+                ["startNetworkCommunication", "SCREEN 1536x2732   ratio = 16.01:9", "OnAppResumed"],
+                game.LogLines("startNetworkCommunication", "SCREEN ", "OnAppResumed")
+            );
+
             static UILabelCounter GoldCounter() => All.scrScroller.header.GoldIcon.Above<UILabelCounter>()!;
         });
 

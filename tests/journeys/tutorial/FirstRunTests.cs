@@ -41,6 +41,13 @@ public sealed class FirstRunTests
                     + "Tutorial_finish_started Tutorial_finish_done",
                 string.Join(' ', events)
             );
+            string[] told = [.. game.LogLines("[TutorialControllerMenu]").Select(line => line[25..])];
+            Assert.Equal(["StartTutorial 0", "loadFreshInventory", "runSubstageActions 0 0"], told[..3]);
+            int end = Array.IndexOf(told, "FinishTutorial");
+            Assert.Equal(
+                ["runSubstageActions 4 2", "FinishTutorial", "OnTutorialPassedToServer True"],
+                told[(end - 1)..(end + 2)]
+            );
             // Three moves of each battle, and sixteen steps in the menu.
             Assert.Equal("Tutorial (Step, 22)", game.LogLines("Tutorial (")[^1]);
             player.Pass("scrMissions-1");
