@@ -90,6 +90,22 @@ public sealed class FirstRunTests
             Assert.Equal("3", game.Read("UIScreenIngame/lbl_turnNum"));
         });
 
+    [Fact]
+    public void The_coach_explains_each_move_of_the_lessons_but_the_first_lessons_last() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            List<bool> explained = [];
+            for (int move = 1; move <= 8; move++)
+            {
+                player.PlayUntilMove(move == 1 ? 1 : 2);
+                game.Wait(0.5);
+                explained.Add(UIScreenIngame.Instance.tutorialPopup.Node.Active);
+            }
+            Assert.Equal([true, true, true, false, true, true, true, true], explained);
+        });
+
     [Theory]
     [InlineData(0, "16")]
     [InlineData(1, "35")]
