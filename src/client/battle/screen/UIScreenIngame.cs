@@ -176,6 +176,24 @@ sealed partial class UIScreenIngame : UIScreen
             lbl_turn_timer.text = lbl_turn_timer_dev.text = $"{shownSeconds = seconds}";
     }
 
+    static void devOnResub()
+    {
+        Log.Info("DEV RESUB");
+        Battle.mpController.DevResubscribe();
+    }
+
+    static void devOnContext()
+    {
+        Log.Info("DEV GET CONTEXT");
+        Battle.mpController.DevGetContext();
+    }
+
+    static void devCheckSync()
+    {
+        Log.Info("DEV CHECK SYNC");
+        Battle.mpController.CheckStatus();
+    }
+
     void OnReplayPauseClick() => SetReplaySpeed(Clock.Scale == 0 ? 1 : 0);
 
     void OnReplaySpeedClick() => SetReplaySpeed(Clock.Scale < FastForward ? FastForward : 1);
