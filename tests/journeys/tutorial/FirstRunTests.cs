@@ -233,9 +233,12 @@ public sealed class FirstRunTests
     public void Skipping_from_a_lesson_ends_in_the_menu_with_the_loot_of_all_steps() =>
         Journey.OnBareStage(game =>
         {
+            game.Profile.IsDeveloper = true;
             Newcomer.Arrive(game);
+            game.WaitFor(() => GameController.Instance.IsGameStarted);
 
-            TutorialControllerMenu.Instance!.SkipAllTutorial();
+            game.OpenBlock("Tutorial", "btn_dev");
+            game.Press("Skip it");
 
             game.WaitFor(() => Owned.Battle.Rating == 60 && game.CanPress("btn_battle"));
             Assert.Equal(TutorialStage.TutorialCompleted, StageOnServer);

@@ -89,7 +89,7 @@ sealed partial class TutorialControllerMenu : Component
         RunSubstage();
     }
 
-    /// <summary>Ends it from any step, as if all had been played. No control offers this to a player.</summary>
+    /// <summary>Ends it from any step, as if all had been played. Only the developer panel offers this.</summary>
     public void SkipAllTutorial()
     {
         autoPass?.Stop();
