@@ -206,6 +206,7 @@ public sealed class FirstRunTests
                 game.Press("tab_missions");
                 game.Wait(1);
                 Assert.False(GameController.IsTutorialShowing);
+                Assert.Single(game.LogLines("ChekIfAlreadyFinished"));
             }
         );
     }
