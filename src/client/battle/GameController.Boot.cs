@@ -91,6 +91,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     {
         if (RELEASE_BUILD)
             return;
+        Log.Info("SwitchToOfflineMode");
         Hub.LoadInventoryFromServer = false;
         UIController.Instance.UnblockScreen();
         BootOffline();
@@ -118,6 +119,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     {
         if (paused)
             return;
+        Log.Warning("OnAppResumed");
         Log.Guard(OnAppResumed);
         AnalyticsController.LogEvent("app_resumed");
     }
@@ -140,6 +142,7 @@ sealed partial class GameController : SceneSingleton<GameController>
         yield return Wait.Until(() => LoadingScreenController.Instance.ScenesLoaded);
         yield return Wait.Frame;
         var screens = UIScreensContainer.Instance;
+        Log.Info($"SCREEN {Display.Width}x{Display.Height}   ratio = {Display.Height / Display.Width * 9:F2}:9");
         UIController.Instance.Node.Get<UIDisplayCutoutFixer>()!.ApplySafeArea();
         UIController.Instance.ChangeScreen(screens.scrMain);
         screens.scrScroller.header.isInited = true;
@@ -179,6 +182,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     IEnumerator<Wait> StartNetworkCommunication()
     {
         yield return Wait.Frame;
+        Log.Info("startNetworkCommunication");
         if (Hub.LoadInventoryFromServer)
             PlayerNetController.Instance.Init();
         else

@@ -57,6 +57,18 @@ public sealed class DevPanelTests
         );
 
     [Fact]
+    public void The_battles_developer_buttons_say_in_the_log_what_they_ask_for() =>
+        Developer.Plays(game =>
+        {
+            game.StartFight();
+            game.WaitForOwnTurn();
+            foreach (string button in (string[])["Resub", "Context", "Sync"])
+                game.Press(button);
+            game.Wait(1);
+            Assert.Equal(["DEV RESUB", "DEV GET CONTEXT", "DEV CHECK SYNC"], game.LogLines("DEV "));
+        });
+
+    [Fact]
     public void The_previews_play_with_the_panel_out_of_the_way() =>
         Developer.Plays(
             game =>

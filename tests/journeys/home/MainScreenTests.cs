@@ -37,8 +37,12 @@ public sealed class MainScreenTests
             }
         );
 
-    [Fact]
-    public void Battle_reminds_of_an_affordable_upgrade_every_time_and_otherwise_looks_for_an_opponent() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Battle_reminds_of_an_affordable_upgrade_every_time_and_otherwise_looks_for_an_opponent(
+        bool isBaseTooLow
+    ) =>
         Journey.Online(
             account => account.Hero(3, level: 1, cards: 1).Gold(20).Colors(15),
             game =>
@@ -51,7 +55,14 @@ public sealed class MainScreenTests
                 Assert.Equal(Screens.popupBattleLevelUp, UIPopup.Current);
                 game.Strike(Key.Escape);
 
-                game.Arrange(account => account.Gold(19));
+                // Short of gold, or with all that its next level costs but a base below the level it asks for.
+                game.Arrange(account =>
+                {
+                    if (isBaseTooLow)
+                        account.Base(1).Hero(3, level: 2, cards: 4).Gold(50).Colors(30);
+                    else
+                        account.Gold(19);
+                });
                 game.Press("btn_battle");
                 Assert.Equal(Screens.scrMatchmaking, Current);
             }

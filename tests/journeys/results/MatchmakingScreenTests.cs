@@ -19,6 +19,8 @@ public sealed class MatchmakingScreenTests
                 lastHint = hint;
                 game.Press("btn_cancel");
             }
+            // Counted at the first search only.
+            Assert.Equal(["Hints total 10"], game.LogLines("Hints total "));
 
             game.Press("btn_battle");
             game.Wait(2);

@@ -45,6 +45,14 @@ public sealed class ResultScreenTests
                     }
                 );
                 UIController.Instance.ChangeScreen(screen);
+                var told = game.LogLines("Fight Drop ", "Drop boost: ");
+                Assert.Equal(
+                    [
+                        "Fight Drop Velmora.ResourceColors [Red:1, Green:2, Blue: , Yellow: 4]",
+                        .. isDoubled ? new[] { "Drop boost: DoubleColor" } : [],
+                    ],
+                    told[told.FindLastIndex(line => line.StartsWith("Fight Drop "))..]
+                );
                 Assert.Equal(ratingBefore, game.Read("lbl_rating"));
                 Assert.False(game.Sees("btn_ok") || game.Sees("chest") || game.Sees("x2"));
 

@@ -35,6 +35,12 @@ public sealed class LoadingTests
             Assert.Same(All.scrMain, UIController.Instance.Screen);
             Assert.Contains(game.Logged, entry => entry.Message == "Graphics device: memory");
 
+            game.Minimise(TimeSpan.FromSeconds(1));
+            Assert.Equal(
+                ["startNetworkCommunication", "SCREEN 1536x2732   ratio = 16.01:9", "OnAppResumed"],
+                game.LogLines("startNetworkCommunication", "SCREEN ", "OnAppResumed")
+            );
+
             static UILabelCounter GoldCounter() => All.scrScroller.header.GoldIcon.Above<UILabelCounter>()!;
         });
 

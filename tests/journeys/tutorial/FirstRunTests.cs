@@ -41,6 +41,13 @@ public sealed class FirstRunTests
                     + "Tutorial_finish_started Tutorial_finish_done",
                 string.Join(' ', events)
             );
+            string[] told = [.. game.LogLines("[TutorialControllerMenu]").Select(line => line[25..])];
+            Assert.Equal(["StartTutorial 0", "loadFreshInventory", "runSubstageActions 0 0"], told[..3]);
+            int end = Array.IndexOf(told, "FinishTutorial");
+            Assert.Equal(
+                ["runSubstageActions 4 2", "FinishTutorial", "OnTutorialPassedToServer True"],
+                told[(end - 1)..(end + 2)]
+            );
             // Three moves of each battle, and sixteen steps in the menu.
             Assert.Equal("Tutorial (Step, 22)", game.LogLines("Tutorial (")[^1]);
             player.Pass("scrMissions-1");
@@ -68,6 +75,35 @@ public sealed class FirstRunTests
 
             player.Draw(shown);
             game.WaitFor(() => rules.turnNumber == 3);
+        });
+
+    [Fact]
+    public void A_lesson_counts_its_turns_from_one() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            player.PlayUntilMove(1);
+            Assert.Equal("1", game.Read("UIScreenIngame/lbl_turnNum"));
+            // The player's first move and the coach's answer.
+            player.PlayUntilMove(2);
+            Assert.Equal("3", game.Read("UIScreenIngame/lbl_turnNum"));
+        });
+
+    [Fact]
+    public void The_coach_explains_each_move_of_the_lessons_but_the_first_lessons_last() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            List<bool> explained = [];
+            for (int move = 1; move <= 8; move++)
+            {
+                player.PlayUntilMove(move == 1 ? 1 : 2);
+                game.Wait(0.5);
+                explained.Add(UIScreenIngame.Instance.tutorialPopup.Node.Active);
+            }
+            Assert.Equal([true, true, true, false, true, true, true, true], explained);
         });
 
     [Theory]
@@ -170,6 +206,7 @@ public sealed class FirstRunTests
                 game.Press("tab_missions");
                 game.Wait(1);
                 Assert.False(GameController.IsTutorialShowing);
+                Assert.Single(game.LogLines("ChekIfAlreadyFinished"));
             }
         );
     }
@@ -197,9 +234,12 @@ public sealed class FirstRunTests
     public void Skipping_from_a_lesson_ends_in_the_menu_with_the_loot_of_all_steps() =>
         Journey.OnBareStage(game =>
         {
+            game.Profile.IsDeveloper = true;
             Newcomer.Arrive(game);
+            game.WaitFor(() => GameController.Instance.IsGameStarted);
 
-            TutorialControllerMenu.Instance!.SkipAllTutorial();
+            game.OpenBlock("Tutorial", "btn_dev");
+            game.Press("Skip it");
 
             game.WaitFor(() => Owned.Battle.Rating == 60 && game.CanPress("btn_battle"));
             Assert.Equal(TutorialStage.TutorialCompleted, StageOnServer);

@@ -31,6 +31,15 @@ public sealed class HintTests
                 game.Press("tab_base");
                 foreach (int number in (int[])[1, 2, 3])
                     player.Pass($"scrBase-{number}");
+                Assert.Equal(
+                    [
+                        .. new[] { 1, 2, 3 }.Select(number =>
+                            $"[TutorialControllerHints] PassSubstage scrBase-{number}"
+                        ),
+                        .. new[] { 1, 2, 3 }.Select(number => $"[Tutorial] scrBase-{number} is done"),
+                    ],
+                    game.LogLines("[TutorialControllerHints] PassSubstage scrBase", "[Tutorial] scrBase")
+                );
                 game.Press("tab_battle");
                 game.Press("btn_settings");
             }

@@ -12,6 +12,9 @@ sealed partial class UiScreenMatchmaking : UIScreen
     int? shownEstimate;
     int lastShownHint;
 
+    /// <summary>Every language has the same hints, so they are counted once.</summary>
+    int hintsCount;
+
     static MultiplayerGameController Multiplayer => GameController.Instance.mpController;
 
     public override void Init()
@@ -61,9 +64,18 @@ sealed partial class UiScreenMatchmaking : UIScreen
 
     void ShowHint()
     {
-        int count = 0;
-        while (LocalizationController.HasKey(HintKey(count + 1)))
-            count++;
+        if (hintsCount == 0)
+        {
+            while (LocalizationController.HasKey(HintKey(hintsCount + 1)))
+                hintsCount++;
+            Log.Info($"Hints total {hintsCount}");
+        }
+        if (hintsCount == 0)
+        {
+            lbl_hint.text = "";
+            return;
+        }
+        int count = hintsCount;
         // The last hint is kept in reserve for when the draw repeats itself.
         int pick = Chance.Below(1, count);
         lastShownHint = pick == lastShownHint ? pick % count + 1 : pick;

@@ -31,6 +31,9 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
         base.Init();
         UIScreensContainer.Instance.popupMissionsInformer.IsHeld = true;
         isPlayingAdRewarding = false;
+        Log.Warning($"Fight Drop {Drop.Colors}");
+        foreach (var boost in Drop.Boosts)
+            Log.Info($"Drop boost: {boost}");
         rating = MetaController.Instance.inventory.BattleRating;
         lbl_rating.SetValue(rating - RatingChange);
         lbl_ratingChange.SetValue(0);

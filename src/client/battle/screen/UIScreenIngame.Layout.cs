@@ -156,9 +156,9 @@ sealed partial class UIScreenIngame
                     MarginButton("Stats", statsLog.Toggle),
                     MarginButton("Log", () => BattleLog.Instance?.Show()),
                     dev_btns_online = Kit.Column(
-                        MarginButton("Resub", () => Battle.mpController.DevResubscribe()),
-                        MarginButton("Context", () => Battle.mpController.DevGetContext()),
-                        MarginButton("Sync", () => Battle.mpController.CheckStatus()),
+                        MarginButton("Resub", devOnResub),
+                        MarginButton("Context", devOnContext),
+                        MarginButton("Sync", devCheckSync),
                         lbl_turn_timer_dev
                     )
                 )

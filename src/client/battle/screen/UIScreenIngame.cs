@@ -108,7 +108,9 @@ sealed partial class UIScreenIngame : UIScreen
     public void ShowWeakConnection(bool show) =>
         panel_weak_connection.Active = show && !LoadingScreenController.Instance.popupConnectionProblems.Active;
 
-    public void UpdateTurnCounter() => lbl_turnNum.text = $"{Battle.TurnNumber + 1}";
+    /// <summary>A lesson's player counts its turns from 1, whatever the rules' count.</summary>
+    public void UpdateTurnCounter() =>
+        lbl_turnNum.text = $"{Battle.TurnNumber + 1 - (IsInTutorial ? ScriptedDeal.FirstTurnNumber : 0)}";
 
     public void ShowGameover(bool win)
     {
@@ -174,6 +176,24 @@ sealed partial class UIScreenIngame : UIScreen
         panel_timer.Active = isVisible;
         if (seconds != shownSeconds)
             lbl_turn_timer.text = lbl_turn_timer_dev.text = $"{shownSeconds = seconds}";
+    }
+
+    static void devOnResub()
+    {
+        Log.Info("DEV RESUB");
+        Battle.mpController.DevResubscribe();
+    }
+
+    static void devOnContext()
+    {
+        Log.Info("DEV GET CONTEXT");
+        Battle.mpController.DevGetContext();
+    }
+
+    static void devCheckSync()
+    {
+        Log.Info("DEV CHECK SYNC");
+        Battle.mpController.CheckStatus();
     }
 
     void OnReplayPauseClick() => SetReplaySpeed(Clock.Scale == 0 ? 1 : 0);

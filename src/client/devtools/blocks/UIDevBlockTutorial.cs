@@ -1,6 +1,6 @@
 namespace Velmora.Client;
 
-/// <summary>How far the server has seen the player get, and the tutorial and its hints once more.</summary>
+/// <summary>How far the server has seen the player get, the tutorial once more or skipped, and its hints once more.</summary>
 sealed class UIDevBlockTutorial() : UIDevBlock("Tutorial")
 {
     readonly Dropdown cb_tutorial = Kit.Dropdown($"{TutorialStage.Created}", $"{TutorialStage.TutorialCompleted}");
@@ -15,7 +15,19 @@ sealed class UIDevBlockTutorial() : UIDevBlock("Tutorial")
                 Command("Play it again", OnStartTutorialClick),
                 Command("Reset hints", GameController.OnDevResetHintsTutorial)
             ),
+            Line(Command("Skip it", OnSkipTutorialClick)),
         ];
+
+    void OnSkipTutorialClick()
+    {
+        if (TutorialControllerMenu.Instance is not { } tutorial)
+        {
+            devPopup.ShowError("The tutorial is not running.");
+            return;
+        }
+        devPopup.OnClose();
+        tutorial.SkipAllTutorial();
+    }
 
     void OnStartTutorialClick()
     {

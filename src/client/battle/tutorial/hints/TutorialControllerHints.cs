@@ -36,7 +36,11 @@ sealed partial class TutorialControllerHints : Component
             Instance?.UnloadAll();
             return;
         }
-        Instance ??= UI.AddTutorial(new TutorialControllerHints());
+        if (Instance is null)
+        {
+            Log.Info("[Tutorial] initInstance");
+            Instance = UI.AddTutorial(new TutorialControllerHints());
+        }
         Instance.LookAtScreen();
     }
 
@@ -56,6 +60,8 @@ sealed partial class TutorialControllerHints : Component
     public void LookAtScreen()
     {
         bool isFree = !TutorialControllerMenu.IsTutorialStarted && !PingController.Instance.popupNoInternet.Active;
+        if (isFree)
+            Log.Info($"onScreenChangedHandler {Place?.Node.Name}");
         Show(isFree ? Hints.FirstOrDefault(MayShow) : null);
     }
 
@@ -63,6 +69,7 @@ sealed partial class TutorialControllerHints : Component
     {
         if (current is not { } hint)
             return;
+        Log.Info($"[TutorialControllerHints] PassSubstage {hint.Key}");
         if (hint.AnalyticsEvent is { } name)
             AnalyticsController.LogEvent(name);
         AnalyticsController.LogEvent("tutorial_passed", ("key", hint.Key));
@@ -106,7 +113,11 @@ sealed partial class TutorialControllerHints : Component
     static void Mark(IEnumerable<ScreenHint> hints, bool done)
     {
         foreach (var hint in hints)
+        {
             hint.IsDone = done;
+            if (done)
+                Log.Info($"[Tutorial] {hint.Key} is done");
+        }
         PreferenceStore.Save();
     }
 
@@ -116,6 +127,7 @@ sealed partial class TutorialControllerHints : Component
             return false;
         if (hint.AutoComplete?.Invoke() != true)
             return hint.ShowCondition?.Invoke() ?? true;
+        Log.Info($"[Tutorial] Autocompleating {hint.Key}");
         Mark([hint], done: true);
         return false;
     }
@@ -166,6 +178,7 @@ sealed partial class TutorialControllerHints : Component
 
     void UnloadAll()
     {
+        Log.Info("[Tutorial] UnloadAll");
         Instance = null;
         Node.Hidden().Destroy();
     }

@@ -64,7 +64,13 @@ sealed class TutorialControllerIngame
         EndTutorial();
     }
 
-    public void EndTutorial() => Battle.game.Tutorial = null;
+    public void EndTutorial()
+    {
+        if (Deal is null)
+            return;
+        Battle.game.Tutorial = null;
+        Log.Info("EndTutorial");
+    }
 
     static void Report(TutorialStep step)
     {

@@ -30,12 +30,7 @@ sealed record TutorialScript(string Board, int RedPower, string CoachUnit, param
             AnalyticsEvent = "tutorial b1-3",
         },
         new("37 27 26 35 45", "GGRR"),
-        new("41 40 30 20 10 00", "GGGGY")
-        {
-            Hint = G1T7,
-            Response = (G1E4, 4.5f),
-            AnalyticsEvent = "tutorial b1-4",
-        }
+        new("41 40 30 20 10 00", "GGGGY") { Response = (G1E4, 4.5f), AnalyticsEvent = "tutorial b1-4" }
     );
 
     /// <summary>Earning a special, using it and stealing one.</summary>

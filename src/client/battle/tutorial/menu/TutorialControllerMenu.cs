@@ -41,6 +41,7 @@ sealed partial class TutorialControllerMenu : Component
         Log.Info($"[TutorialControllerMenu] StartTutorial {saved}");
         if (saved == Finished)
         {
+            Log.Info("ChekIfAlreadyFinished");
             PlayerNetController.Instance.PassTutorial();
             return;
         }
@@ -54,6 +55,7 @@ sealed partial class TutorialControllerMenu : Component
     /// <summary>May be called twice for one completion.</summary>
     public static void OnTutorialPassedToServer()
     {
+        Log.Info($"[TutorialControllerMenu] OnTutorialPassedToServer {IsFinishingTutorialOnServer}");
         if (IsFinishingTutorialOnServer)
             AnalyticsController.LogEvent(
                 "Tutorial_finish_done",
@@ -87,7 +89,7 @@ sealed partial class TutorialControllerMenu : Component
         RunSubstage();
     }
 
-    /// <summary>Ends it from any step, as if all had been played. No control offers this to a player.</summary>
+    /// <summary>Ends it from any step, as if all had been played. Only the developer panel offers this.</summary>
     public void SkipAllTutorial()
     {
         autoPass?.Stop();
@@ -114,6 +116,7 @@ sealed partial class TutorialControllerMenu : Component
     void Resume(int stage)
     {
         CurrentStageIndex = stage;
+        Log.Info("[TutorialControllerMenu] loadFreshInventory");
         var inventory = FreshInventory.Create();
         foreach (var earlier in Stages[..stage].SelectMany(substages => substages))
             earlier.InventoryAction?.Invoke(inventory);
@@ -127,7 +130,7 @@ sealed partial class TutorialControllerMenu : Component
     void RunSubstage()
     {
         string name = $"tutorual-{CurrentStageIndex + 1}-{CurrentSubStageIndex + 1}";
-        Log.Info($"[TutorialControllerMenu] {name}");
+        Log.Info($"[TutorialControllerMenu] runSubstageActions {CurrentStageIndex} {CurrentSubStageIndex}");
         var substage = Stages[CurrentStageIndex][CurrentSubStageIndex];
         overlay.Hide();
         overlay.IsBlocking = !substage.IsBattle;
@@ -145,6 +148,7 @@ sealed partial class TutorialControllerMenu : Component
 
     void FinishTutorial()
     {
+        Log.Info("[TutorialControllerMenu] FinishTutorial");
         SaveStage(Finished);
         if (IsTutorialCompleted)
         {
