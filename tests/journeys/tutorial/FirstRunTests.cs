@@ -78,19 +78,6 @@ public sealed class FirstRunTests
         });
 
     [Fact]
-    public void A_lesson_counts_its_turns_from_one() =>
-        Journey.OnBareStage(game =>
-        {
-            Newcomer player = new(game);
-            Newcomer.Arrive(game);
-            player.PlayUntilMove(1);
-            Assert.Equal("1", game.Read("UIScreenIngame/lbl_turnNum"));
-            // The player's first move and the coach's answer.
-            player.PlayUntilMove(2);
-            Assert.Equal("3", game.Read("UIScreenIngame/lbl_turnNum"));
-        });
-
-    [Fact]
     public void The_coach_explains_each_move_of_the_lessons_but_the_first_lessons_last() =>
         Journey.OnBareStage(game =>
         {

@@ -108,9 +108,7 @@ sealed partial class UIScreenIngame : UIScreen
     public void ShowWeakConnection(bool show) =>
         panel_weak_connection.Active = show && !LoadingScreenController.Instance.popupConnectionProblems.Active;
 
-    /// <summary>A lesson's player counts its turns from 1, whatever the rules' count.</summary>
-    public void UpdateTurnCounter() =>
-        lbl_turnNum.text = $"{Battle.TurnNumber + 1 - (IsInTutorial ? ScriptedDeal.FirstTurnNumber : 0)}";
+    public void UpdateTurnCounter() => lbl_turnNum.text = $"{Battle.TurnNumber + 1}";
 
     public void ShowGameover(bool win)
     {

@@ -7,9 +7,7 @@ sealed class ScriptedDeal(TutorialScript script) : TutorialControllerAbstract
 {
     const int BaseHP = 30;
     const int CoachUnitHP = 5;
-
-    /// <summary>Of the rules' count, which begins here so that units fight from the first move.</summary>
-    public const int FirstTurnNumber = 2;
+    const int FirstTurnNumber = 2;
 
     Queue<char> colors = [];
 
