@@ -122,6 +122,7 @@ public sealed class BootTests
             game =>
             {
                 game.ExpectError("The tables could not be loaded");
+                game.ExpectError("Disk is full");
                 game.Launch();
                 game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && !LoadingScreenController.Instance.IsShowing);
                 game.WaitForMenu();

@@ -33,6 +33,10 @@ public sealed class EventLogTests
             Assert.Equal(["[AnalyticsManager] init", "AnalyticsManager: init done"], startUp.Take(2));
             Assert.NotEmpty(startUp.Skip(2));
             Assert.All(startUp.Skip(2), line => Assert.Equal("[AnalyticsManager] Log pending event", line));
+            Assert.Equal(
+                ["[AdvertisingId] Init", "[AdvertisingId] GetAdvertisingId", "[AdvertisingId] advertisingId ad-1 True"],
+                game.LogLines("[AdvertisingId]")
+            );
             Assert.Single(game.Network.Requests("/appsflyer/bind"));
             Assert.Equal("id=ad-1", Assert.Single(game.Network.Requests("/advertiser_id/bind")).Text);
         });

@@ -78,6 +78,23 @@ public sealed class MilestoneTests
     }
 
     [Fact]
+    public void A_developer_can_send_a_test_event_and_have_the_milestones_reported_anew() =>
+        Developer.Plays(game =>
+        {
+            game.Wait(31);
+            Assert.Equal(["day1-0"], game.LogLines("day1"));
+
+            game.OpenBlock("External services");
+            game.Press("Send a test event");
+            game.Press("Forget the milestones");
+            game.Strike(Key.Escape);
+            game.Wait(65);
+
+            Assert.Equal(["day1-0", "day1-0"], game.LogLines("day1"));
+            Assert.Contains("test_event", game.Server.Running.Events.Read().Select(each => each.Name));
+        });
+
+    [Fact]
     public void A_spend_of_gems_is_reported_once_and_a_gain_never() =>
         OfflineHub.Play(
             (game, hub) =>

@@ -118,6 +118,10 @@ public sealed class SignInTests
             game.Press(connect);
 
             game.WaitFor(() => PlayerNetController.Instance.playerGameCenter.isBinded);
+            Assert.Equal(
+                ["[GameCenterController] gms auth result = Failed", "[GameCenterController] gms auth result = Success"],
+                game.LogLines("[GameCenterController] gms auth result").Distinct()
+            );
         });
 
     [Theory]

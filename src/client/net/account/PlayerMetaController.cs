@@ -154,6 +154,7 @@ sealed class PlayerMetaController(PlayerNetController account)
         RemoveLoadedMetaFiles();
         if (!IsDiskFull(error))
             return;
+        Log.Error("Disk is full");
         // Only the player can help, and would not see the popup beneath the loading screen.
         LoadingScreenController.Instance.StartHiding();
         UIScreensContainer.Instance.popupDiskFull.Show();

@@ -18,7 +18,10 @@ sealed class GameCenterController : SceneSingleton<GameCenterController>
         LocalSignInService.RequestCode(fresh =>
         {
             (IsConnected, code) = (fresh is not null, fresh ?? "");
-            if (!IsConnected)
+            Log.Warning($"[GameCenterController] gms auth result = {(IsConnected ? "Success" : "Failed")}");
+            if (IsConnected)
+                Log.Info("[GameCenterController] Authenticated");
+            else
                 Log.Warning("[GameCenterController] Failed to authenticate");
             callback(IsConnected);
         });
