@@ -30,13 +30,21 @@ public sealed class OpeningTests
             game =>
             {
                 CardsDictionary expected = new(Owned.Cards);
-                var pairs = (ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!;
-                foreach (var pair in pairs.Values)
-                    expected[pair.RightHeroId] += pair.Cnt;
+                var pairs = ((ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!).Values.ToList();
+                int[] picked = [pairs[0].LeftHeroId, .. pairs.Skip(1).Select(pair => pair.RightHeroId)];
+                foreach (var (hero, pair) in picked.Zip(pairs))
+                    expected[hero] += pair.Cnt;
 
+                const string Left = "lootPanelChoose/dropLeft";
+                game.TapThrough(until: Left);
+                game.Tap(Left);
                 var taken = game.TapThrough();
-                Assert.Equal(pairs.Values.Select(pair => pair.RightHeroId), taken);
-                Assert.Equal(taken, game.SummaryHeroes);
+                Assert.Equal(picked.Skip(1), taken);
+                Assert.Equal(picked, game.SummaryHeroes);
+                Assert.Equal(
+                    ["OnPendingDropChoose True", .. pairs.Skip(1).Select(_ => "OnPendingDropChoose False")],
+                    game.LogLines("OnPendingDropChoose")
+                );
                 game.PressOkAndReturn();
 
                 Assert.Equal(expected, game.InventoryOnServer().Cards);
