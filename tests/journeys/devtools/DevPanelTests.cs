@@ -70,6 +70,12 @@ public sealed class DevPanelTests
                     ("Piggy toast", "notificationPiggyBank"),
                     ("Cards bought", "flying_item"),
                     ("Video", "VideoOverlay"),
+                    ("Chest sample", "+10"),
+                    ("Pack sample", "+30"),
+                    ("Fortune sample", "Fortune Chest"),
+                    ("Choice sample", "Crossroads Chest"),
+                    ("Reroll sample", "Trickster’s Chest"),
+                    ("Single reward", "UIScreenCardsLoot/btn_ok"),
                 ];
                 foreach (var (button, shows) in previews)
                 {

@@ -14,6 +14,18 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
                 Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())
             ),
             Line(Preview("Cards bought", TestBuyEffect), Preview("Video", () => AdsController.Instance.ShowTest())),
+            Line(
+                Preview("Chest sample", UI.scrChestOpen.DevShowChestDrop),
+                Preview("Pack sample", UI.scrChestOpen.DevShowArenaPackDrop)
+            ),
+            Line(
+                Preview("Fortune sample", UI.scrChestOpen.DevShowPendingFortuneDrop),
+                Preview("Choice sample", UI.scrChestOpen.DevShowPendingChooseDrop)
+            ),
+            Line(
+                Preview("Reroll sample", UI.scrChestOpen.DevShowPendingRerollDrop),
+                Preview("Single reward", UI.scrCardsLoot.TestShow)
+            ),
             Line(Command("Log the video set-up", () => AdsController.Instance.ValidateIntegration())),
         ];
 
