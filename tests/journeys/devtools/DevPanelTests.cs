@@ -7,6 +7,7 @@ namespace Velmora.Journeys;
 public sealed class DevPanelTests
 {
     static PlayerNetController Account => PlayerNetController.Instance;
+    static InventoryBattlePass Pass => OnlineHub.Owned.BattlePass;
 
     [Fact]
     public void Players_see_no_developer_tools() => Journey.Online(AssertNoTools);
@@ -65,6 +66,7 @@ public sealed class DevPanelTests
                 [
                     ("Arena up", "Timber Hollow"),
                     ("Pass level", "level_0"),
+                    ("Pass progress", $"{Pass.Progression + 1}/{Pass.Goal}"),
                     ("Mine upgrade", "UIPopupMine"),
                     ("Mission toast", "MissionInformer/6/10"),
                     ("Piggy toast", "notificationPiggyBank"),
@@ -87,7 +89,7 @@ public sealed class DevPanelTests
                     Assert.False(game.Sees("UIDevPopup"));
                 }
             },
-            account => account.Arena(3)
+            account => account.Arena(3).PassClaimed(upTo: 0)
         );
 
     [Fact]

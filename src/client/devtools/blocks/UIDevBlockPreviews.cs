@@ -9,6 +9,7 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
         [
             Line(Preview("Arena up", () => ChangeArena(1)), Preview("Arena down", () => ChangeArena(-1))),
             Line(Preview("Pass level", TestLevelUp), Preview("Mine upgrade", TestMineUpdate)),
+            Line(Preview("Pass progress", () => UI.scrMain.uiPanelBattlepass.TestProgressAnim())),
             Line(
                 Preview("Mission toast", TestMissionToast),
                 Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())
