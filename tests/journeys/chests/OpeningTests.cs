@@ -30,23 +30,32 @@ public sealed class OpeningTests
             game =>
             {
                 CardsDictionary expected = new(Owned.Cards);
-                var pairs = (ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!;
-                foreach (var pair in pairs.Values)
-                    expected[pair.RightHeroId] += pair.Cnt;
+                var offered = (ChooseCards)Owned.PendingDrop.ChestDrop!.Cards!;
+                var pairs = offered.Values.ToList();
+                int[] picked = [pairs[0].LeftHeroId, .. pairs.Skip(1).Select(pair => pair.RightHeroId)];
+                foreach (var (hero, pair) in picked.Zip(pairs))
+                    expected[hero] += pair.Cnt;
                 // The drop that waits is written out as it arrives, a line for each pair on offer.
                 string[] trace =
                 [
                     .. game.Logged.Select(entry => entry.Message).SkipWhile(line => !line.StartsWith("PENDING DROP ")),
                 ];
                 Assert.Equal(
-                    ["CHOOSE CArds", .. pairs.Keys.Select(index => $"{index} => "), "CHOOSE decision"],
-                    trace[1..(pairs.Count + 3)]
+                    ["CHOOSE CArds", .. offered.Keys.Select(index => $"{index} => "), "CHOOSE decision"],
+                    trace[1..(offered.Count + 3)]
                         .Select(line => line.Contains(" => ") ? line[..(line.IndexOf(" => ") + 4)] : line)
                 );
 
+                const string Left = "lootPanelChoose/dropLeft";
+                game.TapThrough(until: Left);
+                game.Tap(Left);
                 var taken = game.TapThrough();
-                Assert.Equal(pairs.Values.Select(pair => pair.RightHeroId), taken);
-                Assert.Equal(taken, game.SummaryHeroes);
+                Assert.Equal(picked.Skip(1), taken);
+                Assert.Equal(picked, game.SummaryHeroes);
+                Assert.Equal(
+                    ["OnPendingDropChoose True", .. pairs.Skip(1).Select(_ => "OnPendingDropChoose False")],
+                    game.LogLines("OnPendingDropChoose")
+                );
                 game.PressOkAndReturn();
 
                 Assert.Equal(expected, game.InventoryOnServer().Cards);

@@ -7,6 +7,7 @@ namespace Velmora.Journeys;
 public sealed class DevPanelTests
 {
     static PlayerNetController Account => PlayerNetController.Instance;
+    static InventoryBattlePass Pass => OnlineHub.Owned.BattlePass;
 
     [Fact]
     public void Players_see_no_developer_tools() => Journey.Online(AssertNoTools);
@@ -77,12 +78,19 @@ public sealed class DevPanelTests
                 [
                     ("Arena up", "Timber Hollow"),
                     ("Pass level", "level_0"),
+                    ("Pass progress", $"{Pass.Progression + 1}/{Pass.Goal}"),
                     ("Mine upgrade", "UIPopupMine"),
                     ("Mission toast", "MissionInformer/6/10"),
                     ("Piggy toast", "notificationPiggyBank"),
                     ("Cards bought", "flying_item"),
                     ("Hero upgrade", "uiExp"),
                     ("Video", "VideoOverlay"),
+                    ("Chest sample", "+10"),
+                    ("Pack sample", "+30"),
+                    ("Fortune sample", "Fortune Chest"),
+                    ("Choice sample", "Crossroads Chest"),
+                    ("Reroll sample", "Trickster’s Chest"),
+                    ("Single reward", "UIScreenCardsLoot/btn_ok"),
                 ];
                 foreach (var (button, shows) in previews)
                 {
@@ -95,7 +103,7 @@ public sealed class DevPanelTests
                 }
                 Assert.Empty(game.Network.Requests("herolevelup"));
             },
-            account => account.Arena(3)
+            account => account.Arena(3).PassClaimed(upTo: 0)
         );
 
     [Fact]

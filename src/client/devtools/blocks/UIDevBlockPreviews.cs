@@ -9,12 +9,25 @@ sealed class UIDevBlockPreviews() : UIDevBlock("Previews")
         [
             Line(Preview("Arena up", () => ChangeArena(1)), Preview("Arena down", () => ChangeArena(-1))),
             Line(Preview("Pass level", TestLevelUp), Preview("Mine upgrade", TestMineUpdate)),
+            Line(Preview("Pass progress", () => UI.scrMain.uiPanelBattlepass.TestProgressAnim())),
             Line(
                 Preview("Mission toast", TestMissionToast),
                 Preview("Piggy toast", () => UI.scrShop.notificationPiggyBank.TestShow())
             ),
             Line(Preview("Cards bought", TestBuyEffect), Preview("Hero upgrade", TestHeroUpgrade)),
             Line(Preview("Video", () => AdsController.Instance.ShowTest())),
+            Line(
+                Preview("Chest sample", UI.scrChestOpen.DevShowChestDrop),
+                Preview("Pack sample", UI.scrChestOpen.DevShowArenaPackDrop)
+            ),
+            Line(
+                Preview("Fortune sample", UI.scrChestOpen.DevShowPendingFortuneDrop),
+                Preview("Choice sample", UI.scrChestOpen.DevShowPendingChooseDrop)
+            ),
+            Line(
+                Preview("Reroll sample", UI.scrChestOpen.DevShowPendingRerollDrop),
+                Preview("Single reward", UI.scrCardsLoot.TestShow)
+            ),
             Line(Command("Log the video set-up", () => AdsController.Instance.ValidateIntegration())),
         ];
 

@@ -11,7 +11,7 @@ sealed partial class UIScreenMain
     const float SideButtonSize = 140;
 
     readonly ArenaIsland island = new();
-    readonly UIPanelBattlepass uiPanelBattlepass = new();
+    public UIPanelBattlepass uiPanelBattlepass { get; } = new();
     readonly UITrophyMainPanel uiTrophyPanel = new();
     readonly UISpecialOffers uiSpecialOffers = new();
     readonly UIText lbl_nickname = Kit.Label("", TextSize.Large);

@@ -39,6 +39,16 @@ sealed partial class UIPanelBattlepass : Component
         Hub.BattlePassConsumeLevels(OnLevelsUnlocked, () => btn_battlepass_claim.Interactable = true);
     }
 
+    /// <summary>For developers: the bar grows by one point, as after a battle, and sends nothing.</summary>
+    public void TestProgressAnim()
+    {
+        if (!panel_idle.Active || Pass.Goal <= 0)
+            return;
+        uiProgress.SetFill(Maths.Clamp01((float)Pass.Progression / Pass.Goal), 0);
+        uiProgress.SetFill(Maths.Clamp01((float)(Pass.Progression + 1) / Pass.Goal), FillSeconds);
+        anim.Play(ProgressClip);
+    }
+
     static void OpenPass() => UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrBattlepass);
 
     void OnLevelsUnlocked()

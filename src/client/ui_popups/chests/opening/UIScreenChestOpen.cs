@@ -90,8 +90,15 @@ sealed partial class UIScreenChestOpen : UIScreen
     IEnumerator<Wait> OfferChoice(DropItem.Pair pair)
     {
         var picks = (ChooseCardsPlayerDecision)contents.Decision!;
-        yield return Wait.For(lootPanelChoose.Show(pair.Left, pair.Right, picked => picks[pair.Key] = picked.HeroId));
+        yield return Wait.For(lootPanelChoose.Show(pair.Left, pair.Right, Pick));
         yield return Wait.For(lootPanelChoose.Hide());
+
+        // The log tells which side was taken: True for the left card.
+        void Pick(DropItem.Cards picked)
+        {
+            Log.Warning($"OnPendingDropChoose {ReferenceEquals(picked, pair.Left)}");
+            picks[pair.Key] = picked.HeroId;
+        }
     }
 
     // However the popup comes to close, the player keeps the cards that are held then.
