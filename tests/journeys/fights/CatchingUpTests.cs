@@ -151,20 +151,30 @@ public sealed class CatchingUpTests
                 Event(FightEvents.Emotion, "{\"Id\":-5}") + Event(FightEvents.Cancelled, "x") + Event("other", "1"),
                 "data: " + new string('x', 3 << 20),
             ];
-            foreach (string body in bodies)
+            // Each stream that breaks at once waits longer for the next: 1, 2, 4 ... s. Together the pauses outlast a
+            // turn, so both sides move half-way, and no turn runs out while the stream is being spoilt.
+            foreach (string body in bodies[..4])
+                Spoil(body);
+            Await(rival.PlayTurn);
+            game.AssertCatchesUpWith(rival);
+            game.Move();
+            Await(rival.HearTurn);
+            foreach (string body in bodies[4..])
+                Spoil(body);
+
+            Await(rival.PlayTurn);
+            game.AssertCatchesUpWith(rival);
+            Assert.Equal(0, game.Count("mp_respawn"));
+
+            void Spoil(string body)
             {
                 int opened = game.Network.Requests(FightRoutes.Events.Path).Count;
                 game.Network.Answer(FightRoutes.Events.Path, 200, body);
                 Battle.mpController.subscriptionManager.Reopen();
                 game.Step();
                 game.WaitForOthers(() => !Battle.mpController.subscriptionManager.Stream!.IsOpen);
-                // Each stream that breaks at once waits longer for the next: 1, 2, 4 ... s.
                 game.WaitFor(() => game.Network.Requests(FightRoutes.Events.Path).Count > opened + 1, 35);
             }
-
-            Await(rival.PlayTurn);
-            game.AssertCatchesUpWith(rival);
-            Assert.Equal(0, game.Count("mp_respawn"));
 
             static string Event(string name, string data) => $"event: {name}\ndata: {data}\n\n";
         });
