@@ -122,15 +122,16 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
         {
             result = request.Read(part, new((byte[])[.. reply.Prefix.Span, .. reply.Result.Span]));
         }
-        catch (KeyNotFoundException missing)
+        catch (Exception unreadable)
         {
-            // The server has acted, so what it changed is shown; the operation still fails, rather than waiting for an
-            // answer that will not come.
-            Log.Error($"[Network] Unreadable answer to {request.Operation.Name}: {missing.Message}");
+            // The part has been read and the server has acted, so what it changed is shown, whether the result is cut
+            // short or names what the part lacks; the operation still fails, rather than waiting for an answer that will
+            // not come.
+            Log.Error($"[Network] Unreadable answer to {request.Operation.Name}: {unreadable.Message}");
             return () =>
             {
                 callbacks.onInventoryChanged(part);
-                carrier.Fail(new(FailureKind.Unreadable, missing.Message));
+                carrier.Fail(new(FailureKind.Unreadable, unreadable.Message));
             };
         }
         return () =>
