@@ -30,6 +30,7 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     /// <summary>Opens a new stream in place of any other, and calls back once it is open.</summary>
     public void Subscribe(Action? callback)
     {
+        Log.Info($"[SubscriptionManager] Subscribe {(Stream is { IsOpen: true } ? "Open" : "Closed")}");
         onSubscribedAction ??= callback;
         Stream?.Close();
         Stream = new(FightRoutes.Events, OnSubscribed, controller.gameClient.OnEvent, OnEnded);

@@ -69,15 +69,20 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
 
         Action ReadStored(NetworkResponse response)
         {
-            if (response.Number(InventoryHeaders.StoredRequestId) == request.Id)
+            int? id = response.Number(InventoryHeaders.StoredRequestId);
+            var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
+            var recent = response.Header(InventoryHeaders.StoredResponses);
+            Log.Info($"onStoredResponseReceived {code} {id}");
+            Log.Info($"RecentStoredIds: \n {string.Join(";\n", recent)}");
+            if (id == request.Id)
             {
-                var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
                 if (code == request.Operation.Code)
                     return ReadAnswer(response, request, onAnswer);
                 if (code == InventoryResponseCallback.Error)
                     return ReadRefusal(response, request);
             }
-            return () => onNotStored(response.Header(InventoryHeaders.StoredResponses).Contains($"{request.Id}"));
+            Log.Info("Op and last response not match");
+            return () => onNotStored(recent.Contains($"{request.Id}"));
         }
     }
 
