@@ -43,6 +43,8 @@ public sealed class BotFightTests
                 "[Multiplayer] onOngoingFightData Fight $1 ",
                 "[GameplayManager] Simulating onCurrentFightContext",
                 "[NetworkManagerMP] Run: POST /fight/turn",
+                "Turn added MY turn# 1 turns in Q 1",
+                "Turn removed MY turn# 1 turns in Q 0",
                 "playTurn MY #1 ",
                 "[GameplayManager] onOpponentTurn",
                 "playTurn OPPONENT #2 ",

@@ -126,9 +126,16 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     void ServeQueue()
     {
         if (turnsQueue.Next is null || !IsViewPlayingMove)
+        {
             lockedSince = null;
-        else if (Clock.RealTime - (lockedSince ??= Clock.RealTime) < LongestLockSeconds)
-            return;
+        }
+        else
+        {
+            if (lockedSince is null)
+                Log.Warning("checkViewLock failed");
+            if (Clock.RealTime - (lockedSince ??= Clock.RealTime) < LongestLockSeconds)
+                return;
+        }
 
         if (!turnsQueue.RemoveOldTurns(serverTurnNo, idleSince))
             DropQueue("the queued turns do not follow on");
@@ -144,6 +151,10 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     void PlayTurn(FightEventTurn turn)
     {
         var (move, byBottom) = (turn.PlayerInput.Move, turn.IsMyMadeTurn == isFirstPlayer);
+        if (byBottom != Game.isBottomTurn)
+            Log.Warning(
+                $"{(turn.IsMyMadeTurn ? "NOT MY TURN" : "NOT OPPONENT TURN")} {Game.isBottomTurn} {isFirstPlayer}"
+            );
         if (byBottom != Game.isBottomTurn || !Game.IsLegal(move))
         {
             DropQueue($"turn {turn.MadeTurnNo} does not fit the board");

@@ -160,8 +160,11 @@ sealed class MultiplayerGameController : Component
             subscriptionManager.Reopen();
     }
 
-    public void onEmotionReceived(MetaEmotion emotion) =>
+    public void onEmotionReceived(MetaEmotion emotion)
+    {
+        Log.Info($"[GameplayManager] onEmotionReceived {emotion.Alias}");
         UIScreenIngame.Instance.ShowEmotion(isBottomPlayer: !gameplayManager.isFirstPlayer, emotion);
+    }
 
     protected override void OnUpdate()
     {
