@@ -48,6 +48,8 @@ public sealed class BotFightTests
                 "playTurn MY #1 ",
                 "[GameplayManager] onOpponentTurn",
                 "playTurn OPPONENT #2 ",
+                "[Multiplayer] Exit False",
+                "[SubscriptionManager] Unsubscribe",
             ];
             var lines = game.Logged.Select(entry => entry.Message).ToList();
             int at = 0;
