@@ -23,6 +23,48 @@ public sealed class BotFightTests
         });
 
     [Fact]
+    public void The_log_tells_the_search_the_turns_and_the_end_of_a_fight_against_a_bot() =>
+        Journey.Online(game =>
+        {
+            game.FightOnline(win: true, () => game.Press("btn_battle"));
+
+            // Each line is looked for after the one before it.
+            string[] story =
+            [
+                "[Multiplayer] FindMatch",
+                "[SubscriptionManager] OnSubscribed",
+                "[Matchmaking] FindMatch",
+                "min time 4 max time 6",
+                "[NetworkManagerMP] Run: GET /mmuniversalstart/",
+                "[Matchmaking] start for ",
+                "[Matchmaking] StartFindBotMatch ",
+                "[Matchmaking] FindBotMatch 1 Normal",
+                "[Matchmaking] onMatchMakingDone",
+                "[Multiplayer] onOngoingFightData Fight $1 ",
+                "[GameplayManager] Simulating onCurrentFightContext",
+                "[NetworkManagerMP] Run: POST /fight/turn",
+                "Turn added MY turn# 1 turns in Q 1",
+                "Turn removed MY turn# 1 turns in Q 0",
+                "playTurn MY #1 ",
+                "[GameplayManager] onOpponentTurn",
+                "playTurn OPPONENT #2 ",
+                "[Multiplayer] Exit False",
+                "[SubscriptionManager] Unsubscribe",
+            ];
+            var lines = game.Logged.Select(entry => entry.Message).ToList();
+            int at = 0;
+            foreach (string beginning in story)
+            {
+                at = lines.FindIndex(at, line => line.StartsWith(beginning));
+                Assert.True(at >= 0, $"The log does not go on with \"{beginning}\"");
+            }
+            // The bot steps in a second after the server's search has run out.
+            int seconds = int.Parse(lines.First(line => line.StartsWith("[Matchmaking] start for "))[24..]);
+            Assert.InRange(seconds, 4, 6);
+            Assert.Contains($"[Matchmaking] StartFindBotMatch {seconds + 1}", lines);
+        });
+
+    [Fact]
     public void A_fight_in_a_challenge_counts_for_the_run_and_not_for_the_rating()
     {
         const int Id = 1;

@@ -180,6 +180,28 @@ public sealed class BadNetworkTests
         });
 
     [Fact]
+    public void A_reply_whose_result_is_cut_short_still_shows_what_it_changed_and_fails_the_operation() =>
+        Journey.Online(game =>
+        {
+            game.ExpectError("Unreadable");
+            // The piggy bank's reply: the part, then a drop that breaks off after its first byte.
+            byte[] part = new Inventory { Gold = 777 }.GetReplyBytes(InventorySections.Gold);
+            game.Network.Answer(
+                "buypiggybank",
+                new HttpMessage(["HTTP/1.1 200 OK", $"i1: {part.Length}"], [.. part, 1])
+            );
+            List<int?> goldShown = [];
+            MetaInventory.InventoryChanged += _ => goldShown.Add(Owned.Gold);
+            int loads = FullLoads(game);
+
+            Assert.Equal([Error], game.Perform((ok, fail) => Hub.BuyPiggyBank(ok, fail)));
+            Assert.Equal(777, goldShown.FirstOrDefault());
+            Assert.Equal(loads + 1, FullLoads(game));
+            game.WaitFor(() => Screens.popupError.IsOpened);
+            Assert.Null(game.DifferenceFromServer());
+        });
+
+    [Fact]
     public void A_full_load_that_a_purchase_overtook_does_not_undo_it_on_screen() =>
         Journey.Online(
             account => account.Gems(100),

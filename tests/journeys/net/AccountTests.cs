@@ -93,6 +93,33 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public void The_log_tells_what_a_background_queue_sends_and_hears() =>
+        Journey.Online(game =>
+        {
+            var queue = MetaController.Instance.playerAsync;
+
+            queue.BindQuickSdkUser(new("u", "n", "t"));
+            queue.RunSetupAdvertiserId("ad");
+            game.WaitFor(() => Account.player!.IsAdvertiserIdBinded);
+
+            Assert.Equal(
+                [
+                    "[PlayerNetAsyncController] BindQuickSdkUser u",
+                    "[PlayerNetAsyncController] RunSetupAdvertiserId ad",
+                    "[PlayerNetAsyncController] runOp QuickSDKBindAccount op",
+                    "[PlayerNetAsyncController] onError QuickSDK : QuickSDK Auth failed",
+                    "[PlayerNetAsyncController] removeCurrntOpFromQ QuickSDKBindAccount op",
+                    "[PlayerNetAsyncController] runOp SetupAdvertiserId op",
+                    "[PlayerNetAsyncController] onAdvertiserIdSet True",
+                    "[PlayerNetAsyncController] removeCurrntOpFromQ SetupAdvertiserId op",
+                ],
+                game.Logged.Select(entry => entry.Message)
+                    .Where(line => line.StartsWith("[PlayerNetAsyncController] ") && !line.Contains("AppsFlyer"))
+                    .SkipWhile(line => !line.Contains("QuickSdk"))
+            );
+        });
+
+    [Fact]
     public void With_sign_in_failing_the_first_boot_creates_an_account_and_linking_says_so() =>
         Journey.OnBareStage(game =>
         {

@@ -52,5 +52,17 @@ sealed record NetworkFailure(FailureKind Kind, string Message = "")
             _ => "Unreadable response",
         };
 
+    /// <summary>What its owner hears it as, for the log.</summary>
+    public string Callback =>
+        Kind switch
+        {
+            FailureKind.RequestFailed => "onRequestFailed",
+            FailureKind.AccessDenied => "onAccessDeniedError",
+            FailureKind.Maintenance => "onMaintenanceError",
+            FailureKind.ServerError => "onServerError",
+            FailureKind.UnexpectedResponse => "onUnexpectedResponse",
+            _ => "onException",
+        };
+
     public override string ToString() => $"{Title}: {Message}";
 }

@@ -51,7 +51,7 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
 
     public void SendEmotion(MetaEmotion emotion) =>
         network.Run(
-            Operation(NetworkRequest.To(FightRoutes.Emotion, $"{emotion.Id}"), Ignore) with
+            Operation(NetworkRequest.To(FightRoutes.Emotion, $"{emotion.Id}"), OnEmotionSent) with
             {
                 CanRetry = false,
             }
@@ -81,6 +81,13 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
 
     static Action Ignore(NetworkResponse reply) => () => { };
 
+    /// <summary>The reply names the sticker that went; one that is no number, or in no table, names none.</summary>
+    static Action OnEmotionSent(NetworkResponse reply)
+    {
+        var sent = int.TryParse(reply.Text, out int id) ? Meta.Emotions.GetValueOrDefault(id) : null;
+        return () => Log.Info($"[MultiplayerGameController] onEmotionSent {sent?.Alias}");
+    }
+
     static T? TryRead<T>(string data)
         where T : class
     {
@@ -107,6 +114,8 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
             && long.TryParse(stamp[..10], out long now)
         )
             fight = fight with { TurnSecondsRemain = (int)(fight.NextTurn - now) };
+        else
+            Log.Warning($"[Multiplayer] No server time in {FightRoutes.StampHeader}: the turn's own seconds stand");
         return new(fight, Convert.FromBase64String(data.ContextData ?? ""));
     }
 

@@ -23,7 +23,11 @@ sealed partial class GameplayManager
     public void onGetFightStatus(FightStatusData data)
     {
         if (data.Status != FightStatus.Fight)
+        {
+            if (gameplayAction == GameplayAction.Game)
+                Log.Warning("Gameover Navigate");
             EndWithoutFight();
+        }
         else if (gameplayAction != GameplayAction.GameOver)
         {
             gameplayAction = GameplayAction.Game;
@@ -38,23 +42,50 @@ sealed partial class GameplayManager
             return;
         RestartCheckTimer();
         if (battle is null)
+        {
+            Log.Warning("[GameplayManager] got wrong fight status: None");
             EndWithoutFight();
-        else if (IsViewPlayingMove || !battle.Fight.IsFightStarted)
+        }
+        else if (IsViewPlayingMove)
+        {
+            Log.Warning("[GameplayManager] got fight status while playing turn, cancel");
             controller.CheckStatus();
+        }
+        else if (!battle.Fight.IsFightStarted)
+        {
+            Log.Warning("[GameplayManager] Fight status is FIGHT but game is not started");
+            controller.CheckStatus();
+        }
         else
+        {
             Compare(battle);
+        }
     }
 
     public void onCurrentFightContext(byte[] snapshot)
     {
+        Log.Info("[GameplayManager] onCurrentFightContext");
         M3Context context = new(Game);
         context.SetBytes(snapshot);
         if (!hasSpawned)
+        {
             Rebuild(context);
-        else if (IsViewPlayingMove || context.TurnNoGameEngine < Game.turnNumber)
+        }
+        else if (IsViewPlayingMove)
+        {
+            Log.Warning("[GameplayManager] got context while playing turn, cancel");
             controller.CheckStatus();
+        }
+        else if (context.TurnNoGameEngine < Game.turnNumber)
+        {
+            Log.Info($"Context turn check failed: ctx turn = {context.TurnNoGameEngine} < turn = {Game.turnNumber}");
+            controller.CheckStatus();
+        }
         else if (context.Signature == Game.GetSignature() && context.TurnNoGameEngine == Game.turnNumber)
+        {
+            Log.Warning("Context signature is equal to client's. No respawn.");
             Resume();
+        }
         else if (!TryQueueMissedTurn(context))
         {
             AnalyticsController.LogEvent("mp_respawn");
@@ -68,6 +99,7 @@ sealed partial class GameplayManager
         SetTurnExpirationTime(fight.TurnSecondsRemain);
         if (hasSpawned && fight.TurnNo == serverTurnNo && fight.Signature == Game.GetSignature())
         {
+            Log.Info("[GameplayManager] Game sync is ok");
             Resume();
             return;
         }
@@ -82,6 +114,7 @@ sealed partial class GameplayManager
             Log.Warning($"[GameplayManager] Out of step: at turn {serverTurnNo}, the server at {fight.TurnNo}");
             AnalyticsController.LogEvent("mp_desync");
         }
+        Log.Info("[GameplayManager] Simulating onCurrentFightContext");
         onCurrentFightContext(battle.Snapshot);
     }
 
@@ -91,7 +124,10 @@ sealed partial class GameplayManager
         if (lastFightData is { IsFightOver: true })
             Gameover(Game.tankFight.Result is not GameResultType.None and var result ? result : GameResultType.Draw);
         else if (sending?.TurnNum == serverTurnNo)
+        {
+            Log.Warning("[GameplayManager] Resending turn");
             controller.gameClient.MakeTurn(sending);
+        }
         else
             sending = null;
     }
@@ -99,13 +135,21 @@ sealed partial class GameplayManager
     /// <summary>When the snapshot's last move is all that is missing, it is played like any other.</summary>
     bool TryQueueMissedTurn(M3Context context)
     {
+        bool isBefore = context.preLastMadeTurnSignature == Game.GetSignature();
+        if (!isBefore)
+            Log.Warning("lastMadeTurnInput signature not equals");
         if (
             context.lastMadeTurnInput is not { Move.Count: > 0 } input
             || context.TurnNoGameEngine != serverTurnNo
-            || context.preLastMadeTurnSignature != Game.GetSignature()
-            || (lastFightData is not { IsFightOver: true } && turnTimeLeft < LeastSecondsToShowMissedTurn)
+            || !isBefore
         )
             return false;
+        if (lastFightData is not { IsFightOver: true } && turnTimeLeft < LeastSecondsToShowMissedTurn)
+        {
+            Log.Warning("Skip playing fake turn TurnTimeLeft < 10 ");
+            return false;
+        }
+        Log.Warning("DO FAKE TURN");
         turnsQueue.Clear();
         turnsQueue.Add(
             new()

@@ -78,6 +78,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
 
     public void onTurnSent()
     {
+        Log.Info("[GameplayManager] onTurnSent");
         // The echo travels on another connection, and may have been quicker.
         if (sending is not null)
             RestartCheckTimer(awaitsEcho: true);
@@ -87,6 +88,9 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
 
     public void onFightTurn(FightEventTurn turn)
     {
+        Log.Info(turn.IsMyMadeTurn ? "[GameplayManager] onTurnMade" : "[GameplayManager] onOpponentTurn");
+        if (!turn.IsValid)
+            Log.Warning(turn.IsMyMadeTurn ? "MY TURN IS INVALID" : "OPPONENT TURN IS INVALID");
         sending = null;
         SetTurnExpirationTime(turn.TurnSecondsRemain);
         RestartCheckTimer();
@@ -122,9 +126,16 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     void ServeQueue()
     {
         if (turnsQueue.Next is null || !IsViewPlayingMove)
+        {
             lockedSince = null;
-        else if (Clock.RealTime - (lockedSince ??= Clock.RealTime) < LongestLockSeconds)
-            return;
+        }
+        else
+        {
+            if (lockedSince is null)
+                Log.Warning("checkViewLock failed");
+            if (Clock.RealTime - (lockedSince ??= Clock.RealTime) < LongestLockSeconds)
+                return;
+        }
 
         if (!turnsQueue.RemoveOldTurns(serverTurnNo, idleSince))
             DropQueue("the queued turns do not follow on");
@@ -140,6 +151,10 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     void PlayTurn(FightEventTurn turn)
     {
         var (move, byBottom) = (turn.PlayerInput.Move, turn.IsMyMadeTurn == isFirstPlayer);
+        if (byBottom != Game.isBottomTurn)
+            Log.Warning(
+                $"{(turn.IsMyMadeTurn ? "NOT MY TURN" : "NOT OPPONENT TURN")} {Game.isBottomTurn} {isFirstPlayer}"
+            );
         if (byBottom != Game.isBottomTurn || !Game.IsLegal(move))
         {
             DropQueue($"turn {turn.MadeTurnNo} does not fit the board");
@@ -147,6 +162,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         }
         turnsQueue.RemoveNext();
         lockedSince = null;
+        Log.Info($"playTurn {(turn.IsMyMadeTurn ? "MY" : "OPPONENT")} #{turn.MadeTurnNo} {move}");
         if (turn.IsMyMadeTurn)
             localPlayer!.OnTurnSent(move);
         else
@@ -165,6 +181,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
 
     void SetTurnExpirationTime(int seconds)
     {
+        Log.Info($"Turn time left: {seconds} s");
         (turnExpirationTime, unheardExpiries) = (Clock.RealTime + seconds, 0);
         wholeTurnSeconds = Math.Max(wholeTurnSeconds, seconds);
         turnTimer.Set(seconds + 1f, OnTurnExpired);
@@ -177,6 +194,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     /// </summary>
     void OnTurnExpired()
     {
+        Log.Info("Turn expired");
         AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
         if (++unheardExpiries >= UnheardExpiriesToEnd && controller.IsTroubled)
         {
@@ -196,6 +214,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         if (gameplayAction != GameplayAction.Game)
             return;
         gameplayAction = GameplayAction.GameOver;
+        Log.Info($"GAME OVER {result}");
         PlayerNetEventsLogger.LogEvent("mp_gameover");
         if (hasSpawned)
             controller.Run(EndWhenAtRest(result));

@@ -49,6 +49,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
         // The player may have cancelled while the stream was opening.
         if (mmAction == MatchmakingAction.Cancel)
             return;
+        Log.Info(within is null ? "[Matchmaking] FindMatch" : $"[Matchmaking] FindMatchChallenge {within.Label}");
         (challenge, mmAction) = (within, MatchmakingAction.FindMatch);
         controller.CheckStatus();
         tooLongTimer.Set(CalcMatchFindTime() + OverrunSeconds, () => AnalyticsController.LogEvent("mp_mm_too_long"));
@@ -56,6 +57,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
 
     public void CancelMatchmaking()
     {
+        Log.Info("[Matchmaking] CancelMatchmaking");
         if (mmAction == MatchmakingAction.Cancel)
             return;
         StopSearching(MatchmakingAction.Cancel);
@@ -64,13 +66,18 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
 
     public void onMatchMakingDone()
     {
+        Log.Info("[Matchmaking] onMatchMakingDone");
         isMatchAnnounced = true;
         StopBotTimer();
         statusTimer.Set(FoundSeconds, controller.CheckStatus);
         Screen.OnMatchFound();
     }
 
-    public void onMatchMakingCancelled() => statusTimer.Set(CancelledSeconds, controller.CheckStatus);
+    public void onMatchMakingCancelled()
+    {
+        Log.Info("[Matchmaking] onMatchMakingCancelled");
+        statusTimer.Set(CancelledSeconds, controller.CheckStatus);
+    }
 
     public void onGetFightStatus(FightStatusData data)
     {
@@ -113,10 +120,14 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
             .Select(scope => Meta.GetConfigValueInt($"mm.seconds.{scope}.{bound}", 0))
             .FirstOrDefault(seconds => seconds > 0, fallback);
 
-    int CalcMatchFindTime() =>
-        challenge is null
-            ? Chance.Below(SearchBound("min", DefaultMinSeconds), SearchBound("max", DefaultMaxSeconds) + 1)
-            : FightRoutes.ChallengeSearchSeconds;
+    int CalcMatchFindTime()
+    {
+        if (challenge is not null)
+            return FightRoutes.ChallengeSearchSeconds;
+        var (min, max) = (SearchBound("min", DefaultMinSeconds), SearchBound("max", DefaultMaxSeconds));
+        Log.Warning($"min time {min} max time {max}");
+        return Chance.Below(min, max + 1);
+    }
 
     void StartSearch()
     {
@@ -125,6 +136,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
             controller.gameClient.MatchMakingUniversalStart(seconds);
         else
             controller.gameClient.MatchMakingChallengeStart(challenge);
+        Log.Info($"[Matchmaking] start for {seconds}");
         StartBotTimer(seconds);
         statusTimer.Set(StartedSeconds, controller.CheckStatus);
         AnalyticsController.LogEvent(
@@ -137,6 +149,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     void FindBotMatch()
     {
         int difficulty = Math.Max(1, Screen.GetBotDifficulty());
+        Log.Info($"[Matchmaking] FindBotMatch {difficulty} {(challenge is null ? "Normal" : "Challenge")}");
         if (challenge is null)
             controller.gameClient.MatchMakingBot(difficulty);
         else
@@ -148,6 +161,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     /// <summary>It rings a second after the server's search has ended.</summary>
     void StartBotTimer(int searchSeconds)
     {
+        Log.Info($"[Matchmaking] StartFindBotMatch {searchSeconds + 1}");
         (hasSearchRunOut, botTime) = (false, Clock.RealTime + searchSeconds + 1);
         botTimer.Set(
             searchSeconds + 1,
@@ -161,6 +175,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
 
     void StopBotTimer()
     {
+        Log.Info("[Matchmaking] StopFindBotMatch");
         botTimer.Stop();
         (hasSearchRunOut, botTime) = (false, null);
     }

@@ -31,9 +31,17 @@ sealed class MultiplayerGameController : Component
     /// <summary>Requests or the stream keep failing: the player is shown a weak connection until something is heard.</summary>
     public bool IsTroubled => isInitialized && (networkManager.IsTroubled || subscriptionManager.IsTroubled);
 
-    public void FindMatch() => Search(challenge: null);
+    public void FindMatch()
+    {
+        Log.Info("[Multiplayer] FindMatch");
+        Search(challenge: null);
+    }
 
-    public void FindMatchChallenge(BattleChallenge challenge) => Search(challenge);
+    public void FindMatchChallenge(BattleChallenge challenge)
+    {
+        Log.Info($"[Multiplayer] FindMatchChallenge {challenge.Label}");
+        Search(challenge);
+    }
 
     /// <summary>The player is back in the menu at once. The search is cancelled behind it, once the server answers.</summary>
     public void CancelMatchmaking()
@@ -46,6 +54,7 @@ sealed class MultiplayerGameController : Component
     /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
     public void TryConnectToLastMatch()
     {
+        Log.Info("[Multiplayer] TryConnectToLastMatch");
         Init();
         CheckStatus();
     }
@@ -95,6 +104,7 @@ sealed class MultiplayerGameController : Component
 
     public void OnRequestFailed()
     {
+        Log.Warning("[Multiplayer] OnRequestFailed");
         // Without the pause, a server that refuses everything at once would be asked again in every frame. The pause
         // grows while the failures go on.
         lastCheckSyncTime = Clock.RealTime;
@@ -116,7 +126,14 @@ sealed class MultiplayerGameController : Component
 
     public void onGetFightStatus(FightStatusData data)
     {
-        Log.Info($"[Multiplayer] Fight status: {data.Status}");
+        Log.Info(
+            $"[Multiplayer] Fight status: {data.Status} \n"
+                + (
+                    data.Fight is { } fight
+                        ? $"bottom {fight.IsBottom} turn {fight.TurnNo} over {fight.IsFightOver} {fight.TurnSecondsRemain}s"
+                        : ""
+                )
+        );
         NoteChecked();
         matchmakingManager.onGetFightStatus(data);
         gameplayManager.onGetFightStatus(data);
@@ -131,6 +148,11 @@ sealed class MultiplayerGameController : Component
 
     public void onOngoingFightData(ServerBattle? battle)
     {
+        Log.Warning(
+            battle is { Fight: var fight }
+                ? $"[Multiplayer] onOngoingFightData Fight ${fight.TurnNo} {fight.TurnSecondsRemain}s"
+                : "[Multiplayer] onOngoingFightData None"
+        );
         NoteChecked();
         gameplayManager.onOngoingFightData(battle);
         // A fight that is taken up again has no stream yet.
@@ -138,8 +160,11 @@ sealed class MultiplayerGameController : Component
             subscriptionManager.Reopen();
     }
 
-    public void onEmotionReceived(MetaEmotion emotion) =>
+    public void onEmotionReceived(MetaEmotion emotion)
+    {
+        Log.Info($"[GameplayManager] onEmotionReceived {emotion.Alias}");
         UIScreenIngame.Instance.ShowEmotion(isBottomPlayer: !gameplayManager.isFirstPlayer, emotion);
+    }
 
     protected override void OnUpdate()
     {
@@ -173,6 +198,7 @@ sealed class MultiplayerGameController : Component
         Exit(returnToMenu: false);
         CreateManagers();
         isInitialized = true;
+        Log.Info("[Multiplayer] Init");
         GameController.OnAppResumed += OnAppResumed;
     }
 
@@ -202,5 +228,9 @@ sealed class MultiplayerGameController : Component
 
     void NoteChecked() => (lastCheckSyncTime, needToCheckStatus) = (Clock.RealTime, false);
 
-    void OnAppResumed() => subscriptionManager.Reopen();
+    void OnAppResumed()
+    {
+        Log.Info("[Multiplayer] OnAppResumed");
+        subscriptionManager.Reopen();
+    }
 }

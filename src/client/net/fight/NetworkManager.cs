@@ -50,6 +50,7 @@ sealed class NetworkManager
     /// <summary>While another runs it is dropped, not queued: the next status tells what still needs doing.</summary>
     public void Run(FightOperation operation)
     {
+        Log.Warning($"[NetworkManagerMP] Run: {operation.Request}");
         if (current is not null)
         {
             Log.Warning($"[NetworkManagerMP] Previous op is not finished: {current.Request}");
@@ -66,8 +67,11 @@ sealed class NetworkManager
             End();
     }
 
-    public void End()
+    /// <param name="isOk">It was answered, as opposed to given up.</param>
+    public void End(bool isOk = true)
     {
+        if (current is not null)
+            Log.Warning($"[NetworkManagerMP] ReportOperationDone: {current.Request} {isOk}");
         current = null;
         alarm.Stop();
         carrier.AbandonPending();
@@ -81,13 +85,14 @@ sealed class NetworkManager
             operation.GuardSeconds,
             () =>
             {
+                Log.Warning($"[NetworkManagerMP] TIMEOUT  {Clock.RealTime - startTime:0.#}s {operation.Request}");
                 Pause = backoff.Fail();
                 GiveUp("TIMEOUT");
             }
         );
     }
 
-    ReplyReader Ending(ReplyReader reader) => reply => (Action)End + Heard + reader(reply);
+    ReplyReader Ending(ReplyReader reader) => reply => (Action)(() => End()) + Heard + reader(reply);
 
     ReplyReader Hearing(ReplyReader reader) => reply => (Action)Heard + reader(reply);
 
@@ -111,6 +116,7 @@ sealed class NetworkManager
         Pause = backoff.Fail();
         if (operation.CanRetry && failure is { IsFatal: false, IsSilent: false } && retries++ < MaxRetries)
         {
+            Log.Warning($"[NetworkManagerMP] retrying {operation.Request} #{retries}");
             alarm.Set(Pause, () => Attempt(operation));
             return;
         }
@@ -121,7 +127,7 @@ sealed class NetworkManager
     void GiveUp(string reason)
     {
         Log.Warning($"[NetworkManagerMP] op failed {current?.Request}: {reason}");
-        End();
+        End(isOk: false);
         controller.OnRequestFailed();
     }
 }

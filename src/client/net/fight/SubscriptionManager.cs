@@ -30,16 +30,28 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     /// <summary>Opens a new stream in place of any other, and calls back once it is open.</summary>
     public void Subscribe(Action? callback)
     {
+        Log.Info($"[SubscriptionManager] Subscribe {(Stream is { IsOpen: true } ? "Open" : "Closed")}");
         onSubscribedAction ??= callback;
         Stream?.Close();
         Stream = new(FightRoutes.Events, OnSubscribed, controller.gameClient.OnEvent, OnEnded);
-        reopening.Set(TimeoutSeconds, () => Retry("it did not open in time"));
+        reopening.Set(
+            TimeoutSeconds,
+            () =>
+            {
+                Log.Info("[SubscriptionManager] OnTimeout Connecting");
+                Retry("it did not open in time");
+            }
+        );
     }
 
     /// <summary>Whatever was pushed in between is lost, so a check follows.</summary>
     public void Reopen() => Subscribe(controller.CheckStatus);
 
-    public void Exit() => Stream?.Close();
+    public void Exit()
+    {
+        Log.Info("[SubscriptionManager] Unsubscribe");
+        Stream?.Close();
+    }
 
     /// <summary>Each frame: any byte, the server's keep-alive included, shows that the line still works.</summary>
     public void Update()

@@ -14,9 +14,18 @@ sealed class TurnsQueue
     public FightEventTurn? Next => turns.Count > 0 ? turns.GetValueAtIndex(0).Turn : null;
 
     /// <summary>A turn that is waiting already is not queued twice.</summary>
-    public void Add(FightEventTurn turn) => turns.TryAdd(turn.MadeTurnNo, (turn, Clock.RealTime));
+    public void Add(FightEventTurn turn)
+    {
+        if (turns.TryAdd(turn.MadeTurnNo, (turn, Clock.RealTime)))
+            Log.Info($"Turn added {Whose(turn)} turn# {turn.MadeTurnNo} turns in Q {turns.Count}");
+    }
 
-    public void RemoveNext() => turns.RemoveAt(0);
+    public void RemoveNext()
+    {
+        var turn = Next!;
+        turns.RemoveAt(0);
+        Log.Info($"Turn removed {Whose(turn)} turn# {turn.MadeTurnNo} turns in Q {turns.Count}");
+    }
 
     public void Clear() => turns.Clear();
 
@@ -25,12 +34,34 @@ sealed class TurnsQueue
     /// <param name="idleSince">When the board last came to rest. Waiting behind a long playback makes no turn stale.</param>
     public bool RemoveOldTurns(int expected, double idleSince)
     {
-        while (Next?.MadeTurnNo < expected)
+        while (Next is { } older && older.MadeTurnNo < expected)
+        {
+            Log.Warning($"RemoveOldTurns: older turn# {older.MadeTurnNo} < {expected} isMy={older.IsMyMadeTurn}");
             RemoveNext();
-        return turns.Count <= MostTurns
-            && turns.Values.All(pending =>
-                pending.Turn.MadeTurnNo <= expected + MostTurns
-                && Clock.RealTime - Math.Max(pending.Queued, idleSince) <= StaleSeconds
-            );
+        }
+        if (turns.Count > MostTurns)
+        {
+            Log.Warning($"TURNS IN QUEUE > 2 = {turns.Count}");
+            return false;
+        }
+        foreach (var (turn, queued) in turns.Values)
+        {
+            if (turn.MadeTurnNo > expected + MostTurns)
+            {
+                Log.Warning($"RemoveOldTurns: future turn# {turn.MadeTurnNo} > {expected} isMy={turn.IsMyMadeTurn}");
+                return false;
+            }
+            double waited = Clock.RealTime - Math.Max(queued, idleSince);
+            if (waited > StaleSeconds)
+            {
+                Log.Warning(
+                    $"RemoveOldTurns: expired turn# {turn.MadeTurnNo} time={waited:0.#} isMy={turn.IsMyMadeTurn}"
+                );
+                return false;
+            }
+        }
+        return true;
     }
+
+    static string Whose(FightEventTurn turn) => turn.IsMyMadeTurn ? "MY" : "OPP";
 }

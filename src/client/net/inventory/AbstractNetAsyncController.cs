@@ -24,6 +24,12 @@ abstract class AbstractNetAsyncController : Component
     /// <summary>Leaves the connection to an online fight.</summary>
     protected virtual bool WaitsForFights => true;
 
+    /// <summary>Begins each of its log lines.</summary>
+    protected virtual string LogPrefix => "[AbstractNetAsyncController] ";
+
+    /// <summary>Leaves each send and each answer out of the log.</summary>
+    protected virtual bool IsSilent => false;
+
     protected bool IsQueueEmpty => queue.Count == 0;
 
     bool MustWait =>
@@ -46,6 +52,8 @@ abstract class AbstractNetAsyncController : Component
     /// <summary>The request that is out has been answered or refused.</summary>
     protected void FinishCurrent()
     {
+        if (isLoading && !IsSilent)
+            Log.Warning($"{LogPrefix}removeCurrntOpFromQ {queue.Peek().Name} op");
         if (isLoading)
             queue.Dequeue();
         isLoading = false;
@@ -57,6 +65,8 @@ abstract class AbstractNetAsyncController : Component
     {
         if (!queue.TryPeek(out var entry) || MustWait)
             return;
+        if (!IsSilent)
+            Log.Warning($"{LogPrefix}runOp {entry.Name} op");
         (lastTryTime, isLoading) = (Clock.RealTime, true);
         entry.Tries++;
         entry.Send();
@@ -66,6 +76,7 @@ abstract class AbstractNetAsyncController : Component
     {
         if (!isLoading)
             return;
+        Log.Warning($"{LogPrefix}{failure.Callback}: {failure.Info?.MaintenanceTimer.ToString() ?? failure.Message}");
         isLoading = false;
         pause = backoff.Fail();
         var entry = queue.Peek();

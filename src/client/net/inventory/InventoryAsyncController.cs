@@ -10,13 +10,27 @@ sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInven
 
     PlayerInventoryClient Client => field ??= new(this, Carrier);
 
-    public void RunOfferSeen(SubscriptionKind kind) => Enqueue(InventoryRequests.SubscriptionOfferSeen(kind));
+    protected override string LogPrefix => "[InventoryAsyncController] ";
 
-    public void RunBattlePassSeen() => Enqueue(InventoryRequests.BattlePassSeen());
+    public void RunOfferSeen(SubscriptionKind kind)
+    {
+        Log.Info($"RunOfferSeen {kind}");
+        Enqueue(
+            InventoryRequests.SubscriptionOfferSeen(kind),
+            seconds => Log.Info($"onSubscriptionOfferSeen {seconds}")
+        );
+    }
+
+    public void RunBattlePassSeen()
+    {
+        Log.Info("RunBattlePassSeen");
+        Enqueue(InventoryRequests.BattlePassSeen(), _ => Log.Info("onBattlePassSeen"));
+    }
 
     /// <summary>A reply that an operation has overtaken would undo that on screen.</summary>
     public void onInventoryChanged(Inventory part)
     {
+        Log.Warning("onInventoryChanged ");
         if (OperationsBegun == operationsBefore)
             MetaController.Instance.onInventoryChanged(part);
         else
@@ -25,11 +39,11 @@ sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInven
 
     public void onError(InventoryError error, string message)
     {
-        Log.Warning($"A notice was refused: {error} : {message}");
+        Log.Warning($"onError {error} : {message}");
         FinishCurrent();
     }
 
-    void Enqueue<T>(InventoryRequest<T> request) =>
+    void Enqueue<T>(InventoryRequest<T> request, Action<T> onAnswer) =>
         Enqueue(
             request.Operation.Name,
             () =>
@@ -37,7 +51,14 @@ sealed class InventoryAsyncController : AbstractNetAsyncController, IPlayerInven
                 if (request.Id == 0)
                     operationsBefore = OperationsBegun;
                 MetaController.Instance.invLoader.NoteUserAction();
-                Client.Send(request, _ => FinishCurrent());
+                Client.Send(
+                    request,
+                    answer =>
+                    {
+                        onAnswer(answer);
+                        FinishCurrent();
+                    }
+                );
             }
         );
 }

@@ -34,6 +34,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
     {
         if (!CanLoad)
             return;
+        Log.Info($"[InvAsync] LoadInventory {NeedsUpdate} {NoUserActionsAfterLoadFlag}");
         if (!NeedsUpdate)
             fetch.Hurry();
         (NeedsUpdate, isOvertaken) = (true, true);
@@ -62,9 +63,11 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
             return;
         if (!MetaController.Instance.LoadInventoryFromServer || PlayerNetController.Instance.isInMaintenance)
         {
+            Log.Warning("doLoadOp maintenance canceled ");
             Cancel();
             return;
         }
+        Log.Info("[InvAsync] doLoadOp ");
         fetch.Begin(Carrier);
         isOvertaken = false;
         Client.GetInventory(OnInventory);
@@ -72,6 +75,7 @@ sealed class InventoryLoaderAsync : Component, IPlayerInventoryClientCallbacks
 
     void OnFailure(NetworkFailure failure)
     {
+        Log.Warning($"[InvAsync] {failure.Callback}: {failure.Info?.MaintenanceTimer.ToString() ?? failure.Message}");
         Failed(failure.IsSilent);
         if (failure.Kind == FailureKind.Maintenance)
             Cancel();

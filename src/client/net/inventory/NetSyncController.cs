@@ -150,9 +150,14 @@ sealed class NetSyncController
 
     void OnFailure(NetworkFailure failure)
     {
-        Log.Warning($"{Tag}handling request error for {current?.ToString() ?? "no op"}: {failure}");
         if (current is not { } operation)
+        {
+            Log.Warning($"{Tag}HandleRequestError: OP IS NULL");
             return;
+        }
+        Log.Warning($"{Tag}handling request error for {operation}: {failure}");
+        if (failure.Info is { } info)
+            Log.Info($"{Tag}onMaintenanceError: {info.MaintenanceTimer}");
         bool mayGoOn = !failure.IsFatal && failure.Kind != FailureKind.Maintenance;
         if (mayGoOn && operation.IsRetriable && Age <= RetryingTime)
         {

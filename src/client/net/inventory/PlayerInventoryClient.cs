@@ -69,15 +69,20 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
 
         Action ReadStored(NetworkResponse response)
         {
-            if (response.Number(InventoryHeaders.StoredRequestId) == request.Id)
+            int? id = response.Number(InventoryHeaders.StoredRequestId);
+            var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
+            var recent = response.Header(InventoryHeaders.StoredResponses);
+            Log.Info($"onStoredResponseReceived {code} {id}");
+            Log.Info($"RecentStoredIds: \n {string.Join(";\n", recent)}");
+            if (id == request.Id)
             {
-                var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
                 if (code == request.Operation.Code)
                     return ReadAnswer(response, request, onAnswer);
                 if (code == InventoryResponseCallback.Error)
                     return ReadRefusal(response, request);
             }
-            return () => onNotStored(response.Header(InventoryHeaders.StoredResponses).Contains($"{request.Id}"));
+            Log.Info("Op and last response not match");
+            return () => onNotStored(recent.Contains($"{request.Id}"));
         }
     }
 
@@ -122,15 +127,16 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
         {
             result = request.Read(part, new((byte[])[.. reply.Prefix.Span, .. reply.Result.Span]));
         }
-        catch (KeyNotFoundException missing)
+        catch (Exception unreadable)
         {
-            // The server has acted, so what it changed is shown; the operation still fails, rather than waiting for an
-            // answer that will not come.
-            Log.Error($"[Network] Unreadable answer to {request.Operation.Name}: {missing.Message}");
+            // The part has been read and the server has acted, so what it changed is shown, whether the result is cut
+            // short or names what the part lacks; the operation still fails, rather than waiting for an answer that will
+            // not come.
+            Log.Error($"[Network] Unreadable answer to {request.Operation.Name}: {unreadable.Message}");
             return () =>
             {
                 callbacks.onInventoryChanged(part);
-                carrier.Fail(new(FailureKind.Unreadable, missing.Message));
+                carrier.Fail(new(FailureKind.Unreadable, unreadable.Message));
             };
         }
         return () =>

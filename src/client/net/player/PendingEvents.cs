@@ -47,6 +47,8 @@ sealed class PendingEvents
 
     void Save()
     {
+        if (storedForms.Count > EventLogBatch.MaxEntries)
+            Log.Info($"[EventsLogger] OnPendingEventChanged = {storedForms.Count}");
         if (storedForms.Count == 0)
             PreferenceStore.Delete(Key);
         else

@@ -3,24 +3,85 @@ namespace Velmora.Client;
 /// <summary>Sends the changes to the player record that nobody waits for.</summary>
 sealed class PlayerNetAsyncController : AbstractNetAsyncController
 {
+    const string Tag = "[PlayerNetAsyncController] ";
+
     PlayerClient Client => field ??= new(Carrier, OnRefused);
 
-    public void RunSetupAppsFlyerId(string id) => Enqueue("SetupAppsFlyerId", () => Client.SetupAppsFlyerId(id, Adopt));
+    protected override string LogPrefix => Tag;
 
-    public void RunSetupAdvertiserId(string id) =>
-        Enqueue("SetupAdvertiserId", () => Client.SetupAdvertiserId(id, Adopt));
+    public void RunSetupAppsFlyerId(string id)
+    {
+        Log.Warning($"{Tag}RunSetupAppsFlyerId {id}");
+        Enqueue(
+            "SetupAppsFlyerId",
+            () => Client.SetupAppsFlyerId(id, Adopting(record => $"onAppsFlyerIdSet {record.IsAppsFlyerBinded}"))
+        );
+    }
 
-    public void RunPlayerSetCustomData(string data) =>
-        Enqueue("PlayerSetCustomData", () => Client.PlayerSetCustomData(data, Adopt));
+    public void RunSetupAdvertiserId(string id)
+    {
+        Log.Warning($"{Tag}RunSetupAdvertiserId {id}");
+        Enqueue(
+            "SetupAdvertiserId",
+            () => Client.SetupAdvertiserId(id, Adopting(record => $"onAdvertiserIdSet {record.IsAdvertiserIdBinded}"))
+        );
+    }
+
+    public void RunPlayerSetCustomData(string data)
+    {
+        Log.Warning($"{Tag}RunPlayerSetCustomData {data}");
+        Enqueue(
+            "PlayerSetCustomData",
+            () =>
+                Client.PlayerSetCustomData(
+                    data,
+                    Adopting(record => $"onCustomDataUpdated {record.CustomData}", tag: "[PlayerController] ")
+                )
+        );
+    }
 
     /// <summary>Fetches the record anew, as after a change whose reply was lost and which the server may have made.</summary>
-    public void RunPlayerGetInfo() => Enqueue("PlayerGetInfo", () => Client.PlayerGetInfo(Adopt));
+    public void RunPlayerGetInfo()
+    {
+        Log.Warning($"{Tag}RunPlayerGetInfo");
+        Enqueue(
+            "PlayerGetInfo",
+            () => Client.PlayerGetInfo(Adopting(record => $"onPlayerInfo {record.IsAdvertiserIdBinded}"))
+        );
+    }
 
-    public void BindQuickSdkUser(QuickSDKVerificationData proof) =>
-        Enqueue("QuickSDKBindAccount", () => Client.QuickSDKBindAccount(proof, Adopt));
+    public void BindQuickSdkUser(QuickSDKVerificationData proof)
+    {
+        Log.Info($"{Tag}BindQuickSdkUser {proof.Uid}");
+        Enqueue(
+            "QuickSDKBindAccount",
+            () =>
+                Client.QuickSDKBindAccount(
+                    proof,
+                    Adopting(record => $"onQuickSDKAccountBinded {record.IsQuickSDKBinded}")
+                )
+        );
+    }
 
-    public void UnBindQuickSdkUser(QuickSDKVerificationData proof) =>
-        Enqueue("QuickSDKUnbindAccount", () => Client.QuickSDKUnbindAccount(proof, Adopt));
+    public void UnBindQuickSdkUser(QuickSDKVerificationData proof)
+    {
+        Log.Info($"{Tag}UnBindQuickSdkUser {proof.Uid}");
+        Enqueue(
+            "QuickSDKUnbindAccount",
+            () =>
+                Client.QuickSDKUnbindAccount(
+                    proof,
+                    Adopting(record => $"onQuickSDKAccountUnbinded {record.IsQuickSDKBinded}")
+                )
+        );
+    }
+
+    Action<PlayerInfo> Adopting(Func<PlayerInfo, string> line, string tag = Tag) =>
+        record =>
+        {
+            Log.Warning(tag + line(record));
+            Adopt(record);
+        };
 
     void Adopt(PlayerInfo record)
     {
@@ -33,7 +94,7 @@ sealed class PlayerNetAsyncController : AbstractNetAsyncController
 
     void OnRefused(PlayerError error, string message)
     {
-        Log.Warning($"[PlayerNetAsyncController] onError {error} : {message}");
+        Log.Warning($"{Tag}onError {error} : {message}");
         FinishCurrent();
     }
 }

@@ -14,6 +14,8 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
     protected override int MaxFatalErrors => 2;
     protected override int MaxRetries => 10;
     protected override bool WaitsForFights => false;
+    protected override string LogPrefix => "[EventsLogger] ";
+    protected override bool IsSilent => true;
 
     static PendingEvents Pending => field ??= new();
 
@@ -68,6 +70,7 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
 
     void OnSent(EventLogBatch batch, int count)
     {
+        Log.Info($"[EventsLogger] onEventsLogSent {count}");
         FinishCurrent();
         if (count != batch.Entries.Count)
             Log.Error($"[EventsLogger] sending count != sent count {batch.Entries.Count} {count}");
