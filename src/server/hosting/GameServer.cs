@@ -28,7 +28,7 @@ public sealed class GameServer : IDisposable
         Events = new(database, options.Time);
         Accounts = new(database, options);
         Archive = new(database, Accounts, options.Time, new(options.LogError));
-        accountApi = new(database, Accounts, Logins, Tables, new(options));
+        accountApi = new(database, Accounts, Logins, Tables, new(options), Identity);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));

@@ -122,7 +122,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         NetworkOperation Authorize(string saved) =>
             new(
                 "AccountAuthorize",
-                () => account.playerClient.AccountAuthorize(saved, OnAccountAuthorized),
+                // A slot may hold an account of any server.
+                () => account.playerClient.AccountAuthorize(saved, "", OnAccountAuthorized),
                 isRetriable: true,
                 onError: GiveUp,
                 onErrorLogOnly: true
@@ -218,16 +219,20 @@ sealed class PlayerAuthController(PlayerNetController account)
                 : [GetAuthPlayerId()]
         ).FirstOrDefault(credential => credential != "" && !unknown.Contains(credential));
 
-    void Login(string credential) =>
+    /// <summary>On the server whose login it is, which another at the address refuses.</summary>
+    void Login(string credential)
+    {
+        string server = account.ServerId;
         Insist(
             "AccountAuthorize",
             () =>
             {
                 loggingInWith = credential;
-                account.playerClient.AccountAuthorize(credential, OnAccountAuthorized);
+                account.playerClient.AccountAuthorize(credential, server, OnAccountAuthorized);
             },
             isRetriable: true
         );
+    }
 
     void CreateAccount()
     {
@@ -239,7 +244,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         }
         isReplacingUnknown |= unknown.Count > 0 || StoredLogins.HasAccountElsewhere;
         // Stored before the first try leaves, so that every try, after a restart too, makes the same account.
-        string creation = StoredLogins.CreationId();
+        // Made on the server that did not know the account, and not on another that takes the address meanwhile.
+        var (creation, server) = (StoredLogins.CreationId(), account.ServerId);
         Insist(
             "AccountCreateNew",
             () =>
@@ -247,6 +253,7 @@ sealed class PlayerAuthController(PlayerNetController account)
                     NicknameValidator.DEFAULT_NICKNAME,
                     PublishingPlatform.Google,
                     creation,
+                    server,
                     OnAccountCreated
                 ),
             isRetriable: false

@@ -110,9 +110,14 @@ sealed partial class PingController : SceneSingleton<PingController>
             lastServerStatus = status;
             PlayerNetController.Instance.GetServerInfo();
         }
-        // Another server at the address: the status record that this asks for tells the account of it.
-        if (PlayerNetController.Instance.ServerId is { Length: > 0 } known && info.ServerId != known)
-            PlayerNetController.Instance.GetServerInfo();
+        // Another server at the address: its status record goes to the account at once, in a battle too, since whatever
+        // the player does now happens on that server.
+        if (
+            PlayerNetController.Instance.ServerId is { Length: > 0 } known
+            && info.ServerId is { Length: > 0 } answering
+            && answering != known
+        )
+            PlayerNetController.Instance.onServerInfo(info);
         Enter(latency.TotalSeconds < WeakLatency ? ConnectionState.Ok : ConnectionState.Weak);
         hasReportedPopup = false;
         // A slow line is spared as a dead one is.
