@@ -62,7 +62,8 @@ public sealed class OtherServerTests
                 game.WaitForMenu(seconds: 60);
                 game.WaitForQuiet();
 
-                Assert.Equal(credential, Account.player!.PlayerId);
+                // Compared, never shown: a credential belongs in no output.
+                Assert.True(Account.player!.PlayerId == credential, "Not on the own account");
                 Assert.Single(server.Running.AccountIds);
                 Assert.Null(game.DifferenceFromServer());
             }
