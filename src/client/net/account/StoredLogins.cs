@@ -86,15 +86,11 @@ static class StoredLogins
     public static string OtherLogin =>
         Get(Login) is { Length: > 0 } own && Get(SharedLogin) != own ? Get(SharedLogin) : "";
 
-    /// <summary>The device holds, or has held, an account on another server, which this one does not know.</summary>
+    /// <summary>The device logs in to an account on another server, which this one does not know.</summary>
     public static bool HasAccountElsewhere =>
         CredentialStore.Keys.Any(key =>
             key != Login
-            && key != Retired
-            && (
-                key.StartsWith(LoginPrefix, StringComparison.Ordinal)
-                || key.StartsWith(RetiredPrefix, StringComparison.Ordinal)
-            )
+            && key.StartsWith(LoginPrefix, StringComparison.Ordinal)
             && CredentialStore.Get(key) is { Length: > 0 }
         );
 
