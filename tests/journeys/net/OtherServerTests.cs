@@ -38,7 +38,8 @@ public sealed class OtherServerTests
                 Assert.Null(game.DifferenceFromServer());
                 Assert.Equal((500, 600), (Owned.Gems, Owned.Gold));
                 Assert.Equal([ownId], game.Server.Running.AccountIds);
-                Assert.Contains(standIn, CredentialStore.Keys.Select(CredentialStore.Get));
+                // The stand-in's login is kept too, as its own or among the given-up ones.
+                Assert.Contains(standIn, CredentialStore.Keys.SelectMany(key => CredentialStore.Get(key)!.Split('\n')));
             }
         );
 
