@@ -8,7 +8,8 @@ sealed class AccountApi(
     AccountStore accounts,
     Logins logins,
     PublishedTables tables,
-    CreationLimit limit
+    CreationLimit limit,
+    string identity
 )
 {
     const int MaxCustomData = 1024;
@@ -102,6 +103,8 @@ sealed class AccountApi(
         string name = Checked(call.Field(0));
         if (!Platforms.Contains(Call.Number(call.Field(1))))
             return Reply.Refused(PlayerRefusal.UnknownPlatform);
+        if (IsForAnother(call, 3))
+            return Reply.Refused(PlayerRefusal.OtherServer);
         if (!call.HasField(2))
         {
             if (!limit.Admits(call.Address))
@@ -145,8 +148,17 @@ sealed class AccountApi(
             ? id
             : throw RejectedException.BadRequest();
 
+    /// <summary>
+    /// A client that meant another server, which had this address until lately, would otherwise log in to an account of
+    /// this one, or make one here that it does not want.
+    /// </summary>
+    bool IsForAnother(Call call, int serverField) =>
+        call.HasField(serverField) && call.Field(serverField) is not "" and var meant && meant != identity;
+
     Reply Authorize(Call call)
     {
+        if (IsForAnother(call, 1))
+            return Reply.Refused(PlayerRefusal.OtherServer);
         string credential = call.Field(0);
         return database.ReadNumber($"SELECT account FROM credentials WHERE hash = {Secrets.Hash(credential)}") is { } id
             ? Record(accounts.Load(id), logins.Open(id, credential))

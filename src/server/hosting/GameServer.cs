@@ -23,11 +23,12 @@ public sealed class GameServer : IDisposable
         var database = Keep(new Database(folder[DatabaseFile]));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
-        Status = new(options.Time, Tables);
+        Identity = database.ReadText($"SELECT id FROM identity") ?? "";
+        Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);
         Archive = new(database, Accounts, options.Time, new(options.LogError));
-        accountApi = new(database, Accounts, Logins, Tables, new(options));
+        accountApi = new(database, Accounts, Logins, Tables, new(options), Identity);
         streams = new(options.Time);
         starter = new(Accounts, Archive, streams, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
@@ -49,6 +50,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Where it listens, with the port that it was given.</summary>
     public Uri Address { get; }
+
+    /// <summary>Made once with its data, and told to clients, so that they know it from another server at its address.</summary>
+    public string Identity { get; }
 
     public StatusBoard Status { get; }
     public PublishedTables Tables { get; } = new();

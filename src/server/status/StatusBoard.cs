@@ -5,9 +5,11 @@ public sealed class StatusBoard
 {
     readonly TimeProvider time;
     readonly PublishedTables tables;
+    readonly string identity;
     volatile Window? maintenance;
 
-    internal StatusBoard(TimeProvider time, PublishedTables tables) => (this.time, this.tables) = (time, tables);
+    internal StatusBoard(TimeProvider time, PublishedTables tables, string identity) =>
+        (this.time, this.tables, this.identity) = (time, tables, identity);
 
     /// <summary>The lowest build number that may play; null lets any client in.</summary>
     public int? RequiredClientBuild { get; set; }
@@ -19,6 +21,7 @@ public sealed class StatusBoard
             ServerInfo info = new()
             {
                 Status = ServerStatus.Online,
+                ServerId = identity,
                 MetaVersion = tables.Version,
                 ClientVersion = RequiredClientBuild is { } build
                     ? $"{new ClientVersion(build, build)}"

@@ -58,6 +58,10 @@ sealed class Database : IDisposable
     public long? ReadNumber(FormattableString query) =>
         Read(query, row => row.IsDBNull(0) ? null : (long?)row.GetInt64(0)).FirstOrDefault();
 
+    /// <summary>The first value of the first row; null when there is none.</summary>
+    public string? ReadText(FormattableString query) =>
+        Read(query, row => row.IsDBNull(0) ? null : row.GetString(0)).FirstOrDefault();
+
     /// <summary>Runs all of the statements or none, and completes when they are on disk.</summary>
     public Task Write(params FormattableString[] statements)
     {

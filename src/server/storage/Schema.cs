@@ -64,6 +64,11 @@ static class Schema
             -- The id that a client chose for the creation of an account, hashed as a credential is.
             CREATE TABLE creations (hash BLOB PRIMARY KEY, account INTEGER NOT NULL) WITHOUT ROWID;
             """,
+        """
+            -- Who this server is, made once with its data: a client tells it from another at the same address.
+            CREATE TABLE identity (id TEXT NOT NULL);
+            INSERT INTO identity VALUES (lower(hex(randomblob(16))));
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>

@@ -67,12 +67,6 @@ public sealed class FaultGridTests
         OtherServerAtAddress,
     }
 
-    // Known gaps: each names what is wrong, and its cells run all the same and must go on failing until it is mended.
-    const string StrangersAccount =
-        "the account made on the stand-in server is unknown to the real one once it is back";
-    const string StaysWithStranger =
-        "after logging in on the stand-in server the client never returns to its own account";
-
     /// <summary>Each cell, and the known gap that it shows, if any.</summary>
     public static readonly TheoryData<Situation, Trouble, string?> Grid = new()
     {
@@ -84,7 +78,7 @@ public sealed class FaultGridTests
         { FirstBoot, Maintenance, null },
         { FirstBoot, StreamCut, null },
         { FirstBoot, RestartMidOperation, null },
-        { FirstBoot, OtherServerAtAddress, StrangersAccount },
+        { FirstBoot, OtherServerAtAddress, null },
         { ReturningBoot, ServerStopped, null },
         { ReturningBoot, Error500, null },
         { ReturningBoot, JunkWith200, null },
@@ -92,7 +86,7 @@ public sealed class FaultGridTests
         { ReturningBoot, Maintenance, null },
         { ReturningBoot, StreamCut, null },
         { ReturningBoot, RestartMidOperation, null },
-        { ReturningBoot, OtherServerAtAddress, StaysWithStranger },
+        { ReturningBoot, OtherServerAtAddress, null },
         { MenuAtRest, ServerStopped, null },
         { MenuAtRest, Error500, null },
         { MenuAtRest, JunkWith200, null },

@@ -1,5 +1,6 @@
 using Velmora.Client;
 using Velmora.Tools;
+using static Velmora.Tools.Journey;
 
 namespace Velmora.Journeys;
 
@@ -29,9 +30,14 @@ static class OnlineHub
     public static void WaitForQuiet(this Game game) =>
         game.WaitFor(() => !NetworkController.Instance.IsSyncOpRunning && !Hub.invLoader.NeedsUpdate, seconds: 70);
 
-    /// <summary>The first part in which the client's inventory differs from the server's, countdowns aside.</summary>
+    /// <summary>
+    /// The first part in which the client's inventory differs from the server's, countdowns aside; or that the server has
+    /// no such account, as when the client still holds one from another server.
+    /// </summary>
     public static string? DifferenceFromServer(this Game game)
     {
+        if (!game.Server.Running.AccountIds.Contains(PublicId))
+            return $"the server has no account {PublicId}";
         var served = game.InventoryOnServer();
         served.Timers.Merge(Owned.Timers);
         served.Offers.Merge(Owned.Offers);

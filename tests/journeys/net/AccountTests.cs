@@ -236,14 +236,17 @@ public sealed class AccountTests
     [Fact]
     public void A_login_during_play_that_the_server_does_not_know_ends_in_a_new_account_not_in_retries()
     {
-        using TestServer other = new();
-        var elsewhere = other.Running.Address;
+        using TestServer server = new();
+        // As the server restored from a copy older than the account, behind the same address.
+        using TestServer older = server.Copy();
+        var elsewhere = older.Running.Address;
+        using var profile = server.NewProfile();
 
-        Journey.Online(
-            account => account.Gold(777),
+        Journey.OnBareStage(
+            profile,
             game =>
             {
-                // As a server restored from a copy older than the account, behind the same address.
+                game.BootOnline(account => account.Gold(777));
                 game.Network.Upstream = elsewhere;
                 game.Network.CutAll();
                 MetaController.Instance.LoadInventory();
@@ -254,7 +257,7 @@ public sealed class AccountTests
             }
         );
 
-        Assert.Single(other.Running.AccountIds);
+        Assert.Single(older.Running.AccountIds);
     }
 
     [Fact]

@@ -108,6 +108,32 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_login_or_creation_meant_for_another_server_is_refused_and_makes_nothing()
+    {
+        var player = await NewPlayer();
+        string credential = player.Info.PlayerId;
+        var (here, creation) = (Server.Identity, new string('7', 64));
+
+        Assert.Equal("10:13", (await Stranger().Ask(PlayerRoutes.AccountAuthorize, credential, "elsewhere")).Text);
+        Assert.Equal(
+            "10:13",
+            (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100, creation, "elsewhere")).Text
+        );
+        Assert.Single(Server.AccountIds);
+
+        Assert.Equal(
+            player.Info.PublicId,
+            (await Stranger().Adopt(PlayerRoutes.AccountAuthorize, credential, here)).Info.PublicId
+        );
+        Assert.Equal(
+            player.Info.PublicId,
+            (await Stranger().Adopt(PlayerRoutes.AccountAuthorize, credential, "")).Info.PublicId
+        );
+        var made = await Stranger().Adopt(PlayerRoutes.AccountCreate, "Player", 100, creation, here);
+        Assert.Equal([player.Info.PublicId, made.Info.PublicId], Server.AccountIds);
+    }
+
+    [Fact]
     public async Task A_linked_identity_reaches_the_account_from_another_device_and_pays_once()
     {
         var (player, other) = (await NewPlayer(), await NewPlayer());

@@ -38,6 +38,30 @@ public sealed class StatusTests : ServerTest
     }
 
     [Fact]
+    public async Task A_server_names_itself_alike_for_as_long_as_its_data_lasts_and_another_one_otherwise()
+    {
+        string name = (await Status(Stranger())).ServerId;
+        Assert.Equal(name, ServerInfo.FromJSON((await Stranger().Ask(PlayerRoutes.Ping)).Ok().Text).ServerId);
+        Restart();
+        Assert.Equal(name, (await Status(Stranger())).ServerId);
+
+        var elsewhere = Directory.CreateTempSubdirectory("velmora-");
+        using (var other = GameServer.Start(new(elsewhere.FullName) { Time = Clock }))
+            Assert.NotEqual(name, (await Status(new(Http, other.Address))).ServerId);
+        elsewhere.Delete(recursive: true);
+
+        // A database from before servers named themselves is given a name, once.
+        Server.Dispose();
+        Tamper($"DROP TABLE identity");
+        Tamper($"PRAGMA user_version = 3");
+        Restart();
+        string given = (await Status(Stranger())).ServerId;
+        Restart();
+        Assert.Equal((32, given), (given.Length, (await Status(Stranger())).ServerId));
+        Assert.NotEqual(name, given);
+    }
+
+    [Fact]
     public async Task The_tables_are_served_under_the_announced_version_with_or_without_texts()
     {
         var client = Stranger();

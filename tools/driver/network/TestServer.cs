@@ -17,9 +17,12 @@ public sealed class TestServer : IDisposable
     (GameServer Server, string Folder)? stranger;
 
     public TestServer(EconomySettings? economy = null, int seed = 1)
+        : this(Directory.CreateTempSubdirectory("velmora-server-").FullName, economy, seed) { }
+
+    TestServer(string folder, EconomySettings? economy, int seed)
     {
         clock = new(new(HeadlessHost.DefaultStart));
-        options = new(Directory.CreateTempSubdirectory("velmora-server-").FullName)
+        options = new(folder)
         {
             Time = clock,
             Seed = seed,
@@ -56,6 +59,19 @@ public sealed class TestServer : IDisposable
         if (arrange is not null)
             Running.Arrange(created.PublicId, arrange);
         return created;
+    }
+
+    /// <summary>
+    /// Another server on a copy of this one's data as it is now: the same server, as the operator would bring it back
+    /// from a backup, with its own address and clock.
+    /// </summary>
+    public TestServer Copy()
+    {
+        string folder = Directory.CreateTempSubdirectory("velmora-server-").FullName;
+        // Nothing is written meanwhile, so the database and its journal are copied as one.
+        foreach (string file in Directory.GetFiles(options.DataFolder).Where(file => !file.EndsWith(".lock")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        return new(folder, options.Economy, options.Seed ?? 1);
     }
 
     /// <summary>Starts again on the same data, having forgotten every login.</summary>

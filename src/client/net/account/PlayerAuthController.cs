@@ -29,7 +29,7 @@ sealed class PlayerAuthController(PlayerNetController account)
     static NetSyncController Runner => NetworkController.Instance.netSyncController;
 
     /// <summary>The stored credential, or empty. Never log it.</summary>
-    public string GetAuthPlayerId() => StoredLogins.Get(StoredLogins.Login);
+    public string GetAuthPlayerId() => StoredLogins.CurrentLogin;
 
     /// <summary>Stores the login credential; one that it replaces is kept among the retired ones.</summary>
     public void SetPlayerID(string id) => StoredLogins.SetLogin(id);
@@ -122,7 +122,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         NetworkOperation Authorize(string saved) =>
             new(
                 "AccountAuthorize",
-                () => account.playerClient.AccountAuthorize(saved, OnAccountAuthorized),
+                // A slot may hold an account of any server.
+                () => account.playerClient.AccountAuthorize(saved, "", OnAccountAuthorized),
                 isRetriable: true,
                 onError: GiveUp,
                 onErrorLogOnly: true
@@ -159,6 +160,25 @@ sealed class PlayerAuthController(PlayerNetController account)
         PreferenceStore.Save();
     }
 
+    /// <summary>
+    /// Another server answers at the address: nothing begun on the last one goes on here, and the player is logged in
+    /// again, behind the loading screen, with this server's own login. So the accounts and inventories of the two never
+    /// mix, and coming back to the first one finds its account as it was.
+    /// </summary>
+    public void LeaveServer()
+    {
+        Log.Warning("[PlayerAuth] Another server answers at the address; logging in to it afresh");
+        Runner.Abandon();
+        retryTimer.Stop();
+        retryTimer.Succeeded();
+        PingController.Instance.ReportStuck(this, null);
+        unknown.Clear();
+        (loggingInWith, isReplacingUnknown, isAuthorized, tryGCLogin) = (null, false, false, true);
+        MetaController.Instance.invLoader.Cancel();
+        MetaController.Instance.WasInventoryLoaded = false;
+        ClearTheWay();
+    }
+
     static void BehindLoadingScreen(Action change)
     {
         MetaController.Instance.Run(WhenIdle());
@@ -166,14 +186,20 @@ sealed class PlayerAuthController(PlayerNetController account)
         IEnumerator<Wait> WhenIdle()
         {
             yield return Wait.Until(() => !Runner.IsOpRunning);
-            MetaController.Instance.playerAsync.StopAll();
-            MetaController.Instance.invAsync.StopAll();
-            GameController.Instance.InterruptPlay();
-            GameController.Instance.PrepareForAuth();
-            UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrLoadingStub);
-            LoadingScreenController.Instance.ShowLoadingScreen();
+            ClearTheWay();
             change();
         }
+    }
+
+    /// <summary>Stops what runs in the background and in play, and puts the loading screen up for the login to come.</summary>
+    static void ClearTheWay()
+    {
+        MetaController.Instance.playerAsync.StopAll();
+        MetaController.Instance.invAsync.StopAll();
+        GameController.Instance.InterruptPlay();
+        GameController.Instance.PrepareForAuth();
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrLoadingStub);
+        LoadingScreenController.Instance.ShowLoadingScreen();
     }
 
     void StartAfresh()
@@ -188,19 +214,25 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// </summary>
     string? NextCredential() =>
         (
-            unknown.Count > 0 ? StoredLogins.RetiredLogins.Prepend(GetAuthPlayerId()) : [GetAuthPlayerId()]
+            unknown.Count > 0
+                ? StoredLogins.RetiredLogins.Prepend(StoredLogins.OtherLogin).Prepend(GetAuthPlayerId())
+                : [GetAuthPlayerId()]
         ).FirstOrDefault(credential => credential != "" && !unknown.Contains(credential));
 
-    void Login(string credential) =>
+    /// <summary>On the server whose login it is, which another at the address refuses.</summary>
+    void Login(string credential)
+    {
+        string server = account.ServerId;
         Insist(
             "AccountAuthorize",
             () =>
             {
                 loggingInWith = credential;
-                account.playerClient.AccountAuthorize(credential, OnAccountAuthorized);
+                account.playerClient.AccountAuthorize(credential, server, OnAccountAuthorized);
             },
             isRetriable: true
         );
+    }
 
     void CreateAccount()
     {
@@ -210,9 +242,10 @@ sealed class PlayerAuthController(PlayerNetController account)
             TellOfUnreadableLogins();
             return;
         }
-        isReplacingUnknown |= unknown.Count > 0;
+        isReplacingUnknown |= unknown.Count > 0 || StoredLogins.HasAccountElsewhere;
         // Stored before the first try leaves, so that every try, after a restart too, makes the same account.
-        string creation = StoredLogins.CreationId();
+        // Made on the server that did not know the account, and not on another that takes the address meanwhile.
+        var (creation, server) = (StoredLogins.CreationId(), account.ServerId);
         Insist(
             "AccountCreateNew",
             () =>
@@ -220,6 +253,7 @@ sealed class PlayerAuthController(PlayerNetController account)
                     NicknameValidator.DEFAULT_NICKNAME,
                     PublishingPlatform.Google,
                     creation,
+                    server,
                     OnAccountCreated
                 ),
             isRetriable: false

@@ -69,6 +69,9 @@ sealed partial class PlayerNetController
 
     public bool IsRCServer() => serverInformation is { RC: true };
 
+    /// <summary>Which server answers at the address, as it last said; empty until it has, or if it never says.</summary>
+    public string ServerId => serverInformation?.ServerId ?? "";
+
     public bool IsClientUpToDate() =>
         serverInformation is not { } info || ClientVersion.Current.Satisfies(info.ClientVersion);
 
@@ -96,9 +99,13 @@ sealed partial class PlayerNetController
     public void onServerInfo(ServerInfo info)
     {
         var previous = serverInformation?.Status;
+        string previousServer = ServerId;
         if (!ReferenceEquals(info, serverInformation))
             (serverInformation, serverInformationReceived) = (info, Clock.UtcNow);
         Log.Info($"[PlayerController] {info}");
+        // A server that names itself for the first time is the one that was there before.
+        if (previousServer != "" && info.ServerId != previousServer)
+            playerAuth.LeaveServer();
         if (isInMaintenance)
         {
             BeginMaintenance(info);

@@ -20,17 +20,18 @@ sealed class PingClient
     };
 
     readonly NetworkClient carrier;
-    readonly Action<TimeSpan, ServerStatus> onAnswer;
+    readonly Action<TimeSpan, ServerInfo> onAnswer;
     readonly Action onFailed;
     DateTime sentAt;
 
-    public PingClient(Action<TimeSpan, ServerStatus> onAnswer, Action onFailed)
+    /// <param name="onAnswer">Hears the latency and the status record; a bare 204 stands for one that says only Online.</param>
+    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed)
     {
         (this.onAnswer, this.onFailed) = (onAnswer, onFailed);
         carrier = new(failure =>
         {
             if (failure.Status == (int)HttpStatusCode.NoContent)
-                onAnswer(Clock.UtcNow - sentAt, ServerStatus.Online);
+                onAnswer(Clock.UtcNow - sentAt, new() { Status = ServerStatus.Online });
             else
                 onFailed();
         });
@@ -39,17 +40,14 @@ sealed class PingClient
     public void Ping()
     {
         sentAt = Clock.UtcNow;
-        carrier.Send(
-            Request,
-            reply => StatusIn(reply) is { } status ? () => onAnswer(reply.Latency, status) : onFailed
-        );
+        carrier.Send(Request, reply => StatusIn(reply) is { } info ? () => onAnswer(reply.Latency, info) : onFailed);
     }
 
-    static ServerStatus? StatusIn(NetworkResponse reply)
+    static ServerInfo? StatusIn(NetworkResponse reply)
     {
         try
         {
-            return ServerInfo.FromJSON(reply.Text) is { Status: not ServerStatus.None and var status } ? status : null;
+            return ServerInfo.FromJSON(reply.Text) is { Status: not ServerStatus.None } info ? info : null;
         }
         catch (JsonException)
         {

@@ -100,15 +100,24 @@ sealed partial class PingController : SceneSingleton<PingController>
         Enter(ConnectionState.Failed);
     }
 
-    void OnAnswer(TimeSpan latency, ServerStatus status)
+    void OnAnswer(TimeSpan latency, ServerInfo info)
     {
         Screen.lbl_ping_text.text = $"{Math.Round(latency.TotalMilliseconds)}";
+        var status = info.Status;
         if (status != lastServerStatus)
         {
             Log.Info($"[Ping] Status {lastServerStatus} => {status}");
             lastServerStatus = status;
             PlayerNetController.Instance.GetServerInfo();
         }
+        // Another server at the address: its status record goes to the account at once, in a battle too, since whatever
+        // the player does now happens on that server.
+        if (
+            PlayerNetController.Instance.ServerId is { Length: > 0 } known
+            && info.ServerId is { Length: > 0 } answering
+            && answering != known
+        )
+            PlayerNetController.Instance.onServerInfo(info);
         Enter(latency.TotalSeconds < WeakLatency ? ConnectionState.Ok : ConnectionState.Weak);
         hasReportedPopup = false;
         // A slow line is spared as a dead one is.

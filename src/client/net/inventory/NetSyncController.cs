@@ -134,6 +134,24 @@ sealed class NetSyncController
         Tell(failed, title, message, silent);
     }
 
+    /// <summary>
+    /// Another server answers at the address: the operation under way, or waiting for a login, fails and is never sent
+    /// there, since that server would carry it out on another account.
+    /// </summary>
+    public void Abandon()
+    {
+        loginTimer.Stop();
+        if (awaitingLogin is { } waiting)
+        {
+            awaitingLogin = null;
+            Log.Info($"{Tag}Op failed: {waiting}, another server");
+            Log.Guard(waiting.OnError);
+            Tell(waiting, "Request failed", "Another server", silent: false);
+        }
+        if (current is not null && !isEnding)
+            ReportOperationFailed("Request failed", "Another server", silent: false);
+    }
+
     static void Tell(NetworkOperation failed, string title, string message, bool silent)
     {
         message = message[..Math.Min(message.Length, LongestMessage)];

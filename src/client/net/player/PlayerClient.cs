@@ -11,21 +11,24 @@ sealed class PlayerClient(NetworkClient carrier, Action<PlayerError, string> onR
     const float MetaRequestTimeout = 20;
 
     /// <param name="creationId">The same for every try of one creation, so that the server makes one account.</param>
+    /// <param name="server">The server meant, which another at the address refuses it; empty for any.</param>
     public void AccountCreateNew(
         string displayName,
         PublishingPlatform platform,
         string creationId,
+        string server,
         Action<PlayerInfo> then
     ) =>
         Send(
-            Patient(PlayerRoutes.AccountCreate, displayName, $"{(int)platform}", creationId),
+            Patient(PlayerRoutes.AccountCreate, displayName, $"{(int)platform}", creationId, server),
             Json<PlayerInfo>,
             then,
             platform
         );
 
-    public void AccountAuthorize(string playerId, Action<PlayerInfo> then) =>
-        Send(Patient(PlayerRoutes.AccountAuthorize, playerId), then);
+    /// <param name="server">The server meant, which another at the address refuses it; empty for any.</param>
+    public void AccountAuthorize(string playerId, string server, Action<PlayerInfo> then) =>
+        Send(Patient(PlayerRoutes.AccountAuthorize, playerId, server), then);
 
     public void PlayerChangeDisplayName(string name, Action<PlayerInfo> then) =>
         Send(Plain(PlayerRoutes.ChangeName, name), then);

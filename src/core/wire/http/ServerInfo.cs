@@ -31,5 +31,11 @@ public sealed record ServerInfo
 
     public bool QEV { get; set; }
 
+    /// <summary>
+    /// Which server this is, the same for as long as its data lasts; empty from a server that does not say. Another server
+    /// at the same address knows none of the accounts of this one.
+    /// </summary>
+    public string ServerId { get; set; } = "";
+
     public static ServerInfo FromJSON(string json) => WireJson.Read<ServerInfo>(json);
 }

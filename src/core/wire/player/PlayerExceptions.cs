@@ -10,6 +10,7 @@ public static class PlayerExceptions
             1 => "This account's saved state is damaged on the server, which waits for its operator to mend it",
             11 or 31 => "Wrong display name format",
             12 => $"Unknown publishing platform.{argument}",
+            13 => "Meant for another server",
             16 => $"Can’t authorize account {argument}",
             21 => "Tutorial already completed",
             22 => "Stage passed too fast",

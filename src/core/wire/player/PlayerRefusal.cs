@@ -7,6 +7,9 @@ public readonly record struct PlayerRefusal(PlayerError Error, int MessageCode)
     /// <summary>Also answers a fight route, which reads its refusals the same way.</summary>
     public static PlayerRefusal DamagedAccount => new(PlayerError.None, 1);
     public static PlayerRefusal UnknownPlatform => new(PlayerError.CreationError, 12);
+
+    /// <summary>The login or creation was meant for another server, which had the address before this one.</summary>
+    public static PlayerRefusal OtherServer => new(PlayerError.CreationError, 13);
     public static PlayerRefusal UnknownAccount => new(PlayerError.Auth, 16);
     public static PlayerRefusal TutorialAlreadyCompleted => new(PlayerError.Tutorial, 21);
     public static PlayerRefusal NoNameChangesLeft => new(PlayerError.DisplayNameChangeTries, 26);

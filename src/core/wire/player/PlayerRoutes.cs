@@ -34,14 +34,17 @@ public static class PlayerRoutes
     public static readonly Route EventsLog = new("/events/log/new", "id", "events") { IsPublic = true };
 
     /// <summary>
-    /// Its "creation" is an id that the client chose, so that a creation sent again makes no second account. Older
-    /// clients send none.
+    /// Its "creation" is an id that the client chose, so that a creation sent again makes no second account. Its
+    /// "server" is the <see cref="ServerInfo.ServerId"/> of the server meant, which another one refuses. Older clients
+    /// send neither.
     /// </summary>
-    public static readonly Route AccountCreate = new("/account/create/", "display_name", "pplat", "creation")
+    public static readonly Route AccountCreate = new("/account/create/", "display_name", "pplat", "creation", "server")
     {
         IsPublic = true,
     };
-    public static readonly Route AccountAuthorize = new("/account/authorize/", "id") { IsPublic = true };
+
+    /// <summary>Its "server", as the creation's, is sent by newer clients only.</summary>
+    public static readonly Route AccountAuthorize = new("/account/authorize/", "id", "server") { IsPublic = true };
 
     // These three carry a SignInCode.
     public static readonly Route GoogleAuthorizeByCode = new("/account/google/auth-auth-code/", "servercode")
