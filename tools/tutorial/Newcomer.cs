@@ -83,10 +83,12 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
         game.WaitFor(() => Hand is not null, LongestWait);
         var finger = Hand!.Finger;
         var clips = finger.Below<ClipPlayer>().First();
-        game.WaitFor(() => clips.Playing == "tutorialHandStart");
-        game.WaitFor(() => !clips.IsPlaying);
+        // The game may leave the fight meanwhile, as when another server takes the address: the hand shows no more.
+        static bool IsGone() => !GameController.Instance.IsGameStarted;
+        game.WaitFor(() => clips.Playing == "tutorialHandStart" || IsGone());
+        game.WaitFor(() => !clips.IsPlaying || IsGone());
         List<Vector2> places = [];
-        for (; !clips.IsPlaying; game.Step())
+        for (; !clips.IsPlaying && !IsGone(); game.Step())
         {
             places.Add(Camera.Main.WorldToDisplay(finger.WorldPosition));
             if (places.Count == FramesToMidway)
@@ -97,6 +99,8 @@ sealed class Newcomer(Game game, Action<string>? atStep = null)
 
     public void Draw(IReadOnlyList<Vector2> places)
     {
+        if (places is [])
+            return;
         game.Hold(places[0]);
         foreach (var place in places)
             game.MoveTo(place);
