@@ -19,6 +19,23 @@ public sealed class SoakTests
         Assert.True(coverage["Checks", "at home with the server's inventory"] > 0, $"{coverage}");
     }
 
+    [Fact]
+    public void A_random_player_lets_the_hand_go_when_maintenance_ends_the_lesson() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer.Arrive(game);
+            game.WaitFor(() => Newcomer.Hand is not null, seconds: 60);
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.Zero, TimeSpan.FromSeconds(40));
+            PlayerNetController.Instance.GetServerInfo();
+
+            RandomPlayer player = new(game, new(1), new(new()));
+            for (int step = 0; UIController.Instance.Screen is not UIScreenMaintenance; step++)
+            {
+                Assert.True(step < 20, "The maintenance screen never showed.");
+                player.Act();
+            }
+        });
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
