@@ -12,9 +12,10 @@ sealed unsafe class GlPane : Pane
 
     /// <summary>
     /// How long Skia may keep a texture that no frame has drawn. A baked page that grows becomes a new image, and the
-    /// textures of its earlier states would otherwise stay until the cache's budget of 256 MB is full.
+    /// textures of its earlier states would otherwise stay until the cache's budget of 256 MB is full. A battle adds
+    /// to its pages several times a second, so each second that they are kept holds several pages more.
     /// </summary>
-    const long UnusedTextureMilliseconds = 5000;
+    const long UnusedTextureMilliseconds = 1000;
 
     SDL_GLContextState* context;
     GRGlInterface? functions;

@@ -12,8 +12,13 @@ static unsafe class Platform
     const float HeightShare = 0.9f;
     const int IconSide = 128;
 
+    /// <summary>The C library's setting of the size from which a block is mapped on its own.</summary>
+    const int MmapThreshold = -3;
+    const int OwnMappingBytes = 128 << 10;
+
     public static void Connect(string title)
     {
+        GiveBackLargeBlocks();
         SDL_SetAppMetadata(title, App.Version, title.ToLowerInvariant());
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -27,6 +32,21 @@ static unsafe class Platform
             return;
         SDL_Quit();
         throw new WindowException("There is no display to open a window on.");
+    }
+
+    /// <summary>
+    /// On Linux, large blocks, such as the textures that the software GL keeps for the baked art, are mapped each on
+    /// its own and returned to the system when freed. By default the threshold for that rises with each large block
+    /// freed, and from then on they are carved from a heap that never shrinks past its highest block in use.
+    /// </summary>
+    static void GiveBackLargeBlocks()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libc.so.6", out nint libc)
+            && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt)
+        )
+            ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, OwnMappingBytes);
     }
 
     public static WindowSize SuitableSize()
