@@ -302,19 +302,37 @@ public sealed class RetryPacingTests
             Assert.Single(game.Server.Running.AccountIds);
         });
 
-    [Fact]
-    public void The_end_of_the_tutorial_that_the_server_fails_is_sent_ever_more_seldom_until_it_is_taken() =>
+    // A refusal to serve ends each try at once; a server that is away leaves each try to fail on its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_the_tutorial_that_the_server_fails_is_sent_ever_more_seldom_until_it_is_taken(
+        bool serverAnswers500
+    ) =>
         Journey.Online(game =>
         {
             string path = PlayerRoutes.TutorialStagePassed.Path;
-            game.Network.Answer(path, 500, times: Forever);
+            if (serverAnswers500)
+                game.Network.Answer(path, 500, times: Forever);
+            else
+                game.Server.Stop();
             PlayerNetController.Instance.player!.Stage = TutorialStage.Created;
 
             PlayerNetController.Instance.PassTutorial();
 
-            int inTheSecondMinute = InTheSecondMinute(game, () => game.Network.Requests(path).Count);
-            Assert.InRange(inTheSecondMinute, 1, MostInAMinute);
+            // Each failure also reloads the inventory, which must keep to the same pace.
+            Func<(int Sent, int Reloads)> count = () => (game.Network.Requests(path).Count, FullLoads(game.Network));
+            game.Wait(60);
+            var before = count();
+            game.Wait(60);
+            var (sent, reloads) = (count().Sent - before.Sent, count().Reloads - before.Reloads);
+            Assert.True(
+                sent is >= 1 and <= MostInAMinute && reloads <= MostInAMinute,
+                $"{sent} sent and {reloads} reloads a minute"
+            );
             game.Network.Calm();
+            if (!game.Server.IsRunning)
+                game.Server.Start();
             game.WaitFor(() => !TutorialControllerMenu.IsFinishingTutorialOnServer, seconds: 31);
         });
 

@@ -173,6 +173,25 @@ public sealed class MenuTests
         });
 
     [Fact]
+    public void Escape_under_the_notice_that_the_server_is_away_opens_nothing_hidden_behind_it() =>
+        Journey.Online(game =>
+        {
+            game.Server.Stop();
+            game.WaitFor("popupNoInternet", seconds: 90);
+
+            game.Strike(Key.Escape);
+            game.Wait(1);
+            Assert.Null(UIPopup.Current);
+
+            game.Server.Start();
+            game.WaitUntilGone("popupNoInternet", seconds: 60);
+            Assert.Null(UIPopup.Current);
+            game.Strike(Key.Escape);
+            game.Wait(1);
+            Assert.Same(All.popupExit, UIPopup.Current);
+        });
+
+    [Fact]
     public void An_interrupted_transition_leaves_only_the_last_screen_and_a_blocking_screen_takes_ordinary_changes() =>
         InMenu(game =>
         {

@@ -87,7 +87,11 @@ sealed partial class PlayerNetController
             Ask<FightLogReplay>("GetFightReplay", then => playerClient.GetFightReplay(record, then), PlayBack);
     }
 
-    /// <summary>Tells the server that the tutorial is over, until it has heard.</summary>
+    /// <summary>
+    /// Tells the server that the tutorial is over, until it has heard. Each try is a single request, so that the timer's
+    /// pauses alone set the pace: a server that is away would otherwise be asked every few seconds for ever. Sent again
+    /// after a lost reply, it is refused as already done, which counts as heard.
+    /// </summary>
     public void PassTutorial()
     {
         TutorialControllerMenu.finishTutorialTimestamp = (int)Clock.RealTime;
@@ -103,7 +107,7 @@ sealed partial class PlayerNetController
             new(
                 "PlayerTutorialStagePassed",
                 () => playerClient.PlayerTutorialStagePassed(OnTutorialPassed),
-                isRetriable: true,
+                isRetriable: false,
                 onError: () => passTutorialTimer.Retry(PassTutorial),
                 onErrorLogOnly: true
             )
@@ -147,6 +151,15 @@ sealed partial class PlayerNetController
         // Under other rules the same moves may play out differently.
         screen.lbl_replayVersion.color = start.Version == GameConfig.GAME_ENGINE_VERSION ? Palette.Text : Tone.Red.Base;
         battle.StartReplay(replay, battle.game.isBottomTurn);
+    }
+
+    /// <summary>An end of the tutorial that waits out a long pause goes soon once the server answers again.</summary>
+    void SendTutorialEndSoon()
+    {
+        if (!passTutorialTimer.IsPending)
+            return;
+        passTutorialTimer.Succeeded();
+        passTutorialTimer.Retry(PassTutorial);
     }
 
     void OnTutorialPassed(PlayerInfo record)

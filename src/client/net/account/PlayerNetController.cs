@@ -19,6 +19,7 @@ sealed partial class PlayerNetController
         playerGameCenter = new(this);
         playerAuth = new(this);
         playerMeta = new(this);
+        PingController.OnConnectionRestored += SendTutorialEndSoon;
     }
 
     /// <summary>The player is logged in and the tables are the server's. Raised again after every later login.</summary>
