@@ -120,6 +120,84 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public void The_log_tells_each_step_of_the_way_in_and_of_a_link()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        server.Running.Tables.Version = "next";
+        string builtIn = TablePackage.ReadBuiltIn().Version;
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Boot();
+                Assert.Equal(
+                    [
+                        "REMOVING LOCAL META",
+                        $"REMOVING LOCAL META AT {Path.Combine(profile.Folder, "Meta")}",
+                        "REMOVED!",
+                        "[GetServerInfoAsync] doGetServerInfoOp ",
+                        "onServerInfo Online",
+                        "[PlayerAuth] Auth",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerGC] LoginWithGamecenter",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerController] onError GooglePlay Not binded",
+                        "[PlayerAuth] Login error, creating account",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerAuth] CreateAccount",
+                        "[PlayerAuth] onAccountCreated",
+                        $"Meta versions not match {builtIn} != next",
+                        "MetaUpdateFromServer next full=False",
+                    ],
+                    AccountLines(game)
+                );
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Account.playerGameCenter.TryLoginAndBind(null, null);
+                game.WaitFor(() => Account.playerGameCenter.isBinded);
+                Assert.Equal(
+                    [
+                        "[GetServerInfoAsync] doGetServerInfoOp ",
+                        "onServerInfo Online",
+                        "[PlayerAuth] Auth",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerAuth] Login",
+                        "[PlayerAuth] onAccountAuthorized",
+                        "[PlayerGC] TryLoginAndBind",
+                        "[PlayerGC] LoginWithGamecenter",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerController] onError GooglePlay Not binded",
+                        "[PlayerAuth] GCTryLinkLogin failed, linking current account",
+                        "[PlayerGC] BindAccount",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerGC] onGoogleAccountBinded True",
+                    ],
+                    AccountLines(game)
+                );
+            }
+        );
+
+        static IEnumerable<string> AccountLines(Game game) =>
+            game
+                .Logged.Select(entry => entry.Message)
+                .Where(line =>
+                    (
+                        (string[])
+                            ["[PlayerAuth] ", "[PlayerGC] ", "[PlayerController] onError", "[GetServerInfoAsync] "]
+                    ).Any(line.StartsWith)
+                    || line.StartsWith("onServerInfo ")
+                    || line.StartsWith("REMOV")
+                    || line.StartsWith("Meta")
+                );
+    }
+
+    [Fact]
     public void With_sign_in_failing_the_first_boot_creates_an_account_and_linking_says_so() =>
         Journey.OnBareStage(game =>
         {

@@ -19,12 +19,16 @@ sealed class GetServerInfoAsyncController : Component
     {
         if (!needsUpdate || fetch.MustWait)
             return;
+        Log.Info("[GetServerInfoAsync] doGetServerInfoOp ");
         fetch.Begin(Carrier);
         Client.GetServerInfo(OnServerInfo);
     }
 
     void OnFailure(NetworkFailure failure)
     {
+        Log.Warning(
+            $"[GetServerInfoAsync] {failure.Callback}: {failure.Info?.MaintenanceTimer.ToString() ?? failure.Message}"
+        );
         fetch.Fail();
         // Maintenance and a lapsed login have screens and steps of their own.
         PingController.Instance.ReportStuck(this, fetch.MustTell && !failure.IsSilent ? fetch.Retry : null);
@@ -32,6 +36,7 @@ sealed class GetServerInfoAsyncController : Component
 
     void OnServerInfo(ServerInfo info)
     {
+        Log.Warning($"onServerInfo {info.Status}");
         fetch.Succeed();
         PingController.Instance.ReportStuck(this, null);
         needsUpdate = false;

@@ -20,17 +20,34 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     /// <summary>Links this account, unless the identity already has one: then the player is asked whether to switch to it.</summary>
     public void TryLoginAndBind(Action? onSuccess, Action? onError)
     {
+        Log.Info("[PlayerGC] TryLoginAndBind");
         Login(new(onSuccess, onError, IsLink: true));
         AnalyticsController.LogEvent("gc_bind");
     }
 
-    public void BindAccount(Action? onSuccess, Action? onError) =>
-        ChangeLink("GoogleBindAccountByAuthCode", account.playerClient.GoogleBindAccountByAuthCode, onSuccess, onError);
+    public void BindAccount(Action? onSuccess, Action? onError)
+    {
+        Log.Info("[PlayerGC] BindAccount");
+        ChangeLink(
+            "GoogleBindAccountByAuthCode",
+            account.playerClient.GoogleBindAccountByAuthCode,
+            "onGoogleAccountBinded",
+            onSuccess,
+            onError
+        );
+    }
 
     public void UnbindAccount(Action? onSuccess, Action? onError)
     {
+        Log.Info("[PlayerGC] UnbindAccount");
         AnalyticsController.LogEvent("gc_unbind");
-        ChangeLink("GoogleUnbindAccount", account.playerClient.GoogleUnbindAccountByAuthCode, onSuccess, onError);
+        ChangeLink(
+            "GoogleUnbindAccount",
+            account.playerClient.GoogleUnbindAccountByAuthCode,
+            "onGoogleAccountUnbinded",
+            onSuccess,
+            onError
+        );
     }
 
     /// <summary>Hears of every refusal. Only a failure of the service behind the server is worth another try.</summary>
@@ -41,7 +58,10 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         Settle();
 
         if (refused.IsLink && error is PlayerError.GooglePlay or PlayerError.AppleGameCenter or PlayerError.QuickSDK)
+        {
+            Log.Warning("[PlayerAuth] GCTryLinkLogin failed, linking current account");
             BindAccount(refused.OnSuccess, refused.OnFailed);
+        }
         // Before the login it is for the login controller to go on.
         else if (account.playerAuth.isAuthorized)
             refused.OnFailed?.Invoke();
@@ -51,7 +71,11 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     static void WithCode(Action<string> use, Action onNone)
     {
         var service = GameCenterController.Instance;
-        UseHeld(() => service.PrepareVerificationData(_ => UseHeld(onNone)));
+        UseHeld(() =>
+        {
+            Log.Info("[PlayerGC] DoGCAuth");
+            service.PrepareVerificationData(_ => UseHeld(onNone));
+        });
 
         void UseHeld(Action otherwise)
         {
@@ -71,6 +95,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
 
     void Login(Attempt login)
     {
+        Log.Info("[PlayerGC] LoginWithGamecenter");
         EndAttempt();
         RunWithCodes(
             send =>
@@ -138,16 +163,31 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         }
 
         // The identity belongs to another account, to which the player must first agree.
+        Log.Warning("isTryingLoginBeforeBind");
         Runner.ReportOperationDone();
         UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
     }
 
-    void ChangeLink(string name, Action<string, Action<PlayerInfo>> request, Action? onSuccess, Action? onError)
+    void ChangeLink(
+        string name,
+        Action<string, Action<PlayerInfo>> request,
+        string reply,
+        Action? onSuccess,
+        Action? onError
+    )
     {
         EndAttempt();
         RunWithCodes(
             send => new(name, send, isRetriable: true, onSuccess, onError),
-            code => request(code, account.FinishWith),
+            code =>
+                request(
+                    code,
+                    record =>
+                    {
+                        Log.Info($"[PlayerGC] {reply} {record.IsGoogleBinded}");
+                        account.FinishWith(record);
+                    }
+                ),
             onError
         );
     }
