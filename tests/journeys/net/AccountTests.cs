@@ -215,6 +215,20 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public void A_link_that_the_server_refuses_says_so_and_keeps_the_account() =>
+        Journey.Online(game =>
+        {
+            string before = Account.player!.PlayerId;
+            int failed = 0;
+            game.Network.Answer("/auth-auth-code", 453, "55:55");
+
+            Account.playerGameCenter.TryLoginAndBind(null, () => failed++);
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
+            Assert.Equal((1, before, false), (failed, Account.player!.PlayerId, Account.playerGameCenter.isBinded));
+        });
+
+    [Fact]
     public void A_relog_gives_a_new_account_and_keeps_only_the_first_two_slots_and_the_language() =>
         Journey.Online(
             account => account.Gold(777),

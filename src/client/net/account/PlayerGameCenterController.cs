@@ -64,7 +64,12 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         }
         // Before the login it is for the login controller to go on.
         else if (account.playerAuth.isAuthorized)
+        {
             refused.OnFailed?.Invoke();
+            // The refusal is log-only, so without this the player would hear nothing of a link that came to nothing.
+            if (refused.IsLink)
+                TellFailed();
+        }
     }
 
     /// <summary>Spends the code that the service holds, or else one that it is asked for.</summary>
