@@ -11,7 +11,11 @@ sealed class GetServerInfoAsyncController : Component
 
     NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(OnFailure);
 
-    PlayerClient Client => field ??= new(Carrier, (_, _) => OnFailure(new(FailureKind.UnexpectedResponse)));
+    PlayerClient Client =>
+        field ??= new(
+            Carrier,
+            (error, message) => OnFailure(new(FailureKind.UnexpectedResponse, $"{error} {message}"))
+        );
 
     public void StartGettingServerInfo() => needsUpdate = true;
 

@@ -161,14 +161,16 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     void OnAuthorized(PlayerInfo record)
     {
         Settle();
-        if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
+        bool isLinking = EndAttempt() is { IsLink: true } && account.player is not null;
+        if (isLinking)
+            Log.Warning("isTryingLoginBeforeBind");
+        if (!isLinking || record.PlayerId == record.PublicId)
         {
             account.playerAuth.OnAccountAuthorized(record);
             return;
         }
 
         // The identity belongs to another account, to which the player must first agree.
-        Log.Warning("isTryingLoginBeforeBind");
         Runner.ReportOperationDone();
         UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
     }

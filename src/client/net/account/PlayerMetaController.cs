@@ -51,6 +51,7 @@ sealed class PlayerMetaController(PlayerNetController account)
                 else
                     Log.Info($"Unpacking the built-in tables: {error.Message}");
             });
+            Log.Info($"onMetaLoadedLocal {version}");
             PreferenceStore.SetString(LastLocalVersionKey, build);
             PreferenceStore.Save();
             MetaLoaded(version);
