@@ -223,6 +223,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
 
     void ReportNoCode(Action? onNoCode)
     {
+        // Not an error: the service is outside the game, the way in goes on without it, and a player who asked is told.
         Log.Warning("[PlayerGC] GC login error");
         // The way in goes on without the service, so the server is no longer waited for.
         Settle();
