@@ -120,6 +120,84 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public void The_log_tells_each_step_of_the_way_in_and_of_a_link()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        server.Running.Tables.Version = "next";
+        string builtIn = TablePackage.ReadBuiltIn().Version;
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Boot();
+                Assert.Equal(
+                    [
+                        "REMOVING LOCAL META",
+                        $"REMOVING LOCAL META AT {Path.Combine(profile.Folder, "Meta")}",
+                        "REMOVED!",
+                        "[GetServerInfoAsync] doGetServerInfoOp ",
+                        "onServerInfo Online",
+                        "[PlayerAuth] Auth",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerGC] LoginWithGamecenter",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerController] onError GooglePlay Not binded",
+                        "[PlayerAuth] Login error, creating account",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerAuth] CreateAccount",
+                        "[PlayerAuth] onAccountCreated",
+                        $"Meta versions not match {builtIn} != next",
+                        "MetaUpdateFromServer next full=False",
+                    ],
+                    AccountLines(game)
+                );
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                Account.playerGameCenter.TryLoginAndBind(null, null);
+                game.WaitFor(() => Account.playerGameCenter.isBinded);
+                Assert.Equal(
+                    [
+                        "[GetServerInfoAsync] doGetServerInfoOp ",
+                        "onServerInfo Online",
+                        "[PlayerAuth] Auth",
+                        "[PlayerAuth] DoAuth",
+                        "[PlayerAuth] Login",
+                        "[PlayerAuth] onAccountAuthorized",
+                        "[PlayerGC] TryLoginAndBind",
+                        "[PlayerGC] LoginWithGamecenter",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerController] onError GooglePlay Not binded",
+                        "[PlayerAuth] GCTryLinkLogin failed, linking current account",
+                        "[PlayerGC] BindAccount",
+                        "[PlayerGC] DoGCAuth",
+                        "[PlayerGC] onGoogleAccountBinded True",
+                    ],
+                    AccountLines(game)
+                );
+            }
+        );
+
+        static IEnumerable<string> AccountLines(Game game) =>
+            game
+                .Logged.Select(entry => entry.Message)
+                .Where(line =>
+                    (
+                        (string[])
+                            ["[PlayerAuth] ", "[PlayerGC] ", "[PlayerController] onError", "[GetServerInfoAsync] "]
+                    ).Any(line.StartsWith)
+                    || line.StartsWith("onServerInfo ")
+                    || line.StartsWith("REMOV")
+                    || line.StartsWith("Meta")
+                );
+    }
+
+    [Fact]
     public void With_sign_in_failing_the_first_boot_creates_an_account_and_linking_says_so() =>
         Journey.OnBareStage(game =>
         {
@@ -134,6 +212,20 @@ public sealed class AccountTests
             game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
             Assert.Equal(1, failed);
             Assert.Single(game.Server.Running.AccountIds);
+        });
+
+    [Fact]
+    public void A_link_that_the_server_refuses_says_so_and_keeps_the_account() =>
+        Journey.Online(game =>
+        {
+            string before = Account.player!.PlayerId;
+            int failed = 0;
+            game.Network.Answer("/auth-auth-code", 453, "55:55");
+
+            Account.playerGameCenter.TryLoginAndBind(null, () => failed++);
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
+            Assert.Equal((1, before, false), (failed, Account.player!.PlayerId, Account.playerGameCenter.isBinded));
         });
 
     [Fact]

@@ -133,6 +133,10 @@ public sealed class ConnectionTests
             Assert.False(game.Sees("panel_maintenance"));
             Assert.Equal(server.Running.AccountIds[1], Journey.PublicId);
             Assert.Equal(usual, CredentialStore.Get("AuthPlayerID"));
+            Assert.Contains(
+                LogKind.Warning,
+                game.Logged.Where(entry => entry.Message == "RC SERVER").Select(entry => entry.Kind)
+            );
         });
 
     [Fact]

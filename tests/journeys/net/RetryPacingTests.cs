@@ -70,6 +70,19 @@ public sealed class RetryPacingTests
 
             game.WaitFor("panel_maintenance", seconds: 10);
             Assert.False(game.Sees(NoInternet));
+            Assert.Equal(
+                [
+                    "[GetServerInfoAsync] doGetServerInfoOp ",
+                    "[GetServerInfoAsync] onServerError: 500",
+                    "[GetServerInfoAsync] doGetServerInfoOp ",
+                    "[GetServerInfoAsync] onServerError: 500",
+                    "[GetServerInfoAsync] doGetServerInfoOp ",
+                    "[GetServerInfoAsync] onMaintenanceError: 600",
+                ],
+                game.Logged.Select(entry => entry.Message)
+                    .Where(line => line.StartsWith("[GetServerInfoAsync] "))
+                    .Take(6)
+            );
         });
 
     [Theory]

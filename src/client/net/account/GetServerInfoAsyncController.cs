@@ -11,7 +11,11 @@ sealed class GetServerInfoAsyncController : Component
 
     NetworkClient Carrier => field ??= NetworkController.CreateNetworkClient(OnFailure);
 
-    PlayerClient Client => field ??= new(Carrier, (_, _) => OnFailure(new(FailureKind.UnexpectedResponse)));
+    PlayerClient Client =>
+        field ??= new(
+            Carrier,
+            (error, message) => OnFailure(new(FailureKind.UnexpectedResponse, $"{error} {message}"))
+        );
 
     public void StartGettingServerInfo() => needsUpdate = true;
 
@@ -19,12 +23,16 @@ sealed class GetServerInfoAsyncController : Component
     {
         if (!needsUpdate || fetch.MustWait)
             return;
+        Log.Info("[GetServerInfoAsync] doGetServerInfoOp ");
         fetch.Begin(Carrier);
         Client.GetServerInfo(OnServerInfo);
     }
 
     void OnFailure(NetworkFailure failure)
     {
+        Log.Warning(
+            $"[GetServerInfoAsync] {failure.Callback}: {failure.Info?.MaintenanceTimer.ToString() ?? failure.Message}"
+        );
         fetch.Fail();
         // Maintenance and a lapsed login have screens and steps of their own.
         PingController.Instance.ReportStuck(this, fetch.MustTell && !failure.IsSilent ? fetch.Retry : null);
@@ -32,6 +40,7 @@ sealed class GetServerInfoAsyncController : Component
 
     void OnServerInfo(ServerInfo info)
     {
+        Log.Warning($"onServerInfo {info.Status}");
         fetch.Succeed();
         PingController.Instance.ReportStuck(this, null);
         needsUpdate = false;

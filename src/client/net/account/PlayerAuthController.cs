@@ -36,7 +36,14 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     public void Auth()
     {
+        Log.Info("[PlayerAuth] Auth");
         LoadingScreenController.Instance.SetProgress(Texts.Loading.Authorizing, 40);
+        DoAuth();
+    }
+
+    void DoAuth()
+    {
+        Log.Info("[PlayerAuth] DoAuth");
         retryTimer.Stop();
         if (NextCredential() is { } credential)
             Login(credential);
@@ -67,11 +74,16 @@ sealed class PlayerAuthController(PlayerNetController account)
         // A refused sign-in, such as a link that maintenance interrupted, says nothing about the stored credential.
         else if (!isAuthorized && IsSignInRefusal(error))
         {
+            Log.Warning("[PlayerAuth] Login error, creating account");
             StartAfresh();
         }
     }
 
-    public void OnAccountAuthorized(PlayerInfo record) => AuthDone("Login", record);
+    public void OnAccountAuthorized(PlayerInfo record)
+    {
+        Log.Info("[PlayerAuth] onAccountAuthorized");
+        AuthDone("Login", record);
+    }
 
     /// <summary>Gives this account up and begins again. Unless it is linked or saved in a slot, it is lost.</summary>
     public void Relog() =>
@@ -94,6 +106,7 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     public void DoLogout()
     {
+        Log.Info("[PlayerAuth] DoLogout");
         ResetPreferences();
         StoredLogins.ForgetAllBut(KeptSlots.Select(StoredLogins.Slot));
         (isAuthorized, tryGCLogin, account.player) = (false, true, null);
@@ -205,7 +218,7 @@ sealed class PlayerAuthController(PlayerNetController account)
     void StartAfresh()
     {
         tryGCLogin = false;
-        Auth();
+        DoAuth();
     }
 
     /// <summary>
@@ -222,6 +235,7 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// <summary>On the server whose login it is, which another at the address refuses.</summary>
     void Login(string credential)
     {
+        Log.Info("[PlayerAuth] Login");
         string server = account.ServerId;
         Insist(
             "AccountAuthorize",
@@ -236,6 +250,7 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     void CreateAccount()
     {
+        Log.Info("[PlayerAuth] CreateAccount");
         // Unless a login was read from it after all, which the server then did not know.
         if (CredentialStore.WasDamaged && unknown.Count == 0 && !hasToldOfUnreadableLogins)
         {
@@ -262,6 +277,7 @@ sealed class PlayerAuthController(PlayerNetController account)
 
     void OnAccountCreated(PlayerInfo record)
     {
+        Log.Info("[PlayerAuth] onAccountCreated");
         AuthDone("Register", record);
         StoredLogins.EndCreation();
         if (isReplacingUnknown)

@@ -20,17 +20,34 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     /// <summary>Links this account, unless the identity already has one: then the player is asked whether to switch to it.</summary>
     public void TryLoginAndBind(Action? onSuccess, Action? onError)
     {
+        Log.Info("[PlayerGC] TryLoginAndBind");
         Login(new(onSuccess, onError, IsLink: true));
         AnalyticsController.LogEvent("gc_bind");
     }
 
-    public void BindAccount(Action? onSuccess, Action? onError) =>
-        ChangeLink("GoogleBindAccountByAuthCode", account.playerClient.GoogleBindAccountByAuthCode, onSuccess, onError);
+    public void BindAccount(Action? onSuccess, Action? onError)
+    {
+        Log.Info("[PlayerGC] BindAccount");
+        ChangeLink(
+            "GoogleBindAccountByAuthCode",
+            account.playerClient.GoogleBindAccountByAuthCode,
+            "onGoogleAccountBinded",
+            onSuccess,
+            onError
+        );
+    }
 
     public void UnbindAccount(Action? onSuccess, Action? onError)
     {
+        Log.Info("[PlayerGC] UnbindAccount");
         AnalyticsController.LogEvent("gc_unbind");
-        ChangeLink("GoogleUnbindAccount", account.playerClient.GoogleUnbindAccountByAuthCode, onSuccess, onError);
+        ChangeLink(
+            "GoogleUnbindAccount",
+            account.playerClient.GoogleUnbindAccountByAuthCode,
+            "onGoogleAccountUnbinded",
+            onSuccess,
+            onError
+        );
     }
 
     /// <summary>Hears of every refusal. Only a failure of the service behind the server is worth another try.</summary>
@@ -41,17 +58,29 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         Settle();
 
         if (refused.IsLink && error is PlayerError.GooglePlay or PlayerError.AppleGameCenter or PlayerError.QuickSDK)
+        {
+            Log.Warning("[PlayerAuth] GCTryLinkLogin failed, linking current account");
             BindAccount(refused.OnSuccess, refused.OnFailed);
+        }
         // Before the login it is for the login controller to go on.
         else if (account.playerAuth.isAuthorized)
+        {
             refused.OnFailed?.Invoke();
+            // The refusal is log-only, so without this the player would hear nothing of a link that came to nothing.
+            if (refused.IsLink)
+                TellFailed();
+        }
     }
 
     /// <summary>Spends the code that the service holds, or else one that it is asked for.</summary>
     static void WithCode(Action<string> use, Action onNone)
     {
         var service = GameCenterController.Instance;
-        UseHeld(() => service.PrepareVerificationData(_ => UseHeld(onNone)));
+        UseHeld(() =>
+        {
+            Log.Info("[PlayerGC] DoGCAuth");
+            service.PrepareVerificationData(_ => UseHeld(onNone));
+        });
 
         void UseHeld(Action otherwise)
         {
@@ -71,6 +100,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
 
     void Login(Attempt login)
     {
+        Log.Info("[PlayerGC] LoginWithGamecenter");
         EndAttempt();
         RunWithCodes(
             send =>
@@ -131,7 +161,10 @@ sealed class PlayerGameCenterController(PlayerNetController account)
     void OnAuthorized(PlayerInfo record)
     {
         Settle();
-        if (EndAttempt() is not { IsLink: true } || account.player is null || record.PlayerId == record.PublicId)
+        bool isLinking = EndAttempt() is { IsLink: true } && account.player is not null;
+        if (isLinking)
+            Log.Warning("isTryingLoginBeforeBind");
+        if (!isLinking || record.PlayerId == record.PublicId)
         {
             account.playerAuth.OnAccountAuthorized(record);
             return;
@@ -142,12 +175,26 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         UIScreensContainer.Instance.popupGCLogin.Show(record.DisplayName);
     }
 
-    void ChangeLink(string name, Action<string, Action<PlayerInfo>> request, Action? onSuccess, Action? onError)
+    void ChangeLink(
+        string name,
+        Action<string, Action<PlayerInfo>> request,
+        string reply,
+        Action? onSuccess,
+        Action? onError
+    )
     {
         EndAttempt();
         RunWithCodes(
             send => new(name, send, isRetriable: true, onSuccess, onError),
-            code => request(code, account.FinishWith),
+            code =>
+                request(
+                    code,
+                    record =>
+                    {
+                        Log.Info($"[PlayerGC] {reply} {record.IsGoogleBinded}");
+                        account.FinishWith(record);
+                    }
+                ),
             onError
         );
     }
@@ -176,6 +223,7 @@ sealed class PlayerGameCenterController(PlayerNetController account)
 
     void ReportNoCode(Action? onNoCode)
     {
+        // Not an error: the service is outside the game, the way in goes on without it, and a player who asked is told.
         Log.Warning("[PlayerGC] GC login error");
         // The way in goes on without the service, so the server is no longer waited for.
         Settle();

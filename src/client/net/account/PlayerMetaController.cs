@@ -38,7 +38,10 @@ sealed class PlayerMetaController(PlayerNetController account)
             // Updates come without texts, so a new build must not keep the old build's cache.
             string build = $"{App.Version} {TablePackage.ReadBuiltIn().Version}";
             if (PreferenceStore.GetString(LastLocalVersionKey) != build)
+            {
+                Log.Warning("REMOVING LOCAL META");
                 RemoveLoadedMetaFiles();
+            }
             bool wasSetAside = false;
             string version = Cache.LoadLocal(error =>
             {
@@ -48,6 +51,7 @@ sealed class PlayerMetaController(PlayerNetController account)
                 else
                     Log.Info($"Unpacking the built-in tables: {error.Message}");
             });
+            Log.Info($"onMetaLoadedLocal {version}");
             PreferenceStore.SetString(LastLocalVersionKey, build);
             PreferenceStore.Save();
             MetaLoaded(version);
@@ -61,8 +65,15 @@ sealed class PlayerMetaController(PlayerNetController account)
     }
 
     /// <summary>A server that names no version is content with any.</summary>
-    public bool NeedsUpdateTo(string serverVersion) =>
-        !IsMetaLoaded || (serverVersion.Length > 0 && serverVersion != loadedMetaVersion);
+    public bool NeedsUpdateTo(string serverVersion)
+    {
+        if (!IsMetaLoaded)
+            return true;
+        if (serverVersion.Length == 0 || serverVersion == loadedMetaVersion)
+            return false;
+        Log.Warning($"Meta versions not match {loadedMetaVersion} != {serverVersion}");
+        return true;
+    }
 
     /// <summary>
     /// Downloads the version that the player record names, trying until it has loaded. When that goes on, the player is
@@ -76,6 +87,7 @@ sealed class PlayerMetaController(PlayerNetController account)
 
         IsMetaLoaded = false;
         string version = account.player!.MetaVersion is not "" and var named ? named : PlayerRoutes.DefaultMetaVersion;
+        Log.Info($"MetaUpdateFromServer {version} full={needToLoadFullMetaFromServer}");
         Runner.Run(
             new(
                 "MetaServerUpdateSpecific",
@@ -107,9 +119,12 @@ sealed class PlayerMetaController(PlayerNetController account)
 
     static void RemoveLoadedMetaFiles()
     {
+        var cache = Cache;
+        Log.Warning($"REMOVING LOCAL META AT {cache.FolderPath}");
         try
         {
-            Cache.Delete();
+            cache.Delete();
+            Log.Info("REMOVED!");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

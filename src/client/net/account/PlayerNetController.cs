@@ -104,6 +104,8 @@ sealed partial class PlayerNetController
         if (!ReferenceEquals(info, serverInformation))
             (serverInformation, serverInformationReceived) = (info, Clock.UtcNow);
         Log.Info($"[PlayerController] {info}");
+        if (info.RC)
+            Log.Warning("RC SERVER");
         // A server that names itself for the first time is the one that was there before.
         if (previousServer != "" && info.ServerId != previousServer)
             playerAuth.LeaveServer();
@@ -222,6 +224,7 @@ sealed partial class PlayerNetController
 
     void OnRefused(PlayerError error, string message)
     {
+        Log.Info($"[PlayerController] onError {error} {message}");
         Runner.ReportOperationFailed($"Plr.{error}", message, silent: false);
         playerGameCenter.OnError(error);
         playerAuth.OnError(error);
