@@ -58,8 +58,40 @@ sealed partial class MetaController
                 FetchStoredReply = operation.IsRepeatable
                     ? null
                     : () => client.GetStoredResponse(request, Answer, OnNotStored),
+                RecoverLater = operation.IsRepeatable ? null : Recover,
             }
         );
+
+        // Its popup has long been told of a failure, so only the inventory and a message show what became of it.
+        void Recover() =>
+            Runner.Run(
+                new(
+                    operation.Name,
+                    () => client.GetStoredResponse(request, Recovered, OnNotKept),
+                    isRetriable: true,
+                    onErrorLogOnly: true
+                )
+            );
+
+        // Sent again under its id when the server has no trace of it: the server then holds its one outcome, and the
+        // copy that may still be on its way is answered with it instead of acting again.
+        void OnNotKept(bool wasProcessed)
+        {
+            if (!wasProcessed)
+            {
+                client.Send(request, Recovered);
+                return;
+            }
+            Runner.ReportOperationDone();
+            LoadInventory();
+        }
+
+        void Recovered(T result)
+        {
+            Log.Guard(() => LogAnswer(operation, request.Arguments, result));
+            Runner.ReportOperationDone();
+            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.DoneAfterAll);
+        }
 
         void Answer(T result)
         {
