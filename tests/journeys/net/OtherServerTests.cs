@@ -91,14 +91,13 @@ public sealed class OtherServerTests
                     game.Press(Texts.PppError.Ok);
 
                 game.Server.SwapBack();
+                game.WaitForMenu(seconds: 60);
                 game.WaitFor(
-                    () => game.Texts.Contains(Texting.Get(Texts.PppError.DoneAfterAll)),
-                    seconds: 60,
+                    () => game.Texts.Contains(Texting.Get(Texts.PppError.DoneAfterAll)) && game.Sees(Texts.PppError.Ok),
+                    seconds: 30,
                     "told that the purchase went through"
                 );
-                game.WaitForMenu();
-                if (game.Sees(Texts.PppError.Ok))
-                    game.Press(Texts.PppError.Ok);
+                game.Press(Texts.PppError.Ok);
                 // The held copy arrives too, and is answered, not carried out again.
                 game.Wait(100);
                 game.WaitForQuiet();

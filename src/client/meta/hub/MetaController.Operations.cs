@@ -90,7 +90,7 @@ sealed partial class MetaController
         {
             Log.Guard(() => LogAnswer(operation, request.Arguments, result));
             Runner.ReportOperationDone();
-            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.DoneAfterAll);
+            Run(TellDoneAfterAll());
         }
 
         void Answer(T result)
@@ -103,6 +103,13 @@ sealed partial class MetaController
             if (gemsFor is not null)
                 AnalyticsDataHelper.LogGemsSpend(gemsFor);
         }
+    }
+
+    /// <summary>Once the loading screen is gone, since the player would not see a popup beneath it.</summary>
+    static IEnumerator<Wait> TellDoneAfterAll()
+    {
+        yield return Wait.Until(() => !LoadingScreenController.Instance.IsShowing);
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.DoneAfterAll);
     }
 
     void OnNotStored(bool wasProcessed)
