@@ -145,6 +145,7 @@ sealed class NetSyncController
     public void Abandon(string leftServer)
     {
         loginTimer.Stop();
+        // Even one whose latest try was refused: the network may have sent an earlier copy that is still on its way.
         if ((awaitingLogin ?? (isEnding ? null : current))?.RecoverLater is { } recover)
             LeaveBehind(leftServer, recover);
         if (awaitingLogin is { } waiting)
