@@ -160,7 +160,7 @@ sealed class NetSyncController
     }
 
     /// <summary>Keeps a recovery until the next login to its server, and runs it then, once nothing else runs.</summary>
-    public void LeaveBehind(string server, Action recover)
+    void LeaveBehind(string server, Action recover)
     {
         if (server == "")
             return;
