@@ -70,4 +70,42 @@ public sealed class OtherServerTests
             }
         );
     }
+
+    [Fact]
+    public void A_purchase_whose_outcome_was_unknown_when_another_server_came_is_recovered_back_on_its_own() =>
+        Journey.Online(
+            account => account.Gems(500),
+            game =>
+            {
+                int price = Meta.ShopGoldDeals[GoldDealKind.Gold1].PriceGems;
+                // The purchase is held on its way and reaches its own server only after the client is back there.
+                game.Network.Delay = TimeSpan.FromSeconds(90);
+                game.Network.Next(Fault.DelayRequest, "/buygold");
+                (int bought, int failed) = (0, 0);
+                Hub.BuyGold(GoldDealKind.Gold1, () => bought++, () => failed++);
+                game.WaitFor(() => game.Network.Held == 1, seconds: 30, "the purchase on its way");
+                game.Server.SwapInEmpty();
+                game.WaitFor(() => failed == 1, seconds: 60, "the purchase failed on the stand-in");
+                game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.UnknownAccount)), seconds: 30);
+                while (game.Sees(Texts.PppError.Ok))
+                    game.Press(Texts.PppError.Ok);
+
+                game.Server.SwapBack();
+                game.WaitForMenu(seconds: 60);
+                game.WaitFor(
+                    () => game.Texts.Contains(Texting.Get(Texts.PppError.DoneAfterAll)) && game.Sees(Texts.PppError.Ok),
+                    seconds: 30,
+                    "told that the purchase went through"
+                );
+                game.Press(Texts.PppError.Ok);
+                // The held copy arrives too, and is answered, not carried out again.
+                game.Wait(100);
+                game.WaitForQuiet();
+
+                Assert.Equal((0, 1), (bought, failed));
+                Assert.Null(game.DifferenceFromServer());
+                Assert.Equal(500 - price, Owned.Gems);
+                Assert.Single(game.Network.Requests("/buygold").DistinctBy(sent => sent.Header("Inv-Request-Id")));
+            }
+        );
 }

@@ -58,8 +58,40 @@ sealed partial class MetaController
                 FetchStoredReply = operation.IsRepeatable
                     ? null
                     : () => client.GetStoredResponse(request, Answer, OnNotStored),
+                RecoverLater = operation.IsRepeatable ? null : Recover,
             }
         );
+
+        // Its popup has long been told of a failure, so only the inventory and a message show what became of it.
+        void Recover() =>
+            Runner.Run(
+                new(
+                    operation.Name,
+                    () => client.GetStoredResponse(request, Recovered, OnNotKept),
+                    isRetriable: true,
+                    onErrorLogOnly: true
+                )
+            );
+
+        // Sent again under its id when the server has no trace of it: the server then holds its one outcome, and the
+        // copy that may still be on its way is answered with it instead of acting again.
+        void OnNotKept(bool wasProcessed)
+        {
+            if (!wasProcessed)
+            {
+                client.Send(request, Recovered);
+                return;
+            }
+            Runner.ReportOperationDone();
+            LoadInventory();
+        }
+
+        void Recovered(T result)
+        {
+            Log.Guard(() => LogAnswer(operation, request.Arguments, result));
+            Runner.ReportOperationDone();
+            Run(TellDoneAfterAll());
+        }
 
         void Answer(T result)
         {
@@ -71,6 +103,13 @@ sealed partial class MetaController
             if (gemsFor is not null)
                 AnalyticsDataHelper.LogGemsSpend(gemsFor);
         }
+    }
+
+    /// <summary>Once the loading screen is gone, since the player would not see a popup beneath it.</summary>
+    static IEnumerator<Wait> TellDoneAfterAll()
+    {
+        yield return Wait.Until(() => !LoadingScreenController.Instance.IsShowing);
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.DoneAfterAll);
     }
 
     void OnNotStored(bool wasProcessed)

@@ -178,10 +178,11 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// again, behind the loading screen, with this server's own login. So the accounts and inventories of the two never
     /// mix, and coming back to the first one finds its account as it was.
     /// </summary>
-    public void LeaveServer()
+    /// <param name="leftServer">The id of the server that was there before.</param>
+    public void LeaveServer(string leftServer)
     {
         Log.Warning("[PlayerAuth] Another server answers at the address; logging in to it afresh");
-        Runner.Abandon();
+        Runner.Abandon(leftServer);
         retryTimer.Stop();
         retryTimer.Succeeded();
         PingController.Instance.ReportStuck(this, null);

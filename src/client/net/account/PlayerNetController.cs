@@ -108,7 +108,7 @@ sealed partial class PlayerNetController
             Log.Warning("RC SERVER");
         // A server that names itself for the first time is the one that was there before.
         if (previousServer != "" && info.ServerId != previousServer)
-            playerAuth.LeaveServer();
+            playerAuth.LeaveServer(previousServer);
         if (isInMaintenance)
         {
             BeginMaintenance(info);

@@ -45,6 +45,9 @@ sealed class NetSyncController
 
     readonly Backoff retries = new(FirstDelay, LongestDelay);
 
+    /// <summary>By server: the recoveries of operations whose outcome was unknown when another server took the address.</summary>
+    readonly Dictionary<string, List<Action>> leftBehind = [];
+
     public NetSyncController()
     {
         netClient = NetworkController.CreateNetworkClient(OnFailure);
@@ -136,11 +139,15 @@ sealed class NetSyncController
 
     /// <summary>
     /// Another server answers at the address: the operation under way, or waiting for a login, fails and is never sent
-    /// there, since that server would carry it out on another account.
+    /// there, since that server would carry it out on another account. One that may still act on the server left, as a
+    /// request that is late on its way, is recovered when the client is back on that server.
     /// </summary>
-    public void Abandon()
+    public void Abandon(string leftServer)
     {
         loginTimer.Stop();
+        // Even one whose latest try was refused: the network may have sent an earlier copy that is still on its way.
+        if ((awaitingLogin ?? (isEnding ? null : current))?.RecoverLater is { } recover)
+            LeaveBehind(leftServer, recover);
         if (awaitingLogin is { } waiting)
         {
             awaitingLogin = null;
@@ -150,6 +157,36 @@ sealed class NetSyncController
         }
         if (current is not null && !isEnding)
             ReportOperationFailed("Request failed", "Another server", silent: false);
+    }
+
+    /// <summary>Keeps a recovery until the next login to its server, and runs it then, once nothing else runs.</summary>
+    void LeaveBehind(string server, Action recover)
+    {
+        if (server == "")
+            return;
+        Log.Info($"{Tag}Recovering an operation when back on its server");
+        if (!leftBehind.TryGetValue(server, out var waiting))
+            leftBehind[server] = waiting = [];
+        waiting.Add(recover);
+    }
+
+    IEnumerator<Wait> RecoverLeftBehind(string server)
+    {
+        while (leftBehind.TryGetValue(server, out var waiting) && waiting.Count > 0)
+        {
+            yield return Wait.Until(() => !IsOpRunning);
+            // Another server may have taken the address meanwhile.
+            if (
+                PlayerNetController.Instance.ServerId != server
+                || !PlayerNetController.Instance.playerAuth.isAuthorized
+            )
+                yield break;
+            var recover = waiting[0];
+            waiting.RemoveAt(0);
+            if (waiting.Count == 0)
+                leftBehind.Remove(server);
+            Log.Guard(recover);
+        }
     }
 
     static void Tell(NetworkOperation failed, string title, string message, bool silent)
@@ -204,6 +241,8 @@ sealed class NetSyncController
 
     void OnLoggedIn()
     {
+        if (leftBehind.ContainsKey(PlayerNetController.Instance.ServerId))
+            Hub.Run(RecoverLeftBehind(PlayerNetController.Instance.ServerId));
         if (awaitingLogin is null)
             return;
         hasLoggedIn = true;

@@ -25,5 +25,11 @@ sealed class NetworkOperation(
     /// <summary>For a request that must not act twice: asks the server what it answered.</summary>
     public Action? FetchStoredReply { get; init; }
 
+    /// <summary>
+    /// For one that must not act twice: runs an operation that learns its outcome, for when its server is back after
+    /// another one took the address while the outcome was still unknown.
+    /// </summary>
+    public Action? RecoverLater { get; init; }
+
     public override string ToString() => $"{name} op";
 }
