@@ -180,13 +180,73 @@ public sealed class FaultGridTests
         { SignIn, RestartMidOperation, null },
     };
 
-    [Theory]
-    [MemberData(nameof(Grid))]
-    public void Trouble_is_seen_can_be_left_is_not_hammered_and_costs_nothing(
-        Situation situation,
-        Trouble trouble,
-        string? gap
-    )
+    /// <summary>
+    /// The grid in parts that run beside each other, since the cells of one class run one after another. Each situation
+    /// is in exactly one part.
+    /// </summary>
+    static readonly Situation[][] Parts =
+    [
+        [FirstBoot, ReturningBoot, SignIn],
+        [MenuAtRest, Purchase, Nickname],
+        [ChestOpening, HeroUpgrade, MissionClaim],
+        [PassClaim, RoadClaim],
+        [Matchmaking, FightMidTurn],
+        [GameOverPrize, Replay],
+    ];
+
+    static TheoryData<Situation, Trouble, string?> Part(int part) =>
+        new(Grid.Where(row => Parts[part].Contains(row.Data.Item1)));
+
+    [Fact]
+    public void Every_situation_is_in_one_part_of_the_grid()
+    {
+        Assert.Equal(Enum.GetValues<Situation>().Order(), Parts.SelectMany(part => part).Order());
+        Assert.Equal(Grid.Count, Enumerable.Range(0, Parts.Length).Sum(part => Part(part).Count));
+    }
+
+    /// <summary>A part of the grid: a class of its own, whose cells are those of its situations.</summary>
+    public abstract class GridPart
+    {
+        [Theory]
+        [MemberData(nameof(Boots.Cells))]
+        public void Trouble_is_seen_can_be_left_is_not_hammered_and_costs_nothing(
+            Situation situation,
+            Trouble trouble,
+            string? gap
+        ) => Check(situation, trouble, gap);
+    }
+
+    public sealed class Boots : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(0);
+    }
+
+    public sealed class Menu : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(1);
+    }
+
+    public sealed class Spending : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(2);
+    }
+
+    public sealed class Claims : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(3);
+    }
+
+    public sealed class Fights : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(4);
+    }
+
+    public sealed class AfterFights : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(5);
+    }
+
+    static void Check(Situation situation, Trouble trouble, string? gap)
     {
         string measured = "";
         Exception? failure = null;
