@@ -12,10 +12,21 @@ sealed unsafe class GlPane : Pane
 
     /// <summary>
     /// How long Skia may keep a texture that no frame has drawn. A baked page that grows becomes a new image, and the
-    /// textures of its earlier states would otherwise stay until the cache's budget of 256 MB is full. A battle adds
-    /// to its pages several times a second, so each second that they are kept holds several pages more.
+    /// textures of its earlier states would otherwise stay until the cache's budget is full. A battle adds to its pages
+    /// several times a second, so each second that they are kept holds several pages more.
     /// </summary>
     const long UnusedTextureMilliseconds = 1000;
+
+    /// <summary>
+    /// What Skia's textures may hold, in a window of up to <see cref="BudgetPixels"/>, before it lets the least recently
+    /// drawn go at once; its own budget is 256 MB. In a battle at 540 x 960 they mostly held 25 to 35 MB, but in a
+    /// second in which its pages grew often, with those that were waiting out their second, up to 90 MB; without a
+    /// graphics card they are all in this process's memory. The art is baked for the window's scale, so a larger
+    /// window gets a budget as much larger as its pixels: at 1080 x 1920, 48 MB made each frame bake and send its
+    /// pages again, at three times the cost.
+    /// </summary>
+    const long TextureBudgetBytes = 48L << 20;
+    const int BudgetPixels = 540 * 960;
 
     SDL_GLContextState* context;
     GRGlInterface? functions;
@@ -51,6 +62,7 @@ sealed unsafe class GlPane : Pane
 
     protected override SKSurface? CreateSurface(int width, int height)
     {
+        gpu!.SetResourceCacheLimit((long)(TextureBudgetBytes * Math.Max(1, (double)width * height / BudgetPixels)));
         using GRBackendRenderTarget target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
