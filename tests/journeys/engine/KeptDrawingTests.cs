@@ -46,6 +46,34 @@ public sealed class KeptDrawingTests
             Assert.InRange(Watch(6), 100, 360);
         });
 
+    [Fact]
+    public void A_battle_in_motion_drawn_over_what_held_still_is_the_one_drawn_whole_in_every_frame() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            using var kept = SKSurface.Create(new SKImageInfo(540, 960));
+            using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+            var host = game.Host;
+            BattleDriver.Start(Busy);
+
+            // The frames that the kept picture shows from places drawn again are the other test's concern.
+            int overStill = 0;
+            int differing = 0;
+            for (int frame = 0; frame < 20 * host.FrameRate; frame++)
+            {
+                game.Step();
+                int before = host.FramesOverStill;
+                if (host.DrawKept(kept.Canvas, whole.Canvas) && host.FramesOverStill > before)
+                {
+                    overStill++;
+                    if (!Same(kept, whole))
+                        differing++;
+                }
+            }
+            Assert.Equal(0, differing);
+            Assert.InRange(overStill, 600, 1200);
+        });
+
     static bool Same(SKSurface a, SKSurface b)
     {
         using var one = a.PeekPixels();
