@@ -142,9 +142,9 @@ sealed class StillLayer : IDisposable
         drawnAnew.Clear();
         foreach (var call in seen)
         {
-            int age = Beneath(call.Pixels) ? 0 : agesBefore.GetValueOrDefault(call.Fingerprint) + 1;
-            ages[call.Fingerprint] = age;
-            if (age < StillFrames)
+            bool moves = !agesBefore.TryGetValue(call.Fingerprint, out int age) || Beneath(call.Pixels);
+            ages[call.Fingerprint] = moves ? 0 : age + 1;
+            if (moves)
                 drawnAnew.Add(call.Pixels);
         }
     }
@@ -166,13 +166,19 @@ sealed class StillLayer : IDisposable
         return planned.Count >= held.Count + Gain;
     }
 
-    /// <summary>Takes the calls of the last frame that have held still long enough, beneath nothing that moves.</summary>
+    /// <summary>
+    /// Takes the calls of the last frame that have held still long enough and that no call left out of the layer before
+    /// them touches.
+    /// </summary>
     void Plan()
     {
         planned.Clear();
+        drawnAnew.Clear();
         foreach (var call in seen)
-            if (ages.GetValueOrDefault(call.Fingerprint) >= StillFrames)
+            if (ages.GetValueOrDefault(call.Fingerprint) >= StillFrames && !Beneath(call.Pixels))
                 planned.Add(call);
+            else
+                drawnAnew.Add(call.Pixels);
     }
 
     void Capture(Action<SKCanvas, StillLayer> draw, SKCanvas target, SKSizeI pixels)
