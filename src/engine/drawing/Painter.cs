@@ -297,7 +297,7 @@ sealed class Painter : IDisposable
             print.Add(antialias ? 1u : 0u);
             print.Add(Canvas.DeviceClipBounds);
             // A clip holds for every call after it, whether the still layer holds them or not.
-            Heard(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds));
+            Heard(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds), smooth: antialias);
         }
         Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias);
     }
@@ -320,7 +320,7 @@ sealed class Painter : IDisposable
         {
             Fingerprint print = new(Kinds.Stroke);
             print.Add(radius);
-            canvas = Note(ref print, shapeToPixels, shape);
+            canvas = Note(ref print, shapeToPixels, shape, smooth: true);
         }
         canvas?.DrawRoundRect(shape, radius, radius, paint);
     }
@@ -430,7 +430,8 @@ sealed class Painter : IDisposable
     /// <paramref name="toPixels"/> takes to the target, with the paint and clip it is drawn with.
     /// </summary>
     /// <returns>Where to draw it; none where the still layer holds it already.</returns>
-    SKCanvas? Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local)
+    /// <param name="smooth">Its edges are smoothed; see <see cref="FrameLog.Add"/>.</param>
+    SKCanvas? Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local, bool smooth = false)
     {
         var clip = Canvas.DeviceClipBounds;
         print.Add(toPixels);
@@ -446,13 +447,13 @@ sealed class Painter : IDisposable
         var d = Vector2.Transform(new(local.Right, local.Bottom), toPixels);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Heard(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles);
+        return Heard(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles, smooth);
     }
 
     /// <inheritdoc cref="Note"/>
-    SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false)
+    SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false)
     {
-        log?.Add(fingerprint, pixels, idles);
+        log?.Add(fingerprint, pixels, idles, smooth);
         if (layer is null || layer.Admits(fingerprint, pixels))
             return Canvas;
         // A test's frame drawn whole gets what the layer holds as well.
