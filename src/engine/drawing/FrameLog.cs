@@ -43,8 +43,12 @@ sealed class FrameLog
     }
 
     /// <param name="idles">It is drawn below a looping clip only; see <see cref="OnlyIdles"/>.</param>
-    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false) =>
-        drawn.Add(new(fingerprint, pixels, idles));
+    /// <param name="smooth">
+    /// Its edges are smoothed, which Skia does a little differently where a clip cuts through them, so a place drawn
+    /// again takes it whole or not at all.
+    /// </param>
+    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false) =>
+        drawn.Add(new(fingerprint, pixels, idles, smooth));
 
     /// <summary>
     /// Compares this frame's calls with those of the last frame that was kept, and fills <see cref="Damage"/>.
@@ -91,6 +95,7 @@ sealed class FrameLog
                 Mark(entry.Pixels);
         }
 
+        TakeSmoothWhole(now);
         long area = 0;
         foreach (var place in Damage)
             area += (long)place.Width * place.Height;
@@ -106,6 +111,31 @@ sealed class FrameLog
     {
         (before, drawn) = (drawn, before);
         isStale = false;
+    }
+
+    /// <summary>Grows the places until none cuts through a smoothed call of this frame.</summary>
+    void TakeSmoothWhole(ReadOnlySpan<Entry> now)
+    {
+        for (bool grew = true; grew; )
+        {
+            grew = false;
+            foreach (var entry in now)
+            {
+                if (!entry.Smooth)
+                    continue;
+                var pixels = entry.Pixels;
+                pixels.Intersect(new(0, 0, size.Width, size.Height));
+                if (pixels.IsEmpty)
+                    continue;
+                foreach (var place in Damage)
+                    if (place.IntersectsWith(pixels) && !place.Contains(pixels))
+                    {
+                        Mark(pixels);
+                        grew = true;
+                        break;
+                    }
+            }
+        }
     }
 
     void Mark(SKRectI place)
@@ -147,5 +177,5 @@ sealed class FrameLog
         Mark(joined);
     }
 
-    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles);
+    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles, bool Smooth);
 }

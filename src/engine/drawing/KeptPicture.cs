@@ -22,11 +22,17 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     readonly FrameLog log = new();
     readonly SKPictureRecorder recorder = new();
+    readonly StillLayer still = new();
 
     /// <summary>Indexes a recording by place, so that playing it back within a place skips the calls outside it.</summary>
     readonly nint places = sk_rtree_factory_new();
 
     double nextIdleStep;
+
+    /// <summary>What <see cref="DrawFrame"/> draws, which is kept as one delegate so that no frame allocates.</summary>
+    Action<SKCanvas, StillLayer>? drawFrame;
+    Stage? drawnStage;
+    Vector2 drawnSize;
 
     /// <summary>The last frame shown changed nearly everywhere.</summary>
     bool inMotion;
@@ -56,6 +62,9 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
     public IReadOnlyList<SKRectI> Damage => log.Damage;
 
+    /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
+    public int FramesOverStill => still.FramesServed;
+
     /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
     public void Forget() => log.Forget();
 
@@ -71,12 +80,14 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>
     /// The same, for a window whose own surface keeps nothing from one frame to the next. While nearly everything
     /// changes from frame to frame, as in a battle in full swing, a frame is drawn straight into the window, without the
-    /// recording or the copy, and the kept picture is brought up to date once that ends.
+    /// recording or the copy, over a layer of what holds still (<see cref="StillLayer"/>), and the kept picture is
+    /// brought up to date once that ends.
     /// </summary>
     public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
     {
-        if (inMotion && whole is null)
-            return DrawStraight(stage, kept, window, pixels);
+        if (inMotion)
+            return DrawStraight(stage, kept, window, pixels, whole);
+        still.Release();
 
         var picture = SKRect.Create(pixels.Width, pixels.Height);
         sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
@@ -111,13 +122,16 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     public void Dispose()
     {
+        still.Dispose();
         recorder.Dispose();
         sk_rtree_factory_delete(places);
     }
 
-    Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels)
+    Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole)
     {
-        stage.Draw(window ?? kept, new(pixels.Width, pixels.Height), log);
+        (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
+        using var tee = whole is null ? null : new StillLayer.Tee(window ?? kept, whole, pixels);
+        still.Draw(drawFrame ??= DrawFrame, window ?? kept, pixels, tee);
         isBehind |= window is not null;
         if (!Shows(stage))
         {
@@ -127,6 +141,8 @@ sealed unsafe partial class KeptPicture : IDisposable
         Shown(stage);
         return window is null ? Drawn.Kept : Drawn.Straight;
     }
+
+    void DrawFrame(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
 
     bool Shows(Stage stage)
     {

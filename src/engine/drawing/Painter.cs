@@ -46,6 +46,7 @@ sealed class Painter : IDisposable
     LookShader? lookShader;
     Node? styled;
     FrameLog? log;
+    StillLayer? layer;
     Blend blend;
     bool idles;
     Color prepared;
@@ -93,19 +94,24 @@ sealed class Painter : IDisposable
     public static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
     /// <param name="log">Hears of every call, to find what differs from the frame before.</param>
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels, FrameLog? log = null) =>
-        (Canvas, WorldToPixels, this.log) = (canvas, worldToPixels, log);
+    /// <param name="layer">Hears of every call too, and leaves out those that it holds already.</param>
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels, FrameLog? log = null, StillLayer? layer = null) =>
+        (Canvas, WorldToPixels, this.log, this.layer) = (canvas, worldToPixels, log, layer);
+
+    /// <summary>Calls are fingerprinted, for the log or the still layer.</summary>
+    bool IsWatched => log is not null || layer is not null;
 
     /// <summary>Fills the whole target with one colour.</summary>
     public void Clear(SKColor color)
     {
-        Canvas.Clear(color);
-        if (log is not null)
+        var canvas = Canvas;
+        if (IsWatched)
         {
             Fingerprint print = new(Kinds.Clear);
             print.Add((uint)color);
-            log.Add(print.Value, Canvas.DeviceClipBounds);
+            canvas = Heard(print.Value, Canvas.DeviceClipBounds);
         }
+        canvas?.Clear(color);
     }
 
     public void EndFrame() => bakery.EndFrame();
@@ -154,17 +160,18 @@ sealed class Painter : IDisposable
         var look = styled?.Look;
         Prepare(Color.White.WithAlpha(Tint.A), filters.Get(tintBaked ? Color.White : Tint, look));
         if (NeedsShader(look))
-            DrawWithShader(image, source, sampling, look, imageToPixels);
-        else
         {
-            Canvas.DrawImage(image, source, source, sampling, paint);
-            if (log is not null)
-            {
-                Fingerprint print = new(Kinds.Image);
-                print.Add(image.UniqueId);
-                Note(ref print, imageToPixels, source);
-            }
+            DrawWithShader(image, source, sampling, look, imageToPixels);
+            return;
         }
+        var canvas = Canvas;
+        if (IsWatched)
+        {
+            Fingerprint print = new(Kinds.Image);
+            print.Add(image.UniqueId);
+            canvas = Note(ref print, imageToPixels, source);
+        }
+        canvas?.DrawImage(image, source, source, sampling, paint);
     }
 
     /// <summary>
@@ -185,11 +192,24 @@ sealed class Painter : IDisposable
         var imageToPixels = new Matrix3x2(k.X, 0, 0, -k.Y, target.Min.X, target.Max.Y) * ToPixels;
         Canvas.SetMatrix(ToSkia(imageToPixels));
         Prepare(Color.White.WithAlpha(Tint.A), filters.Get(Tint, styled?.Look));
+        var canvas = Canvas;
+        if (IsWatched)
+        {
+            Fingerprint print = new(Kinds.Sliced);
+            print.Add(image.UniqueId);
+            print.Add(middle);
+            print.Add(k.X);
+            print.Add(k.Y);
+            print.Add(ToSkia(target));
+            canvas = Note(ref print, ToPixels, ToSkia(shown));
+        }
+        if (canvas is null)
+            return true;
         bool cuts = shown.Min != target.Min || shown.Max != target.Max;
         if (cuts)
         {
-            Canvas.Save();
-            Canvas.ClipRect(
+            canvas.Save();
+            canvas.ClipRect(
                 new(
                     (shown.Min.X - target.Min.X) / k.X,
                     (target.Max.Y - shown.Max.Y) / k.Y,
@@ -199,7 +219,7 @@ sealed class Painter : IDisposable
                 antialias: false
             );
         }
-        Canvas.DrawImageLattice(
+        canvas.DrawImageLattice(
             image,
             lattice,
             new(0, 0, target.Width / k.X, target.Height / k.Y),
@@ -207,17 +227,7 @@ sealed class Painter : IDisposable
             paint
         );
         if (cuts)
-            Canvas.Restore();
-        if (log is not null)
-        {
-            Fingerprint print = new(Kinds.Sliced);
-            print.Add(image.UniqueId);
-            print.Add(middle);
-            print.Add(k.X);
-            print.Add(k.Y);
-            print.Add(ToSkia(target));
-            Note(ref print, ToPixels, ToSkia(shown));
-        }
+            canvas.Restore();
         return true;
     }
 
@@ -265,12 +275,13 @@ sealed class Painter : IDisposable
     {
         Canvas.SetMatrix(ToSkia(ToPixels));
         Prepare(Tint, filters.Get(Color.White, styled?.Look));
-        Canvas.DrawRect(ToSkia(target), paint);
-        if (log is not null)
+        var canvas = Canvas;
+        if (IsWatched)
         {
             Fingerprint print = new(Kinds.Fill);
-            Note(ref print, ToPixels, ToSkia(target));
+            canvas = Note(ref print, ToPixels, ToSkia(target));
         }
+        canvas?.DrawRect(ToSkia(target), paint);
     }
 
     /// <summary>Keeps drawing out of a rounded rectangle of pixels, until the canvas is restored.</summary>
@@ -278,14 +289,15 @@ sealed class Painter : IDisposable
     {
         hole.SetRect(ToSkia(pixels), radius, radius);
         Canvas.ResetMatrix();
-        if (log is not null)
+        if (IsWatched)
         {
             // What is drawn into the hole is kept out of it: both the hole's place and what it left are new.
             Fingerprint print = new(Kinds.Hole);
             print.Add(radius);
             print.Add(antialias ? 1u : 0u);
             print.Add(Canvas.DeviceClipBounds);
-            log.Add(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds));
+            // A clip holds for every call after it, whether the still layer holds them or not.
+            Heard(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds), smooth: antialias);
         }
         Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias);
     }
@@ -298,17 +310,19 @@ sealed class Painter : IDisposable
         float length = way.Length();
         var along = length > 0 ? way / length : Vector2.UnitX;
         float radius = roundEnds ? width / 2 : 0;
-        Canvas.SetMatrix(ToSkia(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels));
+        var shapeToPixels = new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels;
+        Canvas.SetMatrix(ToSkia(shapeToPixels));
         Prepare(color * Tint, filters.Get(Color.White, styled?.Look));
         paint.IsAntialias = true;
         SKRect shape = new(-radius, -width / 2, length + radius, width / 2);
-        Canvas.DrawRoundRect(shape, radius, radius, paint);
-        if (log is not null)
+        var canvas = Canvas;
+        if (IsWatched)
         {
             Fingerprint print = new(Kinds.Stroke);
             print.Add(radius);
-            Note(ref print, new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * toPixels, shape);
+            canvas = Note(ref print, shapeToPixels, shape, smooth: true);
         }
+        canvas?.DrawRoundRect(shape, radius, radius, paint);
     }
 
     /// <summary>An empty batch with room for this many copies, which carry their own colours.</summary>
@@ -324,13 +338,15 @@ sealed class Painter : IDisposable
     public void Draw(SpriteBatch batch, in Matrix3x2 toPixels)
     {
         Prepare(Color.White, filters.Get(Color.White, styled?.Look));
-        batch.Draw(Canvas, toPixels, paint);
-        if (log is not null)
+        var canvas = Canvas;
+        if (IsWatched)
         {
             Fingerprint print = new(Kinds.Batch);
             var covered = batch.Survey(ref print);
-            Note(ref print, Matrix3x2.CreateScale(1, -1) * toPixels, covered);
+            canvas = Note(ref print, Matrix3x2.CreateScale(1, -1) * toPixels, covered);
         }
+        if (canvas is not null)
+            batch.Draw(canvas, toPixels, paint);
     }
 
     public void Dispose()
@@ -389,10 +405,8 @@ sealed class Painter : IDisposable
             new Matrix3x2(area.Width, 0, 0, area.Height, area.Min.X, area.Min.Y) * styled.World.Flat() * WorldToPixels;
         if (!Matrix3x2.Invert(placeToPixels, out var pixelsToPlace))
             return;
-        (lookShader ??= new()).Apply(paint, image, sampling, look, imageToPixels * pixelsToPlace);
-        Canvas.DrawRect(source, paint);
-        paint.Shader = null;
-        if (log is not null)
+        var canvas = Canvas;
+        if (IsWatched)
         {
             Fingerprint print = new(Kinds.Shaded);
             print.Add(image.UniqueId);
@@ -402,15 +416,22 @@ sealed class Painter : IDisposable
             print.Add(look.Color.ToArgb());
             if (LookShader.RunsWithTime(look))
                 print.Add((float)(Clock.Time % 100));
-            Note(ref print, imageToPixels, source);
+            canvas = Note(ref print, imageToPixels, source);
         }
+        if (canvas is null)
+            return;
+        (lookShader ??= new()).Apply(paint, image, sampling, look, imageToPixels * pixelsToPlace);
+        canvas.DrawRect(source, paint);
+        paint.Shader = null;
     }
 
     /// <summary>
-    /// Tells the log of a call that covers <paramref name="local"/>, in the space that <paramref name="toPixels"/> takes
-    /// to the target, with the paint and clip it was drawn with.
+    /// Tells the log and the still layer of a call that covers <paramref name="local"/>, in the space that
+    /// <paramref name="toPixels"/> takes to the target, with the paint and clip it is drawn with.
     /// </summary>
-    void Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local)
+    /// <returns>Where to draw it; none where the still layer holds it already.</returns>
+    /// <param name="smooth">Its edges are smoothed; see <see cref="FrameLog.Add"/>.</param>
+    SKCanvas? Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local, bool smooth = false)
     {
         var clip = Canvas.DeviceClipBounds;
         print.Add(toPixels);
@@ -426,7 +447,17 @@ sealed class Painter : IDisposable
         var d = Vector2.Transform(new(local.Right, local.Bottom), toPixels);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        log!.Add(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles);
+        return Heard(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles, smooth);
+    }
+
+    /// <inheritdoc cref="Note"/>
+    SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false)
+    {
+        log?.Add(fingerprint, pixels, idles, smooth);
+        if (layer is null || layer.Admits(fingerprint, pixels))
+            return Canvas;
+        // A test's frame drawn whole gets what the layer holds as well.
+        return layer.Whole;
     }
 
     /// <summary>The pixels that a shape may touch, smoothed edges and all, within the clip.</summary>

@@ -14,14 +14,15 @@ sealed class Renderer : IDisposable
     bool isDisposed;
 
     /// <param name="log">Hears of every call, and ends knowing where the picture differs from the frame before.</param>
-    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels, FrameLog? log = null)
+    /// <param name="layer">Holds what held still, and leaves those calls out.</param>
+    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels, FrameLog? log = null, StillLayer? layer = null)
     {
         // Skia takes a disposed paint or shader for none at all, and crashes the process.
         ObjectDisposedException.ThrowIf(isDisposed, this);
         var letterbox = Display.Letterbox(pixels);
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
         log?.Begin(new((int)pixels.X, (int)pixels.Y));
-        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log);
+        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log, layer);
         painter.Clear(SKColors.Black);
         canvas.Save();
         if (stage.IsDisplayCovered)

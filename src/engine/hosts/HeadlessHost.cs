@@ -90,6 +90,9 @@ public sealed class HeadlessHost : Host, IDisposable
             whole
         );
 
+    /// <inheritdoc cref="KeptPicture.FramesOverStill"/>
+    public int FramesOverStill => kept?.FramesOverStill ?? 0;
+
     /// <summary>The stage as it stands, as a PNG file.</summary>
     public byte[] Picture(int width = 540, int height = 960)
     {

@@ -161,10 +161,10 @@ public sealed class Stage : IDisposable
         current = null;
     }
 
-    internal void Draw(SKCanvas canvas, Vector2 pixels, FrameLog? log = null)
+    internal void Draw(SKCanvas canvas, Vector2 pixels, FrameLog? log = null, StillLayer? layer = null)
     {
         Layouts.Settle();
-        renderer.Draw(this, canvas, pixels, log);
+        renderer.Draw(this, canvas, pixels, log, layer);
     }
 
     /// <summary>Moves real time on while no frames run.</summary>

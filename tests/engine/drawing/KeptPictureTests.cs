@@ -161,6 +161,41 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         Assert.Equal(rests, kept.Rests);
     }
 
+    [Fact]
+    public void Frames_in_motion_are_drawn_over_what_held_still_until_it_changes_or_a_move_comes_beneath_it()
+    {
+        // The slide is so wide that each of its frames changes more than half of the picture, which is then in motion.
+        OnCanvas(new Picture(Square) { Fit = PictureFit.Stretch }.Sized(1536, 2800));
+        var slide = OnCanvas(
+            new Picture(BlueSquare) { Fit = PictureFit.Stretch, Tint = Color.White.WithAlpha(0.5f) }.Sized(1536, 1600)
+        );
+        var row = Enumerable
+            .Range(-1, 3)
+            .Select(i =>
+                OnCanvas(
+                    new Picture(BlueSquare) { Tint = Color.White.WithAlpha(0.5f) }
+                        .Sized(300)
+                        .At(i * 400, 1100)
+                )
+            )
+            .ToList();
+        int served = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            // One of the still squares turns red in frame 120, and the slide reaches them from below in frame 212.
+            slide.Node.Position = new(0, -700 + frame * 4, 0);
+            if (frame == 120)
+                row[1].Sprite = Square;
+            Host.Stage.RunFrame(1 / 30.0);
+            int before = kept.FramesOverStill;
+            kept.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height), wholeSurface.Canvas);
+            Assert.True(Pixels(wholeSurface).AsSpan().SequenceEqual(Pixels(keptSurface)), $"Frame {frame} differs.");
+            if (kept.FramesOverStill > before)
+                served++;
+        }
+        Assert.InRange(served, 90, 160);
+    }
+
     void IDisposable.Dispose()
     {
         kept.Dispose();
