@@ -16,6 +16,9 @@ static unsafe class Platform
     const int MmapThreshold = -3;
     const int OwnMappingBytes = 128 << 10;
 
+    /// <summary>The C library's own way to hand the free parts of its heaps back to the system; none elsewhere.</summary>
+    static delegate* unmanaged<nuint, int> trimHeaps;
+
     public static void Connect(string title)
     {
         GiveBackLargeBlocks();
@@ -41,12 +44,22 @@ static unsafe class Platform
     /// </summary>
     static void GiveBackLargeBlocks()
     {
-        if (
-            OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt)
-        )
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc))
+            return;
+        if (NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
             ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, OwnMappingBytes);
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out nint trim))
+            trimHeaps = (delegate* unmanaged<nuint, int>)trim;
+    }
+
+    /// <summary>
+    /// Hands back to the system the pages that lie free within the C library's heaps. Small blocks freed between
+    /// others, as a battle's many short-lived ones are, leave holes that the heaps otherwise keep for good.
+    /// </summary>
+    public static void GiveBackFreeMemory()
+    {
+        if (trimHeaps != null)
+            trimHeaps(0);
     }
 
     public static WindowSize SuitableSize()

@@ -10,6 +10,12 @@ public sealed unsafe class WindowHost : Host, IDisposable
 {
     const int PausedTickMilliseconds = 250;
 
+    /// <summary>
+    /// How often, at most, a game at rest lets go of the art that it baked but no longer draws, and hands its free
+    /// memory back to the system: what the battles before baked goes 10 to 20 s into a rest on the menu.
+    /// </summary>
+    static readonly TimeSpan GiveBackEvery = TimeSpan.FromSeconds(10);
+
     readonly Stopwatch clock = new();
     readonly SpriteParser parser = new();
     readonly Pane pane;
@@ -20,6 +26,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     Sprite? unsetIcon;
     TimeSpan lastFrame;
     TimeSpan nextFrame;
+    TimeSpan gaveBack;
     bool showsHand;
 
     /// <exception cref="WindowException">There is no display, or it gives no window.</exception>
@@ -223,6 +230,12 @@ public sealed unsafe class WindowHost : Host, IDisposable
         {
             // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
             // the player, whichever comes first.
+            if (clock.Elapsed - gaveBack >= GiveBackEvery)
+            {
+                Stage.LetGoUnusedArt();
+                Platform.GiveBackFreeMemory();
+                gaveBack = clock.Elapsed;
+            }
             SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
             nextFrame = clock.Elapsed;
             return;
