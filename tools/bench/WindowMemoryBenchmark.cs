@@ -16,10 +16,10 @@ sealed class WindowMemoryBenchmark : IBenchmark
     const double Between = 1;
 
     /// <summary>
-    /// On the menu after the last battle, for what it no longer draws to go: at rest, baked art goes after 10 to 20 s
-    /// unused, and its textures a second later.
+    /// On the menu after the last battle, for what it no longer draws to go: at rest, the baked art that only the
+    /// battles drew from goes within two minutes, its textures a second later, and the freed memory within 10 s.
     /// </summary>
-    static readonly TimeSpan Settle = TimeSpan.FromSeconds(25);
+    static readonly TimeSpan Settle = TimeSpan.FromSeconds(135);
 
     public string[] Figures => ["memory.client"];
 

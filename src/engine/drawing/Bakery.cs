@@ -6,7 +6,10 @@ namespace Velmora.Engine;
 /// <summary>A baked sprite: the part of an image, in its pixels, that holds it.</summary>
 readonly record struct Baked(SKImage Image, SKRect Source);
 
-/// <summary>Keeps sprites baked at the sizes in use, and drops the longest unused when they take too much memory.</summary>
+/// <summary>
+/// Keeps sprites baked at the sizes in use, drops the longest unused when they take too much memory, and lets go of
+/// those unused for a while when told to.
+/// </summary>
 sealed class Bakery : IDisposable
 {
     internal const long Budget = 48 << 20;

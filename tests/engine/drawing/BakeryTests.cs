@@ -72,7 +72,8 @@ public sealed class BakeryTests : StageTest
     {
         using Bakery bakery = new();
         // Shared, these nine fill the first page, so that the one drawn lies on a page of its own.
-        foreach (var sprite in Enumerable.Range(0, 9).Select(i => Square($"idle{i}", "#00f")))
+        var idle = Enumerable.Range(0, 9).Select(i => Square($"idle{i}", "#00f")).ToArray();
+        foreach (var sprite in idle)
             Bake(sprite);
         var drawn = Bake(Red);
         long before = bakery.Bytes;
@@ -86,6 +87,10 @@ public sealed class BakeryTests : StageTest
         }
         Assert.Equal(shared ? BakePage.Bytes : 250 * 250 * 4, bakery.Bytes);
         Assert.Equal(drawn, Bake(Red));
+        // Asked for again, one that went is baked anew.
+        var again = Bake(idle[0]);
+        using var pixels = SKBitmap.FromImage(again.Image);
+        Assert.Equal("#0000FF", Hex(pixels.GetPixel((int)again.Source.MidX, (int)again.Source.MidY)));
 
         Baked Bake(Sprite sprite) =>
             shared ? bakery.GetShared(sprite, 25) : new(bakery.Get(sprite, 25), new(0, 0, 250, 250));

@@ -40,7 +40,8 @@ static unsafe class Platform
     /// <summary>
     /// On Linux, large blocks, such as the textures that the software GL keeps for the baked art, are mapped each on
     /// its own and returned to the system when freed. By default the threshold for that rises with each large block
-    /// freed, and from then on they are carved from a heap that never shrinks past its highest block in use.
+    /// freed, and from then on they are carved from a heap that never shrinks past its highest block in use. The C
+    /// library's way to give back the free pages within its heaps is found here too, for <see cref="GiveBackFreeMemory"/>.
     /// </summary>
     static void GiveBackLargeBlocks()
     {
@@ -53,8 +54,8 @@ static unsafe class Platform
     }
 
     /// <summary>
-    /// Hands back to the system the pages that lie free within the C library's heaps. Small blocks freed between
-    /// others, as a battle's many short-lived ones are, leave holes that the heaps otherwise keep for good.
+    /// On Linux, hands back to the system the pages that lie free within the C library's heaps. Small blocks freed
+    /// between others, as a battle's many short-lived ones are, leave holes that the heaps otherwise keep for good.
     /// </summary>
     public static void GiveBackFreeMemory()
     {

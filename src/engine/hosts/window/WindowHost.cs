@@ -10,11 +10,15 @@ public sealed unsafe class WindowHost : Host, IDisposable
 {
     const int PausedTickMilliseconds = 250;
 
-    /// <summary>
-    /// How often, at most, a game at rest lets go of the art that it baked but no longer draws, and hands its free
-    /// memory back to the system: what the battles before baked goes 10 to 20 s into a rest on the menu.
-    /// </summary>
+    /// <summary>How often, at most, a game at rest hands the free memory of the C library's heaps back to the system.</summary>
     static readonly TimeSpan GiveBackEvery = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before: the
+    /// pages that only the battles before drew from go one to two minutes into a rest on the menu. It is long enough
+    /// that a battle in which a player thinks for a while keeps the art of its next turn.
+    /// </summary>
+    static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
 
     readonly Stopwatch clock = new();
     readonly SpriteParser parser = new();
@@ -27,6 +31,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     TimeSpan lastFrame;
     TimeSpan nextFrame;
     TimeSpan gaveBack;
+    TimeSpan letGo;
     bool showsHand;
 
     /// <exception cref="WindowException">There is no display, or it gives no window.</exception>
@@ -230,9 +235,13 @@ public sealed unsafe class WindowHost : Host, IDisposable
         {
             // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
             // the player, whichever comes first.
-            if (clock.Elapsed - gaveBack >= GiveBackEvery)
+            if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
+                letGo = clock.Elapsed;
+            }
+            if (clock.Elapsed - gaveBack >= GiveBackEvery)
+            {
                 Platform.GiveBackFreeMemory();
                 gaveBack = clock.Elapsed;
             }
