@@ -188,12 +188,16 @@ sealed class StillLayer : IDisposable
         opened[band] = clip;
         if (target is null)
             return;
-        // Laid in at its own place, pixel for pixel, under the clip that its first call is drawn with.
+        // Laid in where its calls lie, pixel for pixel, under the clip that its first call is drawn with: only there,
+        // since the pixels between them would cost as much as the calls.
         var picture = pictures[band];
-        SKRect place = picture.Bounds;
         target.Save();
         target.ResetMatrix();
-        target.DrawImage(picture.Image!, place, place, SKSamplingOptions.Default);
+        foreach (var place in picture.Places)
+        {
+            SKRect rect = place;
+            target.DrawImage(picture.Image!, rect, rect, SKSamplingOptions.Default);
+        }
         target.Restore();
     }
 
@@ -256,20 +260,10 @@ sealed class StillLayer : IDisposable
                 Drop();
                 return;
             }
-            pictures[picture].Keep(picture == 0 ? new(0, 0, pixels.Width, pixels.Height) : Bounds(picture));
+            pictures[picture].Keep(planned, picture);
         }
         (held, planned) = (planned, held);
         planned.Clear();
-    }
-
-    /// <summary>The pixels that a band's calls may touch.</summary>
-    SKRectI Bounds(int band)
-    {
-        var bounds = SKRectI.Empty;
-        foreach (var call in planned)
-            if (call.Band == band)
-                bounds = bounds.IsEmpty ? call.Pixels : SKRectI.Union(bounds, call.Pixels);
-        return bounds;
     }
 
     /// <summary>
@@ -368,8 +362,8 @@ sealed class StillLayer : IDisposable
 
         public SKImage? Image { get; private set; }
 
-        /// <summary>The pixels that its calls may touch.</summary>
-        public SKRectI Bounds { get; private set; }
+        /// <summary>The pixels that its calls may touch, for a band.</summary>
+        public List<SKRectI> Places { get; } = [];
 
         /// <summary>A surface like the target's, at its size, to draw the picture on.</summary>
         public SKCanvas? Prepare(SKCanvas target, SKSizeI pixels)
@@ -384,12 +378,20 @@ sealed class StillLayer : IDisposable
             return surface?.Canvas;
         }
 
-        public void Keep(SKRectI bounds) => (Image, Bounds) = (surface!.Snapshot(), bounds);
+        public void Keep(List<Held> calls, int band)
+        {
+            Image = surface!.Snapshot();
+            Places.Clear();
+            foreach (var call in calls)
+                if (call.Band == band && band > 0)
+                    Places.Add(call.Pixels);
+        }
 
         public void Drop()
         {
             Image?.Dispose();
             Image = null;
+            Places.Clear();
         }
 
         public void Release()
