@@ -65,9 +65,6 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
     public int FramesOverStill => still.FramesServed;
 
-    /// <summary>The calls that the bands above the still layer's base hold now; for tests.</summary>
-    public int CallsInBands => still.CallsInBands;
-
     /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
     public void Forget() => log.Forget();
 

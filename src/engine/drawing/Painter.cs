@@ -52,9 +52,6 @@ sealed class Painter : IDisposable
     Color prepared;
     SKColorFilter? preparedFilter;
 
-    /// <summary>The changes of clip so far in the frame; calls between the same two lie under the same clip.</summary>
-    int clips;
-
     public SKCanvas Canvas { get; private set; } = null!;
 
     public Matrix3x2 WorldToPixels { get; private set; }
@@ -99,25 +96,7 @@ sealed class Painter : IDisposable
     /// <param name="log">Hears of every call, to find what differs from the frame before.</param>
     /// <param name="layer">Hears of every call too, and leaves out those that it holds already.</param>
     public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels, FrameLog? log = null, StillLayer? layer = null) =>
-        (Canvas, WorldToPixels, this.log, this.layer, clips) = (canvas, worldToPixels, log, layer, 0);
-
-    public void Save() => Canvas.Save();
-
-    /// <summary>Undoes the clips since the matching <see cref="Save"/> or <see cref="Crop"/>.</summary>
-    public void Restore()
-    {
-        Canvas.Restore();
-        clips++;
-    }
-
-    /// <summary>Keeps drawing within a rectangle of pixels, until <see cref="Restore"/>.</summary>
-    public void Crop(SKRect pixels)
-    {
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.ClipRect(pixels);
-        clips++;
-    }
+        (Canvas, WorldToPixels, this.log, this.layer) = (canvas, worldToPixels, log, layer);
 
     /// <summary>Calls are fingerprinted, for the log or the still layer.</summary>
     bool IsWatched => log is not null || layer is not null;
@@ -190,7 +169,7 @@ sealed class Painter : IDisposable
         {
             Fingerprint print = new(Kinds.Image);
             print.Add(image.UniqueId);
-            canvas = Note(ref print, imageToPixels, source, plain: true);
+            canvas = Note(ref print, imageToPixels, source);
         }
         canvas?.DrawImage(image, source, source, sampling, paint);
     }
@@ -222,7 +201,7 @@ sealed class Painter : IDisposable
             print.Add(k.X);
             print.Add(k.Y);
             print.Add(ToSkia(target));
-            canvas = Note(ref print, ToPixels, ToSkia(shown), plain: true);
+            canvas = Note(ref print, ToPixels, ToSkia(shown));
         }
         if (canvas is null)
             return true;
@@ -300,7 +279,7 @@ sealed class Painter : IDisposable
         if (IsWatched)
         {
             Fingerprint print = new(Kinds.Fill);
-            canvas = Note(ref print, ToPixels, ToSkia(target), plain: true);
+            canvas = Note(ref print, ToPixels, ToSkia(target));
         }
         canvas?.DrawRect(ToSkia(target), paint);
     }
@@ -321,7 +300,6 @@ sealed class Painter : IDisposable
             Heard(print.Value, Outside(ToSkia(pixels), Canvas.DeviceClipBounds), smooth: antialias);
         }
         Canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias);
-        clips++;
     }
 
     /// <summary>A straight stroke in a colour, which the tint multiplies.</summary>
@@ -453,10 +431,7 @@ sealed class Painter : IDisposable
     /// </summary>
     /// <returns>Where to draw it; none where the still layer holds it already.</returns>
     /// <param name="smooth">Its edges are smoothed; see <see cref="FrameLog.Add"/>.</param>
-    /// <param name="plain">
-    /// An image or a fill that touches each of its pixels once, with hard edges; see <see cref="StillLayer.Admits"/>.
-    /// </param>
-    SKCanvas? Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local, bool smooth = false, bool plain = false)
+    SKCanvas? Note(ref Fingerprint print, in Matrix3x2 toPixels, SKRect local, bool smooth = false)
     {
         var clip = Canvas.DeviceClipBounds;
         print.Add(toPixels);
@@ -472,17 +447,14 @@ sealed class Painter : IDisposable
         var d = Vector2.Transform(new(local.Right, local.Bottom), toPixels);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        // With a colour filter Skia may work out the colours in floats, which a band's 8-bit pixels would round once more.
-        bool blendsOver = plain && blend == Blend.Normal && preparedFilter is null;
-        return Heard(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles, smooth, blendsOver);
+        return Heard(print.Value, Outside(new(min.X, min.Y, max.X, max.Y), clip), idles, smooth);
     }
 
     /// <inheritdoc cref="Note"/>
-    /// <param name="blendsOver">It may be held in a band; see <see cref="StillLayer.Admits"/>.</param>
-    SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false, bool blendsOver = false)
+    SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false)
     {
         log?.Add(fingerprint, pixels, idles, smooth);
-        if (layer is null || layer.Admits(fingerprint, pixels, blendsOver, clips))
+        if (layer is null || layer.Admits(fingerprint, pixels))
             return Canvas;
         // A test's frame drawn whole gets what the layer holds as well.
         return layer.Whole;

@@ -24,11 +24,11 @@ sealed class Renderer : IDisposable
         log?.Begin(new((int)pixels.X, (int)pixels.Y));
         painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log, layer);
         painter.Clear(SKColors.Black);
-        painter.Save();
+        canvas.Save();
         if (stage.IsDisplayCovered)
             painter.CutOut(picture, radius: 0, antialias: false);
         DrawBackdrop(stage.Backdrop, pixels);
-        painter.Restore();
+        canvas.Restore();
 
         Crop(picture);
         canvases.Clear();
@@ -40,7 +40,7 @@ sealed class Renderer : IDisposable
         painter.LayerScale = letterbox.M11;
         for (int i = Math.Max(first, 0); i < canvases.Count; i++)
             DrawInOrder(canvases[i].Node, new(1, null), picture);
-        painter.Restore();
+        canvas.Restore();
         world.Clear();
         painter.EndFrame();
         log?.Finish();
@@ -91,7 +91,7 @@ sealed class Renderer : IDisposable
         foreach (var item in world)
             if (item.Depth <= window.Depth)
                 DrawGraphic(item.Graphic, item.Inherited, area);
-        painter.Restore();
+        painter.Canvas.Restore();
         painter.LayerScale = canvasScale;
     }
 
@@ -132,7 +132,7 @@ sealed class Renderer : IDisposable
             inherited,
             Rect.Between(Vector2.Max(window.Min, visible.Min), Vector2.Min(window.Max, visible.Max))
         );
-        painter.Restore();
+        painter.Canvas.Restore();
     }
 
     void DrawChildren(Node node, Inherited inherited, Rect visible)
@@ -172,7 +172,12 @@ sealed class Renderer : IDisposable
 
     Rect PixelsOf(Node node) => node.Rect.Transformed(node.World.Flat() * painter.WorldToPixels);
 
-    void Crop(Rect pixels) => painter.Crop(Painter.ToSkia(pixels));
+    void Crop(Rect pixels)
+    {
+        painter.Canvas.Save();
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.ClipRect(Painter.ToSkia(pixels));
+    }
 
     readonly record struct WorldItem(Graphic Graphic, Inherited Inherited, float Depth, int Order)
         : IComparable<WorldItem>

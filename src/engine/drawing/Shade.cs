@@ -27,7 +27,7 @@ public sealed class Shade : Graphic
             return;
         }
 
-        painter.Save();
+        painter.Canvas.Save();
         foreach (var hole in CutOuts)
             if (hole.IsActiveInTree)
                 painter.CutOut(
@@ -35,6 +35,6 @@ public sealed class Shade : Graphic
                     CutOutRadius * painter.PixelScale
                 );
         painter.Fill(Node.Rect);
-        painter.Restore();
+        painter.Canvas.Restore();
     }
 }

@@ -93,9 +93,6 @@ public sealed class HeadlessHost : Host, IDisposable
     /// <inheritdoc cref="KeptPicture.FramesOverStill"/>
     public int FramesOverStill => kept?.FramesOverStill ?? 0;
 
-    /// <inheritdoc cref="KeptPicture.CallsInBands"/>
-    public int CallsInBands => kept?.CallsInBands ?? 0;
-
     /// <summary>The stage as it stands, as a PNG file.</summary>
     public byte[] Picture(int width = 540, int height = 960)
     {

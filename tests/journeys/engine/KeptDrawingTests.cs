@@ -100,8 +100,6 @@ public sealed class KeptDrawingTests
 
             // The frames that the kept picture shows from places drawn again are the other test's concern.
             int overStill = 0;
-            int overBands = 0;
-            int mostInBands = 0;
             int differing = 0;
             for (int frame = 0; frame < 20 * host.FrameRate; frame++)
             {
@@ -110,18 +108,12 @@ public sealed class KeptDrawingTests
                 if (host.DrawKept(kept.Canvas, whole.Canvas) && host.FramesOverStill > before)
                 {
                     overStill++;
-                    if (host.CallsInBands > 0)
-                        overBands++;
-                    mostInBands = Math.Max(mostInBands, host.CallsInBands);
                     if (!Same(kept, whole))
                         differing++;
                 }
             }
             Assert.Equal(0, differing);
             Assert.InRange(overStill, 600, 1200);
-            // The tokens at rest lie above the specials' pulsing glows, so only bands can hold them.
-            Assert.InRange(overBands, 600, overStill);
-            Assert.InRange(mostInBands, 40, 250);
         });
 
     static bool Same(SKSurface a, SKSurface b)
