@@ -17,7 +17,7 @@ sealed class WindowMemoryBenchmark : IBenchmark
 
     /// <summary>
     /// On the menu after the last battle, for what it no longer draws to go: at rest, the baked art that only the
-    /// battles drew from goes within two minutes, its textures a second later, and the freed memory within 10 s.
+    /// battles drew from goes within two minutes, its textures a second later, and the freed memory a minute after.
     /// </summary>
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(135);
 

@@ -10,13 +10,11 @@ public sealed unsafe class WindowHost : Host, IDisposable
 {
     const int PausedTickMilliseconds = 250;
 
-    /// <summary>How often, at most, a game at rest hands the free memory of the C library's heaps back to the system.</summary>
-    static readonly TimeSpan GiveBackEvery = TimeSpan.FromSeconds(10);
-
     /// <summary>
-    /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before: the
-    /// pages that only the battles before drew from go one to two minutes into a rest on the menu. It is long enough
-    /// that a battle in which a player thinks for a while keeps the art of its next turn.
+    /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before, and
+    /// hands the free memory of the C library's heaps back to the system: the pages that only the battles before drew
+    /// from go one to two minutes into a rest on the menu. It is long enough that a battle in which a player thinks for
+    /// a while keeps the art of its next turn.
     /// </summary>
     static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
 
@@ -30,7 +28,6 @@ public sealed unsafe class WindowHost : Host, IDisposable
     Sprite? unsetIcon;
     TimeSpan lastFrame;
     TimeSpan nextFrame;
-    TimeSpan gaveBack;
     TimeSpan letGo;
     bool showsHand;
 
@@ -238,12 +235,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
             if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
-                letGo = clock.Elapsed;
-            }
-            if (clock.Elapsed - gaveBack >= GiveBackEvery)
-            {
                 Platform.GiveBackFreeMemory();
-                gaveBack = clock.Elapsed;
+                letGo = clock.Elapsed;
             }
             SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
             nextFrame = clock.Elapsed;
