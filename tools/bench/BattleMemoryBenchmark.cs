@@ -54,7 +54,7 @@ sealed class BattleMemoryBenchmark : IBenchmark
     }
 
     /// <summary>The decks go round all the heroes within the early battles, whose art and sounds are then cached.</summary>
-    static StagedBattle Staged(int seed)
+    public static StagedBattle Staged(int seed)
     {
         AbilitiesEnum[] Deck(int index) =>
             [

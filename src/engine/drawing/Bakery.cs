@@ -6,7 +6,10 @@ namespace Velmora.Engine;
 /// <summary>A baked sprite: the part of an image, in its pixels, that holds it.</summary>
 readonly record struct Baked(SKImage Image, SKRect Source);
 
-/// <summary>Keeps sprites baked at the sizes in use, and drops the longest unused when they take too much memory.</summary>
+/// <summary>
+/// Keeps sprites baked at the sizes in use, drops the longest unused when they take too much memory, and lets go of
+/// those unused for a while when told to.
+/// </summary>
 sealed class Bakery : IDisposable
 {
     internal const long Budget = 48 << 20;
@@ -37,6 +40,9 @@ sealed class Bakery : IDisposable
     readonly List<BakePage> pages = [];
     long bytes;
     long frame;
+
+    /// <summary>The frame in which <see cref="LetGoUnused"/> last ran.</summary>
+    long lookedOver;
 
     /// <summary>What the bakes take, pages whole.</summary>
     internal long Bytes => bytes;
@@ -203,6 +209,27 @@ sealed class Bakery : IDisposable
             else
                 return;
         }
+    }
+
+    /// <summary>
+    /// Lets go of the pages and the images of their own that no frame has drawn from since this was last called, however
+    /// much room the budget leaves, so that what one screen baked does not stay once another has taken its place.
+    /// </summary>
+    public void LetGoUnused()
+    {
+        long since = lookedOver;
+        lookedOver = frame;
+        for (int i = pages.Count - 1; i >= 0; i--)
+            if (pages[i].LastFrame < since)
+                Drop(pages[i]);
+        foreach (var sizes in bakes.Values)
+            for (int i = sizes.Count - 1; i >= 0; i--)
+                if (sizes[i] is { Page: null, Own: var own } bake && bake.LastFrame < since)
+                {
+                    sizes.RemoveAt(i);
+                    bytes -= bake.Bytes;
+                    own?.Dispose();
+                }
     }
 
     void Drop(BakePage page)

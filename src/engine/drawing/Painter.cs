@@ -116,6 +116,9 @@ sealed class Painter : IDisposable
 
     public void EndFrame() => bakery.EndFrame();
 
+    /// <inheritdoc cref="Bakery.LetGoUnused"/>
+    public void LetGoUnused() => bakery.LetGoUnused();
+
     /// <summary>What is drawn now may be baked as it is drawn; see <see cref="Node.Batches"/>.</summary>
     public bool Batches { get; private set; }
 

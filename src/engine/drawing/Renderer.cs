@@ -46,6 +46,9 @@ sealed class Renderer : IDisposable
         log?.Finish();
     }
 
+    /// <inheritdoc cref="Bakery.LetGoUnused"/>
+    public void LetGoUnused() => painter.LetGoUnused();
+
     public void Dispose()
     {
         isDisposed = true;

@@ -167,6 +167,9 @@ public sealed class Stage : IDisposable
         renderer.Draw(this, canvas, pixels, log, layer);
     }
 
+    /// <summary>Lets go of the baked art that no frame has drawn since this was last called.</summary>
+    internal void LetGoUnusedArt() => renderer.LetGoUnused();
+
     /// <summary>Moves real time on while no frames run.</summary>
     internal void PassPausedTime(double seconds)
     {

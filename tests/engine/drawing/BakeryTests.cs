@@ -65,6 +65,37 @@ public sealed class BakeryTests : StageTest
             shared ? bakery.GetShared(sprite, 25) : new(bakery.Get(sprite, 25), new(0, 0, 250, 250));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Bakes_that_no_frame_drew_from_since_the_last_look_are_let_go_however_much_room_is_left(bool shared)
+    {
+        using Bakery bakery = new();
+        // Shared, these nine fill the first page, so that the one drawn lies on a page of its own.
+        var idle = Enumerable.Range(0, 9).Select(i => Square($"idle{i}", "#00f")).ToArray();
+        foreach (var sprite in idle)
+            Bake(sprite);
+        var drawn = Bake(Red);
+        long before = bakery.Bytes;
+        // What was drawn before the first look stays until the second, and what is drawn between them stays after it.
+        for (int look = 0; look < 2; look++)
+        {
+            Assert.Equal(before, bakery.Bytes);
+            for (int frame = 0; frame < 3; frame++, bakery.EndFrame())
+                Assert.Equal(drawn, Bake(Red));
+            bakery.LetGoUnused();
+        }
+        Assert.Equal(shared ? BakePage.Bytes : 250 * 250 * 4, bakery.Bytes);
+        Assert.Equal(drawn, Bake(Red));
+        // Asked for again, one that went is baked anew.
+        var again = Bake(idle[0]);
+        using var pixels = SKBitmap.FromImage(again.Image);
+        Assert.Equal("#0000FF", Hex(pixels.GetPixel((int)again.Source.MidX, (int)again.Source.MidY)));
+
+        Baked Bake(Sprite sprite) =>
+            shared ? bakery.GetShared(sprite, 25) : new(bakery.Get(sprite, 25), new(0, 0, 250, 250));
+    }
+
     [Fact]
     public void Pictures_that_share_a_page_each_show_their_own_sprite()
     {

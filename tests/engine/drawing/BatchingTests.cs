@@ -96,6 +96,21 @@ public sealed class BatchingTests : StageTest
             Assert.Null(bakery.GetCopy(large));
     }
 
+    [Fact]
+    public void A_copy_whose_page_was_let_go_is_counted_again_rather_than_handed_out()
+    {
+        using Bakery bakery = new();
+        using var image = Square(SKColors.Blue, 20);
+        for (int frame = 0; frame <= Bakery.SteadyFrames; frame++, bakery.EndFrame())
+            bakery.GetCopy(image);
+        Assert.NotNull(bakery.GetCopy(image));
+        bakery.EndFrame();
+        bakery.LetGoUnused();
+        bakery.EndFrame();
+        bakery.LetGoUnused();
+        Assert.Null(bakery.GetCopy(image));
+    }
+
     static SKImage Square(SKColor color, int side)
     {
         using var surface = SKSurface.Create(new SKImageInfo(side, side));

@@ -4,14 +4,14 @@ using Velmora.GameEngineM3;
 
 namespace Velmora.Tools;
 
-/// <summary>The battle's frames in a window of the usual size, and the client's memory after them.</summary>
-sealed class BattleBenchmark() : BattleFrames(FrameScene.Window, "frame.battle", "memory.client");
+/// <summary>The battle's frames in a window of the usual size.</summary>
+sealed class BattleBenchmark() : BattleFrames(FrameScene.Window, "frame.battle");
 
 /// <summary>The battle's frames in a window of twice the usual size, with four times the pixels.</summary>
-sealed class LargeBattleBenchmark() : BattleFrames(new(1080, 1920), "frame.battle.large", memory: null);
+sealed class LargeBattleBenchmark() : BattleFrames(new(1080, 1920), "frame.battle.large");
 
 /// <summary>Two bots in a real window, on a board that is strewn with specials, from the first frame of their battle.</summary>
-abstract class BattleFrames(WindowSize window, string name, string? memory) : IBenchmark
+abstract class BattleFrames(WindowSize window, string name) : IBenchmark
 {
     const double Seconds = 45;
 
@@ -29,15 +29,7 @@ abstract class BattleFrames(WindowSize window, string name, string? memory) : IB
         Board = string.Join('\n', Enumerable.Repeat("R G . B Y\nr g y20 b y", 5)),
     };
 
-    public string[] Figures =>
-        [
-            name,
-            $"{name}.ratio",
-            $"{name}.p99",
-            $"{name}.worst",
-            $"{name}.floor",
-            .. memory is null ? (string[])[] : [memory],
-        ];
+    public string[] Figures => [name, $"{name}.ratio", $"{name}.p99", $"{name}.worst", $"{name}.floor"];
 
     public IEnumerable<Figure> Measure()
     {
@@ -82,7 +74,6 @@ abstract class BattleFrames(WindowSize window, string name, string? memory) : IB
             // The first frame bakes the whole scene, while nothing moves yet.
             Figure.Time(Figures[3], frames.Skip(1).Max()),
             Figure.Time(Figures[4], floor.Median),
-            .. memory is null ? (Figure[])[] : [Figure.Memory(memory, Environment.WorkingSet)],
         ];
     }
 }

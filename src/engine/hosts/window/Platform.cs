@@ -16,6 +16,9 @@ static unsafe class Platform
     const int MmapThreshold = -3;
     const int OwnMappingBytes = 128 << 10;
 
+    /// <summary>The C library's own way to hand the free parts of its heaps back to the system; none elsewhere.</summary>
+    static delegate* unmanaged<nuint, int> trimHeaps;
+
     public static void Connect(string title)
     {
         GiveBackLargeBlocks();
@@ -37,16 +40,27 @@ static unsafe class Platform
     /// <summary>
     /// On Linux, large blocks, such as the textures that the software GL keeps for the baked art, are mapped each on
     /// its own and returned to the system when freed. By default the threshold for that rises with each large block
-    /// freed, and from then on they are carved from a heap that never shrinks past its highest block in use.
+    /// freed, and from then on they are carved from a heap that never shrinks past its highest block in use. The C
+    /// library's way to give back the free pages within its heaps is found here too, for <see cref="GiveBackFreeMemory"/>.
     /// </summary>
     static void GiveBackLargeBlocks()
     {
-        if (
-            OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt)
-        )
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc))
+            return;
+        if (NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
             ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, OwnMappingBytes);
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out nint trim))
+            trimHeaps = (delegate* unmanaged<nuint, int>)trim;
+    }
+
+    /// <summary>
+    /// On Linux, hands back to the system the pages that lie free within the C library's heaps. Small blocks freed
+    /// between others, as a battle's many short-lived ones are, leave holes that the heaps otherwise keep for good.
+    /// </summary>
+    public static void GiveBackFreeMemory()
+    {
+        if (trimHeaps != null)
+            trimHeaps(0);
     }
 
     public static WindowSize SuitableSize()

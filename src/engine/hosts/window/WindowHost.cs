@@ -10,6 +10,14 @@ public sealed unsafe class WindowHost : Host, IDisposable
 {
     const int PausedTickMilliseconds = 250;
 
+    /// <summary>
+    /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before, and
+    /// hands the free memory of the C library's heaps back to the system: the pages that only the battles before drew
+    /// from go one to two minutes into a rest on the menu. It is long enough that a battle in which a player thinks for
+    /// a while keeps the art of its next turn.
+    /// </summary>
+    static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
+
     readonly Stopwatch clock = new();
     readonly SpriteParser parser = new();
     readonly Pane pane;
@@ -20,6 +28,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     Sprite? unsetIcon;
     TimeSpan lastFrame;
     TimeSpan nextFrame;
+    TimeSpan letGo;
     bool showsHand;
 
     /// <exception cref="WindowException">There is no display, or it gives no window.</exception>
@@ -223,6 +232,12 @@ public sealed unsafe class WindowHost : Host, IDisposable
         {
             // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
             // the player, whichever comes first.
+            if (clock.Elapsed - letGo >= LetGoEvery)
+            {
+                Stage.LetGoUnusedArt();
+                Platform.GiveBackFreeMemory();
+                letGo = clock.Elapsed;
+            }
             SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
             nextFrame = clock.Elapsed;
             return;
