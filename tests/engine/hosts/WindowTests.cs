@@ -78,11 +78,14 @@ public sealed class WindowTests : IDisposable
         RealPlayer player = new(window);
 
         // Frames that change everywhere are shown whole, then the floater's idle motion in places, then its going.
+        // This driver's back buffer happens to survive a swap, so a frame after one that is not drawn whole goes unseen
+        // here; a wrong or missing copy of a place does not.
         player.RunUntil(() => scene.Sweeps > 90);
         scene.IsSweeping = false;
         player.Rest();
         scene.Floater.Active = false;
         player.Rest();
+        Assert.True(window.FramesShownInPlaces > 0, "The window has no way to show places only.");
         using var shownInPlaces = player.Picture(Path.Combine(folder, "places.png"));
 
         // A new size has the window drawn whole, and so does going back.

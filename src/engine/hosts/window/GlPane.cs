@@ -43,11 +43,13 @@ sealed unsafe class GlPane : Pane
     nuint drawable;
 
     /// <summary>
-    /// For so long after the window takes a new size, every frame is swapped in whole: only then does the driver learn
-    /// the size of the window that it copies into, and a copy larger than its back buffer would end the process.
+    /// For so long after the window takes a new size, and until a frame has been swapped in since, every frame is
+    /// swapped in whole: only a swap has the driver learn the size of the window that it copies into, and a copy larger
+    /// than its back buffer would end the process.
     /// </summary>
     static readonly TimeSpan SizeSettles = TimeSpan.FromSeconds(0.5);
     long sizedAt;
+    bool swappedSinceSized;
 
     /// <summary>This frame is kept in the back buffer and shown in places.</summary>
     bool inPlaces;
@@ -79,9 +81,11 @@ sealed unsafe class GlPane : Pane
         return null;
     }
 
+    public override void Resized() => (sizedAt, swappedSinceSized) = (Stopwatch.GetTimestamp(), false);
+
     protected override SKSurface? CreateSurface(int width, int height)
     {
-        sizedAt = Stopwatch.GetTimestamp();
+        Resized();
         gpu!.SetResourceCacheLimit((long)(TextureBudgetBytes * Math.Max(1, (double)width * height / BudgetPixels)));
         using GRBackendRenderTarget target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -91,7 +95,7 @@ sealed unsafe class GlPane : Pane
     // the window is shown in places: its back buffer, which is then never swapped while frames hold still, keeps it.
     protected override SKSurface? Keeper(SKSurface window)
     {
-        inPlaces = copyPlace != null && Stopwatch.GetElapsedTime(sizedAt) > SizeSettles;
+        inPlaces = copyPlace != null && swappedSinceSized && Stopwatch.GetElapsedTime(sizedAt) > SizeSettles;
         if (inPlaces)
         {
             keeper?.Dispose();
@@ -113,15 +117,18 @@ sealed unsafe class GlPane : Pane
     {
         gpu!.Flush();
         gpu.PurgeUnusedResources(UnusedTextureMilliseconds);
-        if (changed is null || !inPlaces)
+        SwappedLast = changed is null || !inPlaces;
+        if (SwappedLast)
         {
             SDL_GL_SwapWindow(Window);
+            swappedSinceSized = true;
             return;
         }
         // GL counts rows from the bottom.
         int height = drawn.Canvas.DeviceClipBounds.Height;
-        foreach (var place in changed)
+        foreach (var place in changed!)
             copyPlace(display, drawable, place.Left, height - place.Bottom, place.Width, place.Height);
+        FramesShownInPlaces++;
     }
 
     protected override void Release()
@@ -153,8 +160,9 @@ sealed unsafe class GlPane : Pane
 
     /// <summary>
     /// On X11 through GLX, a place of the back buffer may be copied into the window, which then shows it, while the
-    /// back buffer keeps all it holds. A picture at rest is then kept there, and only its changed places are drawn and
-    /// copied. Elsewhere every frame is drawn into a texture and swapped in whole.
+    /// back buffer keeps all it holds. The picture is then kept there, and only its changed places are drawn and
+    /// copied; frames in motion are still swapped in whole. Elsewhere, and for a while after each new size, the picture
+    /// is kept in a texture, drawn into the back buffer and swapped in whole.
     /// </summary>
     void FindCopyOfPlaces()
     {

@@ -42,6 +42,12 @@ abstract unsafe class Pane : IDisposable
     /// <summary>Showing a picture waits for the display's next refresh, or so the driver says.</summary>
     public bool IsSynchronised { get; protected set; }
 
+    /// <summary>The last frame shown was swapped in whole, which is what waits for the display's refresh.</summary>
+    public bool SwappedLast { get; protected set; } = true;
+
+    /// <summary>The frames shown by copying only their changed places into the window.</summary>
+    public int FramesShownInPlaces { get; protected set; }
+
     /// <summary>Hands <paramref name="draw"/> the window's canvas and its size in pixels, then shows the result.</summary>
     public void Present(Action<SKCanvas, Vector2> draw)
     {
@@ -85,6 +91,9 @@ abstract unsafe class Pane : IDisposable
 
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
+
+    /// <summary>The system gave the window a new size, which its surface may not have taken yet.</summary>
+    public virtual void Resized() { }
 
     public void Dispose()
     {

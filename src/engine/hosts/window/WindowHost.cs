@@ -64,6 +64,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public override string GraphicsDevice => pane.Device;
 
+    /// <summary>The frames shown by copying only their changed places into the window; for tests.</summary>
+    internal int FramesShownInPlaces => pane.FramesShownInPlaces;
+
     public bool IsMinimised { get; private set; }
 
     /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>
@@ -187,6 +190,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 pane.ShowAgain();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                pane.Resized();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
@@ -244,7 +250,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
         }
 
         // A display of about the wanted rate sets the pace itself; the timer only backs it up, and must not fight it.
-        bool displayPaces = pane.IsSynchronised && MathF.Abs(Platform.RefreshRate(pane.Window) - FrameRate) < 1;
+        bool displayPaces =
+            pane.IsSynchronised && pane.SwappedLast && MathF.Abs(Platform.RefreshRate(pane.Window) - FrameRate) < 1;
         var now = clock.Elapsed;
         nextFrame += TimeSpan.FromSeconds((displayPaces ? 0.97 : 1) / FrameRate);
         if (nextFrame > now)
