@@ -12,9 +12,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     /// <summary>
     /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before, and
-    /// hands the free memory of the C library's heaps back to the system: the pages that only the battles before drew
-    /// from go one to two minutes into a rest on the menu. It is long enough that a battle in which a player thinks for
-    /// a while keeps the art of its next turn.
+    /// hands the free memory of the managed heap and of the C library's heaps back to the system: the pages that only
+    /// the battles before drew from go one to two minutes into a rest on the menu. It is long enough that a battle in
+    /// which a player thinks for a while keeps the art of its next turn.
     /// </summary>
     static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
 
@@ -241,6 +241,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
+                // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
                 Platform.GiveBackFreeMemory();
                 letGo = clock.Elapsed;
             }
