@@ -70,6 +70,33 @@ public sealed class WindowTests : IDisposable
         player.RunUntil(() => !form.IsPaused && Clock.Frame > frame);
     }
 
+    [Fact(Explicit = true)]
+    public void A_picture_shown_in_places_after_frames_shown_whole_is_the_picture_drawn_whole()
+    {
+        using var window = Open(openGl: true, null);
+        var scene = window.Stage.Root.Add(new Stripes());
+        RealPlayer player = new(window);
+
+        // Frames that change everywhere are shown whole, then the floater's idle motion in places, then its going.
+        // This driver's back buffer happens to survive a swap, so a frame after one that is not drawn whole goes unseen
+        // here; a wrong or missing copy of a place does not.
+        player.RunUntil(() => scene.Sweeps > 90);
+        scene.IsSweeping = false;
+        player.Rest();
+        scene.Floater.Active = false;
+        player.Rest();
+        Assert.True(window.FramesShownInPlaces > 0, "The window has no way to show places only.");
+        using var shownInPlaces = player.Picture(Path.Combine(folder, "places.png"));
+
+        // A new size has the window drawn whole, and so does going back.
+        player.Resize(600, 960);
+        player.Resize(540, 960);
+        using var drawnWhole = player.Picture(Path.Combine(folder, "whole.png"));
+
+        Assert.Equal((540, 960), (drawnWhole.Width, drawnWhole.Height));
+        Assert.Equal(0, drawnWhole.Pixels.Zip(shownInPlaces.Pixels, (a, b) => a == b ? 0 : 1).Sum());
+    }
+
     static SKBitmap PlayHeadless(Form form)
     {
         using HeadlessHost host = new();
@@ -144,6 +171,36 @@ public sealed class WindowTests : IDisposable
         }
 
         protected override void OnPause(bool paused) => IsPaused = paused;
+    }
+
+    /// <summary>Bands of colour, a sweep over them that changes in every frame, and a floater that bobs over them.</summary>
+    sealed class Stripes : Component
+    {
+        static readonly Clip Bobbing = Clip.Named("Bobbing").MoveTo(0, 90, 0.8f).Then().MoveTo(0, 0, 0.8f).Loop();
+        Shade sweep = null!;
+
+        public Node Floater { get; private set; } = null!;
+        public bool IsSweeping { get; set; } = true;
+        public int Sweeps { get; private set; }
+
+        protected override Node Layout()
+        {
+            var bands = Enumerable.Range(0, 12).Select(band => new Shade(new(band / 12f, 0.3f, 0.8f)).Sized(1536, 228));
+            sweep = new Shade(Color.White);
+            Floater = new Shade(Color.Hex(0xF0453F)).Sized(400, 400).With(ClipPlayer.Auto(Bobbing)).Node;
+            return new Canvas().Holding(
+                Flow.Column(0, [.. bands.Select(band => band.Node)]),
+                sweep.Sized(1536, 2732).Node,
+                new Node(Floater).At(-200, 300)
+            );
+        }
+
+        protected override void OnUpdate()
+        {
+            sweep.Tint = IsSweeping ? new(Sweeps % 7 / 7f, 1 - Sweeps % 5 / 5f, 0.5f, 0.5f) : Color.Clear;
+            if (IsSweeping)
+                Sweeps++;
+        }
     }
 
     /// <summary>Reports each action straight to the headless host's input queue.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -33,6 +35,25 @@ sealed unsafe class GlPane : Pane
     GRContext? gpu;
     SKSurface? keeper;
 
+    const string CopyOfPlaces = "GLX_MESA_copy_sub_buffer";
+
+    /// <summary>Copies a place of the back buffer into the window; null where there is no such copy.</summary>
+    delegate* unmanaged<nint, nuint, int, int, int, int, void> copyPlace;
+    nint display;
+    nuint drawable;
+
+    /// <summary>
+    /// For so long after the window takes a new size, and until a frame has been swapped in since, every frame is
+    /// swapped in whole: only a swap has the driver learn the size of the window that it copies into, and a copy larger
+    /// than its back buffer would end the process.
+    /// </summary>
+    static readonly TimeSpan SizeSettles = TimeSpan.FromSeconds(0.5);
+    long sizedAt;
+    bool swappedSinceSized;
+
+    /// <summary>This frame is kept in the back buffer and shown in places.</summary>
+    bool inPlaces;
+
     GlPane(string title, WindowSize size)
         : base(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL) { }
 
@@ -60,16 +81,27 @@ sealed unsafe class GlPane : Pane
         return null;
     }
 
+    public override void Resized() => (sizedAt, swappedSinceSized) = (Stopwatch.GetTimestamp(), false);
+
     protected override SKSurface? CreateSurface(int width, int height)
     {
+        Resized();
         gpu!.SetResourceCacheLimit((long)(TextureBudgetBytes * Math.Max(1, (double)width * height / BudgetPixels)));
         using GRBackendRenderTarget target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    // What a window showed is gone once it has been shown, so the picture is kept in a texture of its own.
+    // What a window showed is gone once it has been swapped in, so the picture is kept in a texture of its own, unless
+    // the window is shown in places: its back buffer, which is then never swapped while frames hold still, keeps it.
     protected override SKSurface? Keeper(SKSurface window)
     {
+        inPlaces = copyPlace != null && swappedSinceSized && Stopwatch.GetElapsedTime(sizedAt) > SizeSettles;
+        if (inPlaces)
+        {
+            keeper?.Dispose();
+            keeper = null;
+            return window;
+        }
         var size = window.Canvas.DeviceClipBounds.Size;
         if (keeper is null || keeper.Canvas.DeviceClipBounds.Size != size)
         {
@@ -79,11 +111,24 @@ sealed unsafe class GlPane : Pane
         return keeper;
     }
 
-    protected override void Show(SKSurface drawn)
+    protected override bool ShowsInPlaces => inPlaces;
+
+    protected override void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed)
     {
         gpu!.Flush();
         gpu.PurgeUnusedResources(UnusedTextureMilliseconds);
-        SDL_GL_SwapWindow(Window);
+        SwappedLast = changed is null || !inPlaces;
+        if (SwappedLast)
+        {
+            SDL_GL_SwapWindow(Window);
+            swappedSinceSized = true;
+            return;
+        }
+        // GL counts rows from the bottom.
+        int height = drawn.Canvas.DeviceClipBounds.Height;
+        foreach (var place in changed!)
+            copyPlace(display, drawable, place.Left, height - place.Bottom, place.Width, place.Height);
+        FramesShownInPlaces++;
     }
 
     protected override void Release()
@@ -107,6 +152,36 @@ sealed unsafe class GlPane : Pane
         );
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         using var trial = gpu is null ? null : CreateSurface(1, 1);
-        return trial is not null;
+        if (trial is null)
+            return false;
+        FindCopyOfPlaces();
+        return true;
+    }
+
+    /// <summary>
+    /// On X11 through GLX, a place of the back buffer may be copied into the window, which then shows it, while the
+    /// back buffer keeps all it holds. The picture is then kept there, and only its changed places are drawn and
+    /// copied; frames in motion are still swapped in whole. Elsewhere, and for a while after each new size, the picture
+    /// is kept in a texture, drawn into the back buffer and swapped in whole.
+    /// </summary>
+    void FindCopyOfPlaces()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11" || SDL_EGL_GetCurrentDisplay() != 0)
+            return;
+        var properties = SDL_GetWindowProperties(Window);
+        nint x11 = (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        long window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        long screen = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        // GLX answers every name with a function, so what the screen offers is asked first.
+        var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        if (x11 == 0 || window == 0 || extensions == null)
+            return;
+        string offered = Marshal.PtrToStringUTF8((nint)extensions(x11, (int)screen)) ?? "";
+        if (!offered.Split(' ').Contains(CopyOfPlaces))
+            return;
+        (display, drawable) = (x11, (nuint)window);
+        copyPlace = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress(
+            "glXCopySubBufferMESA"
+        );
     }
 }

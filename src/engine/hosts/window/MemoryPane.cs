@@ -39,7 +39,7 @@ sealed unsafe class MemoryPane : Pane
     // The picture in memory stays as it was drawn.
     protected override SKSurface? Keeper(SKSurface window) => window;
 
-    protected override void Show(SKSurface drawn)
+    protected override void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed)
     {
         if (SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null))
             SDL_UpdateWindowSurface(Window);

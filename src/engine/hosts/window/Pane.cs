@@ -16,6 +16,7 @@ abstract unsafe class Pane : IDisposable
     SKSurface? surface;
     (int Width, int Height) pixels;
     bool mustShow = true;
+    SKSurface? lastKeeper;
 
     protected Pane(string title, WindowSize size, SDL_WindowFlags moreFlags = 0) =>
         Window = SDL_CreateWindow(title, size.Width, size.Height, Flags | moreFlags);
@@ -41,13 +42,19 @@ abstract unsafe class Pane : IDisposable
     /// <summary>Showing a picture waits for the display's next refresh, or so the driver says.</summary>
     public bool IsSynchronised { get; protected set; }
 
+    /// <summary>The last frame shown was swapped in whole, which is what waits for the display's refresh.</summary>
+    public bool SwappedLast { get; protected set; } = true;
+
+    /// <summary>The frames shown by copying only their changed places into the window.</summary>
+    public int FramesShownInPlaces { get; protected set; }
+
     /// <summary>Hands <paramref name="draw"/> the window's canvas and its size in pixels, then shows the result.</summary>
     public void Present(Action<SKCanvas, Vector2> draw)
     {
         if (Prepare() is not { } target)
             return;
         draw(target.Canvas, new(pixels.Width, pixels.Height));
-        Show(target);
+        Show(target, null);
         // That drawing took the kept picture's place.
         kept.Forget();
         mustShow = true;
@@ -64,16 +71,19 @@ abstract unsafe class Pane : IDisposable
         var keeper = Keeper(target);
         if (keeper is null)
             return;
-        if (mustShow)
+        // A picture kept elsewhere than before is drawn there whole.
+        if (mustShow || keeper != lastKeeper)
             kept.Forget();
-        var window = keeper == target ? null : target.Canvas;
+        lastKeeper = keeper;
+        bool apart = keeper != target;
+        var window = apart || ShowsInPlaces ? target.Canvas : null;
         var drawn = kept.Update(stage, keeper.Canvas, window, new(pixels.Width, pixels.Height));
         if (drawn == KeptPicture.Drawn.Nothing)
             return;
         mustShow = false;
-        if (drawn == KeptPicture.Drawn.Kept && window is not null)
-            window.DrawSurface(keeper, 0, 0);
-        Show(target);
+        if (drawn == KeptPicture.Drawn.Kept && apart)
+            target.Canvas.DrawSurface(keeper, 0, 0);
+        Show(target, drawn == KeptPicture.Drawn.Kept && !apart ? kept.Damage : null);
     }
 
     /// <inheritdoc cref="KeptPicture.Rests"/>
@@ -81,6 +91,9 @@ abstract unsafe class Pane : IDisposable
 
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
+
+    /// <summary>The system gave the window a new size, which its surface may not have taken yet.</summary>
+    public virtual void Resized() { }
 
     public void Dispose()
     {
@@ -96,7 +109,18 @@ abstract unsafe class Pane : IDisposable
     /// <summary>Where the picture is kept between frames: the window's own surface, where it keeps what was drawn.</summary>
     protected abstract SKSurface? Keeper(SKSurface window);
 
-    protected abstract void Show(SKSurface drawn);
+    /// <summary>
+    /// The window's surface keeps the picture while only places of it are shown, but not through a whole frame shown
+    /// at once, such as a frame in motion drawn straight into it.
+    /// </summary>
+    protected virtual bool ShowsInPlaces => false;
+
+    /// <summary>Shows what was drawn.</summary>
+    /// <param name="changed">
+    /// Where the picture kept in the window's surface changed since the frame shown last; null when the frame is to be
+    /// shown whole.
+    /// </param>
+    protected abstract void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed);
 
     /// <summary>The window's surface, made anew at a new size; null while there is none.</summary>
     SKSurface? Prepare()

@@ -12,9 +12,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     /// <summary>
     /// How often, at most, a game at rest lets go of the baked art that no frame has drawn since the time before, and
-    /// hands the free memory of the C library's heaps back to the system: the pages that only the battles before drew
-    /// from go one to two minutes into a rest on the menu. It is long enough that a battle in which a player thinks for
-    /// a while keeps the art of its next turn.
+    /// hands the free memory of the managed heap and of the C library's heaps back to the system: the pages that only
+    /// the battles before drew from go one to two minutes into a rest on the menu. It is long enough that a battle in
+    /// which a player thinks for a while keeps the art of its next turn.
     /// </summary>
     static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
 
@@ -63,6 +63,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public override string Language { get; }
 
     public override string GraphicsDevice => pane.Device;
+
+    /// <summary>The frames shown by copying only their changed places into the window; for tests.</summary>
+    internal int FramesShownInPlaces => pane.FramesShownInPlaces;
 
     public bool IsMinimised { get; private set; }
 
@@ -187,6 +190,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 pane.ShowAgain();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                pane.Resized();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
@@ -235,6 +241,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
             if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
+                // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
                 Platform.GiveBackFreeMemory();
                 letGo = clock.Elapsed;
             }
@@ -244,7 +253,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
         }
 
         // A display of about the wanted rate sets the pace itself; the timer only backs it up, and must not fight it.
-        bool displayPaces = pane.IsSynchronised && MathF.Abs(Platform.RefreshRate(pane.Window) - FrameRate) < 1;
+        bool displayPaces =
+            pane.IsSynchronised && pane.SwappedLast && MathF.Abs(Platform.RefreshRate(pane.Window) - FrameRate) < 1;
         var now = clock.Elapsed;
         nextFrame += TimeSpan.FromSeconds((displayPaces ? 0.97 : 1) / FrameRate);
         if (nextFrame > now)
