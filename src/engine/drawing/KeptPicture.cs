@@ -62,6 +62,12 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>The places that the last <see cref="Update"/> drew again, in pixels.</summary>
     public IReadOnlyList<SKRectI> Damage => log.Damage;
 
+    /// <summary>
+    /// Has the device start on what a frame drawn straight into the window has been given so far, once its world is
+    /// drawn, while the canvases over it are prepared.
+    /// </summary>
+    public Action? HandOver { get; init; }
+
     /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
     public int FramesOverStill => still.FramesServed;
 
@@ -142,7 +148,7 @@ sealed unsafe partial class KeptPicture : IDisposable
         return window is null ? Drawn.Kept : Drawn.Straight;
     }
 
-    void DrawFrame(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
+    void DrawFrame(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer, HandOver);
 
     bool Shows(Stage stage)
     {

@@ -15,7 +15,18 @@ sealed class Renderer : IDisposable
 
     /// <param name="log">Hears of every call, and ends knowing where the picture differs from the frame before.</param>
     /// <param name="layer">Holds what held still, and leaves those calls out.</param>
-    public void Draw(Stage stage, SKCanvas canvas, Vector2 pixels, FrameLog? log = null, StillLayer? layer = null)
+    /// <param name="handOver">
+    /// Called once the world is drawn, before the canvases over it, so that the device may start on what it has been
+    /// given while the rest of the frame is prepared.
+    /// </param>
+    public void Draw(
+        Stage stage,
+        SKCanvas canvas,
+        Vector2 pixels,
+        FrameLog? log = null,
+        StillLayer? layer = null,
+        Action? handOver = null
+    )
     {
         // Skia takes a disposed paint or shader for none at all, and crashes the process.
         ObjectDisposedException.ThrowIf(isDisposed, this);
@@ -37,6 +48,7 @@ sealed class Renderer : IDisposable
         painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;
         if (first < 0)
             DrawWorld(stage.Root, picture);
+        handOver?.Invoke();
         painter.LayerScale = letterbox.M11;
         for (int i = Math.Max(first, 0); i < canvases.Count; i++)
             DrawInOrder(canvases[i].Node, new(1, null), picture);

@@ -161,10 +161,16 @@ public sealed class Stage : IDisposable
         current = null;
     }
 
-    internal void Draw(SKCanvas canvas, Vector2 pixels, FrameLog? log = null, StillLayer? layer = null)
+    internal void Draw(
+        SKCanvas canvas,
+        Vector2 pixels,
+        FrameLog? log = null,
+        StillLayer? layer = null,
+        Action? handOver = null
+    )
     {
         Layouts.Settle();
-        renderer.Draw(this, canvas, pixels, log, layer);
+        renderer.Draw(this, canvas, pixels, log, layer, handOver);
     }
 
     /// <summary>Lets go of the baked art that no frame has drawn since this was last called.</summary>

@@ -162,6 +162,38 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void A_frame_drawn_straight_is_handed_over_once_its_world_is_drawn_and_before_its_canvases()
+    {
+        // The world's square moves, so that no layer of what held still can hold it; the slide over it keeps the
+        // picture in motion.
+        float zoom = Host.Stage.Camera.Zoom;
+        var square = InWorld(new Picture(Square).Sized(600 / zoom));
+        var slide = OnCanvas(
+            new Picture(BlueSquare) { Fit = PictureFit.Stretch, Tint = Color.White.WithAlpha(0.5f) }.Sized(1536, 2000)
+        );
+        List<SKColor> handedOver = [];
+        using KeptPicture handing = new() { HandOver = () => handedOver.Add(Middle(keptSurface)) };
+        int straight = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            square.Node.Position = new(frame % 2 / zoom, 0, 0);
+            slide.Node.Position = new(0, frame * 4, 0);
+            Host.Stage.RunFrame(1 / 30.0);
+            int before = handedOver.Count;
+            handing.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height), wholeSurface.Canvas);
+            Assert.True(Pixels(wholeSurface).AsSpan().SequenceEqual(Pixels(keptSurface)), $"Frame {frame} differs.");
+            if (handedOver.Count > before)
+            {
+                straight++;
+                Assert.Equal(before + 1, handedOver.Count);
+                Assert.Equal(new SKColor(0xFF, 0, 0), handedOver[^1]);
+                Assert.Equal(new SKColor(0x7F, 0, 0x80), Middle(keptSurface));
+            }
+        }
+        Assert.InRange(straight, 50, 60);
+    }
+
+    [Fact]
     public void Frames_in_motion_are_drawn_over_what_held_still_until_it_changes_or_a_move_comes_beneath_it()
     {
         // The slide is so wide that each of its frames changes more than half of the picture, which is then in motion.
@@ -210,6 +242,12 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     {
         Host.Stage.Draw(wholeSurface.Canvas, new(Width, Height));
         return Pixels(wholeSurface);
+    }
+
+    static SKColor Middle(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelColor(Width / 2, Height / 2);
     }
 
     static byte[] Pixels(SKSurface surface)

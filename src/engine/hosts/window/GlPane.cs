@@ -31,6 +31,7 @@ sealed unsafe class GlPane : Pane
     const int BudgetPixels = 540 * 960;
 
     SDL_GLContextState* context;
+    delegate* unmanaged<void> glFlush;
     GRGlInterface? functions;
     GRContext? gpu;
     SKSurface? keeper;
@@ -113,6 +114,15 @@ sealed unsafe class GlPane : Pane
 
     protected override bool ShowsInPlaces => inPlaces;
 
+    // Skia sends its calls to GL only when it is flushed, and a software GL begins to draw them only when GL is flushed
+    // in turn. Without this, the driver's threads would wait for the whole frame to be prepared and sent, and the frame
+    // for them: so a frame in motion takes about as long as its preparation and the drawing of its canvases.
+    protected override void HandOver()
+    {
+        gpu!.Flush();
+        glFlush();
+    }
+
     protected override void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed)
     {
         gpu!.Flush();
@@ -154,6 +164,7 @@ sealed unsafe class GlPane : Pane
         using var trial = gpu is null ? null : CreateSurface(1, 1);
         if (trial is null)
             return false;
+        glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         FindCopyOfPlaces();
         return true;
     }

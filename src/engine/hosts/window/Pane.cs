@@ -12,14 +12,17 @@ abstract unsafe class Pane : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    readonly KeptPicture kept = new();
+    readonly KeptPicture kept;
     SKSurface? surface;
     (int Width, int Height) pixels;
     bool mustShow = true;
     SKSurface? lastKeeper;
 
-    protected Pane(string title, WindowSize size, SDL_WindowFlags moreFlags = 0) =>
+    protected Pane(string title, WindowSize size, SDL_WindowFlags moreFlags = 0)
+    {
+        kept = new() { HandOver = HandOver };
         Window = SDL_CreateWindow(title, size.Width, size.Height, Flags | moreFlags);
+    }
 
     /// <summary>Null when the system refused.</summary>
     public SDL_Window* Window { get; }
@@ -114,6 +117,12 @@ abstract unsafe class Pane : IDisposable
     /// at once, such as a frame in motion drawn straight into it.
     /// </summary>
     protected virtual bool ShowsInPlaces => false;
+
+    /// <summary>
+    /// Has the device start drawing what it has been given of the frame, while the rest is prepared; see
+    /// <see cref="KeptPicture.HandOver"/>.
+    /// </summary>
+    protected virtual void HandOver() { }
 
     /// <summary>Shows what was drawn.</summary>
     /// <param name="changed">
