@@ -63,8 +63,9 @@ sealed unsafe partial class KeptPicture : IDisposable
     public IReadOnlyList<SKRectI> Damage => log.Damage;
 
     /// <summary>
-    /// Has the device start on what a frame drawn straight into the window has been given so far, once its world is
-    /// drawn, while the canvases over it are prepared.
+    /// Has the device start on what a frame in motion has been given so far, once its world is drawn, while the
+    /// canvases over it are prepared. It is not called while the still layer is drawn, only for the frame itself; a
+    /// frame whose layer breaks is drawn again whole, and hands its world over again.
     /// </summary>
     public Action? HandOver { get; init; }
 
@@ -148,7 +149,8 @@ sealed unsafe partial class KeptPicture : IDisposable
         return window is null ? Drawn.Kept : Drawn.Straight;
     }
 
-    void DrawFrame(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer, HandOver);
+    void DrawFrame(SKCanvas canvas, StillLayer layer) =>
+        drawnStage!.Draw(canvas, drawnSize, log, layer, layer.Captures ? null : HandOver);
 
     bool Shows(Stage stage)
     {

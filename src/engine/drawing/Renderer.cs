@@ -47,8 +47,10 @@ sealed class Renderer : IDisposable
         int first = CoveringCanvas(stage.Cover);
         painter.LayerScale = letterbox.M11 * stage.Camera.Zoom;
         if (first < 0)
+        {
             DrawWorld(stage.Root, picture);
-        handOver?.Invoke();
+            handOver?.Invoke();
+        }
         painter.LayerScale = letterbox.M11;
         for (int i = Math.Max(first, 0); i < canvases.Count; i++)
             DrawInOrder(canvases[i].Node, new(1, null), picture);

@@ -47,6 +47,9 @@ sealed class StillLayer : IDisposable
         Use,
     }
 
+    /// <summary>What is being drawn goes into the layer, not the frame.</summary>
+    public bool Captures => mode == Mode.Capture;
+
     /// <summary>The frames drawn over the layer since it was made, for tests to see that it serves.</summary>
     public int FramesServed { get; private set; }
 

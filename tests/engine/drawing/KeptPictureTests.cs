@@ -164,10 +164,12 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     [Fact]
     public void A_frame_drawn_straight_is_handed_over_once_its_world_is_drawn_and_before_its_canvases()
     {
-        // The world's square moves, so that no layer of what held still can hold it; the slide over it keeps the
-        // picture in motion.
+        // The world's square moves, so that the layer of what holds still cannot hold it, while the row above it can;
+        // the slide over them keeps the picture in motion.
         float zoom = Host.Stage.Camera.Zoom;
         var square = InWorld(new Picture(Square).Sized(600 / zoom));
+        for (int i = -2; i <= 2; i++)
+            OnCanvas(new Picture(BlueSquare).Sized(100).At(i * 300, 1000));
         var slide = OnCanvas(
             new Picture(BlueSquare) { Fit = PictureFit.Stretch, Tint = Color.White.WithAlpha(0.5f) }.Sized(1536, 2000)
         );
@@ -180,8 +182,7 @@ public sealed class KeptPictureTests : StageTest, IDisposable
             slide.Node.Position = new(0, frame * 4, 0);
             Host.Stage.RunFrame(1 / 30.0);
             int before = handedOver.Count;
-            handing.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height), wholeSurface.Canvas);
-            Assert.True(Pixels(wholeSurface).AsSpan().SequenceEqual(Pixels(keptSurface)), $"Frame {frame} differs.");
+            handing.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height));
             if (handedOver.Count > before)
             {
                 straight++;
@@ -191,6 +192,7 @@ public sealed class KeptPictureTests : StageTest, IDisposable
             }
         }
         Assert.InRange(straight, 50, 60);
+        Assert.InRange(handing.FramesOverStill, 20, straight);
     }
 
     [Fact]

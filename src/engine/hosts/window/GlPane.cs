@@ -115,8 +115,9 @@ sealed unsafe class GlPane : Pane
     protected override bool ShowsInPlaces => inPlaces;
 
     // Skia sends its calls to GL only when it is flushed, and a software GL begins to draw them only when GL is flushed
-    // in turn. Without this, the driver's threads would wait for the whole frame to be prepared and sent, and the frame
-    // for them: so a frame in motion takes about as long as its preparation and the drawing of its canvases.
+    // in turn; otherwise its threads wait for the whole frame to be issued, and the swap for them to draw all of it.
+    // Handed the world once it is drawn, they draw it while the canvases are issued, so that a frame in motion takes
+    // about as long as issuing it and drawing its canvases. On a graphics card it costs one flush more in a frame.
     protected override void HandOver()
     {
         gpu!.Flush();
@@ -164,6 +165,7 @@ sealed unsafe class GlPane : Pane
         using var trial = gpu is null ? null : CreateSurface(1, 1);
         if (trial is null)
             return false;
+        // Skia loads glFlush the same way, and makes no context without it.
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         FindCopyOfPlaces();
         return true;
