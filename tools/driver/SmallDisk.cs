@@ -31,7 +31,13 @@ public sealed class SmallDisk : IDisposable
     public void Fill()
     {
         // Unbuffered, so that the write that fails is the one that meets the end, and closing throws nothing.
-        using FileStream filler = new(Path.Combine(Folder, Filler), FileMode.Append, FileAccess.Write, FileShare.None, 0);
+        using FileStream filler = new(
+            Path.Combine(Folder, Filler),
+            FileMode.Append,
+            FileAccess.Write,
+            FileShare.None,
+            0
+        );
         byte[] page = new byte[4096];
         try
         {

@@ -111,6 +111,33 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_credential_that_could_not_be_written_is_written_again_by_itself_once_it_can_be()
+    {
+        string file = Path.Combine(folder, "credentials.json");
+        using (var host = Start())
+        {
+            var obstacle = Directory.CreateDirectory(file + ".new");
+            CredentialStore.Set("login", "hush");
+            host.Run(90);
+            Assert.True(CredentialStore.IsUnsaved);
+            Assert.False(File.Exists(file));
+
+            obstacle.Delete();
+            host.Run(31);
+
+            // The write that the frames began ends on a thread of its own.
+            Assert.True(SpinWait.SpinUntil(() => !CredentialStore.IsUnsaved, TimeSpan.FromSeconds(10)));
+            host.Step();
+            Assert.Contains("hush", File.ReadAllText(file));
+            // A try every few seconds failed meanwhile, and the trouble is told once, with its end.
+            Assert.Equal([LogKind.Error, LogKind.Info], log.Select(entry => entry.Kind));
+        }
+
+        using var _ = Start();
+        Assert.Equal("hush", CredentialStore.Get("login"));
+    }
+
+    [Fact]
     public void A_credential_is_on_the_disk_at_once_in_a_file_that_only_its_owner_reads()
     {
         using var _ = Start();
