@@ -1,19 +1,20 @@
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
 
 namespace Velmora.Journeys;
 
 public sealed class FullDiskTests
 {
     const string LoginUnsaved = "Not enough free storage to save your login";
+    const string ServerCannotSave = "The server cannot save your progress right now. Please try again later.";
+    const string NotAnswering = "The game server is not answering";
 
     [Fact]
     public void A_first_start_on_a_full_disk_waits_until_the_login_is_saved_and_the_next_start_logs_into_that_account()
     {
-        using var disk = SmallDisk.TryMount();
-        if (disk is null)
-            Assert.Skip("This system lets no test mount a small disk.");
+        using var disk = MountOrSkip();
         using TestServer server = new();
         using Profile profile = new()
         {
@@ -51,6 +52,81 @@ public sealed class FullDiskTests
 
         Assert.Single(server.Running.AccountIds);
         Assert.Single(server.Network.Requests("/account/create"));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_server_whose_disk_is_full_says_that_it_cannot_save_and_goes_on_once_it_can()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        disk.Fill();
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                game.Launch();
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
+                game.Wait(90);
+                Assert.Contains(ServerCannotSave, game.Texts);
+                Assert.DoesNotContain(game.Texts, text => text.StartsWith(NotAnswering, StringComparison.Ordinal));
+                Assert.Empty(server.Running.AccountIds);
+                // Tried again, later each time: 1, 2, 4 ... 30 s apart, and so are the events that wait to be sent.
+                Assert.InRange(server.Network.Requests("/account/google/").Count, 5, 9);
+                Assert.InRange(server.Network.Requests("/events/log/").Count, 5, 12);
+
+                disk.Free();
+                game.WaitFor(() => server.Running.AccountIds.Count == 1, 31);
+                game.WaitForMenu();
+            }
+        );
+
+        Assert.Single(server.Running.AccountIds);
+    }
+
+    [Fact]
+    public void A_purchase_while_the_servers_disk_is_full_says_that_it_cannot_save_and_is_charged_once_when_it_can()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                int gems = Owned.Gems!.Value;
+                disk.Fill();
+
+                List<string> endings = [];
+                Hub.BuyGold(GoldDealKind.Gold1, () => endings.Add(Success), () => endings.Add(Error));
+                game.WaitFor(() => endings.Count > 0 && game.Texts.Contains(ServerCannotSave));
+                Assert.Equal([Error], endings);
+                Assert.Equal(gems, Owned.Gems);
+                Assert.DoesNotContain(game.Texts, text => text.StartsWith(NotAnswering, StringComparison.Ordinal));
+
+                disk.Free();
+                game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
+                Assert.Equal([Success], game.Perform((ok, fail) => Hub.BuyGold(GoldDealKind.Gold1, ok, fail)));
+                Assert.True(Owned.Gems < gems);
+                Assert.Null(game.DifferenceFromServer());
+            }
+        );
+    }
+
+    static SmallDisk MountOrSkip()
+    {
+        var disk = SmallDisk.TryMount();
+        if (disk is null)
+            Assert.Skip("This system lets no test mount a small disk.");
+        return disk;
     }
 
     static bool Unsaved(string text) => text.StartsWith(LoginUnsaved, StringComparison.Ordinal);

@@ -57,10 +57,14 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// Hears of every refusal. A login that the server does not know, at the boot or during play, goes on to the other
     /// credentials that the device has held, and only then to a new account. Before the login, a refused sign-in does too.
     /// </summary>
-    public void OnError(PlayerError error)
+    public void OnError(PlayerError error, string message)
     {
         if (account.IsKeptOut)
             return;
+        // The step was just reported stuck, in this very call: a server that cannot save does answer, and the player
+        // has read that in its own words instead.
+        if (message == PlayerRefusal.CannotStoreMessage)
+            PingController.Instance.ReportStuck(this, null);
         if (error == PlayerError.Auth && loggingInWith is { } refused)
         {
             Log.Warning(
