@@ -17,6 +17,8 @@ sealed class MessagesPage : IGalleryPage
         After("unknown-account", () => screens.popupError.ShowWithTextingKey(Texts.PppError.UnknownAccount));
         After("logins-unreadable", () => screens.popupError.ShowWithTextingKey(Texts.PppError.LoginsUnreadable));
         After("disk-full", screens.popupDiskFull.Show);
+        After("disk-full-login", () => screens.popupDiskFull.ShowUnsavedLogin(null));
+        After("cannot-store", () => screens.popupError.ShowWithTextingKey(Texts.PppError.CannotStore));
         After("exit", screens.popupExit.Show);
         After("terms", screens.popupTermsOfService.Show);
         After("permissions", screens.popupPermissions.Show);
