@@ -55,6 +55,43 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void An_account_made_while_the_disk_fills_is_not_played_on_and_the_next_start_finds_it_again()
+    {
+        using var disk = MountOrSkip();
+        using TestServer server = new();
+        using Profile profile = new()
+        {
+            Backend = server,
+            Now = server.Now,
+            Folder = Path.Combine(disk.Folder, "profile"),
+        };
+        server.Network.Delay = TimeSpan.FromSeconds(3);
+        server.Network.Next(Fault.DelayRequest, PlayerRoutes.AccountCreate.Path);
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("could not be saved");
+                game.Launch();
+                game.WaitFor(() => server.Network.Held == 1);
+                disk.Fill();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && game.Texts.Any(Unsaved));
+                game.Wait(20);
+                Assert.Single(server.Running.AccountIds);
+                Assert.False(GameController.IsBootedUp);
+                Assert.IsNotType<UIScreenMain>(UIController.Instance.Screen);
+            }
+        );
+        disk.Free();
+        Journey.Play(profile, game => game.Wait(2));
+        Journey.Play(profile, game => game.Wait(2));
+
+        Assert.Single(server.Running.AccountIds);
+        Assert.Equal(2, server.Network.Requests("/account/create").Count);
+    }
+
+    [Fact]
     public void A_first_start_on_a_server_whose_disk_is_full_says_that_it_cannot_save_and_goes_on_once_it_can()
     {
         using var disk = MountOrSkip();
