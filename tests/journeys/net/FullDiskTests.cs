@@ -5,6 +5,10 @@ using static Velmora.Journeys.OnlineHub;
 
 namespace Velmora.Journeys;
 
+/// <summary>
+/// A device whose disk fills, and a server whose disk does: no account is lost or played on unsaved, nothing is charged
+/// that was not stored, and the player reads why the game waits.
+/// </summary>
 public sealed class FullDiskTests
 {
     const string LoginUnsaved = "Not enough free storage to save your login";
