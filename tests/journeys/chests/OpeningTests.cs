@@ -230,6 +230,15 @@ public sealed class OpeningTests
                 game.Strike(Key.Escape);
 
                 game.Press("dropRight");
+                // The pick sounds as the picked card's rarity does.
+                var sound = DropItem.Cards.Pending(new(hero, count)).Sound;
+                Assert.Equal(
+                    (1, 0),
+                    (
+                        SfxController.GetPlayingSoundsCount(sound),
+                        SfxController.GetPlayingSoundsCount(SfxController.chestChoose)
+                    )
+                );
                 game.WaitFor("UIScreenCardsLoot/btn_ok");
                 game.Strike(Key.Escape);
                 game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
