@@ -171,8 +171,9 @@ sealed partial class UIScreenMissions : UIScreenGrouped
         RefreshMissions();
         yield return Wait.Until(() => !isFlying);
         socket.Celebrate();
+        yield return Wait.Seconds(0.1f);
         LightStars();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(0.9f);
         IsPlayingAnim = false;
         Refresh();
     }
