@@ -11,7 +11,8 @@ sealed record KoefDescriptor(string Field, Action<AIPlayerHard, float> SetValue,
 }
 
 /// <summary>
-/// Tunes the hard AI one weight at a time. Every value plays the same boards, and the best win rate stays.
+/// Tunes the hard AI one weight at a time. Every value plays the same boards, unless fresh ones are asked for, and the
+/// best win rate stays.
 /// </summary>
 static class BotAdjuster
 {
@@ -33,10 +34,11 @@ static class BotAdjuster
     ];
 
     /// <summary>Leaves the bottom side's AI, which must be the hard one, with the best values found.</summary>
-    public static void Tune(BotMatchup matchup, int battlesPerValue, TextWriter output)
+    /// <param name="freshBoards">Each battle on a new board, rather than every value on the same boards.</param>
+    public static void Tune(BotMatchup matchup, int battlesPerValue, TextWriter output, bool freshBoards = false)
     {
         var tuned = (AIPlayerHard)matchup.BottomAI;
-        BotsTest series = new(matchup, battlesPerValue, Seed);
+        BotsTest series = new(matchup, battlesPerValue, Seed) { FreshBoards = freshBoards };
         var clock = Stopwatch.StartNew();
         List<string> best = [];
         foreach (var weight in Weights)

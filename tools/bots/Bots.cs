@@ -24,6 +24,10 @@ static class Bots
         .AcceptOnlyFromAmong([.. AIs.Keys]);
     static readonly Option<int> Battles = Shared("--battles", "Battles in a series.", 10);
     static readonly Option<int> Seed = Shared("--seed", "The seed of the first battle.", 10);
+    static readonly Option<bool> FreshBoards = new("--fresh-boards")
+    {
+        Description = "Play each battle on a board seeded from the clock, rather than every value on the same boards.",
+    };
     static readonly Option<int[]> Hp = Numbers(
         "--hp",
         "Base hit points: one number, or bottom and top.",
@@ -55,7 +59,10 @@ static class Bots
             Console.Write(Series(options).Run());
         });
         Add(command, new("abilities", "Play a series for each ability under test."), WeighAbilities);
-        Command tune = new("tune", "Look for the best weights of the bottom side's AI, against the top side's.");
+        Command tune = new("tune", "Look for the best weights of the bottom side's AI, against the top side's.")
+        {
+            FreshBoards,
+        };
         Add(command, tune, Tune);
         Add(
             command,
@@ -98,7 +105,7 @@ static class Bots
     }
 
     static void Tune(ParseResult options) =>
-        BotAdjuster.Tune(TuningMatchup(options), options.GetValue(Battles), Console.Out);
+        BotAdjuster.Tune(TuningMatchup(options), options.GetValue(Battles), Console.Out, options.GetValue(FreshBoards));
 
     /// <summary>The sides as the options give them, each with the tuning's heroes.</summary>
     internal static BotMatchup TuningMatchup(ParseResult options)

@@ -20,6 +20,12 @@ sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandom
         AbilitiesEnum.AbilityTokenPowerUp,
     ];
 
+    /// <summary>
+    /// Each battle on a board seeded from the clock, so that one run differs from the next. A failure still names its
+    /// seed, which brings it back.
+    /// </summary>
+    public bool FreshBoards { get; init; }
+
     /// <summary>Told how many battles of the series are over, after each.</summary>
     public Action<int>? Progress { get; init; }
 
@@ -32,7 +38,7 @@ sealed record BotsTest(BotMatchup Matchup, int BotsMatches = 10, int StartRandom
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < BotsMatches; i++)
         {
-            int seed = StartRandomSeed + i;
+            int seed = FreshBoards ? unchecked((int)Stopwatch.GetTimestamp()) : StartRandomSeed + i;
             int failed = report.Failures.Count;
             try
             {

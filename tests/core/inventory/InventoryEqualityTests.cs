@@ -18,10 +18,75 @@ public sealed class InventoryEqualityTests
         AssertAlike<ShopOfferBooster>(new(11004, seconds: 60, uniqueId: 7), new(11004, 60, 8), new(11004, 30, 7));
     }
 
+    [Fact]
+    public void A_bare_amount_equals_any_kind_of_that_amount_while_a_kind_equals_only_its_own()
+    {
+        ResourceConvert bare = new(10);
+        ResourceConvert[] kinds =
+        [
+            new ResourceConvertSimple(10, SimpleResourceKind.Gold),
+            new ResourceConvertColor(10, CardColor.Red),
+            new ResourceConvertCard(10, CardRarity.Rare),
+        ];
+
+        Assert.All(kinds, kind => Assert.True(bare.Equals(kind), $"{kind}"));
+        Assert.All(kinds, kind => Assert.False(kind.Equals(bare), $"{kind}"));
+        Assert.False(bare.Equals(new ResourceConvert(11)));
+        Assert.False(kinds[0].Equals(kinds[1]));
+        AssertAlike(kinds[0], new ResourceConvertSimple(10, SimpleResourceKind.Gold), kinds[0] with { Amount = 11 });
+        AssertAlike<ResourceConvert>(
+            kinds[1],
+            new ResourceConvertColor(10, CardColor.Red),
+            new ResourceConvertColor(10, CardColor.Blue)
+        );
+    }
+
+    [Fact]
+    public void Pending_packs_that_wait_for_nothing_are_all_alike()
+    {
+        PackPendingDrop none = new(1, null) { Gold = 5 };
+        PackPendingDrop waiting = new(1, new(ChestKind.Silver, 1, Gold: 5, Gems: 0, null, null)) { Gold = 5 };
+
+        AssertAlike(none, new(2, null) { Gems = 3, Boosts = { [BoosterKind.DoubleColor] = 1 } }, waiting);
+        AssertAlike(
+            waiting,
+            new(1, new(ChestKind.Silver, 1, Gold: 5, Gems: 0, null, null)) { Gold = 5 },
+            waiting with
+            {
+                UniqueId = 2,
+            }
+        );
+    }
+
+    [Fact]
+    public void A_level_that_goes_unknown_keeps_whether_it_was_the_top()
+    {
+        ResourceBase top = new() { Level = Meta.BaseLevel.Count };
+        ResourceBase low = new() { Level = 1 };
+
+        (top.Level, low.Level) = (null, null);
+
+        Assert.Equal((true, false), (top.IsMaximumLevel, low.IsMaximumLevel));
+        Assert.Equal((null, null), (top.Current, top.Next));
+    }
+
     static void AssertAlike<T>(T one, T same, T different)
         where T : notnull
     {
         Assert.True(one.Equals(same) && one.GetHashCode() == same.GetHashCode(), $"{one} and {same}");
         Assert.False(one.Equals(different), $"{one} and {different}");
+    }
+}
+
+public sealed class AvatarEqualityTests : ReloadsTables
+{
+    [Fact]
+    public void Avatars_that_show_the_same_picture_are_alike()
+    {
+        LoadWith(("avatars", "99\t1\t300\t5"));
+
+        Assert.Equal(new RewardAvatar(1), new RewardAvatar(99));
+        Assert.Equal(new RewardAvatar(1).GetHashCode(), new RewardAvatar(99).GetHashCode());
+        Assert.NotEqual(new RewardAvatar(1), new RewardAvatar(2));
     }
 }

@@ -13,6 +13,8 @@ public sealed class BotHarnessTests
 
         Assert.Equal(Totals(report), Totals(series.Run()));
         Assert.NotEqual(Totals(report), Totals((series with { StartRandomSeed = 99 }).Run()));
+        var fresh = series with { FreshBoards = true };
+        Assert.NotEqual(Totals(fresh.Run()), Totals(fresh.Run()));
         Assert.InRange(report.Wins, 20, 30);
         var lines = report.ToString().Split(Environment.NewLine);
         Assert.Matches(@"^30 BOTS TEST IS OVER \d+\.\d$", lines[0]);
@@ -79,6 +81,7 @@ public sealed class BotHarnessTests
         var matchup = Bots.TuningMatchup(options);
 
         Assert.Empty(options.Errors);
+        Assert.Empty(Bots.Command().Parse("bots tune --fresh-boards").Errors);
         Assert.Equal((12, 40), (matchup.Bottom.BaseHP, matchup.Top.BaseHP));
         Assert.Equal([3, 3, 3, 3, 3, 3, 3, 3], matchup.Bottom.heroMultipliers.Concat(matchup.Top.heroMultipliers));
         Assert.Equal(BotAdjuster.Deck, matchup.Top.abilities);

@@ -78,6 +78,29 @@ public sealed class LockTests
         );
 
     [Fact]
+    public void Offline_each_last_key_sends_its_locks_and_the_popup_does_not_wait_for_an_answer() =>
+        OfflineHub.Play(
+            (game, hub) =>
+            {
+                hub.Receive(part =>
+                {
+                    part.ChestKeys = 1;
+                    part.Chests[ChestSlot.Battle_1] = ResourceChest.Sealed(ChestKind.Silver, level: 1, uniq: 1);
+                });
+                game.PressChest(1);
+                game.PressLocks(1);
+                hub.Receive(part => part.ChestKeys = 1);
+                game.PressLocks(2);
+
+                var flushes = game
+                    .Logged.Select(entry => entry.Message)
+                    .Where(line => line.StartsWith("flushKeyholes"));
+                Assert.Equal(["flushKeyholes(3) False count=1", "flushKeyholes(3) False count=1"], flushes);
+                Assert.Equal(2, hub.inventory.Chests[ChestSlot.Battle_1].Unlock.Locks.Unlocked);
+            }
+        );
+
+    [Fact]
     public void Without_keys_a_lock_stays_shut_and_without_gems_the_button_leads_to_the_shop() =>
         Journey.Online(
             account => account.Keys(0).Gems(11).Chest("Battle_1", "Silver"),

@@ -185,6 +185,36 @@ public sealed class OpeningTests
         );
 
     [Fact]
+    public void The_items_left_count_down_to_nought_and_go_with_the_summary_even_for_an_empty_drop() =>
+        OfflineHub.Play(
+            (game, hub) =>
+            {
+                const string Left = "lbl_items_left";
+                hub.ShowChestDrop(new(1, Gold: 10, Gems: 0, new() { [1] = 15, [8] = 1 }), ChestKind.Silver);
+                game.WaitFor(() => game.Sees(Left));
+                List<string> counted = [game.Read(Left)];
+                while (!game.Sees(ChestSteps.Ok))
+                {
+                    game.WaitFor(() => game.Sees("lbl_tap") || game.Sees(ChestSteps.Ok));
+                    if (game.Sees(Left) && counted[^1] != game.Read(Left))
+                        counted.Add(game.Read(Left));
+                    if (game.Sees("lbl_tap"))
+                        game.Tap("lbl_tap");
+                    game.Step();
+                }
+                Assert.Equal(["3", "2", "1", "0"], counted);
+                game.WaitUntilGone(Left);
+                game.PressOkAndReturn();
+
+                hub.ShowChestDrop(new(2, Gold: 0, Gems: 0, []), ChestKind.Silver);
+                game.WaitFor(() => game.Sees(Left));
+                Assert.Equal("0", game.Read(Left));
+                game.WaitFor(ChestSteps.Ok);
+                Assert.False(game.Sees(Left));
+            }
+        );
+
+    [Fact]
     public void A_trophy_pair_offers_OK_only_after_the_pick_and_pays_the_picked_hero() =>
         Journey.Online(
             account => account.Rating(60),
@@ -200,6 +230,15 @@ public sealed class OpeningTests
                 game.Strike(Key.Escape);
 
                 game.Press("dropRight");
+                // The pick sounds as the picked card's rarity does.
+                var sound = DropItem.Cards.Pending(new(hero, count)).Sound;
+                Assert.Equal(
+                    (1, 0),
+                    (
+                        SfxController.GetPlayingSoundsCount(sound),
+                        SfxController.GetPlayingSoundsCount(SfxController.chestChoose)
+                    )
+                );
                 game.WaitFor("UIScreenCardsLoot/btn_ok");
                 game.Strike(Key.Escape);
                 game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);

@@ -62,6 +62,10 @@ public sealed class BotFightTests
             int seconds = int.Parse(lines.First(line => line.StartsWith("[Matchmaking] start for "))[24..]);
             Assert.InRange(seconds, 4, 6);
             Assert.Contains($"[Matchmaking] StartFindBotMatch {seconds + 1}", lines);
+            int started = lines.IndexOf($"[Matchmaking] StartFindBotMatch {seconds + 1}");
+            Assert.Equal("[Matchmaking] StopFindBotMatch", lines[started - 1]);
+            // Both the search and the bot were started.
+            Assert.Equal(2, lines.Count(line => line == "[Matchmaking] onMatchMakingStarted"));
         });
 
     [Fact]

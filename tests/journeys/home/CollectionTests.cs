@@ -68,11 +68,14 @@ public sealed class CollectionTests
                 Assert.Equal(Thrumble, Greens(game)[0]);
                 Assert.Contains("New", game.Read(game.CardOf(Thrumble)));
                 Assert.True(game.Sees("badge_Heroes/Badge"));
+                Assert.True(ShowsBorder(game.CardOf(Thrumble)));
+                Assert.False(ShowsBorder(Screens.scrHeroes.deck[1]));
 
                 game.OpenHero(Thrumble);
                 game.Strike(Key.Escape);
                 Assert.DoesNotContain("New", game.Read(game.CardOf(Thrumble)));
                 Assert.False(game.Sees("badge_Heroes/Badge"));
+                Assert.True(ShowsBorder(game.CardOf(Thrumble)));
             }
         );
 
@@ -138,4 +141,9 @@ public sealed class CollectionTests
         game.Press($"sticker_{slot}");
         game.WaitFor("lbl_found_count");
     }
+
+    static bool ShowsBorder(UIHeroCard widget) =>
+        widget
+            .Node.Below<Picture>()
+            .Any(picture => picture.Enabled && picture.Sprite == Kit.Skin("card", Tone.Of(widget.card.color)));
 }

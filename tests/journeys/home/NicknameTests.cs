@@ -29,6 +29,12 @@ public sealed class NicknameTests
                 }
                 Assert.Empty(game.Network.Requests(Rename));
 
+                // Pasted at once, three spaces are tidied once, to two; typed one by one, they never stand three.
+                for (int i = 0; i < NicknameValidator.NICK_MAX_LENGTH; i++)
+                    game.Strike(Key.Backspace);
+                game.Type("  Sir   Ash");
+                Assert.Equal("Sir  Ash", game.Read("ed_nickname"));
+
                 Enter(game, "  Sir   Ash ");
                 game.WaitFor(() => IsMatchmaking);
                 Assert.Equal("Sir Ash", PlayerNetController.Instance.Nickname);

@@ -33,6 +33,12 @@ public sealed class BadNetworkTests
 
                 Assert.Equal([Success], endings);
                 Assert.Equal(sends, game.Network.Requests(Purchase).Count);
+                // The log names the id under which the lost reply is asked for.
+                var recoveries = game
+                    .Logged.Select(entry => entry.Message)
+                    .Where(line => line.Contains("RunGetLastResponse "));
+                Assert.True(!faults.Contains(Fault.DropReply) || recoveries.Any());
+                Assert.All(recoveries, line => Assert.Matches(@"RunGetLastResponse \d+ \w+ op$", line));
                 Assert.Equal((100 - Price, Gold, null), (Owned.Gems, Owned.Gold, game.DifferenceFromServer()));
                 Assert.False(Screens.popupError.IsOpened);
             }

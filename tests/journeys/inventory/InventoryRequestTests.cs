@@ -35,6 +35,23 @@ public sealed class InventoryRequestTests
     }
 
     [Fact]
+    public void The_ids_of_the_replies_that_the_server_holds_are_all_numbers_or_none() =>
+        Journey.OnBareStage(_ =>
+        {
+            (string[] Values, int[] Ids)[] cases =
+            [
+                (["17", "-3", "1767100000"], [17, -3, 1767100000]),
+                ([], []),
+                (["17", "x18"], []),
+                (["17", ""], []),
+                (["17", "1.5"], []),
+                (["17", "99999999999"], []),
+            ];
+            foreach (var (values, ids) in cases)
+                Assert.Equal(ids, PlayerInventoryClient.RecentIds(values));
+        });
+
+    [Fact]
     public void Arguments_travel_as_low_bytes_in_the_path_or_as_form_fields() =>
         Journey.OnBareStage(_ =>
         {

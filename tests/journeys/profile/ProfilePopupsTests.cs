@@ -90,6 +90,36 @@ public sealed class ProfilePopupsTests
         );
 
     [Fact]
+    public void The_journal_colours_a_fight_s_rating_change_and_id_by_its_outcome() =>
+        Journey.Online(
+            account => account.Name("Rowan").Rating(200),
+            game =>
+            {
+                game.FightOnline(win: false);
+                game.FightOnline(win: true);
+                UIController.Instance.ChangeScreen(Screens.scrMain);
+                game.OpenFromHome("btn_journal");
+                game.Wait(1);
+
+                var rows = Screens
+                    .popupJournal.Node.Below<UIJournalRecord>(activeOnly: true)
+                    .Select(row => row.Node.Below<UIText>().ToList())
+                    .Select(texts =>
+                        (
+                            Change: texts.Single(each => each.text is ['+' or '-', ..]),
+                            Id: texts.Single(each => each.text.StartsWith("ID:"))
+                        )
+                    )
+                    .ToList();
+                Assert.Equal(["+", "-"], rows.Select(row => row.Change.text[..1]));
+                Assert.Equal(
+                    [(Tone.Green.Light, Tone.Green.Base), (Tone.Red.Light, Tone.Red.Base)],
+                    rows.Select(row => (row.Change.color, row.Id.color))
+                );
+            }
+        );
+
+    [Fact]
     public void The_top_list_is_in_rank_order_and_one_that_arrives_after_closing_is_kept() =>
         Journey.Online(
             account => account.Name("Rowan"),

@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 using static Velmora.Journeys.OnlineHub;
 using Place = Velmora.Client.UINotificationsManager.Screens;
@@ -28,8 +29,14 @@ public sealed class MissionsTests
                     game.Press($"mission_{difficulty}/btn_claim");
                     game.WaitFor("FlyingStar");
                     Assert.Equal(earlier, LitStars);
+                    // The star lands, the stars light a moment later, and the screen is drawn again after a second.
+                    game.WaitUntilGone("FlyingStar");
+                    double landed = Clock.Time;
+                    game.WaitFor(() => LitStars == earlier + 1);
+                    double lit = Clock.Time - landed;
                     game.WaitFor(() => !Screens.scrMissions.IsPlayingAnim);
-                    Assert.Equal(earlier + 1, LitStars);
+                    Assert.InRange(lit, 0.08, 0.15);
+                    Assert.InRange(Clock.Time - landed, 0.98, 1.05);
                     Assert.True(game.Sees($"mission_{difficulty}/claimedMark"));
                 }
                 int gold = Owned.Gold!.Value;

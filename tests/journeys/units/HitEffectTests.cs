@@ -60,6 +60,25 @@ public sealed class HitEffectTests
         });
 
     [Fact]
+    public void A_ricochet_sounds_once_as_its_unit_appears_and_not_again_as_it_bounces() =>
+        Journey.OnBareStage(game =>
+        {
+            var ricochet = Sounds.Named("ricochet");
+            game.StartBattle(With(AbilitiesEnum.AbilityRicochet, ("b30", 3, 5)));
+            game.Play(Skirmish.Opening);
+
+            var (starts, most, last) = (0, 0, 0);
+            game.WaitFor(() =>
+            {
+                int now = SfxController.GetPlayingSoundsCount(ricochet);
+                (starts, most, last) = (starts + (now > last ? 1 : 0), Math.Max(most, now), now);
+                return BaseShown(isBottom: false) == 93 && !GameView.Instance.IsPlayingTurnActions;
+            });
+
+            Assert.Equal((1, 1), (starts, most));
+        });
+
+    [Fact]
     public void A_critical_hit_on_a_base_shows_twice() =>
         Journey.OnBareStage(game =>
         {

@@ -53,6 +53,13 @@ sealed partial class MetaController
     {
         int[] locks = [.. lockIndexes];
         Log.Info($"OpenChestLockBulk {slot} {locks.Length}");
+        if (!LoadInventoryFromServer)
+        {
+            // The keys have already opened the client's own chest, which offline is the only one.
+            if (inventory.Chests.GetValueOrDefault(slot) is { } held)
+                onOpened?.Invoke(held);
+            return;
+        }
         Perform(InventoryRequests.ChestBulkUnlock(slot, locks), null, onError, onOpened, ChestKeysPlacement);
     }
 

@@ -59,6 +59,7 @@ sealed partial class MetaController
                     ? null
                     : () => client.GetStoredResponse(request, Answer, OnNotStored),
                 RecoverLater = operation.IsRepeatable ? null : Recover,
+                RequestId = () => request.Id,
             }
         );
 

@@ -120,7 +120,7 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
     }
 
     void Start(NetworkRequest request, BattleChallenge? challenge = null) =>
-        network.Run(Operation(request, Ignore, challenge));
+        network.Run(Operation(request, _ => controller.matchmakingManager.onMatchMakingStarted, challenge));
 
     void Ask<T>(Route route, Func<NetworkResponse, T> read, Action<T> answer) =>
         network.Run(Operation(NetworkRequest.To(route), NetworkClient.Decoding(read, answer)));

@@ -73,6 +73,9 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
         Screen.OnMatchFound();
     }
 
+    /// <summary>The server took a start request; what it finds comes as an event.</summary>
+    public void onMatchMakingStarted() => Log.Info("[Matchmaking] onMatchMakingStarted");
+
     public void onMatchMakingCancelled()
     {
         Log.Info("[Matchmaking] onMatchMakingCancelled");
@@ -161,6 +164,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     /// <summary>It rings a second after the server's search has ended.</summary>
     void StartBotTimer(int searchSeconds)
     {
+        StopBotTimer();
         Log.Info($"[Matchmaking] StartFindBotMatch {searchSeconds + 1}");
         (hasSearchRunOut, botTime) = (false, Clock.RealTime + searchSeconds + 1);
         botTimer.Set(

@@ -69,6 +69,7 @@ sealed class MultiplayerGameController : Component
         UIScreenIngame.Instance.ShowWeakConnection(false);
         StopRoutines();
         GameController.OnAppResumed -= OnAppResumed;
+        PingController.OnConnectionRestored -= OnConnectionRestored;
         gameplayManager.Exit();
         subscriptionManager.Exit();
         networkManager.End();
@@ -200,6 +201,7 @@ sealed class MultiplayerGameController : Component
         isInitialized = true;
         Log.Info("[Multiplayer] Init");
         GameController.OnAppResumed += OnAppResumed;
+        PingController.OnConnectionRestored += OnConnectionRestored;
     }
 
     /// <summary>The stream comes first, so that the news of a match cannot be missed.</summary>
@@ -227,6 +229,9 @@ sealed class MultiplayerGameController : Component
     }
 
     void NoteChecked() => (lastCheckSyncTime, needToCheckStatus) = (Clock.RealTime, false);
+
+    // The stream and the status checks find their own way back; the log only marks the moment.
+    static void OnConnectionRestored() => Log.Info("[Multiplayer] OnConnectionRestored");
 
     void OnAppResumed()
     {

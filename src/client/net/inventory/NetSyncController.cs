@@ -297,7 +297,8 @@ sealed class NetSyncController
             return;
         }
         isRecovering = true;
-        Log.Warning($"{Tag}RunGetLastResponse {current}");
+        string id = current?.RequestId is { } requestId ? $"{requestId()} " : "";
+        Log.Warning($"{Tag}RunGetLastResponse {id}{current}");
         Try(fetchStoredReply);
     }
 

@@ -22,6 +22,9 @@ sealed class NetworkOperation(
     public bool OnErrorLogOnly => onErrorLogOnly;
     public bool IsInventory => name.StartsWith("Inventory", StringComparison.Ordinal);
 
+    /// <summary>The id that the request went under, once it has one; for the log.</summary>
+    public Func<int>? RequestId { get; init; }
+
     /// <summary>For a request that must not act twice: asks the server what it answered.</summary>
     public Action? FetchStoredReply { get; init; }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Client;
 
 /// <summary>Speaks the inventory API. It checks nothing and never tries again: that is for the server and its owner.</summary>
@@ -71,7 +73,7 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
         {
             int? id = response.Number(InventoryHeaders.StoredRequestId);
             var code = (InventoryResponseCallback?)response.Number(InventoryHeaders.StoredOperation);
-            var recent = response.Header(InventoryHeaders.StoredResponses);
+            var recent = RecentIds(response.Header(InventoryHeaders.StoredResponses));
             Log.Info($"onStoredResponseReceived {code} {id}");
             Log.Info($"RecentStoredIds: \n {string.Join(";\n", recent)}");
             if (id == request.Id)
@@ -82,8 +84,18 @@ sealed class PlayerInventoryClient(IPlayerInventoryClientCallbacks callbacks, Ne
                     return ReadRefusal(response, request);
             }
             Log.Info("Op and last response not match");
-            return () => onNotStored(recent.Contains($"{request.Id}"));
+            return () => onNotStored(recent.Contains(request.Id));
         }
+    }
+
+    /// <summary>The ids of the requests whose replies the server holds; none at all when one of them is no number.</summary>
+    public static int[] RecentIds(IReadOnlyList<string> values)
+    {
+        var ids = new int[values.Count];
+        for (int i = 0; i < ids.Length; i++)
+            if (!int.TryParse(values[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out ids[i]))
+                return [];
+        return ids;
     }
 
     /// <summary>For developers: the next requests time out instead of being sent.</summary>

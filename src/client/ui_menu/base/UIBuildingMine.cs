@@ -27,7 +27,7 @@ sealed partial class UIBuildingMine : Component
         if (Owned.GoldMine is not { Gold: { } gold, Current: { } row } mine)
             return;
         lbl_level.text = $"{mine.Level}";
-        lbl_mine_ads.Format(Texts.ScrBase.MineAdsPlus, $"+{row.PerAd}");
+        lbl_mine_ads.Format(Texts.ScrBase.MineAdsPlus, row.PerAd);
         barProgress.formatStr = mine.IsFull ? $"{gold}" : Kit.OutOf;
         barProgress.Show(gold, row.Capacity);
         fullLight.Active = mine.IsFull;

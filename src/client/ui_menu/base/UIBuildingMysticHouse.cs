@@ -31,6 +31,8 @@ sealed partial class UIBuildingMysticHouse(float width) : Component
         lbl_time.SetTime(MetaController.Instance.GetMHRefreshTimeLeft().TotalSeconds);
         btn_refresh.Interactable = !House.HasUnclaimedDeals;
         lbl_none.Active = !House.HasValue;
+        // What was short may have come since.
+        panelHintNotEnoughRes.Node.Active = false;
         foreach (var bar in slots)
         {
             var deal = House.Deals.GetValueOrDefault(bar.slot);

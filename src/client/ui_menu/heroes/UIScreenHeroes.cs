@@ -119,7 +119,15 @@ sealed partial class UIScreenHeroes : UIScreenGrouped
         btn_sort.Caption.SetKey(sortByRarity ? Texts.ScrHeroes.SortRarity : Texts.ScrHeroes.SortPower);
         var byColor = HeroOrder.Sort(Hub.inventory.heroCards, sortByRarity).ToLookup(card => (int)card.color);
         foreach (var (color, column) in inventoryContainers.Index())
-            column.Show(byColor[color], CollectionCard, (widget, card) => widget.Init(card, OnCardClicked));
+            column.Show(
+                byColor[color],
+                CollectionCard,
+                (widget, card) =>
+                {
+                    widget.Init(card, OnCardClicked);
+                    widget.ShowBorder();
+                }
+            );
     }
 
     void ShowDeck()

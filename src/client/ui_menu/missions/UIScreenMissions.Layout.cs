@@ -44,7 +44,7 @@ sealed partial class UIScreenMissions
                 )
                 .Pin(Anchor.Top, 0, -Space.Large),
             flyingStars
-        ).With(new InventoryWatcher("MissionsList, MissionChest", Refresh));
+        ).With(new InventoryWatcher("MissionsList, MissionChest", () => Refresh()));
 
     Node Shrine()
     {

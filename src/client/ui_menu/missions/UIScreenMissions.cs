@@ -31,7 +31,8 @@ sealed partial class UIScreenMissions : UIScreenGrouped
     {
         base.Init();
         flyingStars.DestroyChildren();
-        Release();
+        DisableOnInventoryInit = false;
+        Refresh(isWhole: true);
     }
 
     public override void OnToTransitionEnded(Transition trans)
@@ -113,7 +114,8 @@ sealed partial class UIScreenMissions : UIScreenGrouped
         Refresh();
     }
 
-    void Refresh()
+    /// <param name="isWhole">Everything is drawn anew, so a chest that is ready stands open without its celebration.</param>
+    void Refresh(bool isWhole = false)
     {
         double untilFreeChange = Hub.GetMissionRefreshTimeLeft().TotalSeconds;
         lbl_missionTimer.SetTime(untilFreeChange);
@@ -123,7 +125,7 @@ sealed partial class UIScreenMissions : UIScreenGrouped
         IsPlayingAnim = false;
         RefreshMissions();
         LightStars();
-        RefreshChest();
+        RefreshChest(isWhole);
     }
 
     void LightStars()
@@ -132,12 +134,15 @@ sealed partial class UIScreenMissions : UIScreenGrouped
             star.IsLit = Chest.Locks.GetValueOrDefault(slot);
     }
 
-    void RefreshChest()
+    void RefreshChest(bool isWhole)
     {
+        const string Completed = "scrMissions-complete";
         bool isReady = Chest is { IsExists: true, CanClaim: true };
         bool isUnderWay = Chest.IsExists && !isReady;
-        if (isReady && panel_progress.Active)
-            anim.Restart();
+        if (isReady && panel_progress.Active && !isWhole)
+            anim.Restart(Completed);
+        else if (isReady && !anim.IsPlaying)
+            anim.SkipToEnd(Completed);
         panel_ready.Active = readyLight.Active = isReady;
         panel_progress.Active = panel_change_mission.Active = isUnderWay;
         panel_claimed.Active = lbl_opened.Active = !Chest.IsExists;
@@ -171,8 +176,9 @@ sealed partial class UIScreenMissions : UIScreenGrouped
         RefreshMissions();
         yield return Wait.Until(() => !isFlying);
         socket.Celebrate();
+        yield return Wait.Seconds(0.1f);
         LightStars();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(0.9f);
         IsPlayingAnim = false;
         Refresh();
     }

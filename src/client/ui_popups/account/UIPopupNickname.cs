@@ -7,6 +7,7 @@ sealed partial class UIPopupNickname : UIPopup
 
     Routine? typingTimer;
     bool hasTyped;
+    bool isTidying;
     bool isSending;
     bool isShownFromBattle;
 
@@ -74,12 +75,17 @@ sealed partial class UIPopupNickname : UIPopup
 
     void OnChange(string typed)
     {
-        string tidy = typed.TrimStart().Replace("  ", " ");
+        if (isTidying)
+            return;
+        // One pass, so that what is written back is not tidied again: three spaces pasted at once leave two.
+        string tidy = typed.TrimStart();
+        if (NicknameValidator.CheckChars(tidy))
+            tidy = tidy.Replace("  ", " ");
         if (tidy != typed)
         {
-            // That is a change too, and comes back here.
+            isTidying = true;
             ed_nickname.Text = tidy;
-            return;
+            isTidying = false;
         }
         Validate();
         if (!hasTyped && typed.Length > 0)

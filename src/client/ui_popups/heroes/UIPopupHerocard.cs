@@ -38,6 +38,7 @@ sealed partial class UIPopupHerocard : UIPopup
             return;
         Inventory.MarkCardAsViewed(card.ID);
         widget.Init(card, widget.onClick);
+        widget.ShowBorder();
     }
 
     public override void OnClose()

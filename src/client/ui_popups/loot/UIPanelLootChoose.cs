@@ -2,7 +2,8 @@ namespace Velmora.Client;
 
 /// <summary>Two heroes' cards side by side, of which the player picks one.</summary>
 /// <param name="origin">Where the cards come from, as seen from its middle.</param>
-sealed class UIPanelLootChoose(Vector2 origin) : Component
+/// <param name="picksWithCardSound">The pick sounds as the picked card does, rather than as a chest's choice.</param>
+sealed class UIPanelLootChoose(Vector2 origin, bool picksWithCardSound = false) : Component
 {
     const float CardScale = 1.6f;
     const float Apart = 360;
@@ -25,8 +26,9 @@ sealed class UIPanelLootChoose(Vector2 origin) : Component
         yield return Wait.Until(() => picked is not null);
 
         title.Active = false;
-        SfxController.PlaySound(SfxController.chestChoose);
-        onPick(picked == dropLeft ? left : right);
+        var chosen = picked == dropLeft ? left : right;
+        SfxController.PlaySound(picksWithCardSound ? chosen.Sound : SfxController.chestChoose);
+        onPick(chosen);
         Run((picked == dropLeft ? dropRight : dropLeft).Hide());
         yield return Wait.For(picked!.FlyTo(middle));
     }

@@ -5,7 +5,7 @@ sealed partial class UIScreenCardsLoot
     static readonly Vector2 FromBelow = new(0, -900);
 
     readonly UIPanelLoot dropItem = new(FromBelow, scale: 2.1f);
-    readonly UIPanelLootChoose dropCardPair = new(FromBelow);
+    readonly UIPanelLootChoose dropCardPair = new(FromBelow, picksWithCardSound: true);
     Button btn_ok = null!;
 
     protected override Node Layout() =>

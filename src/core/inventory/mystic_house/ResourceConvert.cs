@@ -1,7 +1,13 @@
 namespace Velmora;
 
 /// <summary>An amount of one resource that the mystic house asks for or offers.</summary>
-public record ResourceConvert(int Amount);
+/// <remarks>A bare amount, whose resource is not said, equals any kind of that amount; a kind equals only its own.</remarks>
+public record ResourceConvert(int Amount)
+{
+    public virtual bool Equals(ResourceConvert? other) => other is not null && Amount == other.Amount;
+
+    public override int GetHashCode() => Amount;
+}
 
 /// <summary>An amount of gold, keys or gems.</summary>
 public sealed record ResourceConvertSimple(int Amount, SimpleResourceKind Kind) : ResourceConvert(Amount)

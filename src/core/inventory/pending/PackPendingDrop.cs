@@ -23,6 +23,18 @@ public sealed record PackPendingDrop(int UniqueId, PendingChestDrop? ChestDrop) 
 
     bool IInventoryResource.HasValue => IsAvailable;
 
+    // With no pack waiting, what else the record holds means nothing.
+    public bool Equals(PackPendingDrop? other) =>
+        other is not null
+        && (
+            !IsAvailable && !other.IsAvailable
+            || (UniqueId, ChestDrop, Gold, Gems, Avatar, Boosts).Equals(
+                (other.UniqueId, other.ChestDrop, other.Gold, other.Gems, other.Avatar, other.Boosts)
+            )
+        );
+
+    public override int GetHashCode() => IsAvailable ? HashCode.Combine(UniqueId, ChestDrop, Gold, Gems) : 0;
+
     public override string ToString() =>
         $"{GetType().Name}, IsAvailable: {IsAvailable}, UniqueId: {UniqueId}, Gold: {Gold}, Gems: {Gems}, Avatar: {Avatar}, BoostsCount: {Boosts.Count}, Chest: {ChestDrop}";
 }

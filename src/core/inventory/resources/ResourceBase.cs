@@ -15,6 +15,9 @@ public sealed class ResourceBase : IInventoryResource
             (Current, Next) = level is { } known
                 ? (Meta.BaseLevel[known], Meta.BaseLevel.GetValueOrDefault(known + 1))
                 : (null, null);
+            // A level that goes unknown leaves what was last known of the top.
+            if (level is not null)
+                IsMaximumLevel = Next is null;
         }
     }
 
@@ -24,7 +27,7 @@ public sealed class ResourceBase : IInventoryResource
     /// <summary>Null at the top level.</summary>
     public MetaBaseLevel? Next { get; private set; }
 
-    public bool IsMaximumLevel => Current is not null && Next is null;
+    public bool IsMaximumLevel { get; private set; }
 
     public bool HasValue => (Level ?? Exp) is not null;
 

@@ -31,6 +31,11 @@ public sealed record RewardAvatar(int AvatarId) : IReward
     public MetaAvatar Info { get; } = Meta.Avatar[AvatarId];
 
     public int PictureId => Info.PictureId;
+
+    // Two avatars that show the same picture are the same prize to the player.
+    public bool Equals(RewardAvatar? other) => other is not null && PictureId == other.PictureId;
+
+    public override int GetHashCode() => PictureId;
 }
 
 /// <summary>A sticker.</summary>

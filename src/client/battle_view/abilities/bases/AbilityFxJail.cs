@@ -62,7 +62,7 @@ sealed class AbilityFxJail : AbilityFxBase
         View.AddAction(() =>
         {
             spawnFx(psOutFx, place);
-            Play(sfxActivateClip);
+            Play(sfxJailClip);
         });
         View.AddDelay(DelayAfterOut);
     }

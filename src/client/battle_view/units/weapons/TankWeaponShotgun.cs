@@ -13,7 +13,9 @@ sealed class TankWeaponShotgun(TankVisual bearer, Template<Projectile> pellet, i
         var aside = (Maths.Direction(Maths.AngleOf((to - from).XY()) + 90) * Distance).WithZ();
         for (int i = -count / 2; i <= count / 2; i++)
         {
-            var (end, callback) = (to + aside * i, i == 0 ? onHit : null);
+            var end = to + aside * i;
+            // The pellets beside the middle one only show where they strike.
+            var callback = i == 0 ? onHit : () => ShowImpact(end);
             Run(Timer.Start(Chance.Between(0, LongestDelay), () => Projectile.Launch(pellet, from, end, callback)));
         }
     }

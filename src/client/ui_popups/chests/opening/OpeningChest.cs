@@ -12,7 +12,7 @@ sealed partial class OpeningChest : Component
         model.PlayIdle();
         lbl_title.text = Texting.ChestTitle.Get($"{kind}");
         lbl_items_left.text = $"{items}";
-        panel_items_left.Active = items > 0;
+        panel_items_left.Active = true;
         glow.Tint = look.Light.Base;
         rays.Tint = look.Light.Light.WithAlpha(rays.Tint.A);
         gathering.Spray = gathering.Spray with { Color = look.Light.Light };
@@ -20,7 +20,8 @@ sealed partial class OpeningChest : Component
         return PlayThrough(Entrance);
     }
 
-    public void Deal(int itemsLeft)
+    /// <param name="itemsLeft">Counted down on the chest; null for a card dealt again, which the count leaves out.</param>
+    public void Deal(int? itemsLeft)
     {
         model.PlayOpen();
         LootEffects.Burst(
@@ -30,8 +31,9 @@ sealed partial class OpeningChest : Component
                 Heading = (40, 140),
             }
         );
+        if (itemsLeft is null)
+            return;
         lbl_items_left.text = $"{itemsLeft}";
-        panel_items_left.Active = itemsLeft > 0;
         animPanelLeft.Restart();
     }
 
@@ -41,10 +43,15 @@ sealed partial class OpeningChest : Component
     public IEnumerator<Wait> MakeRoom()
     {
         Shut();
+        panel_items_left.Active = false;
         return PlayThrough(Retreat);
     }
 
-    public void Leave() => anim.Restart(Exit);
+    public void Leave()
+    {
+        panel_items_left.Active = false;
+        anim.Restart(Exit);
+    }
 
     IEnumerator<Wait> PlayThrough(string clip)
     {

@@ -114,7 +114,7 @@ sealed partial class UIScreenChestOpen : UIScreen
     IEnumerator<Wait> DealReplacement(CardPending card, Node slot)
     {
         const float SecondsOnShow = 0.45f;
-        chest.Deal(itemsLeft: 0);
+        chest.Deal(itemsLeft: null);
         yield return Wait.For(lootPanelReroll.Show(DropItem.Cards.Pending(card)));
         yield return Wait.Seconds(SecondsOnShow);
         yield return Wait.For(lootPanelReroll.FlyTo(slot));

@@ -43,6 +43,8 @@ sealed partial class UIJournalRecord : Component
         bool isWin = shown.OverState == (shown.IsBottom ? FightOverState.BottomWon : FightOverState.TopWon);
         img_title.Sprite = Kit.Skin("panel", isWin ? Tone.Green : Tone.Red);
         lbl_result.SetKey(isWin ? Texts.PppJournal.Victory : Texts.PppJournal.Defeat);
+        var outcome = isWin ? Tone.Green : Tone.Red;
+        (lbl_ratingChange.color, lbl_id.color) = (outcome.Light, outcome.Base);
     }
 
     void OnLoadReplayClick() => PlayerNetController.Instance.GetReplay(record);
