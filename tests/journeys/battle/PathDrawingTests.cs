@@ -78,6 +78,22 @@ public sealed class PathDrawingTests
         });
 
     [Fact]
+    public void Taking_a_path_back_sounds_the_note_of_every_token_let_go() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Battle);
+            static bool[] Sounding() =>
+                [.. SfxController.choseChipClips.Select(clip => SfxController.GetPlayingSoundsCount(clip) > 0)];
+            game.Trace(Greens);
+            game.WaitFor(() => !Sounding().Contains(true));
+
+            game.MoveTo(At(Greens[1]));
+            AssertLit(Greens.points[..2]);
+            Assert.Equal([false, false, true, true, true], Sounding()[..5]);
+            Assert.DoesNotContain(true, Sounding()[5..]);
+        });
+
+    [Fact]
     public void A_drag_within_one_frame_takes_every_token_on_its_way() =>
         Journey.OnBareStage(game =>
         {

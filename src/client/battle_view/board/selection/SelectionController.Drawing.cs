@@ -108,9 +108,10 @@ sealed partial class SelectionController
 
     void ShortenTo(int length)
     {
-        Unchoose(selectedTokens[length..]);
+        // Every token let go sounds the note of its own place, as it did when it was taken.
+        foreach (var (index, token) in selectedTokens.Index().Skip(length))
+            token.Unchose(soundAt: index + 1);
         selectedTokens.RemoveRange(length, selectedTokens.Count - length);
-        TokenObject.PlaySelectionSfx(length);
         OnPathChanged();
     }
 

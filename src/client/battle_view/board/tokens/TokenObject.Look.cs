@@ -57,11 +57,14 @@ partial class TokenObject
         PlaySelectionSfx(numInSelection);
     }
 
-    public void Unchose()
+    /// <summary>Lets it go from a path, silently unless given its place on the path.</summary>
+    public void Unchose(int? soundAt = null)
     {
         if (IsChosed && !IsMatched)
             anim.Restart(Idle);
         IsChosed = halo.Node.Active = false;
+        if (soundAt is { } numInSelection && Node.IsActiveInTree)
+            PlaySelectionSfx(numInSelection);
     }
 
     /// <summary>Draws the eye to it, unless the player has it on a path already.</summary>
