@@ -1,5 +1,6 @@
 using Velmora.Client;
 using Velmora.Engine;
+using Velmora.GameEngineM3;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -11,15 +12,18 @@ namespace Velmora.Journeys;
 public sealed class WindowPressTests
 {
     [Fact(Explicit = true)]
-    public void A_tap_whose_press_and_release_come_at_once_flips_the_sound_switch_once()
+    public void A_tap_whose_press_and_release_come_at_once_clicks_once_and_nothing_that_its_click_uncovers()
     {
         using Profile profile = new();
-        List<LogEntry> faults = [];
+        List<LogEntry> faults = [],
+            log = [];
         using var host = RealPointer.Open(profile, faults);
+        host.Stage.Logged += log.Add;
         RealPointer pointer = new(host);
         Journey.SkipTutorials();
         VelmoraApp.Start(new());
         pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
+
         pointer.Press("btn_settings");
         for (int tap = 1; tap <= 6; tap++)
         {
@@ -27,6 +31,16 @@ public sealed class WindowPressTests
             pointer.Tap("btn_sound");
             Assert.Equal(!before, SfxController.SoundOn);
         }
+
+        var screens = UIScreensContainer.Instance;
+        screens.scrWin.SetDrop(new(true, 26, 0, new(0, 30), new(1, 2, null, 4)));
+        UIController.Instance.ChangeScreen(screens.scrWin);
+        pointer.Tap("btn_ok");
+        Assert.Same(screens.scrMain, UIController.Instance.Screen);
+        Assert.DoesNotContain(
+            log,
+            entry => entry.Message.StartsWith("click_button (name, tab_", StringComparison.Ordinal)
+        );
         Assert.Empty(faults);
     }
 }
