@@ -103,7 +103,7 @@ public sealed class NotificationTests
                 game.WaitFor(() => UIPopup.Current is UIPopupNotificationsAsk);
                 // The frame that first shows it is a long one, as it may be while its art is baked, and the player,
                 // who meant to press what lay beneath, presses as soon as it shows.
-                game.Host.Stage.RunFrame(0.5);
+                game.StepLate(0.5);
                 game.Tap(Sight.ShownArea(game.Find("btn_yes"))!.Value.Center);
                 game.Wait(1);
                 Assert.IsType<UIPopupNotificationsAsk>(UIPopup.Current);
