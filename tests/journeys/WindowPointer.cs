@@ -57,16 +57,16 @@ sealed class RealPointer
     /// Clicks it as a touchpad's tap may, with the press and the release in the same instant, and runs frames for a
     /// while after.
     /// </summary>
-    public void Tap(string words)
+    public void Tap(Target target)
     {
-        RunUntil(() => Called(words).Any(node => Sight.WhyUnpressable(node) is null));
-        Point(Sight.ShownArea(Called(words).First(node => Sight.WhyUnpressable(node) is null))!.Value.Center);
+        RunUntil(() => Called(target).Any(node => Sight.WhyUnpressable(node) is null));
+        Point(Sight.ShownArea(Called(target).First(node => Sight.WhyUnpressable(node) is null))!.Value.Center);
         Do("mousedown 1 mouseup 1");
         var start = Clock.RealTime;
         RunUntil(() => Clock.RealTime > start + 0.5);
     }
 
-    IEnumerable<Node> Called(string words) => finder.Find(words);
+    IEnumerable<Node> Called(Target target) => finder.Find(target);
 
     /// <summary>Presses on the move's first cell, drags through the others and lets go on the last.</summary>
     public void Draw(Move move)

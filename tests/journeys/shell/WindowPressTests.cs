@@ -11,6 +11,9 @@ namespace Velmora.Journeys;
 /// </summary>
 public sealed class WindowPressTests
 {
+    static UIScreensContainer Screens => UIScreensContainer.Instance;
+
+    /// <summary>One client to a process, so one journey: the taps come as a touchpad may give them.</summary>
     [Fact(Explicit = true)]
     public void A_tap_whose_press_and_release_come_at_once_clicks_once_and_nothing_that_its_click_uncovers()
     {
@@ -20,8 +23,13 @@ public sealed class WindowPressTests
         using var host = RealPointer.Open(profile, faults);
         host.Stage.Logged += log.Add;
         RealPointer pointer = new(host);
+        var server = profile.EnsureBackend();
+        server.AdvanceTo(DateTime.UtcNow);
         Journey.SkipTutorials();
-        VelmoraApp.Start(new());
+        PlayerNetController.Instance.playerAuth.SetPlayerID(
+            server.CreateAccount(account => account.Arena(2).Gems(200)).Credential
+        );
+        VelmoraApp.Start(new(profile.Server, profile.Trusted, profile.IsDeveloper));
         pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
 
         pointer.Press("btn_settings");
@@ -32,15 +40,21 @@ public sealed class WindowPressTests
             Assert.Equal(!before, SfxController.SoundOn);
         }
 
-        var screens = UIScreensContainer.Instance;
-        screens.scrWin.SetDrop(new(true, 26, 0, new(0, 30), new(1, 2, null, 4)));
-        UIController.Instance.ChangeScreen(screens.scrWin);
+        Screens.scrWin.SetDrop(new(true, 26, 0, new(0, 30), new(1, 2, null, 4)));
+        UIController.Instance.ChangeScreen(Screens.scrWin);
         pointer.Tap("btn_ok");
-        Assert.Same(screens.scrMain, UIController.Instance.Screen);
+        Assert.Same(Screens.scrMain, UIController.Instance.Screen);
         Assert.DoesNotContain(
             log,
             entry => entry.Message.StartsWith("click_button (name, tab_", StringComparison.Ordinal)
         );
+
+        server.Running.Arrange(Journey.PublicId, account => account.Offers("GoldSpecial"));
+        MetaController.Instance.LoadInventory();
+        pointer.RunUntil(() => UIPopup.Current is UIPopupOfferGold);
+        // Its close lies over the button of the best players.
+        pointer.Tap(Kit.CloseButtonOf(UIPopup.Current!.Node).Node);
+        Assert.Null(UIPopup.Current);
         Assert.Empty(faults);
     }
 }
