@@ -44,6 +44,8 @@ sealed class RealPointer
 
     public bool Sees(string words) => Called(words).Any(node => Sight.WhyUnseen(node) is null);
 
+    public bool CanPress(Target target) => Called(target).Any(node => Sight.WhyUnpressable(node) is null);
+
     /// <summary>Clicks the control of that name or with that caption, once it can be pressed.</summary>
     public void Press(string words)
     {
@@ -64,6 +66,23 @@ sealed class RealPointer
         Do("mousedown 1 mouseup 1");
         var start = Clock.RealTime;
         RunUntil(() => Clock.RealTime > start + 0.5);
+    }
+
+    /// <summary>Clicks at a point of the display, whatever is there.</summary>
+    public void Click(Vector2 place)
+    {
+        Point(place);
+        Button(down: true);
+        Button(down: false);
+    }
+
+    /// <summary>Turns the wheel a notch towards the player, over a point of the display, and waits a second.</summary>
+    public void WheelDown(Vector2 place)
+    {
+        Point(place);
+        Do("click 5");
+        var start = Clock.RealTime;
+        RunUntil(() => Clock.RealTime > start + 1);
     }
 
     IEnumerable<Node> Called(Target target) => finder.Find(target);

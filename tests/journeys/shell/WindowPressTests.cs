@@ -49,6 +49,20 @@ public sealed class WindowPressTests
             entry => entry.Message.StartsWith("click_button (name, tab_", StringComparison.Ordinal)
         );
 
+        // Back in the shop, the summary's OK lies over a sticker for sale.
+        Vector2 underOk = new(768, 308);
+        pointer.Press("tab_shop");
+        for (int notch = 0; notch < 10 && Pointer.NodeAt(underOk)?.Above<UIShopItemSticker>() is null; notch++)
+            pointer.WheelDown(underOk);
+        Assert.NotNull(Pointer.NodeAt(underOk)?.Above<UIShopItemSticker>());
+        Screens.scrChestOpen.DevShowChestDrop();
+        while (!pointer.CanPress(ChestSteps.Ok))
+            pointer.Click(Display.Size / 2);
+        pointer.Tap(ChestSteps.Ok);
+        Assert.Same(Screens.scrShop, UIController.Instance.Screen);
+        Assert.Null(UIPopup.Current);
+
+        pointer.Press("tab_battle");
         server.Running.Arrange(Journey.PublicId, account => account.Offers("GoldSpecial"));
         MetaController.Instance.LoadInventory();
         pointer.RunUntil(() => UIPopup.Current is UIPopupOfferGold);
