@@ -119,7 +119,7 @@ abstract class UIPopup : Component
     void ClearFooter()
     {
         dimmer?.CutOuts.Clear();
-        if (UIController.Instance.Screen is UIScreenGrouped)
+        if (UIController.Instance?.Screen is UIScreenGrouped)
             dimmer?.CutOuts.AddRange(UIScreensContainer.Instance.scrScroller.footer.Reach);
     }
 
