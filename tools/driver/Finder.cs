@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Velmora.Tools;
 
 /// <summary>Finds the active nodes that a <see cref="Target"/> means.</summary>
-sealed class Finder(Node root)
+public sealed class Finder(Node root)
 {
     readonly Dictionary<(Type, string), FieldInfo?> fields = [];
 

@@ -33,6 +33,15 @@ public sealed partial class Game
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
+    /// <summary>Runs one frame that comes this long after the last, as one does after a frame that baked new art.</summary>
+    public void StepLate(double seconds)
+    {
+        AwaitOutsideWork();
+        TimePassing?.Invoke(TimeSpan.FromSeconds(seconds));
+        Host.Stage.RunFrame(seconds);
+        JudgeLog();
+    }
+
     /// <summary>Leaves the window minimised for a while: the cheap way to let hours pass.</summary>
     public void Minimise(TimeSpan time)
     {

@@ -97,6 +97,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, drawnWhole.Pixels.Zip(shownInPlaces.Pixels, (a, b) => a == b ? 0 : 1).Sum());
     }
 
+    [Theory(Explicit = true)]
+    [InlineData("mousedown 1 mouseup 1", 1)]
+    [InlineData("click 1", 1)]
+    [InlineData("click --repeat 2 --delay 120 1", 2)]
+    public void A_tap_whose_press_and_release_come_at_once_is_one_click(string tap, int clicks)
+    {
+        using var window = Open(openGl: true, null);
+        var form = window.Stage.Root.Add(new Form());
+        RealPlayer player = new(window);
+        player.Point(OnButton);
+        for (int tapped = 1; tapped <= 6; tapped++)
+        {
+            player.Do(tap);
+            player.Rest();
+            Assert.Equal(tapped * clicks, form.Presses);
+        }
+    }
+
     static SKBitmap PlayHeadless(Form form)
     {
         using HeadlessHost host = new();

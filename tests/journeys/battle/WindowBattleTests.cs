@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
@@ -13,27 +12,12 @@ namespace Velmora.Journeys;
 /// </summary>
 public sealed class WindowBattleTests
 {
-    const double Patience = 30;
-
-    /// <summary>Pointer events on the way from one cell to the next, as a hand would make them.</summary>
-    const int StepsPerCell = 3;
-
     [Fact(Explicit = true)]
     public void A_practice_battle_is_played_by_pointer_to_its_result_and_a_resize_in_mid_turn_changes_nothing()
     {
         using Profile profile = new();
         List<LogEntry> faults = [];
-        using WindowHost host = new(
-            new("Velmora", profile.Folder)
-            {
-                Size = new(540, 960),
-                Log = entry =>
-                {
-                    if (entry.Kind >= LogKind.Error)
-                        faults.Add(entry);
-                },
-            }
-        );
+        using var host = RealPointer.Open(profile, faults);
         RealPointer pointer = new(host);
         Journey.SkipTutorials();
         VelmoraApp.Start(new());
@@ -78,105 +62,6 @@ public sealed class WindowBattleTests
             var panel = UIScreenIngame.Instance.GetPlayerPanelFlipped(isBottom);
             var shown = panel.Node.Tree(activeOnly: true).Select(node => node.Get<Label>()?.PlainText);
             Assert.Contains($"{Math.Max(0, rules.Base(isBottom).HP)}", shown);
-        }
-    }
-
-    /// <summary>Moves the system's pointer over the window, and runs frames until the game has heard it.</summary>
-    sealed class RealPointer
-    {
-        readonly WindowHost host;
-        readonly string windowId;
-        Vector2 size = new(540, 960);
-
-        public RealPointer(WindowHost host)
-        {
-            this.host = host;
-            var start = Clock.RealTime;
-            RunUntil(() => Clock.RealTime > start + 1);
-            windowId = Do("getactivewindow");
-        }
-
-        public bool Sees(string words) => Called(words).Any(node => Sight.WhyUnseen(node) is null);
-
-        /// <summary>Clicks the control of that name or with that caption, once it can be pressed.</summary>
-        public void Press(string words)
-        {
-            RunUntil(() => Called(words).Any(node => Sight.WhyUnpressable(node) is null));
-            Point(Sight.ShownArea(Called(words).First(node => Sight.WhyUnpressable(node) is null))!.Value.Center);
-            Button(down: true);
-            Button(down: false);
-        }
-
-        IEnumerable<Node> Called(string words) =>
-            host
-                .Stage.Root.Tree(activeOnly: true)
-                .Where(node =>
-                    node.Name == words || node.Get<Label>() is { IsRunning: true, PlainText: var text } && text == words
-                );
-
-        /// <summary>Presses on the move's first cell, drags through the others and lets go on the last.</summary>
-        public void Draw(Move move)
-        {
-            Point(At(move[0]));
-            Button(down: true);
-            for (int cell = 1; cell < move.Count; cell++)
-            for (int step = 1; step <= StepsPerCell; step++)
-                Point(Vector2.Lerp(At(move[cell - 1]), At(move[cell]), (float)step / StepsPerCell));
-            Button(down: false);
-        }
-
-        public void Resize(int width, int height)
-        {
-            Do($"windowsize {windowId} {width} {height}");
-            RunUntil(() => Geometry() == new Vector2(width, height));
-            size = new(width, height);
-        }
-
-        public void RunUntil(Func<bool> condition, double seconds = Patience)
-        {
-            // At the window's own pace, as the game runs: an unpaced loop may take one click for two.
-            for (var watch = Stopwatch.StartNew(); !condition(); host.Run(TimeSpan.Zero))
-                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), "The window did not answer in time.");
-        }
-
-        void Point(Vector2 place)
-        {
-            var pixel = Vector2.Round(ToWindow(place));
-            Do($"mousemove --window {windowId} {pixel.X} {pixel.Y}");
-            RunUntil(() => Vector2.Distance(Pointer.Position, place) < 6);
-        }
-
-        void Button(bool down)
-        {
-            Do(down ? "mousedown 1" : "mouseup 1");
-            RunUntil(() => Pointer.IsHeld == down);
-        }
-
-        /// <summary>The display stands in the middle of the window, as large as fits.</summary>
-        Vector2 ToWindow(Vector2 place)
-        {
-            float scale = MathF.Min(size.X / Display.Width, size.Y / Display.Height);
-            var margin = (size - Display.Size * scale) / 2;
-            return new(margin.X + place.X * scale, size.Y - margin.Y - place.Y * scale);
-        }
-
-        Vector2 Geometry()
-        {
-            var values = Do($"getwindowgeometry --shell {windowId}")
-                .Split('\n')
-                .Select(line => line.Split('='))
-                .ToDictionary(pair => pair[0], pair => pair[1]);
-            return new(int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
-        }
-
-        string Do(string command)
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true }
-            )!;
-            RunUntil(() => process.HasExited);
-            Assert.Equal(0, process.ExitCode);
-            return process.StandardOutput.ReadToEnd().Trim();
         }
     }
 }

@@ -97,6 +97,21 @@ public sealed class HeroPopupTests
             }
         );
 
+    [Fact]
+    public void While_a_new_base_level_holds_the_hero_card_a_tab_of_the_footer_moves_nowhere() =>
+        WithUpgrade(
+            baseExp: 28,
+            game =>
+            {
+                game.Press(Upgrade);
+                game.WaitFor("uiExp");
+                game.Press("tab_shop");
+                game.Wait(1);
+                Assert.Equal((true, Screens.scrHeroes), (Screens.popupHerocard.IsOpened, UIController.Instance.Screen));
+                game.WaitFor(() => UIController.Instance.Screen == Screens.scrBaseLevelUp, seconds: 15);
+            }
+        );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -91,6 +91,30 @@ public sealed class NotificationTests
         Journey.Play(profile, game => Assert.False(AsksAfterAPopup(game)));
     }
 
+    [Fact]
+    public void A_press_that_lands_on_the_question_as_it_first_shows_answers_nothing()
+    {
+        using Profile profile = new() { MayBeAskedAboutReminders = true };
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                SpendTheLastKey(game);
+                game.WaitFor(() => UIPopup.Current is UIPopupNotificationsAsk);
+                // The frame that first shows it is a long one, as it may be while its art is baked, and the player,
+                // who meant to press what lay beneath, presses as soon as it shows.
+                game.StepLate(0.5);
+                game.Tap(Sight.ShownArea(game.Find("btn_yes"))!.Value.Center);
+                game.Wait(1);
+                Assert.IsType<UIPopupNotificationsAsk>(UIPopup.Current);
+                Assert.Empty(Reminders.pendingNotifications);
+
+                game.Press("btn_yes");
+                Assert.NotEmpty(Reminders.pendingNotifications);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(5, 0, 1200 + 2 * Hour)]
     [InlineData(5, 1800, 1200 + Hour + Hour / 2)]

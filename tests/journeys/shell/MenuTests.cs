@@ -92,16 +92,19 @@ public sealed class MenuTests
     public void A_swipe_that_closes_a_popup_leaves_the_strip_alone_while_the_footer_closes_it_and_moves() =>
         InMenu(game =>
         {
-            var popup = Popup();
-            popup.Show();
+            var settings = All.popupSettings;
+            game.Press("btn_settings");
             Swipe(game, -0.4f);
-            Assert.Equal((true, All.scrMain), (popup.IsOpened, Current));
+            Assert.Equal((true, All.scrMain), (settings.IsOpened, Current));
             Swipe(game, -0.6f);
-            Assert.Equal((false, All.scrMain), (popup.IsOpened, Current));
+            Assert.Equal((false, All.scrMain), (settings.IsOpened, Current));
 
-            popup.Show();
+            // The tab of the screen beneath moves nowhere, so the popup stays.
+            game.Press("btn_settings");
+            game.Press("tab_battle");
+            Assert.Equal((true, All.scrMain), (settings.IsOpened, Current));
             game.Press("tab_shop");
-            Assert.Equal((false, All.scrShop), (popup.IsOpened, Current));
+            Assert.Equal((false, All.scrShop), (settings.IsOpened, Current));
         });
 
     [Fact]

@@ -8,6 +8,16 @@ sealed class WindowInput(Pane pane, InputQueue input)
 {
     static readonly Vector2 Nowhere = new(-1);
 
+    /// <summary>
+    /// A tap whose press and release come in the same instant, as a touchpad's can, may reach us twice: the second time a
+    /// few milliseconds on, at the very same place, counted as a double click. No hand clicks twice in so short a time.
+    /// </summary>
+    const ulong EchoNanoseconds = 30_000_000;
+
+    ulong pressedAt;
+    (ulong At, float X, float Y)? lastTap;
+    bool isInEcho;
+
     /// <summary>Ends a press without a click, for when its release will never be seen.</summary>
     public void LetGo() => input.Release(Nowhere);
 
@@ -20,10 +30,10 @@ sealed class WindowInput(Pane pane, InputQueue input)
                 input.Move(OnDisplay(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(OnDisplay(happened.button.x, happened.button.y));
+                Press(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(OnDisplay(happened.button.x, happened.button.y));
+                Release(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Scroll(happened.wheel.y);
@@ -38,6 +48,31 @@ sealed class WindowInput(Pane pane, InputQueue input)
                 input.Compose(happened.edit.GetText() ?? "");
                 break;
         }
+    }
+
+    void Press(in SDL_MouseButtonEvent press)
+    {
+        isInEcho =
+            press.clicks > 1
+            && lastTap is { } tap
+            && press.timestamp - tap.At < EchoNanoseconds
+            && (tap.X, tap.Y) == (press.x, press.y);
+        lastTap = null;
+        if (isInEcho)
+            return;
+        pressedAt = press.timestamp;
+        input.Press(OnDisplay(press.x, press.y));
+    }
+
+    void Release(in SDL_MouseButtonEvent release)
+    {
+        if (isInEcho)
+        {
+            isInEcho = false;
+            return;
+        }
+        lastTap = release.timestamp - pressedAt < EchoNanoseconds ? (release.timestamp, release.x, release.y) : null;
+        input.Release(OnDisplay(release.x, release.y));
     }
 
     static Key? KeyOf(SDL_Keycode code) =>

@@ -5,6 +5,9 @@ sealed partial class UIScreenScrollerFooter : Component
 {
     UIScreenScroller scroller = null!;
 
+    /// <summary>Where it takes presses: the bar, and the raised button, which reaches above it.</summary>
+    public IEnumerable<Node> Reach => [Node, .. buttons];
+
     public void Init(UIScreenScroller strip)
     {
         scroller = strip;

@@ -9,6 +9,7 @@ abstract class UIPopup : Component
     Action? closeCallback;
     Vector2? startSwipePos;
     Node? appearShield;
+    Shade? dimmer;
 
     /// <summary>A popup opened or closed. At a closing, <see cref="LastOpenedPopup"/> is still set, but inactive.</summary>
     public static event Action<UIPopup>? onPopupStateChanged;
@@ -64,6 +65,7 @@ abstract class UIPopup : Component
     protected override void OnWake()
     {
         UIController.AddClickSounds(Node);
+        dimmer = Node.Child("Dimmer")?.Get<Shade>();
         appearShield = new Node("AppearShield").Fill().Blocking().With(new AppearShield());
         Node.Add(appearShield);
     }
@@ -72,6 +74,7 @@ abstract class UIPopup : Component
     {
         startSwipePos = null;
         appearShield?.Active = true;
+        ClearFooter();
         devElements?.Active = !GameController.RELEASE_BUILD;
         if (LastOpenedPopup is { IsOpened: true } other && other != this)
             other.OnClose();
@@ -110,6 +113,14 @@ abstract class UIPopup : Component
             && SwipeDetector.Classify(Pointer.Position - start, SwipeLength)
                 is SwipeDetector.SwipeDirection.Left
                     or SwipeDetector.SwipeDirection.Right;
+    }
+
+    /// <summary>Over the menu, a tab of its footer still moves to its screen, which closes the popup.</summary>
+    void ClearFooter()
+    {
+        dimmer?.CutOuts.Clear();
+        if (UIController.Instance?.Screen is UIScreenGrouped)
+            dimmer?.CutOuts.AddRange(UIScreensContainer.Instance.scrScroller.footer.Reach);
     }
 
     void Report(string eventName) =>
