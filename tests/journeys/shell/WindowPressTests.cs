@@ -56,7 +56,8 @@ public sealed class WindowPressTests
             pointer.WheelDown(underOk);
         Assert.NotNull(Pointer.NodeAt(underOk)?.Above<UIShopItemSticker>());
         Screens.scrChestOpen.DevShowChestDrop();
-        while (!pointer.CanPress(ChestSteps.Ok))
+        // Each click shows the next card; a drop holds far fewer than this.
+        for (int click = 0; click < 40 && !pointer.CanPress(ChestSteps.Ok); click++)
             pointer.Click(Display.Size / 2);
         pointer.Tap(ChestSteps.Ok);
         Assert.Same(Screens.scrShop, UIController.Instance.Screen);
