@@ -59,8 +59,10 @@ public sealed class CatchingUpTests
             game.WaitForScreen(Screens.scrWin, seconds: 150);
         });
 
-    [Fact]
-    public void A_game_that_is_started_again_returns_to_its_fight()
+    [Theory]
+    [InlineData(true)] // the game's own server, which ends with it
+    [InlineData(false)]
+    public void A_game_that_is_started_again_returns_to_its_fight(bool serverEndsWithGame)
     {
         using Profile profile = new();
         Journey.OnBareStage(
@@ -72,6 +74,11 @@ public sealed class CatchingUpTests
                 game.Move();
             }
         );
+        if (serverEndsWithGame)
+        {
+            profile.Backend!.Stop();
+            profile.Backend.Start();
+        }
 
         Journey.Play(
             profile,
@@ -83,24 +90,50 @@ public sealed class CatchingUpTests
 
                 Assert.Same(Screens.scrWin, UIController.Instance.Screen);
                 Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+                Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
             }
         );
     }
 
     [Fact]
-    public void When_the_server_loses_the_fight_the_player_reaches_the_menu_and_has_lost_nothing() =>
+    public void A_fight_whose_server_stops_in_mid_turn_is_taken_up_and_won_once() =>
         Journey.Online(game =>
         {
-            game.StartFight(new(IsBottom: true));
+            game.StartFight(new(OwnHP: 999, OpponentHP: 15, IsBottom: true));
             game.Move();
             game.Server.Stop();
             game.Wait(10);
             game.Server.Start();
 
-            game.WaitForScreen(Screens.scrMain);
+            game.FinishFight();
 
-            Assert.False(Battle.IsGameStarted);
-            Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+            Assert.Same(Screens.scrWin, UIController.Instance.Screen);
+            Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
+            Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+        });
+
+    [Fact]
+    public void Both_players_of_a_fight_whose_server_restarted_play_on_in_step() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            game.Wait(5);
+            game.Server.Start();
+            rival.Client.Server = game.Server.Running.Address;
+            Await(() => rival.Client.LogIn(rival.Client.Info.PlayerId));
+            Await(async () =>
+            {
+                await rival.Reconnect();
+                await rival.CatchUp();
+                return await rival.PlayTurn();
+            });
+
+            game.AssertCatchesUpWith(rival);
+            game.Move();
+            Assert.True(Await(rival.HearTurn) is { IsValid: true, MadeTurnNo: 3 });
+            Assert.Equal(0, rival.Desyncs);
         });
 
     [Fact]

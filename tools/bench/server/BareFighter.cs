@@ -55,6 +55,12 @@ sealed class BareFighter : IDisposable
     {
         if ((await NextEvent())?.EventType is not FightEvents.Matched and var other)
             throw new InvalidOperationException($"\"{other}\" came in place of a match.");
+        await CatchUp();
+    }
+
+    /// <summary>Takes up the battle as the server has it now, as after turns that it did not hear of.</summary>
+    public async Task CatchUp()
+    {
         var data = await Ongoing();
         M3Context context = new(Game);
         context.SetBytes(Convert.FromBase64String(data.ContextData!));
