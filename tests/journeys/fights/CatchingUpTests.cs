@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Velmora.Client;
 using Velmora.Tools;
 using static Velmora.Journeys.FightSteps;
@@ -110,6 +111,28 @@ public sealed class CatchingUpTests
             Assert.Same(Screens.scrWin, UIController.Instance.Screen);
             Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
             Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+        });
+
+    [Fact]
+    public void A_fight_that_cannot_be_taken_up_is_called_off_at_no_cost_and_the_player_is_told_so() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            using (SqliteConnection data = new($"Data Source={game.Server.DataFolder}/server.db;Pooling=false"))
+            {
+                data.Open();
+                using var damage = data.CreateCommand();
+                damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+                Assert.Equal(1, damage.ExecuteNonQuery());
+            }
+            game.ExpectError("is damaged, and is called off");
+            game.Server.Start();
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 10);
+            game.WaitForScreen(Screens.scrMain, seconds: 1);
+            Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
         });
 
     [Fact]

@@ -30,6 +30,8 @@ sealed partial class MetaController
                     UI.scrIngame.ShowExitDialog(() => ReturnToChallenge(result));
                 else
                     GameController.Instance.LeaveGame();
+                if (prize is LastFightPrizeKind.CalledOff)
+                    UI.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff);
             }
         );
     }
