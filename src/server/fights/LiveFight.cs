@@ -126,7 +126,15 @@ sealed class LiveFight
         bool isCurrent = input is [] || input[0] == Math.Min(position.TurnNo, byte.MaxValue);
         if (position.IsBottomTurn != IsBottom(account) || !isCurrent)
             throw RejectedException.Refused(FightRefusal.NotYourTurn);
-        await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+        try
+        {
+            await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+        }
+        catch when (!isLost)
+        {
+            WindClock();
+            throw;
+        }
     }
 
     /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
@@ -225,12 +233,13 @@ sealed class LiveFight
         catch (Exception error) when (!isLost)
         {
             hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
-            clock?.Dispose();
             WindClock(StoreRetry);
         }
     }
 
-    /// <exception cref="Exception">The turn could not be stored: the fight stands where it stood, for it to be tried again.</exception>
+    /// <exception cref="Exception">
+    /// The turn could not be stored: the fight stands where it stood, without a clock, for the turn to be tried again.
+    /// </exception>
     async Task Play(FightTurn turn)
     {
         clock?.Dispose();
@@ -259,7 +268,6 @@ sealed class LiveFight
         {
             replay.Turns.RemoveAt(replay.Turns.Count - 1);
             engine.Stats = GameStats.FromJSON(stats);
-            WindClock();
             throw;
         }
 

@@ -170,6 +170,31 @@ public sealed class LiveFightTests : ServerTest
         Assert.Equal(0, fighter.Desyncs);
     }
 
+    [Fact]
+    public async Task A_turn_that_cannot_be_stored_is_not_taken_and_goes_through_once_it_can()
+    {
+        using var duel = await NewDuel();
+        var (bottom, top) = duel;
+        Tamper($"CREATE TRIGGER full BEFORE UPDATE ON live_fights BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        byte[] input = bottom.Think();
+
+        Assert.Equal(500, (await bottom.Post(input)).Status);
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(1, (await top.Status()).Fight!.TurnNo);
+        Tamper($"DROP TRIGGER full");
+        ExpectFaults("/fight/turn failed", "Turn 1 of a fight could not be stored");
+
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(await top.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
+        Assert.True(await bottom.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
+        (await top.Post(top.Think())).Ok();
+        Assert.Equal([2, 2], (await Task.WhenAll(bottom.HearTurn(), top.HearTurn())).Select(turn => turn.MadeTurnNo));
+        await Rejoin(duel);
+        Assert.Equal(3, (await top.Ongoing()).Fight!.TurnNo);
+        await duel.PlayOut();
+        Assert.Equal(0, duel.Desyncs);
+    }
+
     [Theory]
     [InlineData("turns", "[1,2")]
     [InlineData("turns", "{\"Turns\":[{\"TurnNo\":2}]}")]
