@@ -17,6 +17,7 @@ sealed partial class GameController
     public void StartOnlineGame(bool isBottom)
     {
         Log.Info($"StartOnlineGame {isBottom}");
+        PreferenceStore.SetInt(MultiplayerGameController.InFightKey, 1);
         View.FlipField(isBottom);
         var local = mpController.gameplayManager.localPlayer = new(TurnDoneByPlayer);
         var remote = mpController.gameplayManager.remotePlayer = new(TurnDoneByPlayer);

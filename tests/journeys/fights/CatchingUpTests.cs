@@ -120,13 +120,7 @@ public sealed class CatchingUpTests
             game.StartFight(new(IsBottom: true));
             game.Move();
             game.Server.Stop();
-            using (SqliteConnection data = new($"Data Source={game.Server.DataFolder}/server.db;Pooling=false"))
-            {
-                data.Open();
-                using var damage = data.CreateCommand();
-                damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
-                Assert.Equal(1, damage.ExecuteNonQuery());
-            }
+            Damage(game.Server);
             game.ExpectError("is damaged, and is called off");
             game.Server.Start();
 
@@ -134,6 +128,48 @@ public sealed class CatchingUpTests
             game.WaitForScreen(Screens.scrMain, seconds: 1);
             Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
         });
+
+    [Fact]
+    public void A_game_started_again_on_a_fight_that_cannot_be_taken_up_says_that_it_was_called_off()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline();
+                game.StartFight(new(IsBottom: true));
+                game.Move();
+            }
+        );
+        // The game's own server ended with it.
+        profile.Backend!.Stop();
+        Damage(profile.Backend);
+        profile.Backend.Start();
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 10);
+                Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+                Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+                game.Press(Texts.PppError.Ok);
+                game.Press("btn_battle");
+                game.WaitForScreen(Screens.scrIngame);
+            }
+        );
+    }
+
+    /// <summary>Spoils the stored fight, while no server runs.</summary>
+    static void Damage(TestServer server)
+    {
+        using SqliteConnection data = new($"Data Source={server.DataFolder}/server.db;Pooling=false");
+        data.Open();
+        using var damage = data.CreateCommand();
+        damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+        Assert.Equal(1, damage.ExecuteNonQuery());
+    }
 
     [Fact]
     public void Both_players_of_a_fight_whose_server_restarted_play_on_in_step() =>

@@ -36,6 +36,34 @@ sealed partial class MetaController
         );
     }
 
+    /// <summary>
+    /// Asks, without a popup of its own, what became of the fight that the game was in when it last ran, and tells the
+    /// player if it was called off.
+    /// </summary>
+    public void TellIfFightCalledOff()
+    {
+        if (!LoadInventoryFromServer)
+            return;
+        var (client, request) = (NetworkController.Instance.inventoryClient, InventoryRequests.GetLastFightPrize());
+        Runner.Run(
+            new(
+                request.Operation.Name,
+                () =>
+                    client.Send(
+                        request,
+                        prize =>
+                        {
+                            Runner.ReportOperationDone();
+                            if (prize is LastFightPrizeKind.CalledOff)
+                                UI.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff);
+                        }
+                    ),
+                isRetriable: true,
+                onErrorLogOnly: true
+            )
+        );
+    }
+
     public void ChallengeJoin(BattleChallenge challenge, Action? onSuccess = null, Action? onError = null) =>
         Perform(
             InventoryRequests.JoinBattleChallenge(challenge),
