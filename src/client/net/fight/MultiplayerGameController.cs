@@ -149,7 +149,8 @@ sealed class MultiplayerGameController : Component
         else
         {
             // The game was closed in a fight that the server has not taken up again.
-            if (PreferenceStore.GetInt(InFightKey) == 1) { } //MetaController.Instance.TellIfFightCalledOff();
+            if (PreferenceStore.GetInt(InFightKey) == 1)
+                MetaController.Instance.TellIfFightCalledOff();
             Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
         }
     }
