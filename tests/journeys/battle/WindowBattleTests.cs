@@ -9,7 +9,7 @@ namespace Velmora.Journeys;
 
 /// <summary>
 /// A battle in a real window, by the system's own pointer. These need an X display with a window manager and xdotool,
-/// so only <c>.ci/window</c> asks for them.
+/// so only <c>.ci/window</c> asks for them, one in each run: the client starts only once in a process.
 /// </summary>
 public sealed class WindowBattleTests
 {
