@@ -16,6 +16,10 @@ sealed class RealPointer
 
     readonly WindowHost host;
     readonly Finder finder;
+
+    /// <summary>Runs after each frame that this runs.</summary>
+    public Action? EachFrame { get; init; }
+
     readonly string windowId;
     Vector2 size = new(540, 960);
 
@@ -109,7 +113,16 @@ sealed class RealPointer
     {
         // At the window's own pace, as the game runs: an unpaced loop may take one click for two.
         for (var watch = Stopwatch.StartNew(); !condition(); host.Run(TimeSpan.Zero))
+        {
+            EachFrame?.Invoke();
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), "The window did not answer in time.");
+        }
+    }
+
+    public void Wait(double seconds)
+    {
+        var until = Clock.RealTime + seconds;
+        RunUntil(() => Clock.RealTime >= until, seconds + Patience);
     }
 
     void Point(Vector2 place)

@@ -17,6 +17,12 @@ sealed partial class GameController
     public void StartOnlineGame(bool isBottom)
     {
         Log.Info($"StartOnlineGame {isBottom}");
+        // At once, since a game that is killed in the fight saves nothing more.
+        if (PreferenceStore.GetInt(MultiplayerGameController.InFightKey) != 1)
+        {
+            PreferenceStore.SetInt(MultiplayerGameController.InFightKey, 1);
+            PreferenceStore.Save();
+        }
         View.FlipField(isBottom);
         var local = mpController.gameplayManager.localPlayer = new(TurnDoneByPlayer);
         var remote = mpController.gameplayManager.remotePlayer = new(TurnDoneByPlayer);

@@ -18,14 +18,15 @@ sealed class FightArchive(Database database, AccountStore accounts, TimeProvider
     }
 
     /// <summary>Pays both players and files the fight, in one transaction. Call it once for each fight.</summary>
-    public async Task Settle(FinishedFight fight)
+    /// <param name="together">Whatever else must happen in that transaction.</param>
+    public async Task Settle(FinishedFight fight, params FormattableString[] together)
     {
         var players = fight.Players.ToList();
         using var first = await accounts.TakeTurn(players[0].Account);
         using var second = players is [_, var other] ? await accounts.TakeTurn(other.Account) : null;
 
         long id = Interlocked.Increment(ref newestId);
-        List<FormattableString> statements = [Filing(id, fight)];
+        List<FormattableString> statements = [Filing(id, fight), .. together];
         foreach (var (accountId, isBottom) in players)
         {
             var account = accounts.Load(accountId);

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Velmora.Server;
 
 /// <summary>Sets a fight up from the players' stored decks and bases, and draws who moves first.</summary>
-sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStreams streams, ServerOptions options)
+sealed class FightStarter(AccountStore accounts, FightHall hall, ServerOptions options)
 {
     long started = options.Seed ?? Random.Shared.NextInt64();
 
@@ -14,7 +14,7 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
     {
         var both = await Task.WhenAll(Enter(first), Enter(second));
         var (one, other) = Arrangements.ContainsKey(second) ? (both[1], both[0]) : (both[0], both[1]);
-        return Begin(one, FighterOf(other, challenge), botDifficulty: 0, challenge, NewDice());
+        return await Begin(one, FighterOf(other, challenge), botDifficulty: 0, challenge, NewDice());
     }
 
     public async Task<LiveFight> AgainstBot(long player, int? challenge, int leastDifficulty)
@@ -24,7 +24,7 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
             FighterOf(account, challenge),
             account.Estate.Standing.Arena
         );
-        return Begin(account, Capped(bot, challenge), Math.Max(difficulty, leastDifficulty), challenge, dice);
+        return await Begin(account, Capped(bot, challenge), Math.Max(difficulty, leastDifficulty), challenge, dice);
     }
 
     static FightPlayer FighterOf(Account account, int? challenge) => Capped(account.ToFighter(), challenge);
@@ -53,7 +53,7 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
             account => (account.Estate.Standing.LastPrize, account.Estate.Ads.BonusColors) = (null, null)
         );
 
-    LiveFight Begin(Account account, FightPlayer opponent, int botDifficulty, int? challenge, Dice dice)
+    Task<LiveFight> Begin(Account account, FightPlayer opponent, int botDifficulty, int? challenge, Dice dice)
     {
         var own = FighterOf(account, challenge);
         Arrangements.TryRemove(account.Id, out var arranged);
@@ -62,6 +62,6 @@ sealed class FightStarter(AccountStore accounts, FightArchive archive, EventStre
         FightMatch match = new() { BotDifficulty = arranged?.BotDifficulty ?? botDifficulty };
         match.AdditionalVariables.SetAll(options.Fights.MatchVariablesNow);
         (match.BottomPlayer, match.TopPlayer) = isBottom ? (own, opponent) : (opponent, own);
-        return new(match, challenge, dice, archive, streams, options);
+        return LiveFight.Begin(match, challenge, dice, hall);
     }
 }

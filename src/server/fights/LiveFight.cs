@@ -3,19 +3,23 @@ using Velmora.GameEngineM3;
 namespace Velmora.Server;
 
 /// <summary>
-/// One fight, whose turns come from its players, its bot or its clock, one at a time. Nothing of it is stored before
-/// its last turn, which is settled before anybody hears of it.
+/// One fight, whose turns come from its players, its bot or its clock, one at a time. It is stored as it begins and
+/// with each turn, before anybody hears of that turn, and settled with its last, so a server that stops and starts
+/// again takes it up where it stood.
 /// </summary>
 sealed class LiveFight
 {
+    /// <summary>After a turn could not be stored, the clock tries it again so long after.</summary>
+    static readonly TimeSpan StoreRetry = TimeSpan.FromSeconds(5);
+
     readonly SemaphoreSlim gate = new(1);
     readonly M3Engine engine = new(new());
+    readonly long id;
     readonly FightMatch match;
     readonly int? challenge;
+    readonly int seed;
     readonly Dice dice;
-    readonly FightArchive archive;
-    readonly EventStreams streams;
-    readonly ServerOptions options;
+    readonly FightHall hall;
     readonly FightLogReplay replay;
     ITimer? clock;
 
@@ -26,21 +30,66 @@ sealed class LiveFight
     volatile Position position;
     volatile bool isLost;
 
-    public LiveFight(
-        FightMatch match,
-        int? challenge,
-        Dice dice,
-        FightArchive archive,
-        EventStreams streams,
-        ServerOptions options
-    )
+    LiveFight(long id, FightMatch match, int? challenge, int seed, Dice dice, FightHall hall)
     {
-        (this.match, this.challenge, this.dice) = (match, challenge, dice);
-        (this.archive, this.streams, this.options) = (archive, streams, options);
-        engine.LetTheFightBegin(match, seed: dice.Between(0, int.MaxValue - 1));
+        (this.id, this.match, this.challenge, this.seed, this.dice, this.hall) = (
+            id,
+            match,
+            challenge,
+            seed,
+            dice,
+            hall
+        );
+        engine.LetTheFightBegin(match, seed);
         position = Capture(turnNo: 1, isOver: false);
         replay = new() { Context = position.Snapshot };
-        WindClock();
+    }
+
+    /// <summary>A new fight, stored before its players hear of it.</summary>
+    public static async Task<LiveFight> Begin(FightMatch match, int? challenge, Dice dice, FightHall hall)
+    {
+        LiveFight fight = new(hall.Rows.NewId(), match, challenge, seed: dice.Between(0, int.MaxValue - 1), dice, hall);
+        await hall.Rows.Write(LiveFightRows.Saving(fight.Stored(fight.position)));
+        fight.WindClock();
+        return fight;
+    }
+
+    /// <summary>
+    /// Replays a stored fight up to where it stood. Its turn runs on from the deadline that was stored, unless that has
+    /// passed while no server ran, or lies further ahead than a turn lasts, as after the clock was set back: then the
+    /// turn starts afresh.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It cannot be replayed to the state that was stored.</exception>
+    public static LiveFight TakeUp(StoredFight stored, FightHall hall)
+    {
+        var match =
+            FightMatch.FromJSON(stored.Setup) ?? throw new InvalidDataException("The fight's match is missing.");
+        var turns =
+            WireJson.Read<FightLogReplay>(stored.Turns)?.Turns
+            ?? throw new InvalidDataException("The fight's turns are missing.");
+        if (Account.IdOf(match.BottomPlayer) != stored.Bottom || Account.IdOf(match.TopPlayer) != stored.Top)
+            throw new InvalidDataException("The fight's sides are not those of its match.");
+        LiveFight fight = new(stored.Id, match, stored.Challenge, stored.Seed, new() { State = stored.Dice }, hall);
+        foreach (var (turn, number) in turns.Select((turn, at) => (turn, at + 1)))
+        {
+            if (turn.TurnNo != number || fight.position.IsOver)
+                throw new InvalidDataException($"The fight's turn {number} is out of place.");
+            var result = fight.PlayOn(
+                new(number) { isExpired = turn.isExpired, PlayerInput = M3PlayerInput.FromBytes(turn.Input) }
+            );
+            fight.replay.Turns.Add(Made(number, result));
+            fight.position = fight.Capture(number + 1, result.isFightOver);
+        }
+        if (fight.position.Signature != stored.Signature || fight.position.IsOver)
+            throw new InvalidDataException("The fight's turns do not lead to the state that was stored.");
+        long now = fight.Now;
+        long expires =
+            stored.Expires > now && stored.Expires <= now + hall.Options.Fights.TurnSeconds
+                ? stored.Expires
+                : fight.position.Expires;
+        fight.position = fight.position with { Expires = expires };
+        fight.WindClock();
+        return fight;
     }
 
     /// <summary>It cannot go on and will never be settled: for its players it is as if there had been none.</summary>
@@ -48,7 +97,7 @@ sealed class LiveFight
 
     public byte[] Snapshot => position.Snapshot;
 
-    long Now => options.Time.GetUtcNow().ToUnixTimeSeconds();
+    long Now => hall.Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The fight as one of its players sees it, and the snapshot of that very moment.</summary>
     public (FightData Fight, byte[] Snapshot) Describe(long account)
@@ -77,7 +126,15 @@ sealed class LiveFight
         bool isCurrent = input is [] || input[0] == Math.Min(position.TurnNo, byte.MaxValue);
         if (position.IsBottomTurn != IsBottom(account) || !isCurrent)
             throw RejectedException.Refused(FightRefusal.NotYourTurn);
-        await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+        try
+        {
+            await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+        }
+        catch when (!isLost)
+        {
+            WindClock();
+            throw;
+        }
     }
 
     /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
@@ -86,8 +143,8 @@ sealed class LiveFight
     {
         RequireRunning();
         bool isBottom = IsBottom(sender);
-        var (burst, seconds) = options.Fights.Stickers;
-        var (now, each) = (options.Time.GetUtcNow(), TimeSpan.FromSeconds(seconds));
+        var (burst, seconds) = hall.Options.Fights.Stickers;
+        var (now, each) = (hall.Options.Time.GetUtcNow(), TimeSpan.FromSeconds(seconds));
         lock (stickersSpent)
         {
             ref var spent = ref stickersSpent[isBottom ? 1 : 0];
@@ -97,7 +154,7 @@ sealed class LiveFight
             spent = from + each;
         }
         if (AccountOn(!isBottom) is { } opponent)
-            streams.Push(opponent, FightEvents.Emotion, WireJson.Write(new FightEventEmotionArt(emotion)));
+            hall.Streams.Push(opponent, FightEvents.Emotion, WireJson.Write(new FightEventEmotionArt(emotion)));
         return true;
     }
 
@@ -108,8 +165,8 @@ sealed class LiveFight
         gate.Release();
     }
 
-    /// <summary>A turn that is being played, or settled, is finished first.</summary>
-    public void Abandon()
+    /// <summary>Stops it for good in this server, which is closing: a turn that is being played, or settled, is finished first.</summary>
+    public void Stop()
     {
         isLost = true;
         AwaitQuiet();
@@ -133,71 +190,134 @@ sealed class LiveFight
             turnNo,
             engine.GameContext.GetBytes(),
             engine.GameContext.Signature,
-            Now + options.Fights.TurnSeconds,
+            Now + hall.Options.Fights.TurnSeconds,
             isOver
         );
 
     /// <summary>Sets the time at which the server makes the present turn itself: for the bot, or as a pass.</summary>
-    void WindClock()
+    /// <param name="after">Instead of the bot's thinking or the turn's deadline.</param>
+    void WindClock(TimeSpan? after = null)
     {
         bool isBot = Side(position.IsBottomTurn).IsBot;
-        var (least, most) = options.Fights.BotThinkingSeconds;
-        var wait = isBot
-            ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000))
-            : DateTimeOffset.FromUnixTimeSeconds(position.Expires) - options.Time.GetUtcNow();
+        var (least, most) = hall.Options.Fights.BotThinkingSeconds;
+        var wait =
+            after
+            ?? (
+                isBot
+                    ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000))
+                    : DateTimeOffset.FromUnixTimeSeconds(position.Expires) - hall.Options.Time.GetUtcNow()
+            );
         FightTurn due = new(position.TurnNo)
         {
             MakeBotTurn = isBot,
             BotDiffuculty = match.BotDifficulty,
             isExpired = !isBot,
         };
-        clock = options.Time.CreateTimer(state => _ = PlayDue(due), null, wait, Timeout.InfiniteTimeSpan);
+        clock = hall.Options.Time.CreateTimer(
+            state => _ = PlayDue(due),
+            null,
+            wait < TimeSpan.Zero ? TimeSpan.Zero : wait,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     async Task PlayDue(FightTurn due)
     {
         using var turn = await Turn.Take(gate);
-        if (!isLost && position.TurnNo == due.TurnNo)
+        if (isLost || position.TurnNo != due.TurnNo)
+            return;
+        try
+        {
             await Play(due);
+        }
+        catch (Exception error) when (!isLost)
+        {
+            hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
+            WindClock(StoreRetry);
+        }
     }
 
+    /// <exception cref="Exception">
+    /// The turn could not be stored: the fight stands where it stood, without a clock, for the turn to be tried again.
+    /// </exception>
     async Task Play(FightTurn turn)
     {
         clock?.Dispose();
+        string stats = engine.Stats.GetJSON();
+        FightTurnResult result;
         try
         {
-            engine.GameContext.SetBytes(position.Snapshot);
-            var result = engine.PlayTurn(turn);
-            if (!engine.GameContext.IsValid)
-                throw new InvalidDataException(engine.GameContext.Error);
-            Record(turn.TurnNo, result);
-            if (result.isFightOver)
-                await archive.Settle(new(match, engine.Stats, replay, challenge));
-
-            position = Capture(turn.TurnNo + 1, result.isFightOver);
-            if (!result.isFightOver)
-                WindClock();
-            Announce(result, toBottom: true);
-            Announce(result, toBottom: false);
+            result = PlayOn(turn);
         }
         catch (Exception error)
         {
-            // Left standing, it would keep its players from ever fighting again.
-            isLost = true;
-            options.LogError($"A fight is lost in turn {turn.TurnNo}: {error}");
+            Lose(turn.TurnNo, error);
+            return;
         }
+        replay.Turns.Add(Made(turn.TurnNo, result));
+        var next = Capture(turn.TurnNo + 1, result.isFightOver);
+        try
+        {
+            var forgetting = LiveFightRows.Forgetting(id);
+            if (result.isFightOver)
+                await hall.Archive.Settle(new(match, engine.Stats, replay, challenge), forgetting);
+            else
+                await hall.Rows.Write(LiveFightRows.Saving(Stored(next)));
+        }
+        catch
+        {
+            replay.Turns.RemoveAt(replay.Turns.Count - 1);
+            engine.Stats = GameStats.FromJSON(stats);
+            throw;
+        }
+
+        position = next;
+        if (!result.isFightOver)
+            WindClock();
+        Announce(result, toBottom: true);
+        Announce(result, toBottom: false);
     }
 
-    void Record(int turnNo, FightTurnResult result) =>
-        replay.Turns.Add(
-            new()
-            {
-                TurnNo = turnNo,
-                isExpired = result.isExpired,
-                isFightOver = result.isFightOver,
-                Input = result.PlayerInput.GetBytes(),
-            }
+    /// <summary>Plays a turn on the engine from the present position, without telling or storing anything.</summary>
+    FightTurnResult PlayOn(FightTurn turn)
+    {
+        engine.GameContext.SetBytes(position.Snapshot);
+        var result = engine.PlayTurn(turn);
+        if (!engine.GameContext.IsValid)
+            throw new InvalidDataException(engine.GameContext.Error);
+        return result;
+    }
+
+    /// <summary>Left standing, it would keep its players from ever fighting again.</summary>
+    void Lose(int turnNo, Exception error)
+    {
+        isLost = true;
+        hall.Options.LogError($"A fight is lost in turn {turnNo}: {error}");
+        _ = hall.Rows.Write(LiveFightRows.Forgetting(id));
+    }
+
+    StoredFight Stored(Position at) =>
+        new(
+            id,
+            AccountOn(isBottom: true),
+            AccountOn(isBottom: false),
+            challenge,
+            match.GetJSON(),
+            seed,
+            dice.State,
+            WireJson.Write(new FightLogReplay { Turns = replay.Turns }),
+            at.Signature,
+            at.Expires
         );
+
+    static FightEventOpponentTurn Made(int turnNo, FightTurnResult result) =>
+        new()
+        {
+            TurnNo = turnNo,
+            isExpired = result.isExpired,
+            isFightOver = result.isFightOver,
+            Input = result.PlayerInput.GetBytes(),
+        };
 
     void Announce(FightTurnResult result, bool toBottom)
     {
@@ -213,11 +333,11 @@ sealed class LiveFight
             IsMyMadeTurn = !isNext,
             TurnNo = position.TurnNo,
             IsMyTurn = isNext,
-            TurnSecondsRemain = options.Fights.TurnSeconds,
+            TurnSecondsRemain = hall.Options.Fights.TurnSeconds,
             Signature = position.Signature,
             Input = result.PlayerInput.GetBytes(),
         };
-        streams.Push(account, isNext ? FightEvents.OpponentTurn : FightEvents.TurnMade, WireJson.Write(played));
+        hall.Streams.Push(account, isNext ? FightEvents.OpponentTurn : FightEvents.TurnMade, WireJson.Write(played));
     }
 
     /// <summary>The fight between two turns.</summary>

@@ -1,6 +1,9 @@
 namespace Velmora.Server;
 
-/// <summary>Knows what each player is busy with, and pairs those who search. It is kept in memory only.</summary>
+/// <summary>
+/// Knows what each player is busy with, and pairs those who search. Searches are kept in memory only; fights are taken
+/// up from their rows when the server starts.
+/// </summary>
 sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence, TimeProvider time) : IDisposable
 {
     readonly Lock gate = new();
@@ -80,14 +83,53 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
         streams.Push(account, FightEvents.Cancelled);
     }
 
-    /// <summary>Running fights are lost, at no cost to anybody.</summary>
+    /// <summary>
+    /// Takes up every stored fight. One that cannot be replayed ends at no cost to anybody: it is never settled, and
+    /// each of its players finds it called off.
+    /// </summary>
+    public async Task TakeUp(FightHall hall, AccountStore accounts)
+    {
+        foreach (var (id, players, stored) in hall.Rows.All())
+        {
+            try
+            {
+                var fight = LiveFight.TakeUp(stored ?? throw new InvalidDataException("Its row cannot be read."), hall);
+                lock (gate)
+                    Array.ForEach([.. players.OfType<long>()], player => fights[player] = fight);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                hall.Options.LogError($"The stored fight {id} is damaged, and is called off: {error.Message}");
+                await CallOff(id, [.. players.OfType<long>()], hall.Rows, accounts);
+            }
+        }
+    }
+
+    /// <summary>Running fights stop where they stand, to be taken up by the next server.</summary>
     public void Dispose()
     {
         LiveFight[] all;
         lock (gate)
             all = [.. fights.Values];
         foreach (var fight in all)
-            fight.Abandon();
+            fight.Stop();
+    }
+
+    /// <summary>Neither side gains or loses anything by it; each is told why there is no result.</summary>
+    static async Task CallOff(long id, long[] players, LiveFightRows rows, AccountStore accounts)
+    {
+        foreach (long player in players)
+        {
+            try
+            {
+                await accounts.Change(player, account => account.Estate.Standing.LastPrize = Settlement.CalledOff);
+            }
+            catch (Exception error) when (error is KeyNotFoundException or DamagedAccountException)
+            {
+                // Nobody is left to tell.
+            }
+        }
+        await rows.Write(LiveFightRows.Forgetting(id));
     }
 
     int SecondsLeft(Search search) => (search.Until - time.GetUtcNow()).ToCountdown();

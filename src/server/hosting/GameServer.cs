@@ -30,8 +30,14 @@ public sealed class GameServer : IDisposable
         Archive = new(database, Accounts, options.Time, new(options.LogError));
         accountApi = new(database, Accounts, Logins, Tables, new(options), Identity);
         streams = new(options.Time);
-        starter = new(Accounts, Archive, streams, options);
+        FightHall hall = new(Archive, new(database), streams, options);
+        starter = new(Accounts, hall, options);
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
+        Wait(async () =>
+        {
+            await lobby.TakeUp(hall, Accounts);
+            return 0;
+        });
 
         Router = new(Logins, presence, Status, options.LogError);
         Status.AddTo(Router);

@@ -69,6 +69,22 @@ static class Schema
             CREATE TABLE identity (id TEXT NOT NULL);
             INSERT INTO identity VALUES (lower(hex(randomblob(16))));
             """,
+        """
+            -- Fights in play, rewritten with each turn, so that a server that stops takes them up again. A side that
+            -- is a bot has no account.
+            CREATE TABLE live_fights (
+                id INTEGER PRIMARY KEY,
+                bottom INTEGER,
+                top INTEGER,
+                challenge INTEGER,
+                setup TEXT NOT NULL,
+                seed INTEGER NOT NULL,
+                dice INTEGER NOT NULL,
+                turns TEXT NOT NULL,
+                signature TEXT NOT NULL,
+                expires INTEGER NOT NULL
+            );
+            """,
     ];
 
     /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>

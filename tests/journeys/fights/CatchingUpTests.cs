@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Velmora.Client;
 using Velmora.Tools;
 using static Velmora.Journeys.FightSteps;
@@ -59,8 +60,10 @@ public sealed class CatchingUpTests
             game.WaitForScreen(Screens.scrWin, seconds: 150);
         });
 
-    [Fact]
-    public void A_game_that_is_started_again_returns_to_its_fight()
+    [Theory]
+    [InlineData(true)] // the game's own server, which ends with it
+    [InlineData(false)]
+    public void A_game_that_is_started_again_returns_to_its_fight(bool serverEndsWithGame)
     {
         using Profile profile = new();
         Journey.OnBareStage(
@@ -72,6 +75,11 @@ public sealed class CatchingUpTests
                 game.Move();
             }
         );
+        if (serverEndsWithGame)
+        {
+            profile.Backend!.Stop();
+            profile.Backend.Start();
+        }
 
         Journey.Play(
             profile,
@@ -83,24 +91,108 @@ public sealed class CatchingUpTests
 
                 Assert.Same(Screens.scrWin, UIController.Instance.Screen);
                 Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+                Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
             }
         );
     }
 
     [Fact]
-    public void When_the_server_loses_the_fight_the_player_reaches_the_menu_and_has_lost_nothing() =>
+    public void A_fight_whose_server_stops_in_mid_turn_is_taken_up_and_won_once() =>
         Journey.Online(game =>
         {
-            game.StartFight(new(IsBottom: true));
+            game.StartFight(new(OwnHP: 999, OpponentHP: 15, IsBottom: true));
             game.Move();
             game.Server.Stop();
             game.Wait(10);
             game.Server.Start();
 
-            game.WaitForScreen(Screens.scrMain);
+            game.FinishFight();
 
-            Assert.False(Battle.IsGameStarted);
+            Assert.Same(Screens.scrWin, UIController.Instance.Screen);
+            Assert.Equal(90, game.InventoryOnServer().Battle.Rating);
+            Assert.Single(game.Network.Requests(FightRoutes.Bot.Path));
+        });
+
+    [Fact]
+    public void A_fight_that_cannot_be_taken_up_is_called_off_at_no_cost_and_the_player_is_told_so() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            Damage(game.Server);
+            game.ExpectError("is damaged, and is called off");
+            game.Server.Start();
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 10);
+            game.WaitForScreen(Screens.scrMain, seconds: 1);
             Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+        });
+
+    [Fact]
+    public void A_game_started_again_on_a_fight_that_cannot_be_taken_up_says_that_it_was_called_off()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline();
+                game.StartFight(new(IsBottom: true));
+                game.Move();
+            }
+        );
+        // The game's own server ended with it.
+        profile.Backend!.Stop();
+        Damage(profile.Backend);
+        profile.Backend.Start();
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 10);
+                Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+                Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+                game.Press(Texts.PppError.Ok);
+                game.Press("btn_battle");
+                game.WaitForScreen(Screens.scrIngame);
+            }
+        );
+    }
+
+    /// <summary>Spoils the stored fight, while no server runs.</summary>
+    static void Damage(TestServer server)
+    {
+        using SqliteConnection data = new($"Data Source={server.DataFolder}/server.db;Pooling=false");
+        data.Open();
+        using var damage = data.CreateCommand();
+        damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+        Assert.Equal(1, damage.ExecuteNonQuery());
+    }
+
+    [Fact]
+    public void Both_players_of_a_fight_whose_server_restarted_play_on_in_step() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            game.Wait(5);
+            game.Server.Start();
+            rival.Client.Server = game.Server.Running.Address;
+            Await(() => rival.Client.LogIn(rival.Client.Info.PlayerId));
+            Await(async () =>
+            {
+                await rival.Reconnect();
+                await rival.CatchUp();
+                return await rival.PlayTurn();
+            });
+
+            game.AssertCatchesUpWith(rival);
+            game.Move();
+            Assert.True(Await(rival.HearTurn) is { IsValid: true, MadeTurnNo: 3 });
+            Assert.Equal(0, rival.Desyncs);
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmora.GameEngineM3;
 
 namespace Velmora.Server.Tests;
@@ -88,20 +89,147 @@ public sealed class LiveFightTests : ServerTest
     }
 
     [Fact]
-    public async Task A_server_that_stops_loses_the_fight_and_no_older_prize_passes_for_its_own()
+    public async Task A_fight_whose_server_stopped_after_a_turn_was_accepted_goes_on_from_it_and_is_settled_once()
+    {
+        using var duel = await NewDuel();
+        for (int turn = 0; turn < 4; turn++)
+            await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
+        var mover = duel.Bottom.IsMyTurn ? duel.Bottom : duel.Top;
+        byte[] input = mover.Think();
+        (await mover.Post(input)).Ok();
+
+        // Nobody heard of that turn before the server went.
+        await Rejoin(duel);
+        foreach (var side in (BareFighter[])[duel.Bottom, duel.Top])
+        {
+            side.Game.DoTurn(M3PlayerInput.FromBytes(input).Move);
+            var fight = (await side.Ongoing()).Fight!;
+            Assert.Equal((side.Game.turnNumber + 1, side.Game.GetSignature()), (fight.TurnNo, fight.Signature));
+            Assert.Equal(side.IsMyTurn, fight.IsMyTurn);
+        }
+        await duel.PlayOut();
+
+        Assert.Equal(0, duel.Desyncs);
+        (int, int) expected = duel.Bottom.Game.tankFight.Result switch
+        {
+            GameResultType.WinBottom => (90, 40),
+            GameResultType.WinTop => (40, 90),
+            _ => (60, 60),
+        };
+        Assert.Equal(expected, (await Rating(duel.Bottom), await Rating(duel.Top)));
+        await Rejoin(duel);
+        Assert.Equal(expected, (await Rating(duel.Bottom), await Rating(duel.Top)));
+        Assert.Equal(FightStatus.Navigate, (await duel.Bottom.Status()).Status);
+        var journal = WireJson.Read<List<FightLogRecord>>((await duel.Top.Client.Ask(PlayerRoutes.FightLog)).Text);
+        Assert.Single(journal);
+    }
+
+    [Theory]
+    [InlineData(20, 0, 40)]
+    [InlineData(75, 0, 60)] // the deadline passed while no server ran
+    [InlineData(0, 3600, 60)] // it was stored by a clock that ran an hour fast
+    public async Task A_fight_taken_up_keeps_its_turn_s_deadline_unless_that_is_past_or_absurd(
+        int secondsAway,
+        int storedLater,
+        int secondsLeft
+    )
+    {
+        using var duel = await NewDuel();
+        await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
+        Server.Dispose();
+        Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        Tamper($"UPDATE live_fights SET expires = expires + {storedLater}");
+
+        await Rejoin(duel);
+
+        var fight = (await duel.Top.Ongoing()).Fight!;
+        Assert.Equal((2, secondsLeft), (fight.TurnNo, fight.TurnSecondsRemain));
+        Clock.Advance(TimeSpan.FromSeconds(secondsLeft - 1));
+        Assert.Equal(2, (await duel.Top.Status()).Fight!.TurnNo);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(await duel.Top.HearTurn() is { IsExpired: true, MadeTurnNo: 2 });
+    }
+
+    [Fact]
+    public async Task A_bot_whose_turn_was_due_when_the_server_stopped_makes_it_after_the_restart()
+    {
+        var player = await NewPlayer();
+        using var fighter = await BareFighter.Listen(player);
+        Server.ArrangeNextFight(player.Info.PublicId, new(IsBottom: true));
+        (await player.Ask(FightRoutes.Bot, 1)).Ok();
+        await fighter.Join();
+        await fighter.PlayTurn();
+
+        Restart();
+        player.Server = Server.Address;
+        await player.LogIn(player.Info.PlayerId);
+        await fighter.Reconnect();
+        Clock.Advance(TimeSpan.FromSeconds(6));
+
+        Assert.True(await fighter.HearTurn() is { MadeTurnNo: 2, IsMyMadeTurn: false, IsValid: true });
+        Assert.Equal(0, fighter.Desyncs);
+    }
+
+    [Fact]
+    public async Task A_turn_that_cannot_be_stored_is_not_taken_and_goes_through_once_it_can()
+    {
+        using var duel = await NewDuel();
+        var (bottom, top) = duel;
+        Tamper($"CREATE TRIGGER full BEFORE UPDATE ON live_fights BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        byte[] input = bottom.Think();
+
+        Assert.Equal(500, (await bottom.Post(input)).Status);
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(1, (await top.Status()).Fight!.TurnNo);
+        Tamper($"DROP TRIGGER full");
+        ExpectFaults("/fight/turn failed", "Turn 1 of a fight could not be stored");
+
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(await top.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
+        Assert.True(await bottom.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
+        (await top.Post(top.Think())).Ok();
+        Assert.Equal([2, 2], (await Task.WhenAll(bottom.HearTurn(), top.HearTurn())).Select(turn => turn.MadeTurnNo));
+        await Rejoin(duel);
+        Assert.Equal(3, (await top.Ongoing()).Fight!.TurnNo);
+        await duel.PlayOut();
+        Assert.Equal(0, duel.Desyncs);
+    }
+
+    [Theory]
+    [InlineData("turns", "[1,2")]
+    [InlineData("turns", "{\"Turns\":[{\"TurnNo\":2}]}")]
+    [InlineData("signature", "0")]
+    [InlineData("setup", "{}")]
+    public async Task A_stored_fight_that_cannot_be_replayed_is_called_off_at_no_cost_to_either_side(
+        string column,
+        string damage
+    )
     {
         using var duel = await NewDuel(account => account.Fought(won: true));
         await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
-        var player = duel.Bottom.Client;
-        string before = StoredState(player);
+        var sides = (BareFighter[])[duel.Bottom, duel.Top];
+        var before = sides.Select(side => StoredState(side.Client)).ToList();
+        Server.Dispose();
+        Tamper(FormattableStringFactory.Create($"UPDATE live_fights SET {column} = {{0}}", damage));
 
-        Restart();
+        await Rejoin(duel);
 
-        Assert.Equal(before, StoredState(player));
-        player.Server = Server.Address;
-        await player.LogIn(player.Info.PlayerId);
-        Assert.Equal(FightStatus.Navigate, (await duel.Bottom.Status()).Status);
-        Assert.Equal(453, (await player.Do(InventoryOperations.GetLastFightPrize)).Status);
+        ExpectFaults("stored fight 1 is damaged");
+        foreach (var (side, stored) in sides.Zip(before))
+        {
+            Assert.Equal(FightStatus.Navigate, (await side.Status()).Status);
+            var prize = (await side.Client.Do(InventoryOperations.GetLastFightPrize)).As(
+                InventoryOperations.GetLastFightPrize
+            );
+            Assert.Equal([(byte)LastFightPrizeKind.CalledOff], prize.Result.ToArray());
+            Assert.Equal(90, await Rating(side));
+            string calledOff = $"\"{Convert.ToBase64String(prize.Result.Span)}\"";
+            Assert.Equal(stored, StoredState(side.Client).Replace(calledOff, "null"));
+        }
+        await Rejoin(duel);
+        (await duel.Bottom.Client.Ask(FightRoutes.Search, 5)).Ok();
+        (await duel.Top.Client.Ask(FightRoutes.Search, 5)).Ok();
+        await duel.Bottom.Join();
     }
 
     [Fact]
@@ -170,6 +298,18 @@ public sealed class LiveFightTests : ServerTest
         Assert.Equal(FightEvents.Emotion, (await duel.Bottom.NextEvent())!.Value.EventType);
         Assert.Equal(1, (await duel.Bottom.PlayTurn()).MadeTurnNo);
         Assert.NotEqual(FightEvents.Emotion, (await duel.Top.NextEvent())!.Value.EventType);
+    }
+
+    /// <summary>Starts the server again on the same data, and takes both sides back to it.</summary>
+    async Task Rejoin(BareDuel duel)
+    {
+        Restart();
+        foreach (var side in (BareFighter[])[duel.Bottom, duel.Top])
+        {
+            side.Client.Server = Server.Address;
+            await side.Client.LogIn(side.Client.Info.PlayerId);
+            await side.Reconnect();
+        }
     }
 
     static async Task<int?> Rating(BareFighter fighter) => (await fighter.Client.Inventory()).Battle.Rating;

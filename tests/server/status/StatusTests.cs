@@ -53,6 +53,7 @@ public sealed class StatusTests : ServerTest
         // A database from before servers named themselves is given a name, once.
         Server.Dispose();
         Tamper($"DROP TABLE identity");
+        Tamper($"DROP TABLE live_fights");
         Tamper($"PRAGMA user_version = 3");
         Restart();
         string given = (await Status(Stranger())).ServerId;

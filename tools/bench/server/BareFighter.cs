@@ -7,14 +7,19 @@ namespace Velmora.Tools;
 /// A <see cref="BareClient"/> in a fight. Like the game, it takes one snapshot and from then on only plays the turns
 /// that it is told of, so it notices whatever the server's snapshots lose.
 /// </summary>
-sealed class BareFighter(BareClient client, HttpResponseMessage stream) : IDisposable
+sealed class BareFighter : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    readonly IAsyncEnumerator<SseItem<string>> events = SseParser
-        .Create(stream.Content.ReadAsStream())
-        .EnumerateAsync()
-        .GetAsyncEnumerator();
+    readonly BareClient client;
+    HttpResponseMessage stream;
+    IAsyncEnumerator<SseItem<string>> events;
+
+    BareFighter(BareClient client, HttpResponseMessage stream)
+    {
+        this.client = client;
+        (this.stream, events) = (stream, Read(stream));
+    }
 
     public BareClient Client => client;
     public Gameplay Game { get; } = new();
@@ -26,6 +31,14 @@ sealed class BareFighter(BareClient client, HttpResponseMessage stream) : IDispo
 
     public static async Task<BareFighter> Listen(BareClient client) =>
         new(client, await client.Open(FightRoutes.Events));
+
+    /// <summary>Listens on a new stream, as after its server started again, and keeps the battle as it stands.</summary>
+    public async Task Reconnect()
+    {
+        stream.Dispose();
+        stream = await client.Open(FightRoutes.Events);
+        events = Read(stream);
+    }
 
     /// <summary>None once the server has closed the stream.</summary>
     public async Task<SseItem<string>?> NextEvent() =>
@@ -42,6 +55,12 @@ sealed class BareFighter(BareClient client, HttpResponseMessage stream) : IDispo
     {
         if ((await NextEvent())?.EventType is not FightEvents.Matched and var other)
             throw new InvalidOperationException($"\"{other}\" came in place of a match.");
+        await CatchUp();
+    }
+
+    /// <summary>Takes up the battle as the server has it now, as after turns that it did not hear of.</summary>
+    public async Task CatchUp()
+    {
         var data = await Ongoing();
         M3Context context = new(Game);
         context.SetBytes(Convert.FromBase64String(data.ContextData!));
@@ -81,4 +100,7 @@ sealed class BareFighter(BareClient client, HttpResponseMessage stream) : IDispo
     }
 
     public void Dispose() => stream.Dispose();
+
+    static IAsyncEnumerator<SseItem<string>> Read(HttpResponseMessage stream) =>
+        SseParser.Create(stream.Content.ReadAsStream()).EnumerateAsync().GetAsyncEnumerator();
 }

@@ -50,6 +50,9 @@ public sealed class TestServer : IDisposable
 
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>Where it keeps its data, which a journey may damage while it is stopped.</summary>
+    public string DataFolder => options.DataFolder;
+
     /// <summary>A further device that plays here. It has no account until it boots.</summary>
     public Profile NewProfile() => new() { Backend = this, Now = Now };
 

@@ -16,6 +16,7 @@ sealed class MessagesPage : IGalleryPage
         After("sign-in-error", () => screens.popupError.ShowWithTextingKey(Texts.PppError.GcGoogle));
         After("unknown-account", () => screens.popupError.ShowWithTextingKey(Texts.PppError.UnknownAccount));
         After("logins-unreadable", () => screens.popupError.ShowWithTextingKey(Texts.PppError.LoginsUnreadable));
+        After("fight-called-off", () => screens.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff));
         After("disk-full", screens.popupDiskFull.Show);
         After("disk-full-login", () => screens.popupDiskFull.ShowUnsavedLogin(null));
         After("cannot-store", () => screens.popupError.ShowWithTextingKey(Texts.PppError.CannotStore));

@@ -30,7 +30,37 @@ sealed partial class MetaController
                     UI.scrIngame.ShowExitDialog(() => ReturnToChallenge(result));
                 else
                     GameController.Instance.LeaveGame();
+                if (prize is LastFightPrizeKind.CalledOff)
+                    UI.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff);
             }
+        );
+    }
+
+    /// <summary>
+    /// Asks, without a popup of its own, what became of the fight that the game was in when it last ran, and tells the
+    /// player if it was called off.
+    /// </summary>
+    public void TellIfFightCalledOff()
+    {
+        if (!LoadInventoryFromServer)
+            return;
+        var (client, request) = (NetworkController.Instance.inventoryClient, InventoryRequests.GetLastFightPrize());
+        Runner.Run(
+            new(
+                request.Operation.Name,
+                () =>
+                    client.Send(
+                        request,
+                        prize =>
+                        {
+                            Runner.ReportOperationDone();
+                            if (prize is LastFightPrizeKind.CalledOff)
+                                UI.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff);
+                        }
+                    ),
+                isRetriable: true,
+                onErrorLogOnly: true
+            )
         );
     }
 

@@ -51,6 +51,9 @@ sealed class MultiplayerGameController : Component
             UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
     }
 
+    /// <summary>1 from the start of an online battle until the controller ends, so across a kill of the game too.</summary>
+    public const string InFightKey = "mp.in-fight";
+
     /// <summary>Takes up the fight that the server is still running for this player, if there is one.</summary>
     public void TryConnectToLastMatch()
     {
@@ -65,6 +68,7 @@ sealed class MultiplayerGameController : Component
         if (!isInitialized)
             return;
         Log.Info($"[Multiplayer] Exit {returnToMenu}");
+        PreferenceStore.SetInt(InFightKey, 0);
         isInitialized = needToCheckStatus = UIScreenIngame.Instance.spinner.Active = false;
         UIScreenIngame.Instance.ShowWeakConnection(false);
         StopRoutines();
@@ -144,7 +148,12 @@ sealed class MultiplayerGameController : Component
         if (data.Status is FightStatus.StartingFight or FightStatus.MatchMaking)
             Run(Timer.Start(StartingPause, CheckStatus));
         else
+        {
+            // The game was closed in a fight that the server has not taken up again.
+            if (PreferenceStore.GetInt(InFightKey) == 1)
+                MetaController.Instance.TellIfFightCalledOff();
             Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
+        }
     }
 
     public void onOngoingFightData(ServerBattle? battle)

@@ -28,7 +28,10 @@ static class InventoryRequests
 
     public static InventoryRequest<ChestDrop> ChestClaim(ChestSlot slot) => new(Op.ChestClaim, [slot], Chest);
 
-    /// <summary>Yields a <see cref="FightDrop"/>, a <see cref="FightResultBattleChallenge"/>, or null for no prize.</summary>
+    /// <summary>
+    /// Yields a <see cref="FightDrop"/>, a <see cref="FightResultBattleChallenge"/>,
+    /// <see cref="LastFightPrizeKind.CalledOff"/> for a fight that gave and cost nothing, or null for no prize.
+    /// </summary>
     public static InventoryRequest<object?> GetLastFightPrize() =>
         new(
             Op.GetLastFightPrize,
@@ -38,6 +41,7 @@ static class InventoryRequests
                 {
                     LastFightPrizeKind.Generic => result.ReadFightDrop(),
                     LastFightPrizeKind.BattleChallenge => result.ReadFightResultBattleChallenge(part.BattleChallenges),
+                    LastFightPrizeKind.CalledOff => LastFightPrizeKind.CalledOff,
                     _ => null,
                 }
         );

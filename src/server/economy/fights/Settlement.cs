@@ -3,6 +3,9 @@ namespace Velmora.Server;
 /// <summary>What a finished fight gives and costs one player.</summary>
 static class Settlement
 {
+    /// <summary>The report of a fight that could not go on, and gave and cost nothing.</summary>
+    public static byte[] CalledOff => new WireWriter().Enum(LastFightPrizeKind.CalledOff).ToArray();
+
     /// <summary>Grants everything at once and leaves the report in <see cref="Standing.LastPrize"/>.</summary>
     /// <returns>The change of rating.</returns>
     public static int Settle(this Estate estate, FightOutcome fight) =>
