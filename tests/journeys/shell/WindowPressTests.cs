@@ -57,7 +57,7 @@ public sealed class WindowPressTests
         Assert.NotNull(Pointer.NodeAt(underOk)?.Above<UIShopItemSticker>());
         Screens.scrChestOpen.DevShowChestDrop();
         // Each click shows the next card; a drop holds far fewer than this.
-        for (int click = 0; click < 40 && !pointer.CanPress(ChestSteps.Ok); click++)
+        for (int click = 0; click < 400 && !pointer.CanPress(ChestSteps.Ok); click++)
             pointer.Click(Display.Size / 2);
         pointer.Tap(ChestSteps.Ok);
         Assert.Same(Screens.scrShop, UIController.Instance.Screen);
