@@ -40,7 +40,19 @@ public sealed partial class Game
     public static void Run(string name, Profile profile, Action<Game> script)
     {
         ClientContext context = new();
-        Crossing.Run(script, AssemblyLoadContext.Default, context, own => new Game(profile, context).Play(name, own));
+        try
+        {
+            Crossing.Run(
+                script,
+                AssemblyLoadContext.Default,
+                context,
+                own => new Game(profile, context).Play(name, own)
+            );
+        }
+        finally
+        {
+            context.Release();
+        }
     }
 
     /// <summary>

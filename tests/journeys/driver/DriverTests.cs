@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Velmora.Client;
@@ -197,6 +198,38 @@ public sealed class DriverTests
         }
         Assert.True(context.IsAlive);
         Assert.False(((AssemblyLoadContext)context.Target!).IsCollectible);
+    }
+
+    [Fact]
+    public void A_finished_client_lets_go_of_its_scene_and_of_what_it_logged()
+    {
+        var (stage, events) = BootOnce();
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.Equal((false, false), (stage.IsAlive, events.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Stage, WeakReference Events) BootOnce()
+    {
+        using Profile profile = new();
+        WeakReference stage = new(null),
+            events = new(null);
+        Journey.Play(
+            profile,
+            game =>
+            {
+                AnalyticsController.LogEvent("kept_until_sent");
+                stage.Target = game.Host.Stage;
+                events.Target = typeof(AnalyticsController)
+                    .GetField("Held", BindingFlags.Static | BindingFlags.NonPublic)!
+                    .GetValue(null);
+            }
+        );
+        return (stage, events);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
