@@ -118,6 +118,27 @@ public sealed class DriverTests
         Assert.Equal(complaint, failure?.Message[..complaint!.Length]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_journey_leaves_its_whole_log_beside_the_tests_result(bool fails)
+    {
+        Record.Exception(() =>
+            Journey.OnBareStage(game =>
+            {
+                for (int i = 0; i < 30; i++)
+                    Log.Info($"line {i} of the journey");
+                Log.Warning("the last of them");
+                if (fails)
+                    game.Press("btn_nowhere", seconds: 0.1);
+            })
+        );
+
+        string output = TestContext.Current.TestOutputHelper!.Output;
+        Assert.Contains("line 0 of the journey\n", output);
+        Assert.Contains("Warning the last of them\n", output);
+    }
+
     [Fact]
     public void Time_stands_still_for_a_request_unless_the_test_holds_it() =>
         Journey.OnBareStage(game =>
