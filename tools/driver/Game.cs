@@ -1,4 +1,5 @@
 using System.Runtime.Loader;
+using System.Text;
 
 namespace Velmora.Tools;
 
@@ -26,6 +27,12 @@ public sealed partial class Game
         finder = new(Host.Stage.Root);
     }
 
+    /// <summary>
+    /// Given each journey's whole log once it ends, with the journey's name: for a test runner to show beside a failure,
+    /// whether the failure came within the journey or from a check after it.
+    /// </summary>
+    public static Action<string>? Transcript { get; set; }
+
     public Profile Profile { get; }
 
     /// <summary>It records what the game asked of the system, and takes pictures.</summary>
@@ -40,7 +47,19 @@ public sealed partial class Game
     public static void Run(string name, Profile profile, Action<Game> script)
     {
         ClientContext context = new();
-        Crossing.Run(script, AssemblyLoadContext.Default, context, own => new Game(profile, context).Play(name, own));
+        try
+        {
+            Crossing.Run(
+                script,
+                AssemblyLoadContext.Default,
+                context,
+                own => new Game(profile, context).Play(name, own)
+            );
+        }
+        finally
+        {
+            context.Release();
+        }
     }
 
     /// <summary>
@@ -84,6 +103,7 @@ public sealed partial class Game
         {
             Profile.Now = Host.UtcNow;
             Host.Dispose();
+            Transcript?.Invoke(Transcribe(name));
         }
         // Quitting runs hooks too.
         JudgeLog();
@@ -100,6 +120,18 @@ public sealed partial class Game
             if (!allowed.Exists(entry.Message.Contains))
                 throw new JourneyException($"The game logged: {(entry.Trace is "" ? entry.Message : entry.Trace)}");
         }
+    }
+
+    string Transcribe(string name)
+    {
+        StringBuilder text = new($"The log of {name}:\n");
+        foreach (var entry in log)
+        {
+            text.Append($"  {entry.Kind} {entry.Message}\n");
+            if (entry.Trace is not "")
+                text.Append($"    {entry.Trace.ReplaceLineEndings("\n    ")}\n");
+        }
+        return text.ToString();
     }
 
     string SaveScreenshot(string name)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Velmora.Client;
@@ -117,6 +118,27 @@ public sealed class DriverTests
         Assert.Equal(complaint, failure?.Message[..complaint!.Length]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_journey_leaves_its_whole_log_beside_the_tests_result(bool fails)
+    {
+        Record.Exception(() =>
+            Journey.OnBareStage(game =>
+            {
+                for (int i = 0; i < 30; i++)
+                    Log.Info($"line {i} of the journey");
+                Log.Warning("the last of them");
+                if (fails)
+                    game.Press("btn_nowhere", seconds: 0.1);
+            })
+        );
+
+        string output = TestContext.Current.TestOutputHelper!.Output;
+        Assert.Contains("line 0 of the journey\n", output);
+        Assert.Contains("Warning the last of them\n", output);
+    }
+
     [Fact]
     public void Time_stands_still_for_a_request_unless_the_test_holds_it() =>
         Journey.OnBareStage(game =>
@@ -197,6 +219,38 @@ public sealed class DriverTests
         }
         Assert.True(context.IsAlive);
         Assert.False(((AssemblyLoadContext)context.Target!).IsCollectible);
+    }
+
+    [Fact]
+    public void A_finished_client_lets_go_of_its_scene_and_of_what_it_logged()
+    {
+        var (stage, events) = BootOnce();
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.Equal((false, false), (stage.IsAlive, events.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Stage, WeakReference Events) BootOnce()
+    {
+        using Profile profile = new();
+        WeakReference stage = new(null),
+            events = new(null);
+        Journey.Play(
+            profile,
+            game =>
+            {
+                AnalyticsController.LogEvent("kept_until_sent");
+                stage.Target = game.Host.Stage;
+                events.Target = typeof(AnalyticsController)
+                    .GetField("Held", BindingFlags.Static | BindingFlags.NonPublic)!
+                    .GetValue(null);
+            }
+        );
+        return (stage, events);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
