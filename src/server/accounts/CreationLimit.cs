@@ -31,10 +31,12 @@ sealed class CreationLimit(ServerOptions options)
             var (since, count) = recent.GetValueOrDefault(key, (now, 0));
             if (now - since >= Window)
                 (since, count) = (now, 0);
-            if (count >= limit)
-                return false;
-            recent[key] = (since, count + 1);
-            return true;
+            // A clock set back starts the hour again from now, with what it has counted: never a longer wait, nor a new allowance.
+            else if (now < since)
+                since = now;
+            bool admits = count < limit;
+            recent[key] = (since, admits ? count + 1 : count);
+            return admits;
         }
     }
 
