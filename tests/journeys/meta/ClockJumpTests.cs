@@ -29,7 +29,7 @@ public sealed class ClockJumpTests
                 game.Wait(3);
 
                 Assert.Equal(before - 3, Hub.inventory.TimerKeys, 2.0);
-                Assert.Matches("^59m", game.Read("lbl_keys_timer"));
+                Assert.Matches("^Next key in 59m", game.Read("lbl_keys_timer"));
                 Assert.Equal(loads + 1, FullLoads(game));
 
                 // One reload for the one jump, however long the clocks then keep their new distance.
@@ -52,7 +52,7 @@ public sealed class ClockJumpTests
 
                 // The next key is an hour after the one that came, ten minutes before the waking.
                 Assert.Equal(3600 - 600, Hub.inventory.TimerKeys, 3.0);
-                Assert.Matches("^(50m 0s|49m 5[7-9]s)$", game.Read("lbl_keys_timer"));
+                Assert.Matches("^Next key in (50m 0s|49m 5[7-9]s)$", game.Read("lbl_keys_timer"));
             }
         );
 

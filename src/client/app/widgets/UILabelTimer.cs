@@ -17,6 +17,9 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
 
     public UIText Label => lbl;
 
+    /// <summary>A text key that says what is counted, written before the time: "Next key in".</summary>
+    public string? Caption { get; init; }
+
     /// <summary>In the last hour of a colon countdown these take the minutes and the seconds, so the colon stands still.</summary>
     public (UIText Left, UIText Right)? Sides { get; init; }
 
@@ -64,13 +67,15 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
         isOver = target <= Clock.SteadyNow;
         var span = isOver ? TimeSpan.Zero : target - Clock.SteadyNow;
         bool isSplit = Sides is not null && format == UITimerLabelFormat.ColonShort && span.TotalHours < 1;
-        lbl.text = format switch
+        string time = format switch
         {
             _ when isSplit => ":",
             UITimerLabelFormat.Short => UIUtils.FormatTimeShort(span),
             UITimerLabelFormat.ColonShort => UIUtils.FormatTimeColonShort(span),
             _ => UIUtils.FormatTime(span),
         };
+        lbl.text =
+            Caption is null || isSplit ? time : $"{LocalizationController.GetTextForKey(Caption, Caption)} {time}";
         if (Sides is var (left, right))
             (left.text, right.text) = isSplit ? ($"{span.Minutes}", $"{span.Seconds:D2}") : ("", "");
     }
