@@ -40,6 +40,30 @@ public sealed class ClockJumpTests
         );
 
     [Fact]
+    public void A_clock_that_keeps_jumping_reloads_ever_later_and_the_timer_stays_true()
+    {
+        const int JumpEvery = 2;
+        Journey.Online(
+            account => account.Keys(Keys),
+            game =>
+            {
+                double before = Hub.inventory.TimerKeys;
+                int loads = FullLoads(game);
+                for (int second = 0; second < 120; second += JumpEvery)
+                {
+                    if (second == 60)
+                        loads = FullLoads(game);
+                    game.MoveWallClock(TimeSpan.FromSeconds(second % 4 == 0 ? 30 : -30));
+                    game.Wait(JumpEvery);
+                }
+
+                Assert.InRange(FullLoads(game) - loads, 1, 12);
+                Assert.Equal(before - 120, Hub.inventory.TimerKeys, 2.0);
+            }
+        );
+    }
+
+    [Fact]
     public void A_computer_that_slept_an_hour_shows_the_key_that_came_meanwhile_and_the_next_one_s_time() =>
         Journey.Online(
             account => account.Keys(Keys),
