@@ -32,6 +32,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override DateTime UtcNow => start.AddSeconds(Stage.RealTime) + WallShift;
 
+    public override TimeSpan Elapsed => TimeSpan.FromSeconds(Stage.RealTime);
+
     /// <summary>How far the computer's clock has been moved away from the elapsed time, by hand or by sleeps.</summary>
     public TimeSpan WallShift { get; private set; }
 

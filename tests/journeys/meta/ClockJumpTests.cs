@@ -64,6 +64,22 @@ public sealed class ClockJumpTests
     }
 
     [Fact]
+    public void A_ping_on_its_way_while_the_clock_is_set_back_keeps_its_true_latency() =>
+        Journey.Online(game =>
+        {
+            game.Network.Delay = TimeSpan.FromSeconds(0.1);
+            game.Network.Next(Fault.DelayReply, PlayerRoutes.Ping.Path);
+            game.WaitFor(() => game.Network.Held == 1, seconds: 2);
+
+            game.MoveWallClock(TimeSpan.FromHours(-2));
+            game.WaitFor(() => game.Network.Held == 0, seconds: 1);
+            game.Step(2);
+
+            Assert.Equal(PingController.ConnectionState.Ok, PingController.Instance.State);
+            Assert.InRange(double.Parse(LoadingScreenController.Instance.lbl_ping_text.text), 0, 200);
+        });
+
+    [Fact]
     public void A_computer_that_slept_an_hour_shows_the_key_that_came_meanwhile_and_the_next_one_s_time() =>
         Journey.Online(
             account => account.Keys(Keys),
