@@ -86,6 +86,7 @@ public sealed class ClockJumpTests
             game =>
             {
                 double before = Hub.inventory.TimerKeys;
+                int loads = FullLoads(game);
 
                 game.Sleep(TimeSpan.FromSeconds(before + 600));
                 game.WaitFor(() => Hub.inventory.Keys == Keys + 1, seconds: 3);
@@ -93,6 +94,10 @@ public sealed class ClockJumpTests
                 // The next key is an hour after the one that came, ten minutes before the waking.
                 Assert.Equal(3600 - 600, Hub.inventory.TimerKeys, 3.0);
                 Assert.Matches("^Next key in (50m 0s|49m 5[7-9]s)$", game.Read("lbl_keys_timer"));
+
+                // Both the computer's clock and the server's moved by the sleep: one parting, one reload.
+                game.Wait(10);
+                Assert.Equal(loads + 1, FullLoads(game));
             }
         );
 

@@ -16,6 +16,9 @@ sealed class ClockWatch : Component
     readonly Backoff backoff = new(first: 5, ceiling: 60);
     TimeSpan? wallAhead;
     double? serverAhead;
+
+    /// <summary>How far the computer's clock stood ahead of elapsed time at the last answer that told the server's clock.</summary>
+    double wallAheadAtServerTime;
     double lastReload = double.NegativeInfinity;
     double pause;
     bool isReloadDue;
@@ -26,9 +29,13 @@ sealed class ClockWatch : Component
         if (unixMilliseconds <= 0)
             return;
         double ahead = unixMilliseconds / 1000.0 - Clock.RealTime;
-        if (serverAhead is { } before && Math.Abs(ahead - before) > Tolerance)
-            Parted($"the server's clock moved {ahead - before:0}s");
-        serverAhead = ahead;
+        double wallAheadNow = (Clock.UtcNow - Clock.SteadyNow).TotalSeconds;
+        double moved = ahead - serverAhead.GetValueOrDefault(ahead);
+        double wallMoved = wallAheadNow - wallAheadAtServerTime;
+        // A server's clock that moved with the computer's, as in a sleep of both, is the parting that the computer's told.
+        if (Math.Abs(moved) > Tolerance && Math.Abs(moved - wallMoved) > Tolerance)
+            Parted($"the server's clock moved {moved:0}s");
+        (serverAhead, wallAheadAtServerTime) = (ahead, wallAheadNow);
     }
 
     protected override void OnUpdate()
