@@ -50,19 +50,26 @@ static partial class Kit
     }
 
     /// <summary>A bare label that counts down.</summary>
+    /// <param name="caption">A text key that says what is counted, written before the time.</param>
     public static UILabelTimer Countdown(
         TextSize size = TextSize.Body,
         UITimerLabelFormat format = UITimerLabelFormat.Default,
-        Color? color = null
-    ) => new(Label("", size, color), format);
+        Color? color = null,
+        string? caption = null
+    ) => new(Label("", size, color), format) { Caption = caption };
 
     /// <summary>A clock and a countdown on a dark capsule.</summary>
-    public static UILabelTimer CountdownPill(UITimerLabelFormat format = UITimerLabelFormat.Default, float width = 320)
+    /// <inheritdoc cref="Countdown" path="/param[@name='caption']"/>
+    public static UILabelTimer CountdownPill(
+        UITimerLabelFormat format = UITimerLabelFormat.Default,
+        float width = 320,
+        string? caption = null
+    )
     {
         var time = Label("", TextSize.Small).Fill(Sizes.IconSmall, 0, Space.Small, 0);
         time.Label.Wraps = false;
         var pill = Pill(time, Icon("clock", 84).Pin(Anchor.Left, -Space.Tiny)).Sized(width, Sizes.IconSmall);
-        return pill.Node.Attach(new UILabelTimer(time, format));
+        return pill.Node.Attach(new UILabelTimer(time, format) { Caption = caption });
     }
 
     static Picture BarFill(Tone tone)

@@ -9,6 +9,9 @@ public abstract class Host
 
     public abstract DateTime UtcNow { get; }
 
+    /// <summary>Time since the host began, which neither a clock set by hand nor a sleep moves. Safe from any thread.</summary>
+    public abstract TimeSpan Elapsed { get; }
+
     public abstract TimeZoneInfo TimeZone { get; }
 
     /// <summary>Seeds <see cref="Chance"/>.</summary>

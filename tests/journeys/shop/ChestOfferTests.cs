@@ -117,6 +117,26 @@ public sealed class ChestOfferTests
         );
 
     [Theory]
+    [InlineData(25)]
+    [InlineData(-2)]
+    public void An_offer_keeps_its_time_when_the_computer_clock_is_set_by_hand(int hours) =>
+        WithStoredOffer(
+            "SpecialDeal6",
+            hoursLeft: 1,
+            game =>
+            {
+                long before = Offer.secondsRemain;
+                Assert.InRange(before, 3500, 3600);
+
+                game.MoveWallClock(TimeSpan.FromHours(hours));
+                game.Wait(2);
+
+                Assert.Equal("SpecialDeal6", $"{Offer.kind}");
+                Assert.InRange(Offer.secondsRemain, before - 4, before - 1);
+            }
+        );
+
+    [Theory]
     [InlineData("SpecialDeal3", 10, "loaded time > offerHours")]
     [InlineData("Nonsense", 1, "cannot be read")]
     public void A_stored_offer_that_makes_no_sense_is_reported_and_six_hours_begin(

@@ -49,13 +49,13 @@ sealed class Exchange(NetworkRequest request)
     {
         using (message)
         {
-            var sentAt = host.UtcNow;
+            var sentAt = host.Elapsed;
             message.Options.Set(Owner, this);
             try
             {
                 using var reply = await http.SendAsync(message, cancellation.Token);
                 byte[] body = await reply.Content.ReadAsByteArrayAsync(cancellation.Token);
-                Response = new((int)reply.StatusCode, reply.Headers, body, host.UtcNow - sentAt);
+                Response = new((int)reply.StatusCode, reply.Headers, body, host.Elapsed - sentAt);
             }
             // Only the check of the certificate fails with no cause within; a handshake that broke down carries one.
             catch (HttpRequestException error)

@@ -31,7 +31,7 @@ sealed class PingClient
         carrier = new(failure =>
         {
             if (failure.Status == (int)HttpStatusCode.NoContent)
-                onAnswer(Clock.UtcNow - sentAt, new() { Status = ServerStatus.Online });
+                onAnswer(Clock.SteadyNow - sentAt, new() { Status = ServerStatus.Online });
             else
                 onFailed();
         });
@@ -39,7 +39,7 @@ sealed class PingClient
 
     public void Ping()
     {
-        sentAt = Clock.UtcNow;
+        sentAt = Clock.SteadyNow;
         carrier.Send(Request, reply => StatusIn(reply) is { } info ? () => onAnswer(reply.Latency, info) : onFailed);
     }
 

@@ -10,7 +10,7 @@ sealed partial class UIBuildingMysticHouse
             slot => new UIMysticHouseBar(slot)
         ),
     ];
-    readonly UILabelTimer lbl_time = Kit.CountdownPill();
+    readonly UILabelTimer lbl_time = Kit.CountdownPill(width: 560, caption: Texts.ScrBase.NewDealsIn);
     readonly HintToast panelHintNotEnoughRes = new(Tone.Danger);
     readonly Node lbl_none = Kit.Paragraph(Texts.ScrBase.NoDeals, 1000, color: Palette.Muted);
     Button btn_refresh = null!;
@@ -21,7 +21,7 @@ sealed partial class UIBuildingMysticHouse
         btn_refresh = Kit.IconButton("refresh", Tone.Neutral, OnRefreshClick);
         return Kit.Panel(
                 Kit.Label(Texts.ScrBase.Deals, TextSize.Large)
-                    .Within(width - 600)
+                    .Within(width - 840)
                     .Pin(Anchor.TopLeft, Space.Medium, -52),
                 Kit.Row(lbl_time, btn_refresh).Pin(Anchor.TopRight, -Space.Small, -18),
                 Kit.Row([.. slots.Select(bar => bar.Sized(dealWidth, UIMysticHouseBar.Height).Node)])

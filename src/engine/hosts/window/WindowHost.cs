@@ -19,6 +19,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     static readonly TimeSpan LetGoEvery = TimeSpan.FromSeconds(60);
 
     readonly Stopwatch clock = new();
+    readonly long startedAt = Stopwatch.GetTimestamp();
     readonly SpriteParser parser = new();
     readonly Pane pane;
     readonly WindowInput input;
@@ -53,6 +54,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public Stage Stage { get; }
 
     public override DateTime UtcNow => DateTime.UtcNow;
+
+    public override TimeSpan Elapsed => Stopwatch.GetElapsedTime(startedAt);
 
     public override TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 

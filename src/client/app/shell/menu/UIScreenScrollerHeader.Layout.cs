@@ -8,6 +8,7 @@ sealed partial class UIScreenScrollerHeader
     const float CounterPitch = 496;
     const float UpperRow = 62;
     const float LowerRow = -62;
+    const float KeysCountdownWidth = 400;
 
     readonly List<(TokenColor Color, ResourceCounter Counter, UIProgressBar Bar)> colors = [];
     ResourceCounter lbl_Gold = null!;
@@ -16,7 +17,6 @@ sealed partial class UIScreenScrollerHeader
     UILabelTimer lbl_keys_timer = null!;
     UIText lbl_timer_full = null!;
     Picture img_BoosterKeysSpeedDouble = null!;
-    Picture img_clock = null!;
     Button btn_ads_keys = null!;
 
     /// <summary>Where gold flies to.</summary>
@@ -44,11 +44,25 @@ sealed partial class UIScreenScrollerHeader
             Kit.Row(
                     Space.Tiny,
                     img_BoosterKeysSpeedDouble = Kit.Icon("booster-key-speed", Sizes.IconSmall).Hidden(),
-                    img_clock = Kit.Icon("clock", Sizes.IconSmall).Hidden(),
-                    lbl_keys_timer = Kit.Countdown(TextSize.Body),
+                    lbl_keys_timer = KeysCountdown(),
                     lbl_timer_full = Kit.Label(Texts.Menu.KeysFull, TextSize.Body, Tone.Green.Light).Within(300)
                 )
-                .At(CounterPitch + 40, LowerRow + 10)
+                .Pin(Anchor.Right, -Space.Medium, LowerRow + 10)
+        );
+
+    /// <summary>It says what it counts, and shrinks rather than reach the colour bars.</summary>
+    static UILabelTimer KeysCountdown()
+    {
+        var countdown = Kit.Countdown(TextSize.Small, caption: Texts.PppChest.NextKey);
+        FitKeysCountdown(countdown, isBoosted: false);
+        return countdown;
+    }
+
+    /// <summary>A long caption takes two lines. The booster's icon takes some of the room.</summary>
+    static void FitKeysCountdown(UILabelTimer countdown, bool isBoosted) =>
+        (countdown.Label.Label.MaxWidth, countdown.Label.Label.Wraps) = (
+            isBoosted ? KeysCountdownWidth - Sizes.IconSmall - Space.Tiny : KeysCountdownWidth,
+            true
         );
 
     static ResourceCounter Currency(string icon, Action? onPlus, SoundClip[] sounds)

@@ -71,7 +71,7 @@ sealed partial class UIScreenScrollerHeader : Component
         lbl_timer_full.Node.Active = isFull;
         lbl_keys_timer.Node.Active = !isFull && !TutorialControllerMenu.IsTutorialStarted;
         img_BoosterKeysSpeedDouble.Node.Active = !isFull && isBoosted;
-        img_clock.Node.Active = lbl_keys_timer.Node.Active && !isBoosted;
+        FitKeysCountdown(lbl_keys_timer, isBoosted);
         if (isFull)
             return;
         lbl_keys_timer.SetTime(Inventory.TimerKeys);

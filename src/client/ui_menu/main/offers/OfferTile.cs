@@ -11,16 +11,21 @@ static class OfferTile
 
     public static Picture Plate(Tone tone) => Kit.Disc(tone, PlateSize);
 
-    public static UILabelTimer Countdown() => Kit.CountdownPill(width: Width + Space.Medium);
+    /// <summary>A countdown that says what it counts runs on to the right, over the open sky beside the column.</summary>
+    const float CaptionedWidth = 500;
+
+    /// <inheritdoc cref="Kit.Countdown" path="/param[@name='caption']"/>
+    public static UILabelTimer Countdown(string? caption = null) =>
+        Kit.CountdownPill(width: caption is null ? Width + Space.Medium : CaptionedWidth, caption: caption);
 
     /// <param name="footers">Countdowns and bars, which lie across the foot of the plate.</param>
     public static Button Make(string name, Action onClick, Node plate, params Node[] footers) =>
-        Kit.Pressable(
-                new Node([plate.Pin(Anchor.Top), .. footers.Select(footer => footer.Pin(Anchor.Bottom))]).Sized(
-                    Width,
-                    Height
-                ),
-                onClick
-            )
+        Kit.Pressable(new Node([plate.Pin(Anchor.Top), .. footers.Select(Footing)]).Sized(Width, Height), onClick)
             .Named(name);
+
+    /// <summary>Centred, unless it is so wide that it would leave the display: then from just left of the plate.</summary>
+    static Node Footing(Node footer) =>
+        footer.SizeDelta.X > Width + Space.Medium
+            ? footer.Pin(Anchor.BottomLeft, -Space.Medium / 2)
+            : footer.Pin(Anchor.Bottom);
 }

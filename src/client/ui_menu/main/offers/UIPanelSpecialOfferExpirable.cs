@@ -8,7 +8,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
     readonly Picture plate = OfferTile.Plate(Tone.Blue);
     readonly Picture img_goods = Kit.Picture();
     readonly UIText lbl_mark = Kit.Label("", TextSize.Small);
-    readonly UILabelTimer lbl_timer = OfferTile.Countdown();
+    readonly UILabelTimer lbl_timer = OfferTile.Countdown(Texts.PppOffer.EndsIn);
     readonly ClipPlayer anim = new(Clip.Named("Pulse").Scale(1, 1.1f, 0.5f, Ease.ThereAndBack).At(PulseSeconds).Loop());
     Node mark = null!;
     ShopExpirableOffer offer = null!;
@@ -17,7 +17,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
 
     public UIPopupSpecialOffer popupOffer => popup;
 
-    double SecondsLeft => (endsAt - Clock.UtcNow).TotalSeconds;
+    double SecondsLeft => (endsAt - Clock.SteadyNow).TotalSeconds;
 
     /// <summary>What analytics call an offer, such as "Booster_DoubleColor_24h".</summary>
     public static string GetOfferNameForEvent(ShopExpirableOffer offer) =>
