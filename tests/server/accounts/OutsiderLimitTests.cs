@@ -65,6 +65,7 @@ public sealed class OutsiderLimitTests : ServerTest
         CreationLimit limit = new(Adjust(new("unused")) with { Time = clock });
         var address = IPAddress.Parse("203.0.113.7");
         Assert.True(limit.Admits(address));
+        limit.Count(address);
 
         clock.Now -= TimeSpan.FromHours(2);
         Assert.False(limit.Admits(address));
