@@ -111,14 +111,12 @@ sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnUpdate()
     {
         var screens = UIScreensContainer.Instance;
+        if (!IsBootedUp || UIPopup.Current is not null || !screens.scrScroller.IsRunning || !Keyboard.Take(Key.Escape))
+            return;
+        if (!screens.scrScroller.IsHome)
+            screens.scrScroller.GoHome();
         // The notice that the server is away lies above every popup, so a question to quit would open unseen under it.
-        if (
-            IsBootedUp
-            && UIPopup.Current is null
-            && screens.scrScroller.IsRunning
-            && !LoadingScreenController.Instance.popupNoInternet.Active
-            && Keyboard.Take(Key.Escape)
-        )
+        else if (!LoadingScreenController.Instance.popupNoInternet.Active)
             screens.popupExit.Show();
     }
 

@@ -5,7 +5,31 @@ sealed partial class UINoInternetPopup : Component
 {
     const float RetrySeconds = 5;
 
-    protected override void OnEnable() => ShowRetrying(false);
+    /// <summary>
+    /// Over the menu, the footer stays within reach and a practice battle, which needs no server, can be started: the
+    /// player waits where they like.
+    /// </summary>
+    static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
+
+    protected override void OnEnable()
+    {
+        ShowRetrying(false);
+        FitToScreen();
+    }
+
+    protected override void OnUpdate() => FitToScreen();
+
+    void FitToScreen()
+    {
+        bool isOverMenu = IsOverMenu;
+        // A popup beneath could be neither read nor closed, and its shade would cover the footer.
+        if (isOverMenu)
+            UIPopup.Current?.OnClose();
+        if (btn_practice.Active == isOverMenu)
+            return;
+        btn_practice.Active = isOverMenu;
+        dimmer.Fill(0, 0, 0, isOverMenu ? Sizes.Footer : 0);
+    }
 
     void OnConnectionRetryClick()
     {
@@ -19,6 +43,8 @@ sealed partial class UINoInternetPopup : Component
         Run(Timer.Start(RetrySeconds, () => ShowRetrying(false)));
         PingController.Instance.RetryNow();
     }
+
+    static void OnPracticeClick() => GameController.Instance.StartBotGame();
 
     void ShowRetrying(bool retrying) => (spinner.Active, btn_retry.Active) = (retrying, !retrying);
 }
