@@ -40,7 +40,12 @@ public sealed class NoConnectionTests
                 game.WaitFor(() => TabShown() == tab);
 
                 Begin(game, trouble);
-                StartWhatTheTabOffers(tab);
+                bool hasEnded = false;
+                StartWhatTheTabOffers(tab, () => hasEnded = true);
+                game.WaitFor(() => hasEnded, 150);
+                // The failure's own popup goes before the notice, and is closed as it was read.
+                if (game.Sees(Screens.popupError))
+                    game.Press(Texts.PppError.Ok);
                 game.WaitFor("popupNoInternet", seconds: 75);
 
                 string other = tab == "missions" ? "shop" : "missions";
@@ -90,18 +95,18 @@ public sealed class NoConnectionTests
     }
 
     /// <summary>What a player on the tab would ask the server for.</summary>
-    static void StartWhatTheTabOffers(string tab)
+    static void StartWhatTheTabOffers(string tab, Action ended)
     {
         switch (tab)
         {
             case "shop":
-                Hub.BuyGold(GoldDealKind.Gold1, null, null);
+                Hub.BuyGold(GoldDealKind.Gold1, ended, ended);
                 break;
             case "heroes":
-                Hub.UpgradeCardGems(Owned.Heroes[2], null, null);
+                Hub.UpgradeCardGems(Owned.Heroes[2], _ => ended(), ended);
                 break;
             case "missions":
-                Hub.CompleteMission(MissionSlot.Medium, null, null);
+                Hub.CompleteMission(MissionSlot.Medium, ended, ended);
                 break;
         }
     }

@@ -6,6 +6,7 @@ sealed partial class UINoInternetPopup
     Node btn_practice = null!;
     Node spinner = null!;
     Node dimmer = null!;
+    Node frame = null!;
 
     protected override Node Layout()
     {
@@ -27,7 +28,7 @@ sealed partial class UINoInternetPopup
                 .Named("btn_practice")
                 .Hidden()
         );
-        dimmer = popup.Child("Dimmer")!;
+        (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
         return popup;
     }
 }

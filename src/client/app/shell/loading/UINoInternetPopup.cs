@@ -22,9 +22,10 @@ sealed partial class UINoInternetPopup : Component
     void FitToScreen()
     {
         bool isOverMenu = IsOverMenu;
-        // A popup beneath could be neither read nor closed, and its shade would cover the footer.
-        if (isOverMenu)
-            UIPopup.Current?.OnClose();
+        // A popup that opened over the menu says more than this notice, and must be read and closed: it goes first.
+        bool givesWay = isOverMenu && UIPopup.Current is not null;
+        if (frame.Active == givesWay)
+            frame.Active = dimmer.Active = !givesWay;
         if (btn_practice.Active == isOverMenu)
             return;
         btn_practice.Active = isOverMenu;
