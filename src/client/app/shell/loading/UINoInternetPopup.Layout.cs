@@ -2,6 +2,9 @@ namespace Velmora.Client;
 
 sealed partial class UINoInternetPopup
 {
+    /// <summary>Room for the practice button's words on one line in every language.</summary>
+    const float PracticeWidth = 1000;
+
     Node btn_retry = null!;
     Node btn_practice = null!;
     Node spinner = null!;
@@ -28,6 +31,7 @@ sealed partial class UINoInternetPopup
                 .Named("btn_practice")
                 .Hidden()
         );
+        btn_practice.Width = PracticeWidth;
         (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
         return popup;
     }
