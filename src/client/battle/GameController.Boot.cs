@@ -114,11 +114,11 @@ sealed partial class GameController : SceneSingleton<GameController>
         var screens = UIScreensContainer.Instance;
         if (!IsBootedUp || UIPopup.Current is not null || !screens.scrScroller.IsRunning || !Keyboard.Take(Key.Escape))
             return;
-        if (!screens.scrScroller.IsHome)
-            screens.scrScroller.GoHome();
-        // The notice that the server is away lies above every popup, so a question to quit would open unseen under it.
-        else if (!LoadingScreenController.Instance.popupNoInternet.Active)
+        // The notice that the server is away gives way to the question, as to any popup over the menu.
+        if (screens.scrScroller.IsHome)
             screens.popupExit.Show();
+        else
+            screens.scrScroller.GoHome();
     }
 
     protected override void OnPause(bool paused)

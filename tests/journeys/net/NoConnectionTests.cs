@@ -55,6 +55,9 @@ public sealed class NoConnectionTests
                 game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
                 Assert.True(game.Sees("popupNoInternet"));
 
+                // At home, Escape asks to quit as ever, above the notice.
+                game.Strike(Key.Escape);
+                game.Press(Texts.PppExit.Stay);
                 game.Press("popupNoInternet/btn_practice");
                 game.WaitFor(() => GameController.Instance.IsGameStarted);
             }
