@@ -16,6 +16,8 @@ static class ErrorDetail
             ("Server error", _) => WithStatus(Texts.PppError.DetailServerError, message),
             ("Unexpected response", _) => WithStatus(Texts.PppError.DetailUnexpected, message),
             ("Unreadable response", _) => (Texts.PppError.DetailUnreadable, []),
+            // The server's own reasons are in English, for the log.
+            _ when title.StartsWith("Inv.") || title.StartsWith("Plr.") => (Texts.PppError.DetailRefused, []),
             _ => null,
         };
 
