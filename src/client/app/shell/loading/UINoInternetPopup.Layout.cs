@@ -27,7 +27,12 @@ sealed partial class UINoInternetPopup
                 ),
                 spinner = Kit.Spinner()
             ).Sized(Sizes.PopupContent, 180),
-            btn_practice = Kit.Button(Texts.Connection.Practice, Tone.Neutral, OnPracticeClick)
+            btn_practice = Kit.Button(
+                    Tone.Neutral,
+                    OnPracticeClick,
+                    ButtonSize.Medium,
+                    Kit.Label(Texts.Connection.Practice, TextSize.Heading).UntilLoaded("Practice against a bot")
+                )
                 .Named("btn_practice")
                 .Hidden()
         );
