@@ -14,6 +14,9 @@ public sealed class BadNetworkTests
     const int Price = 20;
     const int Gold = 400;
 
+    /// <summary>What the error popup says of a refusal, whose reasons the server gives in English for the log.</summary>
+    const string Refused = "The server turned this down.";
+
     [Theory]
     [InlineData(1, Fault.DropReply)]
     [InlineData(1, Fault.CutReply)]
@@ -134,9 +137,8 @@ public sealed class BadNetworkTests
                 game.Network.Next(fault, Purchase);
 
                 Assert.Equal([Error], BuyGold(game));
-                game.WaitFor(() =>
-                    game.Texts.Any(text => text.StartsWith("Inv.ShopBuyGold: ") && text.EndsWith("Gold1"))
-                );
+                game.WaitFor(Refused);
+                Assert.DoesNotContain(game.Texts, text => text.Contains("Inv.ShopBuyGold"));
             }
         );
 
@@ -148,7 +150,7 @@ public sealed class BadNetworkTests
             game.Network.Answer(Purchase, 453, "<d");
 
             Assert.Equal([Error], BuyGold(game));
-            game.WaitFor(() => game.Texts.Contains("Inv.ShopBuyGold: Wrong message code 100"));
+            game.WaitFor(Refused);
         });
 
     [Theory]

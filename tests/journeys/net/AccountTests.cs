@@ -360,7 +360,7 @@ public sealed class AccountTests
             {
                 List<string> heard = [];
                 Account.ChangeNickname("a-b", () => heard.Add("?"), () => heard.Add("refused"));
-                game.WaitFor("Plr.DisplayNameFormat: Wrong display name format");
+                game.WaitFor("The server turned this down.");
                 Assert.False(Account.IsNicknameChanged());
 
                 Account.ChangeNickname("Ada", () => heard.Add(Account.Nickname), null);

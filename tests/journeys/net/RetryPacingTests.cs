@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -120,6 +121,7 @@ public sealed class RetryPacingTests
 
             Assert.True(told && inTheSecondMinute <= MostInAMinute, $"told: {told}, {inTheSecondMinute} a minute");
             game.Network.Calm();
+            CloseWhatWentFirst(game);
             game.Press("UINoInternetPopup/btn_retry");
             game.WaitUntilGone(NoInternet, seconds: 1);
         });
@@ -136,6 +138,7 @@ public sealed class RetryPacingTests
 
             game.WaitFor(NoInternet, seconds: 30);
             game.Network.Calm();
+            CloseWhatWentFirst(game);
             game.Press("UINoInternetPopup/btn_retry");
             game.WaitUntilGone(NoInternet, seconds: 1);
 
@@ -382,6 +385,14 @@ public sealed class RetryPacingTests
         int before = count();
         game.Wait(60);
         return (told, count() - before);
+    }
+
+    /// <summary>The popup of the gold that was bought goes before the notice, which then shows.</summary>
+    static void CloseWhatWentFirst(Game game)
+    {
+        Assert.NotNull(UIPopup.Current);
+        game.Strike(Key.Escape);
+        game.WaitFor("UINoInternetPopup/btn_retry");
     }
 
     static int FullLoads(FaultyProxy network) =>

@@ -176,15 +176,16 @@ public sealed class MenuTests
         });
 
     [Fact]
-    public void Escape_under_the_notice_that_the_server_is_away_opens_nothing_hidden_behind_it() =>
+    public void Escape_under_the_notice_that_the_server_is_away_asks_to_quit_above_it_and_not_hidden_behind() =>
         Journey.Online(game =>
         {
             game.Server.Stop();
             game.WaitFor("popupNoInternet", seconds: 90);
 
             game.Strike(Key.Escape);
-            game.Wait(1);
+            game.Press(Texts.PppExit.Stay);
             Assert.Null(UIPopup.Current);
+            game.WaitFor("popupNoInternet/btn_practice");
 
             game.Server.Start();
             game.WaitUntilGone("popupNoInternet", seconds: 60);

@@ -210,7 +210,7 @@ sealed class NetSyncController
             UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
         }
         else if (!silent && !failed.OnErrorLogOnly)
-            UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"{title}: {message}");
+            UIScreensContainer.Instance.popupError.ShowFailure(title, message);
     }
 
     void OnFailure(NetworkFailure failure)

@@ -2,11 +2,18 @@ namespace Velmora.Client;
 
 sealed partial class UINoInternetPopup
 {
-    Node btn_retry = null!;
-    Node spinner = null!;
+    /// <summary>Room for the practice button's words on one line in every language.</summary>
+    const float PracticeWidth = 1000;
 
-    protected override Node Layout() =>
-        Kit.Popup(
+    Node btn_retry = null!;
+    Node btn_practice = null!;
+    Node spinner = null!;
+    Node dimmer = null!;
+    Node frame = null!;
+
+    protected override Node Layout()
+    {
+        var popup = Kit.Popup(
             Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
             Kit.Icon("wifi", Sizes.Picture),
@@ -19,6 +26,18 @@ sealed partial class UINoInternetPopup
                     Kit.Label(Texts.Connection.Retry, TextSize.Heading).UntilLoaded("Try again")
                 ),
                 spinner = Kit.Spinner()
-            ).Sized(Sizes.PopupContent, 180)
+            ).Sized(Sizes.PopupContent, 180),
+            btn_practice = Kit.Button(
+                    Tone.Neutral,
+                    OnPracticeClick,
+                    ButtonSize.Medium,
+                    Kit.Label(Texts.Connection.Practice, TextSize.Heading).UntilLoaded("Practice against a bot")
+                )
+                .Named("btn_practice")
+                .Hidden()
         );
+        btn_practice.Width = PracticeWidth;
+        (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
+        return popup;
+    }
 }
