@@ -54,6 +54,13 @@ sealed class BattlePage : IGalleryPage
         {
             game.StartBattle(Midgame with { BaseHP = 5, Flipped = flipped });
             game.Play(path);
+            game.WaitFor(() => game.Sees($"panel_gameover_{name}"), 30);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                shoot.Frame();
+                game.Step(frame < 6 ? 1 : 6);
+            }
+            shoot.Sheet($"{name}-frames", columns: 5);
             game.WaitFor("btn_exit", 30);
             game.Wait(0.5);
             shoot.Picture(name);

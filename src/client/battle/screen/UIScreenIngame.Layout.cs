@@ -111,8 +111,13 @@ sealed partial class UIScreenIngame
 
     static Node Result(string title, Tone tone, Node light, Node emblem)
     {
-        var drop = Clip.Named("Drop").Scale(2.2f, 1, 0.45f, Ease.OutBounce).FadeIn(0.12f);
-        var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Scaled(1.3f).At(0, -380);
+        // Unseen until the board is dimmed, so that the title never shows faint over the play.
+        var drop = Clip.Named("Drop")
+            .Fade(0, 0, Kit.DimSeconds)
+            .Then()
+            .Scale(2.2f, 1, 0.45f, Ease.OutBounce)
+            .FadeIn(0.12f);
+        var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Named("Title").Scaled(1.3f).At(0, -380);
         return new Node(Kit.Dimmer(), new Node(light, emblem, ribbon).At(0, 380).With(ClipPlayer.Auto(drop))).Fill();
     }
 
