@@ -9,24 +9,7 @@ namespace Velmora.Journeys;
 /// <summary>A battle watched frame by frame: nothing shows before its ground is ready, and nothing spills over its frame.</summary>
 public sealed class BattleFramesTests
 {
-    static readonly StagedBattle Midgame = new()
-    {
-        TurnsPlayed = 6,
-        BaseHP = 60,
-        Power = 3,
-        Board = """
-            g r  b  y   g
-            y r  g  y14 r
-            g y  b  g   y
-            g r9 r  g   B
-            y g  g  r   r
-            R g  g  b   g
-            g w  b  g   b
-            y g  y  r   g12
-            g r  b7 y   b
-            r b  y  Y   g
-            """,
-    };
+    static readonly StagedBattle Midgame = SampleBattles.Midgame;
 
     static readonly Move Greens = Path((0, 1), (1, 2), (1, 3), (2, 4), (3, 3));
 

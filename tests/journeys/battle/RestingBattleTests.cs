@@ -8,24 +8,7 @@ namespace Velmora.Journeys;
 /// <summary>A battle where the player has the turn and thinks costs as little as the menu at rest.</summary>
 public sealed class RestingBattleTests
 {
-    static readonly StagedBattle Thinking = new()
-    {
-        TurnsPlayed = 6,
-        BaseHP = 60,
-        Power = 3,
-        Board = """
-            g r  b  y   g
-            y r  g  y14 r
-            g y  b  g   y
-            g r9 r  g   B
-            y g  g  r   r
-            R g  g  b   g
-            g w  b  g   b
-            y g  y  r   g12
-            g r  b7 y   b
-            r b  y  Y   g
-            """,
-    };
+    static readonly StagedBattle Thinking = SampleBattles.Midgame;
 
     [Fact]
     public void On_the_players_own_turn_a_battle_at_rest_is_shown_only_at_the_pace_of_idle_motion() =>

@@ -7,24 +7,7 @@ namespace Velmora.Tools;
 /// <summary>A battle: a path being drawn, a hint, the turn that follows frame by frame, both results, and a replay.</summary>
 sealed class BattlePage : IGalleryPage
 {
-    static readonly StagedBattle Midgame = new()
-    {
-        TurnsPlayed = 6,
-        BaseHP = 60,
-        Power = 3,
-        Board = """
-            g r  b  y   g
-            y r  g  y14 r
-            g y  b  g   y
-            g r9 r  g   B
-            y g  g  r   r
-            R g  g  b   g
-            g w  b  g   b
-            y g  y  r   g12
-            g r  b7 y   b
-            r b  y  Y   g
-            """,
-    };
+    static readonly StagedBattle Midgame = SampleBattles.Midgame;
 
     public void Show(Shoot shoot)
     {
