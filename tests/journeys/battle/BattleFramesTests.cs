@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
@@ -12,6 +13,41 @@ public sealed class BattleFramesTests
     static readonly StagedBattle Midgame = SampleBattles.Midgame;
 
     static readonly Move Greens = Path((0, 1), (1, 2), (1, 3), (2, 4), (3, 3));
+
+    /// <summary>A token's cell on the display.</summary>
+    static Rect CellOf(TokenObject token)
+    {
+        var middle = token.Node.WorldPosition;
+        var corner = Camera.Main.WorldToDisplay(middle + new Vector3(0.45f, 0.45f, 0));
+        var opposite = Camera.Main.WorldToDisplay(middle - new Vector3(0.45f, 0.45f, 0));
+        return Rect.Between(corner, opposite);
+    }
+
+    [Theory]
+    [InlineData(6, "lbl_turn_your", true)]
+    [InlineData(7, "lbl_turn_enemy", false)]
+    public void A_turns_banner_lies_over_the_half_that_is_not_to_be_read_now(int turns, string banner, bool ownTurn) =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            BattleDriver.Start(Midgame with { TurnsPlayed = turns });
+            var shown = game.WaitFor(banner);
+            var alert = game.Find("Alert");
+            List<string> covered = [];
+            for (int frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                if (!game.Sees(banner) || Math.Abs(alert.Nudge.X) > 1)
+                    continue;
+                var area = shown.DisplayRect;
+                // On the player's turn, the player's own half is to be read; on the other's, the half that it plays on.
+                var read = BoardView.Instance.Tokens.Where(token => token.IsRunning && token.IsMyToken == ownTurn);
+                covered.AddRange(
+                    read.Where(token => CellOf(token).Overlaps(area)).Select(token => $"{token.column},{token.row}")
+                );
+            }
+            Assert.True(covered.Count == 0, $"{banner} covers {string.Join(" ", covered.Distinct())}");
+        });
 
     static float ShownAlpha(Node node) => Sight.Lineage(node).Aggregate(1f, (alpha, above) => alpha * above.Alpha);
 
