@@ -4,8 +4,9 @@ using Velmora.Client;
 namespace Velmora.Tools;
 
 /// <summary>
-/// The cores that the game takes while nobody touches it, from the process's own CPU time: on the home screen, and in a
-/// battle whose other side never moves, and in one where the player has the turn and thinks. It runs the window's own loop, paced as the game is.
+/// The cores that the game takes while nobody touches it, from the process's own CPU time: on the home screen of a player
+/// an hour into the game, whose server runs in the same process, in a battle whose other side never moves, and in one
+/// where the player has the turn and thinks. It runs the window's own loop, paced as the game is.
 /// </summary>
 sealed class RestBenchmark : IBenchmark
 {
@@ -15,39 +16,25 @@ sealed class RestBenchmark : IBenchmark
     /// <summary>The opponent has the turn, and is no bot: it waits for a pointer that never comes.</summary>
     static readonly StagedBattle Waiting = new() { TurnsPlayed = 1 };
 
-    /// <summary>
-    /// The player has the turn and thinks, touching nothing, over a board of a battle well under way: units stand on
-    /// both halves and breathe, and specials wait to be used.
-    /// </summary>
-    static readonly StagedBattle Thinking = new()
-    {
-        TurnsPlayed = 6,
-        BaseHP = 60,
-        Power = 3,
-        Board = """
-            g r  b  y   g
-            y r  g  y14 r
-            g y  b  g   y
-            g r9 r  g   B
-            y g  g  r   r
-            R g  g  b   g
-            g w  b  g   b
-            y g  y  r   g12
-            g r  b7 y   b
-            r b  y  Y   g
-            """,
-    };
+    /// <summary>The player has the turn and thinks, touching nothing, over a board with units of both sides breathing.</summary>
+    static readonly StagedBattle Thinking = SampleBattles.Midgame;
 
     public string[] Figures => ["cpu.menu.rest", "cpu.battle.waiting", "cpu.battle.thinking"];
 
     public IEnumerable<Figure> Measure()
     {
         using Profile profile = new();
+        var server = profile.EnsureBackend();
+        server.AdvanceTo(DateTime.UtcNow);
         try
         {
             using WindowHost host = new(new("Velmora", profile.Folder) { Size = FrameScene.Window });
             Journey.SkipTutorials();
-            VelmoraApp.Start(new());
+            PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
+            PlayerNetController.Instance.playerAuth.SetPlayerID(
+                server.CreateAccount(HourOldAccount.Arrange).Credential
+            );
+            VelmoraApp.Start(new(profile.Server));
             while (!GameController.IsBootedUp || LoadingScreenController.Instance.IsShowing)
                 host.Step();
             var menu = Cores(host);
