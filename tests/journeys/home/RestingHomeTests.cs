@@ -27,7 +27,6 @@ public sealed class RestingHomeTests
                     if (host.DrawKept(kept.Canvas))
                         shown++;
                 }
-                File.WriteAllText("/tmp/show-home.txt", $"{shown}");
                 // Idle motion steps twelve times a second.
                 Assert.InRange(shown, 1, 4 * 13);
             }
