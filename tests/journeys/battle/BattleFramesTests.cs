@@ -49,6 +49,49 @@ public sealed class BattleFramesTests
             Assert.True(covered.Count == 0, $"{banner} covers {string.Join(" ", covered.Distinct())}");
         });
 
+    [Fact]
+    public void New_tokens_that_slide_in_are_seen_only_within_the_board()
+    {
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame);
+            var tokens = BoardView.Instance.Tokens.Where(token => token.IsRunning).ToList();
+            var board = tokens.Select(CellOf).Aggregate(Union);
+            // A cell's width, to forgive a crop the width of a board's rim.
+            float rim = CellOf(tokens[0]).Width * 0.1f;
+            game.Play(Greens);
+            List<string> spilt = [];
+            for (int frame = 0; GameView.Instance.IsPlayingTurnActions && frame < 600; frame++)
+            {
+                game.Step();
+                foreach (var token in BoardView.Instance.Tokens.Where(token => token.IsRunning))
+                {
+                    var cell = CellOf(token);
+                    if (
+                        !token.Visual.IsActiveInTree
+                        || ShownAlpha(token.Visual) < 0.02f
+                        || Inside(cell, board.Grow(rim))
+                    )
+                        continue;
+                    bool cropped = Sight
+                        .Lineage(token.Visual)
+                        .Any(above => above.Crops && Inside(above.DisplayRect, board.Grow(rim)));
+                    if (!cropped)
+                        spilt.Add($"frame {frame}: the token of {token.column},{token.row} shows beyond the board");
+                }
+            }
+            Assert.True(spilt.Count == 0, string.Join("\n", spilt.Take(20)));
+        });
+
+        static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+        static bool Inside(Rect inner, Rect outer) =>
+            inner.Min.X >= outer.Min.X
+            && inner.Min.Y >= outer.Min.Y
+            && inner.Max.X <= outer.Max.X
+            && inner.Max.Y <= outer.Max.Y;
+    }
+
     static float ShownAlpha(Node node) => Sight.Lineage(node).Aggregate(1f, (alpha, above) => alpha * above.Alpha);
 
     [Theory]
