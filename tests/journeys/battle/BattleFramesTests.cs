@@ -83,14 +83,41 @@ public sealed class BattleFramesTests
             Assert.True(spilt.Count == 0, string.Join("\n", spilt.Take(20)));
         });
 
-        static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
         static bool Inside(Rect inner, Rect outer) =>
             inner.Min.X >= outer.Min.X
             && inner.Min.Y >= outer.Min.Y
             && inner.Max.X <= outer.Max.X
             && inner.Max.Y <= outer.Max.Y;
     }
+
+    [Fact]
+    public void A_bases_loss_is_told_beside_the_board_and_clear_of_both_panels() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame);
+            var board = BoardView.Instance.Tokens.Where(token => token.IsRunning).Select(CellOf).Aggregate(Union);
+            var screen = UIScreenIngame.Instance;
+            Rect[] panels = [screen.playerPanelTop.Node.DisplayRect, screen.playerPanelBottom.Node.DisplayRect];
+            game.Play(Greens);
+            int told = 0;
+            List<string> covering = [];
+            for (int frame = 0; frame < 8 * 60; frame++)
+            {
+                game.Step();
+                var labels = game.Host.Stage.Root.Tree(activeOnly: true).Where(node => node.Name == "HpChange");
+                foreach (var label in labels.Where(label => Sight.WhyUnseen(label.Children[0]) is null))
+                {
+                    told++;
+                    var area = label.Children[0].DisplayRect;
+                    if (area.Overlaps(board) || panels.Any(area.Overlaps))
+                        covering.Add($"frame {frame}: {game.Read(label)}");
+                }
+            }
+            Assert.True(told > 0, "no loss was told");
+            Assert.True(covering.Count == 0, string.Join("\n", covering.Take(10)));
+        });
+
+    static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static float ShownAlpha(Node node) => Sight.Lineage(node).Aggregate(1f, (alpha, above) => alpha * above.Alpha);
 
