@@ -143,8 +143,11 @@ static partial class Kit
     public static Button CloseButtonOf(Node popup) => popup.Child("Frame")!.Child("Head")!.Below<Button>().Single();
 
     /// <summary>Darkens what lies beneath and keeps the pointer from it.</summary>
+    /// <summary>Seconds in which a dimmer comes to its full darkness; what it sets off waits for that.</summary>
+    public const float DimSeconds = 0.15f;
+
     public static Shade Dimmer() =>
-        new Shade(Palette.Dim).Named("Dimmer").Fill().Blocking().With(Playing(Clip.Named("Appear").FadeIn(0.15f)));
+        new Shade(Palette.Dim).Named("Dimmer").Fill().Blocking().With(Playing(Clip.Named("Appear").FadeIn(DimSeconds)));
 
     static Flow Stack(Sprite ground, float width, ReadOnlySpan<Node> children, float spacing = Space.Small) =>
         new Flow(Axis.Vertical, spacing) { Fit = Fit.Height, Padding = Space.Medium }

@@ -115,7 +115,10 @@ public sealed class Clip
     internal void Pose(Node own, float time)
     {
         foreach (var track in tracks)
+        {
             track.Pose(own, time);
+            track.Target?.PosedByClip(Loops);
+        }
     }
 
     Clip Step(Action<Node, Vector4> property, Vector4 from, Vector4 to, float seconds, Ease ease) =>

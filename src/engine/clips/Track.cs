@@ -7,6 +7,9 @@ sealed class Track(Node? target, object property, Action<Node, Vector4> apply)
 
     public Vector4? LastValue => stretches.Count == 0 ? null : stretches[^1].ValueAt(float.MaxValue);
 
+    /// <summary>Another node than the player's own, which the clip moves from outside.</summary>
+    public Node? Target => target;
+
     public bool Drives(Node? node, object wanted) => target == node && property.Equals(wanted);
 
     public void Add(Stretch stretch) =>

@@ -23,6 +23,8 @@ readonly record struct Inherited(
         foreach (var component in node.ComponentList)
             if (component is ClipPlayer { IsPlaying: true } player)
                 (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
+        long frame = node.Stage.Frame;
+        (loops, moves) = (loops || node.PosedFrames.Looping == frame, moves || node.PosedFrames.Ending == frame);
         return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
     }
 

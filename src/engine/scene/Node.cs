@@ -52,6 +52,19 @@ public sealed partial class Node : IPlaceable
     /// <summary>What lies below this node is seen, and pressed, only inside its rectangle.</summary>
     public bool Crops { get; set; }
 
+    /// <summary>The frames in which a clip that loops, or one that ends, last posed this node from another node.</summary>
+    internal (long Looping, long Ending) PosedFrames { get; private set; } = (-1, -1);
+
+    /// <summary>
+    /// A clip played elsewhere moves this node, so that what lies below it counts as moved by that clip, as it would
+    /// below a player of its own: idle motion when the clip loops, motion to be seen at the full rate when it ends.
+    /// </summary>
+    internal void PosedByClip(bool loops)
+    {
+        long frame = Stage.Frame;
+        PosedFrames = loops ? PosedFrames with { Looping = frame } : PosedFrames with { Ending = frame };
+    }
+
     /// <summary>
     /// What is drawn on and below this node, once it has kept its size and tint for a while, is baked as it is drawn
     /// (borders, tints and set text included) onto pages that it shares with its neighbours, so that many such draws

@@ -24,6 +24,46 @@ public sealed partial class TranslationTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>Words that a language writes as English does, so that a text of them alone may stand as it is.</summary>
+    static readonly Dictionary<string, string> SharedWords = new()
+    {
+        ["de"] = "Arena OK Booster Gold Details Sticker Level Shop Sabotage PAUSE Deck Premium",
+        ["es"] = "Arena Arenas Sticker Stickers Base",
+        ["fr"] =
+            "OK Booster Coach Rare Sticker Stickers Avatars Base Missions Ricochet Silence Sabotage Maintenance PAUSE Max Deck Collection Premium",
+        ["it"] = "Arena OK Booster Sticker Base Account Max Premium",
+        ["pt"] = "Arena Arenas OK Base Deck Premium",
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_language_writes_its_own_words_where_English_has_words_of_its_own(string code)
+    {
+        if (code == "en")
+            return;
+        var translated = TextsOf(code);
+        var shared = SharedWords.GetValueOrDefault(code, "OK").Split(' ').ToHashSet();
+
+        var untranslated = TextsOf("en")
+            .Where(english => !english.Key.StartsWith($"{Texts.Lang.AreaPrefix}:") && !IsName(english.Key))
+            .Where(english => translated.GetValueOrDefault(english.Key) == english.Value)
+            .Where(english => Words(english.Value).Any(word => !shared.Contains(word)))
+            .Select(english => $"{english.Key} is still English: {english.Value}")
+            .ToList();
+
+        Assert.True(untranslated.Count == 0, string.Join('\n', untranslated));
+    }
+
+    /// <summary>A hero's name is the same in every language.</summary>
+    static bool IsName(string key) => key.StartsWith("Hero-Name:");
+
+    /// <summary>The words of a text, leaving out its marks and the one-letter units of time.</summary>
+    static IEnumerable<string> Words(string text) =>
+        Word().Matches(Mark().Replace(text, " ")).Select(word => word.Value).Where(word => word.Length > 1);
+
+    [GeneratedRegex(@"\p{L}+")]
+    private static partial Regex Word();
+
     static string? FaultOf(string key, string english, string? translated) =>
         string.IsNullOrWhiteSpace(translated) ? $"{key} is missing: {english}"
         : MarksOf(translated) != MarksOf(english) ? $"{key} has [{MarksOf(translated)}] for [{MarksOf(english)}]"

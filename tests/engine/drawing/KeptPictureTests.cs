@@ -133,12 +133,39 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     [InlineData("beside a slide that ends", 60, 60, false)]
     [InlineData("with a slide that ends below it", 60, 60, false)]
     [InlineData("while the player moves the pointer", 60, 60, false)]
+    [InlineData("played from beside it", 10, 12, true)]
+    [InlineData("played from beside it, with a slide played from beside it below it", 60, 60, false)]
     public void A_looping_motion_alone_is_shown_twelve_times_a_second(string how, int least, int most, bool rests)
     {
+        bool fromBeside = how.StartsWith("played from beside it");
+        Node moved = new(new Picture(Square).Sized(200));
         var bob = Clip.Named("Bob").MoveTo(0, 100, 1, Ease.Linear).Then().MoveTo(0, 0, 1, Ease.Linear).Loop();
-        var bobbing = OnCanvas(new Node(new Picture(Square).Sized(200)).With(ClipPlayer.Auto(bob)).At(-300, 0));
         var slide = Clip.Named("Slide").MoveTo(500, 300, 5);
-        if (how == "beside a slide that ends")
+        // A figure's parts are moved by players that lie beside them, not above them.
+        var bobbing = fromBeside
+            ? OnCanvas(
+                new Node(
+                    moved,
+                    new Node().With(
+                        ClipPlayer.Auto(
+                            Clip.Named("Bob")
+                                .On(moved)
+                                .MoveTo(0, 100, 1, Ease.Linear)
+                                .Then()
+                                .MoveTo(0, 0, 1, Ease.Linear)
+                                .Loop()
+                        )
+                    )
+                ).At(-300, 0)
+            )
+            : OnCanvas(moved.With(ClipPlayer.Auto(bob)).At(-300, 0));
+        if (how.EndsWith("below it") && fromBeside)
+        {
+            Node part = new Picture(Square).Sized(100);
+            moved.Add(part);
+            bobbing.Add(new Node().With(ClipPlayer.Auto(Clip.Named("Slide").On(part).MoveTo(500, 300, 5))));
+        }
+        else if (how == "beside a slide that ends")
             OnCanvas(new Picture(Square).Sized(200).With(ClipPlayer.Auto(slide)));
         else if (how == "with a slide that ends below it")
             bobbing.Add(new Picture(Square).Sized(100).With(ClipPlayer.Auto(slide)));

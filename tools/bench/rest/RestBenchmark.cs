@@ -4,8 +4,9 @@ using Velmora.Client;
 namespace Velmora.Tools;
 
 /// <summary>
-/// The cores that the game takes while nobody touches it, from the process's own CPU time: on the home screen, and in a
-/// battle whose other side never moves. It runs the window's own loop, paced as the game is.
+/// The cores that the game takes while nobody touches it, from the process's own CPU time: on the home screen of a player
+/// an hour into the game, whose server runs in the same process, in a battle whose other side never moves, and in one
+/// where the player has the turn and thinks. It runs the window's own loop, paced as the game is.
 /// </summary>
 sealed class RestBenchmark : IBenchmark
 {
@@ -15,22 +16,33 @@ sealed class RestBenchmark : IBenchmark
     /// <summary>The opponent has the turn, and is no bot: it waits for a pointer that never comes.</summary>
     static readonly StagedBattle Waiting = new() { TurnsPlayed = 1 };
 
-    public string[] Figures => ["cpu.menu.rest", "cpu.battle.waiting"];
+    /// <summary>The player has the turn and thinks, touching nothing, over a board with units of both sides breathing.</summary>
+    static readonly StagedBattle Thinking = SampleBattles.Midgame;
+
+    public string[] Figures => ["cpu.menu.rest", "cpu.battle.waiting", "cpu.battle.thinking"];
 
     public IEnumerable<Figure> Measure()
     {
         using Profile profile = new();
+        var server = profile.EnsureBackend();
+        server.AdvanceTo(DateTime.UtcNow);
         try
         {
             using WindowHost host = new(new("Velmora", profile.Folder) { Size = FrameScene.Window });
             Journey.SkipTutorials();
-            VelmoraApp.Start(new());
+            PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
+            PlayerNetController.Instance.playerAuth.SetPlayerID(
+                server.CreateAccount(HourOldAccount.Arrange).Credential
+            );
+            VelmoraApp.Start(new(profile.Server));
             while (!GameController.IsBootedUp || LoadingScreenController.Instance.IsShowing)
                 host.Step();
             var menu = Cores(host);
             BattleDriver.Start(Waiting);
-            var battle = Cores(host);
-            return [Figure.Bare(Figures[0], menu), Figure.Bare(Figures[1], battle)];
+            var waiting = Cores(host);
+            BattleDriver.Start(Thinking);
+            var thinking = Cores(host);
+            return [Figure.Bare(Figures[0], menu), Figure.Bare(Figures[1], waiting), Figure.Bare(Figures[2], thinking)];
         }
         catch (WindowException error)
         {

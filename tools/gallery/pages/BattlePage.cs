@@ -7,24 +7,7 @@ namespace Velmora.Tools;
 /// <summary>A battle: a path being drawn, a hint, the turn that follows frame by frame, both results, and a replay.</summary>
 sealed class BattlePage : IGalleryPage
 {
-    static readonly StagedBattle Midgame = new()
-    {
-        TurnsPlayed = 6,
-        BaseHP = 60,
-        Power = 3,
-        Board = """
-            g r  b  y   g
-            y r  g  y14 r
-            g y  b  g   y
-            g r9 r  g   B
-            y g  g  r   r
-            R g  g  b   g
-            g w  b  g   b
-            y g  y  r   g12
-            g r  b7 y   b
-            r b  y  Y   g
-            """,
-    };
+    static readonly StagedBattle Midgame = SampleBattles.Midgame;
 
     public void Show(Shoot shoot)
     {
@@ -54,6 +37,13 @@ sealed class BattlePage : IGalleryPage
         {
             game.StartBattle(Midgame with { BaseHP = 5, Flipped = flipped });
             game.Play(path);
+            game.WaitFor(() => game.Sees($"panel_gameover_{name}"), 30);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                shoot.Frame();
+                game.Step(frame < 6 ? 1 : 6);
+            }
+            shoot.Sheet($"{name}-frames", columns: 5);
             game.WaitFor("btn_exit", 30);
             game.Wait(0.5);
             shoot.Picture(name);

@@ -11,7 +11,16 @@ sealed class TutorialPage : IGalleryPage
         int count = 0;
         Newcomer player = new(game, name => shoot.Picture($"{++count:00}-{name}"));
         Newcomer.Arrive(game);
-        player.Draw(player.WatchHand(() => shoot.Picture("00-welcome")));
+        var shown = player.WatchHand(() => shoot.Picture("00-welcome"));
+        // A path drawn backwards is refused, and answered by the hand and the coach.
+        player.Draw([.. Enumerable.Reverse(shown)]);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            game.Step(3);
+            shoot.Frame();
+        }
+        shoot.Sheet("00-refused", columns: 5);
+        player.Draw(player.WatchHand());
         game.WaitFor("panel_tutorialResponse", seconds: 30);
         game.Wait(1.5);
         shoot.Picture("00-remark");

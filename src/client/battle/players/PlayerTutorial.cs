@@ -25,11 +25,22 @@ sealed class PlayerTutorial(Action<Move> moveCallback, bool isOpponent) : Player
             hand = UIScreenIngame.Instance.SpawnTutorialHand();
         hand.SetMove(move);
         Selection.LockSelection(move);
+        Selection.PathRefused -= OnRefused;
+        Selection.PathRefused += OnRefused;
         base.InternalRequestMove();
+    }
+
+    void OnRefused()
+    {
+        if (UIScreenIngame.Instance.tutorialPopup.TakesTap)
+            return;
+        hand?.Shake();
+        Tutorial.RepeatHint();
     }
 
     protected override void Submit(Move move)
     {
+        Selection.PathRefused -= OnRefused;
         hand?.Hide();
         Tutorial.OnMatchDone();
         Report(move);

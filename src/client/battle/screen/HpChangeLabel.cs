@@ -10,20 +10,22 @@ sealed class HpChangeLabel : Component
 
     const float ShrinkSeconds = 0.2f;
 
-    /// <summary>A label takes the first that is free, so that a volley can be read.</summary>
-    static readonly float[] Places = [0, 330, -330];
+    /// <summary>Down the margin beside the board, from the panel: a label takes the first that is free, so that a volley can be read.</summary>
+    static readonly float[] Places = [0, 150, 300];
 
     static readonly Template<HpChangeLabel> Template = new("HpChange", () => new());
 
-    readonly UIText label = Kit.Label("", TextSize.Giant);
+    readonly UIText label = Kit.Label("", TextSize.Title);
     readonly ClipPlayer motion = new();
 
     public static void Float(Node parent, int change, bool upwards)
     {
-        var taken = parent.Children.Select(label => label.Offset.X);
+        // Away from the panel: down for the upper one, up for the lower.
+        float away = upwards ? 1 : -1;
+        var taken = parent.Children.Select(label => label.Offset.Y * away);
         var shown = ObjectsPool.Spawn(Template);
-        float x = Places.Except(taken).FirstOrDefault();
-        parent.Add(shown).At(x, 0).Scaled(1);
+        float y = Places.Except(taken).FirstOrDefault();
+        parent.Add(shown).At(0, y * away).Scaled(1);
         (shown.label.text, shown.label.color) = ($"{change:+0;-0}", change > 0 ? Tone.Green.Light : Tone.Red.Light);
         shown.motion.Restart(upwards ? "Up" : "Down");
     }

@@ -12,6 +12,11 @@ sealed partial class UIIngamePlayerPanel
     const float BarHeight = 84;
     const float BarRim = 6;
 
+    /// <summary>The middle of the margin beside the board, and the height of the first change, from the panel's middle.</summary>
+    const float ChangesLeft = 90;
+
+    const float ChangesRise = 220;
+
     public readonly UIStickerIngamePanel sticker = new(isLow);
     public readonly UIStickerPhrase stickerPhrase = new();
 
@@ -51,7 +56,8 @@ sealed partial class UIIngamePlayerPanel
             // What hits the base bursts over the panel, not behind it.
             new WorldWindow(Projectile.Depth).Fill(),
             speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2),
-            hpChangesContainer.At(0, isLow ? 70 : -110)
+            // Beside the board, where it covers neither the board nor a panel's bar.
+            hpChangesContainer.Pin(Anchor.Left, ChangesLeft, isLow ? ChangesRise : -ChangesRise)
         ).Sized(Display.Width - 2 * Space.Small, 220).With(panelAnim);
     }
 

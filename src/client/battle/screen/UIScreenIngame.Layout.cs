@@ -8,6 +8,12 @@ sealed partial class UIScreenIngame
     const string HintGrown = "PanelMatchHintChange";
     const string HintOut = "PanelMatchHintHide";
 
+    /// <summary>Where the gap between the board's halves lies on the canvas.</summary>
+    const float BoardMiddle = -14;
+
+    /// <summary>From that gap to the middle of the first row of either half.</summary>
+    const float BannerRise = 150;
+
     /// <summary>What fits between the board and the edge of the screen.</summary>
     const float MarginWidth = 204;
 
@@ -30,8 +36,10 @@ sealed partial class UIScreenIngame
         Clip.Named(HintGrown).Scale(1.18f, 1, 0.16f).Fade(1, 1, 0),
         Clip.Named(HintOut).Scale(1, 0.7f, 0.12f, Ease.In).FadeOut(0.12f)
     );
-    readonly Node lbl_turn_your = Banner(Texts.ScrIngame.YourTurn, Tone.Blue);
-    readonly Node lbl_turn_enemy = Banner(Texts.ScrIngame.EnemyTurn, Tone.Red);
+
+    // Each over the half that is not to be read just then: the player plans on his own, and watches the other's move.
+    readonly Node lbl_turn_your = Banner(Texts.ScrIngame.YourTurn, Tone.Blue, BannerRise);
+    readonly Node lbl_turn_enemy = Banner(Texts.ScrIngame.EnemyTurn, Tone.Red, -BannerRise);
     readonly LocalizedText lbl_matchhint = Kit.Label("", TextSize.Large);
     readonly UIAbilityHint panelAbilHint = new();
     readonly UIText lbl_turn_timer = Kit.Label("", TextSize.Title);
@@ -92,7 +100,8 @@ sealed partial class UIScreenIngame
     static Button Corner(string icon, Vector2 anchor, Action onClick) =>
         Kit.IconButton(icon, Tone.Steel, onClick, 144).Pin(anchor, -60, anchor == Anchor.TopRight ? -54 : 54);
 
-    static Node Banner(string text, Tone tone) => Kit.Ribbon(Kit.Label(text, TextSize.Title), tone).At(0, -14);
+    static Node Banner(string text, Tone tone, float rise) =>
+        Kit.Ribbon(Kit.Label(text, TextSize.Title), tone).At(0, BoardMiddle + rise);
 
     static Clip Alert(string name, float stay) =>
         Clip.Named(name)
@@ -111,8 +120,13 @@ sealed partial class UIScreenIngame
 
     static Node Result(string title, Tone tone, Node light, Node emblem)
     {
-        var drop = Clip.Named("Drop").Scale(2.2f, 1, 0.45f, Ease.OutBounce).FadeIn(0.12f);
-        var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Scaled(1.3f).At(0, -380);
+        // Unseen until the board is dimmed, so that the title never shows faint over the play.
+        var drop = Clip.Named("Drop")
+            .Fade(0, 0, Kit.DimSeconds)
+            .Then()
+            .Scale(2.2f, 1, 0.45f, Ease.OutBounce)
+            .FadeIn(0.12f);
+        var ribbon = Kit.Ribbon(Kit.Label(title, TextSize.Title), tone).Named("Title").Scaled(1.3f).At(0, -380);
         return new Node(Kit.Dimmer(), new Node(light, emblem, ribbon).At(0, 380).With(ClipPlayer.Auto(drop))).Fill();
     }
 

@@ -49,6 +49,13 @@ sealed class TutorialControllerIngame
             BoardView.Instance[TutorialStep.Cell(cell)]?.isAllowed = true;
     }
 
+    /// <summary>The player tried what the step does not allow: the coach says its hint again, or first.</summary>
+    public void RepeatHint()
+    {
+        if (Deal?.Step.Hint is { } hint && !Screen.tutorialPopup.TakesTap)
+            Screen.tutorialPopup.Show(hint);
+    }
+
     public void OnMatchDone()
     {
         HideHints();

@@ -7,6 +7,7 @@ sealed class TutorialHand : Component
 {
     const string StartClip = "tutorialHandStart";
     const string StopClip = "tutorialHandStop";
+    const string ShakeClip = "tutorialHandShake";
     const float CellsPerSecond = 2.4f;
 
     /// <summary>The share of the way to a token at which that token answers.</summary>
@@ -18,7 +19,21 @@ sealed class TutorialHand : Component
     readonly PathLine trail = new();
     readonly List<TokenObject> passed = [];
     readonly ClipPlayer anim = new();
+    readonly ClipPlayer shake = new(
+        Clip.Named(ShakeClip)
+            .Move(default, new(0.12f, 0), 0.07f, Ease.ThereAndBack)
+            .Then()
+            .Move(default, new(-0.12f, 0), 0.07f, Ease.ThereAndBack)
+            .Then()
+            .Move(default, new(0.06f, 0), 0.06f, Ease.ThereAndBack)
+    );
     Move path = new();
+
+    /// <summary>The player holds the pointer down: the hand has stepped aside, to start over once it is let go.</summary>
+    bool isStandingAside;
+
+    /// <summary>A refusal came while the pointer was held, and is shown once the hand is back.</summary>
+    bool isShakeOwed;
 
     /// <summary>Its origin is the fingertip.</summary>
     public Node Finger { get; } = new("Finger");
@@ -36,6 +51,16 @@ sealed class TutorialHand : Component
     }
 
     public void Hide() => Node.Active = false;
+
+    public bool IsShaking => shake.IsPlaying;
+
+    /// <summary>A short "no": the hand shakes where it is and then shows the path again from its start.</summary>
+    public void Shake()
+    {
+        isShakeOwed = true;
+        if (!Pointer.IsHeld)
+            StepIn();
+    }
 
     protected override Node Layout()
     {
@@ -57,7 +82,38 @@ sealed class TutorialHand : Component
                 .Then(0.15f)
                 .Call(OnStopAnimDone)
         );
-        return new(trail.Faded(0.55f), Finger.Depth(HandDepth).Holding(anim.Holding(Glove(HandSize).Turned(24))));
+        return new(
+            trail.Faded(0.55f),
+            Finger.Depth(HandDepth).Holding(anim.Holding(shake.Holding(Glove(HandSize).Turned(24))))
+        );
+    }
+
+    protected override void OnUpdate()
+    {
+        // A hand that went on moving would pull the eye away from the player's own drag.
+        if (Pointer.IsHeld == isStandingAside)
+            return;
+        if (Pointer.IsHeld)
+        {
+            isStandingAside = true;
+            StopRoutines();
+            Finger.Active = false;
+            passed.Clear();
+        }
+        else
+            StepIn();
+    }
+
+    /// <summary>Shows the path again from its start, after a shake if one is owed.</summary>
+    void StepIn()
+    {
+        isStandingAside = false;
+        Finger.Active = true;
+        StopRoutines();
+        StartOver();
+        if (isShakeOwed)
+            shake.Restart(ShakeClip);
+        isShakeOwed = false;
     }
 
     // The player's own band takes the place of the trail.

@@ -12,6 +12,7 @@ sealed class UITutorialPopup : Component
     readonly CoachSpeech speech = new();
     bool hideOnClick;
     double showTime;
+    long dismissedFrame = -1;
 
     /// <param name="clickHide">Pauses the battle until a tap, or for a few seconds.</param>
     public void Show(string key, bool clickHide = false)
@@ -21,7 +22,15 @@ sealed class UITutorialPopup : Component
         speech.Say(key, asksForTap: clickHide);
     }
 
-    public void Hide() => Node.Active = false;
+    public void Hide()
+    {
+        if (Node.Active && hideOnClick)
+            dismissedFrame = Clock.Frame;
+        Node.Active = false;
+    }
+
+    /// <summary>It holds the battle for a tap, or a tap has just let it go: that tap was meant for it, not the board.</summary>
+    public bool TakesTap => hideOnClick && (Node.Active || dismissedFrame == Clock.Frame);
 
     protected override void OnUpdate()
     {

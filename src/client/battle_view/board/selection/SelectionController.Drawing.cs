@@ -64,6 +64,8 @@ sealed partial class SelectionController
             lastPlace = PointerInWorld(Pointer.Position);
             Extend(pressed);
         }
+        else if (pressed is not null && hardcodedMove is not null)
+            PathRefused?.Invoke();
         if (selectedTokens.Count == 0)
             return;
 
@@ -147,6 +149,8 @@ sealed partial class SelectionController
             // A lesson's board keeps what its step lit: only the prescribed path is lit again.
             DropPath(force: hardcodedMove is null);
             LightPrescribedPath();
+            if (hardcodedMove is not null)
+                PathRefused?.Invoke();
             return;
         }
 

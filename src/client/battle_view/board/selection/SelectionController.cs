@@ -19,6 +19,9 @@ sealed partial class SelectionController : SceneSingleton<SelectionController>
 
     bool isHintShown;
 
+    /// <summary>A press or a path that the prescribed path does not allow, so that a lesson can say again what it wants.</summary>
+    public event Action? PathRefused;
+
     /// <summary>Another player's path is being traced.</summary>
     public bool IsShowingSelection { get; private set; }
 

@@ -12,6 +12,9 @@ partial class TokenObject
     Routine? fall;
     bool isMoving;
 
+    /// <summary>Around its look, the board's own rectangle while it lies partly beyond, so that it never shows over the frame.</summary>
+    readonly Node boardWindow = new("BoardWindow");
+
     /// <summary>A fall has been planned and has yet to begin.</summary>
     public bool IsWaitingForMoving { get; set; }
 
@@ -56,6 +59,7 @@ partial class TokenObject
             StandAt(Maths.MoveTowards(Node.Position.Y, target, MovingSpeed * Clock.Delta));
         }
         isMoving = false;
+        LeaveWindow();
         landing.Restart(bounce);
         OnMovingEnded();
     }
@@ -63,7 +67,28 @@ partial class TokenObject
     void StandAt(float y)
     {
         Node.Position = Node.Position with { Y = y };
+        // How far it lies beyond the outermost row: beyond 0, part of its cell lies beyond the board.
         float outside = MathF.Abs(y - BoardGeometry.Center.Y) - (BoardGeometry.Center.Y + BoardGeometry.MiddleGap);
+        if (outside > 0)
+            FollowWindow();
+        else if (boardWindow.Crops)
+            LeaveWindow();
         Visual.Alpha = 1 - Maths.Clamp01(outside / FadeInDistance - 0.01f);
+    }
+
+    /// <summary>Keeps the window on the board as the token moves, and the look where the token is.</summary>
+    void FollowWindow()
+    {
+        var board = BoardGeometry.Center - Node.Position with { Z = 0 };
+        boardWindow.Crops = true;
+        boardWindow.Size = new(GameEngineM3.GameConfig.Columns, GameEngineM3.GameConfig.Rows + BoardGeometry.MiddleGap);
+        boardWindow.Position = board;
+        Visual.Position = -board;
+    }
+
+    void LeaveWindow()
+    {
+        boardWindow.Crops = false;
+        boardWindow.Position = Visual.Position = Vector3.Zero;
     }
 }

@@ -102,7 +102,9 @@ partial class TokenObject
     protected override Node Layout() =>
         new(
             halo.Sized(1.9f).Depth(0.5f).Hidden(),
-            Visual.Holding(anim.Holding(visualContainer.With(landing), SpecialTankFxContainer.Depth(-0.3f))),
+            boardWindow.Holding(
+                Visual.Holding(anim.Holding(visualContainer.With(landing), SpecialTankFxContainer.Depth(-0.3f)))
+            ),
             FxContainer.Depth(-0.5f)
         );
 

@@ -50,6 +50,7 @@ partial class TokenObject : Component, IPooledObject
     {
         StopRoutines();
         IsMatched = DontPlayMatchFx = ForceInstantMatch = IsWaitingForMoving = isMoving = false;
+        LeaveWindow();
         ResetLook();
     }
 

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.GameEngineM3;
+using Velmora.Tools;
+using static Velmora.Tools.BattleDriver;
+
+namespace Velmora.Journeys;
+
+/// <summary>A battle watched frame by frame: nothing shows before its ground is ready, and nothing spills over its frame.</summary>
+public sealed class BattleFramesTests
+{
+    static readonly StagedBattle Midgame = SampleBattles.Midgame;
+
+    static readonly Move Greens = Path((0, 1), (1, 2), (1, 3), (2, 4), (3, 3));
+
+    /// <summary>A token's cell on the display.</summary>
+    static Rect CellOf(TokenObject token)
+    {
+        var middle = token.Node.WorldPosition;
+        var corner = Camera.Main.WorldToDisplay(middle + new Vector3(0.45f, 0.45f, 0));
+        var opposite = Camera.Main.WorldToDisplay(middle - new Vector3(0.45f, 0.45f, 0));
+        return Rect.Between(corner, opposite);
+    }
+
+    [Theory]
+    [InlineData(6, "lbl_turn_your", true)]
+    [InlineData(7, "lbl_turn_enemy", false)]
+    public void A_turns_banner_lies_over_the_half_that_is_not_to_be_read_now(int turns, string banner, bool ownTurn) =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            BattleDriver.Start(Midgame with { TurnsPlayed = turns });
+            var shown = game.WaitFor(banner);
+            var alert = game.Find("Alert");
+            List<string> covered = [];
+            for (int frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                if (!game.Sees(banner) || Math.Abs(alert.Nudge.X) > 1)
+                    continue;
+                var area = shown.DisplayRect;
+                // On the player's turn, the player's own half is to be read; on the other's, the half that it plays on.
+                var read = BoardView.Instance.Tokens.Where(token => token.IsRunning && token.IsMyToken == ownTurn);
+                covered.AddRange(
+                    read.Where(token => CellOf(token).Overlaps(area)).Select(token => $"{token.column},{token.row}")
+                );
+            }
+            Assert.True(covered.Count == 0, $"{banner} covers {string.Join(" ", covered.Distinct())}");
+        });
+
+    [Fact]
+    public void New_tokens_that_slide_in_are_seen_only_within_the_board()
+    {
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame);
+            var tokens = BoardView.Instance.Tokens.Where(token => token.IsRunning).ToList();
+            var board = tokens.Select(CellOf).Aggregate(Union);
+            // A cell's width, to forgive a crop the width of a board's rim.
+            float rim = CellOf(tokens[0]).Width * 0.1f;
+            game.Play(Greens);
+            List<string> spilt = [];
+            for (int frame = 0; GameView.Instance.IsPlayingTurnActions && frame < 600; frame++)
+            {
+                game.Step();
+                foreach (var token in BoardView.Instance.Tokens.Where(token => token.IsRunning))
+                {
+                    var cell = CellOf(token);
+                    if (
+                        !token.Visual.IsActiveInTree
+                        || ShownAlpha(token.Visual) < 0.02f
+                        || Inside(cell, board.Grow(rim))
+                    )
+                        continue;
+                    bool cropped = Sight
+                        .Lineage(token.Visual)
+                        .Any(above => above.Crops && Inside(above.DisplayRect, board.Grow(rim)));
+                    if (!cropped)
+                        spilt.Add($"frame {frame}: the token of {token.column},{token.row} shows beyond the board");
+                }
+            }
+            Assert.True(spilt.Count == 0, string.Join("\n", spilt.Take(20)));
+        });
+
+        static bool Inside(Rect inner, Rect outer) =>
+            inner.Min.X >= outer.Min.X
+            && inner.Min.Y >= outer.Min.Y
+            && inner.Max.X <= outer.Max.X
+            && inner.Max.Y <= outer.Max.Y;
+    }
+
+    [Fact]
+    public void A_bases_loss_is_told_beside_the_board_and_clear_of_both_panels() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame);
+            var board = BoardView.Instance.Tokens.Where(token => token.IsRunning).Select(CellOf).Aggregate(Union);
+            var screen = UIScreenIngame.Instance;
+            Rect[] panels = [screen.playerPanelTop.Node.DisplayRect, screen.playerPanelBottom.Node.DisplayRect];
+            game.Play(Greens);
+            int told = 0;
+            List<string> covering = [];
+            for (int frame = 0; frame < 8 * 60; frame++)
+            {
+                game.Step();
+                var labels = game.Host.Stage.Root.Tree(activeOnly: true).Where(node => node.Name == "HpChange");
+                foreach (var label in labels.Where(label => Sight.WhyUnseen(label.Children[0]) is null))
+                {
+                    told++;
+                    var area = label.Children[0].DisplayRect;
+                    if (area.Overlaps(board) || panels.Any(area.Overlaps))
+                        covering.Add($"frame {frame}: {game.Read(label)}");
+                }
+            }
+            Assert.True(told > 0, "no loss was told");
+            Assert.True(covering.Count == 0, string.Join("\n", covering.Take(10)));
+        });
+
+    static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static float ShownAlpha(Node node) => Sight.Lineage(node).Aggregate(1f, (alpha, above) => alpha * above.Alpha);
+
+    [Theory]
+    [InlineData(false, "panel_gameover_win")]
+    [InlineData(true, "panel_gameover_lose")]
+    public void The_result_comes_only_once_the_board_is_dimmed(bool flipped, string panel) =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame with { BaseHP = 5, Flipped = flipped });
+            game.Play(Greens);
+            game.WaitFor(() => game.Sees(panel), 30);
+
+            var result = game.Find(panel);
+            var dimmer = game.Find($"{panel}/Dimmer");
+            var ribbon = game.Find($"{panel}/Title");
+            List<string> early = [];
+            for (int frame = 0; frame < 40; frame++)
+            {
+                if (ShownAlpha(ribbon) > 0.02f && ShownAlpha(dimmer) < 0.99f)
+                    early.Add(
+                        $"frame {frame}: the title at {ShownAlpha(ribbon):0.00} over a dimming at {ShownAlpha(dimmer):0.00}"
+                    );
+                game.Step();
+            }
+            Assert.True(result.Active && ShownAlpha(ribbon) > 0.99f, "the result never showed whole");
+            Assert.True(early.Count == 0, string.Join("\n", early));
+        });
+}

@@ -1,0 +1,38 @@
+using SkiaSharp;
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+/// <summary>A battle where the player has the turn and thinks costs as little as the menu at rest.</summary>
+public sealed class RestingBattleTests
+{
+    static readonly StagedBattle Thinking = SampleBattles.Midgame;
+
+    [Fact]
+    public void On_the_players_own_turn_a_battle_at_rest_is_shown_only_at_the_pace_of_idle_motion() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            BattleDriver.Start(Thinking);
+            game.WaitFor(() => GameView.Instance.selection.CanSelect);
+            using var kept = SKSurface.Create(new SKImageInfo(540, 960));
+            var host = game.Host;
+            // The turn's banner and the falling board come and go first.
+            for (int frame = 0; frame < 5 * host.FrameRate; frame++)
+            {
+                game.Step();
+                host.DrawKept(kept.Canvas);
+            }
+            int shown = 0;
+            for (int frame = 0; frame < 4 * host.FrameRate; frame++)
+            {
+                game.Step();
+                if (host.DrawKept(kept.Canvas))
+                    shown++;
+            }
+            // Idle motion steps twelve times a second.
+            Assert.InRange(shown, 1, 4 * 13);
+        });
+}
