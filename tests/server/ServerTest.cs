@@ -41,6 +41,13 @@ public abstract class ServerTest : IDisposable
     internal string StoredState(BareClient player) =>
         StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
 
+    /// <summary>Waits for a fault that the server logs from work of its own, such as a turn that its clock made.</summary>
+    protected void AwaitFault(string part) =>
+        Assert.True(
+            SpinWait.SpinUntil(() => faults.Any(fault => fault.Contains(part)), TimeSpan.FromSeconds(10)),
+            $"No fault of \"{part}\" was logged."
+        );
+
     /// <summary>Takes the faults that the test expects, one for each part, and fails unless each was logged once.</summary>
     protected void ExpectFaults(params string[] parts)
     {

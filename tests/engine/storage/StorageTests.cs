@@ -129,7 +129,8 @@ public sealed class StorageTests : IDisposable
                 PreferenceStore.Save();
             }
             host.Run(90);
-            Assert.True(IsUnsaved());
+            // The write that failed ran on a thread of its own.
+            Assert.True(SpinWait.SpinUntil(IsUnsaved, TimeSpan.FromSeconds(10)));
             Assert.False(File.Exists(file));
 
             obstacle.Delete();

@@ -180,6 +180,8 @@ public sealed class LiveFightTests : ServerTest
 
         Assert.Equal(500, (await bottom.Post(input)).Status);
         Clock.Advance(TimeSpan.FromSeconds(60));
+        // The clock's turn is played on a thread of the server's, and must meet the full disk before it is freed.
+        AwaitFault("Turn 1 of a fight could not be stored");
         Assert.Equal(1, (await top.Status()).Fight!.TurnNo);
         Tamper($"DROP TRIGGER full");
         ExpectFaults("/fight/turn failed", "Turn 1 of a fight could not be stored");
