@@ -13,6 +13,7 @@ sealed partial class GameController : SceneSingleton<GameController>
     const float SettlingTime = 1;
 
     Routine? finishing;
+    bool isFollowingLeftFight;
 
     /// <summary>The window has been restored after being minimised.</summary>
     public static event Action? OnAppResumed;
@@ -111,14 +112,12 @@ sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnUpdate()
     {
         var screens = UIScreensContainer.Instance;
+        if (!IsBootedUp || UIPopup.Current is not null || !screens.scrScroller.IsRunning || !Keyboard.Take(Key.Escape))
+            return;
+        if (!screens.scrScroller.IsHome)
+            screens.scrScroller.GoHome();
         // The notice that the server is away lies above every popup, so a question to quit would open unseen under it.
-        if (
-            IsBootedUp
-            && UIPopup.Current is null
-            && screens.scrScroller.IsRunning
-            && !LoadingScreenController.Instance.popupNoInternet.Active
-            && Keyboard.Take(Key.Escape)
-        )
+        else if (!LoadingScreenController.Instance.popupNoInternet.Active)
             screens.popupExit.Show();
     }
 
@@ -182,6 +181,33 @@ sealed partial class GameController : SceneSingleton<GameController>
     {
         PrepareGame(GameModeType.Online);
         mpController.TryConnectToLastMatch();
+    }
+
+    /// <summary>
+    /// A fight that could not be heard has been left, while the server may still hold it. Once the server answers again
+    /// and the player is on the menu, the game goes back to the fight if it still goes on, and otherwise loads the
+    /// trophies and chests that the server has settled it with.
+    /// </summary>
+    public void FollowLeftFight()
+    {
+        if (isFollowingLeftFight)
+            return;
+        isFollowingLeftFight = true;
+        Hub.Run(FollowWhenHeard());
+    }
+
+    IEnumerator<Wait> FollowWhenHeard()
+    {
+        // Leaving asked for the inventory, which arrives only from a server that answers.
+        yield return Wait.Until(() =>
+            !Hub.invLoader.NeedsUpdate && !IsGameStarted && UIController.Instance.Screen is UIScreenGrouped
+        );
+        TryReturnToLastMatch();
+        yield return Wait.Until(() => !mpController.isInitialized || IsGameStarted);
+        isFollowingLeftFight = false;
+        // The server may have settled the fight after the inventory above had left it.
+        if (!IsGameStarted)
+            Hub.LoadInventory();
     }
 
     void ApplyFrameRate() => App.FrameRate = EnergySavingModeEnabled ? 30 : 60;

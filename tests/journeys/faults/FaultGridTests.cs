@@ -351,11 +351,20 @@ public sealed class FaultGridTests
             return rates;
         }
 
-        /// <summary>What comes before the operation and is not under trouble.</summary>
+        /// <summary>What comes before the operation and is not under trouble, ending where the player starts it.</summary>
         void Prepare()
         {
             switch (situation)
             {
+                case Purchase:
+                    OpenTab("shop");
+                    break;
+                case HeroUpgrade:
+                    OpenTab("heroes");
+                    break;
+                case MissionClaim:
+                    OpenTab("missions");
+                    break;
                 case ChestOpening:
                     game.Perform(
                         (ok, fail) =>
@@ -379,6 +388,12 @@ public sealed class FaultGridTests
                     game.WaitFor(() => UIPopup.Current == Screens.popupChangeNick, Notice, "the nickname popup");
                     break;
             }
+        }
+
+        void OpenTab(string tab)
+        {
+            game.OpenFromHome($"tab_{tab}");
+            game.WaitFor(() => Screens.scrScroller is { inTransition: false, IsHome: false }, Notice, $"the {tab} tab");
         }
 
         void Begin()

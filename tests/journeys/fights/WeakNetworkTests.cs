@@ -16,7 +16,7 @@ public sealed class WeakNetworkTests
     const string WeakConnection = "Weak connection";
 
     const string Unheard =
-        "The fight could not be reached for two turns, and has ended. Its result will follow once the game reaches the server.";
+        "The fight could not be reached for two turns, so you are back in the menu. Once the game reaches the server again, it takes you back to the fight if it still goes on, and otherwise your trophies show how it ended.";
 
     static readonly Route[] OwnRequests =
     [
@@ -46,8 +46,30 @@ public sealed class WeakNetworkTests
             Assert.True(game.Sees(Unheard));
             Assert.False(Battle.IsGameStarted || Battle.mpController.isInitialized);
             Mend(game, fault);
+            int statusesBefore = game.Network.Requests(FightRoutes.Status.Path).Count;
             game.Press("OK");
             game.WaitFor(() => !game.Sees(WeakConnection), 30);
+            // What the words promise. Errors kept the player's turn from the server, whose clock has then ended the fight
+            // as a win for the side whose turn it was; junk came back only after the turn had gone through, so the
+            // fight goes on there. Whether a restarted server still holds it is up to the server.
+            game.WaitFor(
+                () =>
+                    Battle.IsGameStarted
+                    || game.Network.Requests(FightRoutes.Status.Path).Count > statusesBefore
+                        && !Battle.mpController.isInitialized
+                        && !MetaController.Instance.invLoader.NeedsUpdate,
+                90,
+                "the fight, or its end"
+            );
+            if (Battle.IsGameStarted)
+                Assert.NotEqual("errors", fault);
+            else
+            {
+                Assert.NotEqual("junk", fault);
+                Assert.Null(game.DifferenceFromServer());
+                if (fault == "errors")
+                    Assert.Contains(MetaController.Instance.inventory.BattleRating, (int[])[40, 90]);
+            }
         });
 
     [Fact]

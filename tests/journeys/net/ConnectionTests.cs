@@ -213,19 +213,38 @@ public sealed class ConnectionTests
             Assert.Equal(state != "Ok", game.Sees("popupConnectionProblems"));
         });
 
-    [Fact]
-    public void A_server_error_shows_with_its_detail_which_the_next_plain_message_lacks() =>
+    /// <summary>A language, the status that the purchase meets (0: none, the request is cut), and the line it brings.</summary>
+    public static readonly TheoryData<string, int, string> FailedPurchases = new()
+    {
+        { "de", 500, "Auf dem Server ist ein Fehler aufgetreten (500)." },
+        { "ja", 0, "サーバーに接続できませんでした。" },
+        { "en", 0, "The server could not be reached." },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedPurchases))]
+    public void A_failure_is_told_in_the_players_language_and_the_next_plain_message_lacks_it(
+        string language,
+        int status,
+        string detail
+    ) =>
         Journey.Online(game =>
         {
-            game.Network.Answer("/buygold", 500);
+            LocalizationController.ChangeLanguage(language);
+            if (status == 0)
+                game.Network.Next(Fault.CutRequest, "/buygold", int.MaxValue);
+            else
+                game.Network.Answer("/buygold", status);
 
             Hub.BuyGold(GoldDealKind.Gold1);
 
-            game.WaitFor("Server error: 500");
+            game.WaitFor(detail, seconds: 90);
+            string[] carrierWords = ["Request failed", "Server error", "TimedOut"];
+            Assert.DoesNotContain(game.Texts, text => carrierWords.Any(text.Contains));
             game.Press(Texts.PppError.Ok);
             UIScreensContainer.Instance.popupError.Show();
             game.WaitFor(Texts.PppError.Info);
-            Assert.False(game.Sees("Server error: 500"));
+            Assert.False(game.Sees(detail));
         });
 
     static void SitOutMaintenance(Game game)

@@ -150,7 +150,7 @@ public sealed class SignInTests
                 if (isReplaced)
                 {
                     // As a request that fails behind it would.
-                    Screens.popupError.ShowDefaultWithMessage("Server error: 500");
+                    Screens.popupError.ShowFailure("Server error", "500");
                     game.Step();
                     Assert.Equal([Screens.popupError], Open());
                 }

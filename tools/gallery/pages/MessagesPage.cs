@@ -12,7 +12,7 @@ sealed class MessagesPage : IGalleryPage
         ServerInfo maintenance = new() { Status = ServerStatus.Maintenance, MaintenanceTimer = 25 * 60 };
         ServerInfo newer = new() { Status = ServerStatus.Online, ClientVersion = $"{new ClientVersion(999, 999)}" };
 
-        After("error", () => screens.popupError.ShowDefaultWithMessage("Request failed: ConnectionTimedOut"));
+        After("error", () => screens.popupError.ShowFailure("Request failed", "ConnectionTimedOut"));
         After("sign-in-error", () => screens.popupError.ShowWithTextingKey(Texts.PppError.GcGoogle));
         After("unknown-account", () => screens.popupError.ShowWithTextingKey(Texts.PppError.UnknownAccount));
         After("logins-unreadable", () => screens.popupError.ShowWithTextingKey(Texts.PppError.LoginsUnreadable));

@@ -142,7 +142,8 @@ sealed partial class PlayerNetController
         start.ApplyToGame();
         if (!start.IsValid)
         {
-            UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"Unreadable replay: {start.Error}");
+            Log.Warning($"[PlayerController] Unreadable replay: {start.Error}");
+            UIScreensContainer.Instance.popupError.ShowFailure("Unreadable response", "");
             return;
         }
 

@@ -190,7 +190,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     /// <summary>
     /// The server has made the turn by now, and the stream has said nothing: it may be dead. Where nothing at all can
     /// be heard, the fight's own clock runs on, and once both sides' turns have run out the player goes to the menu,
-    /// which learns the result from the server later.
+    /// and back to the fight once the server answers again, if it still holds it.
     /// </summary>
     void OnTurnExpired()
     {
@@ -201,6 +201,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
             Log.Warning("[GameplayManager] Both turns ran out unheard: the fight is over");
             controller.Exit(returnToMenu: true);
             UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.FightUnheard);
+            Battle.FollowLeftFight();
             return;
         }
         // The server passes the turn to the other side, which has a whole turn's time.

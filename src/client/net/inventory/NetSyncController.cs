@@ -200,7 +200,7 @@ sealed class NetSyncController
             ("hasConnection", $"{PingController.Instance.HasConnection}")
         );
         if (!silent && !failed.OnErrorLogOnly && !TutorialControllerMenu.IsTutorialStarted)
-            UIScreensContainer.Instance.popupError.ShowDefaultWithMessage($"{title}: {message}");
+            UIScreensContainer.Instance.popupError.ShowFailure(title, message);
     }
 
     void OnFailure(NetworkFailure failure)

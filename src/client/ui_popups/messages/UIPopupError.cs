@@ -4,7 +4,7 @@ namespace Velmora.Client;
 sealed partial class UIPopupError : UIPopup
 {
     LocalizedText lbl_content = null!;
-    UIText lbl_error = null!;
+    LocalizedText lbl_error = null!;
     Node panel_error = null!;
 
     public new void Show() => ShowWithTextingKey(Texts.PppError.Info);
@@ -23,11 +23,13 @@ sealed partial class UIPopupError : UIPopup
         lbl_content.text = text;
     }
 
-    /// <summary>The usual apology, and beneath it a line for whoever has to find the fault.</summary>
-    public void ShowDefaultWithMessage(string errorText)
+    /// <summary>The usual apology, and beneath it what went wrong where the game can say it in the player's words.</summary>
+    public void ShowFailure(string title, string message)
     {
         Show();
-        lbl_error.text = errorText;
+        if (ErrorDetail.For(title, message) is not var (key, values))
+            return;
+        lbl_error.Format(key, values);
         panel_error.Active = true;
     }
 

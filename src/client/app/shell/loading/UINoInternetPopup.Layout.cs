@@ -3,10 +3,14 @@ namespace Velmora.Client;
 sealed partial class UINoInternetPopup
 {
     Node btn_retry = null!;
+    Node btn_practice = null!;
     Node spinner = null!;
+    Node dimmer = null!;
+    Node frame = null!;
 
-    protected override Node Layout() =>
-        Kit.Popup(
+    protected override Node Layout()
+    {
+        var popup = Kit.Popup(
             Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
             Kit.Icon("wifi", Sizes.Picture),
@@ -19,6 +23,12 @@ sealed partial class UINoInternetPopup
                     Kit.Label(Texts.Connection.Retry, TextSize.Heading).UntilLoaded("Try again")
                 ),
                 spinner = Kit.Spinner()
-            ).Sized(Sizes.PopupContent, 180)
+            ).Sized(Sizes.PopupContent, 180),
+            btn_practice = Kit.Button(Texts.Connection.Practice, Tone.Neutral, OnPracticeClick)
+                .Named("btn_practice")
+                .Hidden()
         );
+        (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
+        return popup;
+    }
 }

@@ -5,7 +5,32 @@ sealed partial class UINoInternetPopup : Component
 {
     const float RetrySeconds = 5;
 
-    protected override void OnEnable() => ShowRetrying(false);
+    /// <summary>
+    /// Over the menu, the footer stays within reach and a practice battle, which needs no server, can be started: the
+    /// player waits where they like.
+    /// </summary>
+    static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
+
+    protected override void OnEnable()
+    {
+        ShowRetrying(false);
+        FitToScreen();
+    }
+
+    protected override void OnUpdate() => FitToScreen();
+
+    void FitToScreen()
+    {
+        bool isOverMenu = IsOverMenu;
+        // A popup that opened over the menu says more than this notice, and must be read and closed: it goes first.
+        bool givesWay = isOverMenu && UIPopup.Current is not null;
+        if (frame.Active == givesWay)
+            frame.Active = dimmer.Active = !givesWay;
+        if (btn_practice.Active == isOverMenu)
+            return;
+        btn_practice.Active = isOverMenu;
+        dimmer.Fill(0, 0, 0, isOverMenu ? Sizes.Footer : 0);
+    }
 
     void OnConnectionRetryClick()
     {
@@ -19,6 +44,8 @@ sealed partial class UINoInternetPopup : Component
         Run(Timer.Start(RetrySeconds, () => ShowRetrying(false)));
         PingController.Instance.RetryNow();
     }
+
+    static void OnPracticeClick() => GameController.Instance.StartBotGame();
 
     void ShowRetrying(bool retrying) => (spinner.Active, btn_retry.Active) = (retrying, !retrying);
 }

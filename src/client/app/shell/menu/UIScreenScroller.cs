@@ -30,10 +30,18 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
 
     public UIScreenGrouped currentScreen => screens[swipeCtrl.currentValue];
 
+    /// <summary>The main screen, in the middle of the strip.</summary>
+    public bool IsHome => swipeCtrl.currentValue == HomeIndex;
+
+    int HomeIndex => screens.Count / 2;
+
+    /// <summary>
+    /// Swipes wait for popups and for the notice that the server is away; the footer and Escape do not, so that the
+    /// player is never held on a tab.
+    /// </summary>
     public static bool CheckCanChangeScreen(bool ignorePopup) =>
-        (ignorePopup || UIPopup.Current is null)
-        && !GameController.IsTutorialShowing
-        && !LoadingScreenController.Instance.popupNoInternet.Active;
+        (ignorePopup || (UIPopup.Current is null && !LoadingScreenController.Instance.popupNoInternet.Active))
+        && !GameController.IsTutorialShowing;
 
     /// <summary>A screen's button in the footer.</summary>
     public Node TabOf(UIScreenGrouped screen) => footer.buttons[screens.ToList().IndexOf(screen)];
@@ -45,7 +53,7 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
             return;
         isInitialized = true;
         swipeCtrl.maxValue = screens.Count - 1;
-        swipeCtrl.smoothValue = swipeCtrl.currentValue = screens.Count / 2;
+        swipeCtrl.smoothValue = swipeCtrl.currentValue = HomeIndex;
         header.Init();
         footer.Init(this);
         foreach (var screen in screens)
@@ -59,6 +67,9 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
         if (scrollEnabled && CheckCanChangeScreen(ignorePopup))
             UIController.Instance.ChangeScreen(screens[Math.Clamp(newIndex, 0, screens.Count - 1)]);
     }
+
+    /// <summary>Escape's way back from another tab.</summary>
+    public void GoHome() => ChangeIndex(HomeIndex, ignorePopup: true);
 
     public override void ChangeScreen(UIScreenGrouped screen)
     {
