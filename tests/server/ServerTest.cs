@@ -75,9 +75,13 @@ public abstract class ServerTest : IDisposable
     public void Dispose()
     {
         Server.Dispose();
+        Stopped();
         Folder.Delete(recursive: true);
         Assert.Empty(faults);
     }
+
+    /// <summary>Runs once the server has stopped, for what a test keeps beside its folder.</summary>
+    protected virtual void Stopped() { }
 
     /// <summary>A test that needs other limits than the usual sets them here; it runs before the test's constructor.</summary>
     protected virtual ServerOptions Adjust(ServerOptions usual) => usual;

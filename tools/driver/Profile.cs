@@ -7,7 +7,12 @@ public sealed class Profile : IDisposable
 {
     TestServer? ownBackend;
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("velmora-profile-").FullName;
+    /// <summary>Its files: a fresh folder of its own, unless it is given one, such as a folder on a <see cref="SmallDisk"/>.</summary>
+    public string Folder
+    {
+        get => field ??= Directory.CreateTempSubdirectory("velmora-profile-").FullName;
+        init => field = Directory.CreateDirectory(value).FullName;
+    }
 
     /// <summary>The device's UTC time. It runs while the profile is played; move it on to let time pass in between.</summary>
     public DateTime Now { get; set; } = HeadlessHost.DefaultStart;

@@ -128,6 +128,8 @@ public sealed class Stage : IDisposable
         if (Input.HasNews)
             LastInput = RealTime;
         RunPosted();
+        preferences?.RetryWhenDue(RealTime);
+        credentials?.RetryWhenDue(RealTime);
         Starts.Drain();
         Physics.Advance(Delta);
         Router.Dispatch(this);

@@ -13,6 +13,12 @@ public static class CredentialStore
     /// <summary>The file was damaged when it was read: what it holds is what could be saved of it, and may lack some.</summary>
     public static bool WasDamaged => Values.WasSetAside;
 
+    /// <summary>
+    /// A change could not be written, and is only in memory until it is: the store writes it again by itself, later
+    /// after each failure. Whatever would be lost with it waits until this is false.
+    /// </summary>
+    public static bool IsUnsaved => Values.IsUnsaved;
+
     /// <summary>Null when there is none.</summary>
     public static string? Get(string key) => Values[key] as string;
 

@@ -53,6 +53,9 @@ public static class PreferenceStore
             Delete(key);
     }
 
+    /// <summary>A save failed and none has succeeded since; the store writes again by itself, later after each failure.</summary>
+    public static bool IsUnsaved => Values.IsUnsaved;
+
     /// <summary>Returns at once; the file is written in the background.</summary>
     public static void Save() => Values.Save();
 

@@ -23,6 +23,16 @@ sealed partial class ValueFile
     Task writing = Task.CompletedTask;
     volatile bool hasChanges;
 
+    /// <summary>The last write failed, and the disk lacks what the program holds.</summary>
+    volatile bool isUnsaved;
+
+    /// <summary>Of <see cref="Stage.RealTime"/>; only the main thread uses these two.</summary>
+    double nextTry;
+    double pause = FirstPause;
+
+    const double FirstPause = 1,
+        LongestPause = 30;
+
     public ValueFile(Stage stage, string name, bool ownerOnly = false)
     {
         (this.stage, this.ownerOnly) = (stage, ownerOnly);
@@ -55,6 +65,29 @@ sealed partial class ValueFile
                 values[key] = value;
             hasChanges = true;
         }
+    }
+
+    /// <summary>
+    /// A write has failed, for want of space or leave, and none has succeeded since: what the disk holds lacks changes.
+    /// They are written again by themselves, later after each failure, until they are on the disk.
+    /// </summary>
+    public bool IsUnsaved => isUnsaved;
+
+    /// <summary>Called in every frame: writes again what a failed write left unsaved, when its pause is over.</summary>
+    public void RetryWhenDue(double now)
+    {
+        if (!isUnsaved)
+        {
+            pause = FirstPause;
+            nextTry = now + pause;
+            return;
+        }
+        if (now < nextTry || !writing.IsCompleted)
+            return;
+        pause = Math.Min(pause * 2, LongestPause);
+        nextTry = now + pause;
+        hasChanges = true;
+        Save();
     }
 
     public void Save()
@@ -173,16 +206,24 @@ sealed partial class ValueFile
         return salvaged;
     }
 
+    /// <summary>Logs the first failure of a trouble and its end, not every try in between.</summary>
     void Write()
     {
         try
         {
             WholeFile.Write(path, Format(Interlocked.Exchange(ref unwritten, null)!), ownerOnly);
+            if (isUnsaved)
+                stage.Post(() => Log.Info($"{path} is saved again."));
+            isUnsaved = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             hasChanges = true;
-            stage.Post(() => Log.Error($"{path} could not be saved: {error.Message}"));
+            if (!isUnsaved)
+                stage.Post(() =>
+                    Log.Error($"{path} could not be saved, and is written again until it is: {error.Message}")
+                );
+            isUnsaved = true;
         }
     }
 }

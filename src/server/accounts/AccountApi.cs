@@ -105,28 +105,26 @@ sealed class AccountApi(
             return Reply.Refused(PlayerRefusal.UnknownPlatform);
         if (IsForAnother(call, 3))
             return Reply.Refused(PlayerRefusal.OtherServer);
-        if (!call.HasField(2))
-        {
-            if (!limit.Admits(call.Address))
-                return TooMany;
-            var account = accounts.Create(name);
-            return Record(account, await IssueCredential(account));
-        }
-        byte[] creation = Secrets.Hash(CreationId(call));
+        byte[]? creation = call.HasField(2) ? Secrets.Hash(CreationId(call)) : null;
         await creating.WaitAsync();
         try
         {
-            if (database.ReadNumber($"SELECT account FROM creations WHERE hash = {creation}") is { } made)
+            if (
+                creation is not null
+                && database.ReadNumber($"SELECT account FROM creations WHERE hash = {creation}") is { } made
+            )
                 return Record(accounts.Load(made), await IssueCredential(made));
             if (!limit.Admits(call.Address))
                 return TooMany;
             var account = accounts.Create(name);
             string credential = Secrets.New();
-            await accounts.Save(
-                account,
-                $"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {account.Id})",
-                $"INSERT INTO creations VALUES ({creation}, {account.Id})"
+            FormattableString keeping = $"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {account.Id})";
+            await (
+                creation is null
+                    ? accounts.Save(account, keeping)
+                    : accounts.Save(account, keeping, $"INSERT INTO creations VALUES ({creation}, {account.Id})")
             );
+            limit.Count(call.Address);
             return Record(account, logins.Open(account.Id, credential));
         }
         finally

@@ -16,26 +16,40 @@ sealed class CreationLimit(ServerOptions options)
     readonly Dictionary<string, (DateTimeOffset Since, int Count)> recent = [];
     readonly Lock gate = new();
 
-    /// <summary>Counts one more creation from the address, unless that would pass its limit.</summary>
+    /// <summary>
+    /// Whether the address may create one more account. Only <see cref="Count"/> counts one, once it is saved: a
+    /// creation that the server fails to store costs the address nothing.
+    /// </summary>
     public bool Admits(IPAddress? address)
     {
-        bool isLoopback = address is null || IPAddress.IsLoopback(address);
-        int limit = isLoopback ? options.AccountsPerHour.Loopback : options.AccountsPerHour.Remote;
-        string key = KeyOf(address);
-        var now = options.Time.GetUtcNow();
+        lock (gate)
+            return Current(address).Count < LimitOf(address);
+    }
+
+    /// <summary>Counts an account that the address has created.</summary>
+    public void Count(IPAddress? address)
+    {
         lock (gate)
         {
-            if (recent.Count > Remembered)
-                foreach (var (old, _) in recent.Where(entry => now - entry.Value.Since >= Window).ToList())
-                    recent.Remove(old);
-            var (since, count) = recent.GetValueOrDefault(key, (now, 0));
-            if (now - since >= Window)
-                (since, count) = (now, 0);
-            if (count >= limit)
-                return false;
-            recent[key] = (since, count + 1);
-            return true;
+            var (since, count) = Current(address);
+            recent[KeyOf(address)] = (since, count + 1);
         }
+    }
+
+    int LimitOf(IPAddress? address) =>
+        address is null || IPAddress.IsLoopback(address)
+            ? options.AccountsPerHour.Loopback
+            : options.AccountsPerHour.Remote;
+
+    /// <summary>The address's hour and what it has created in it. Called under the gate.</summary>
+    (DateTimeOffset Since, int Count) Current(IPAddress? address)
+    {
+        var now = options.Time.GetUtcNow();
+        if (recent.Count > Remembered)
+            foreach (var (old, _) in recent.Where(entry => now - entry.Value.Since >= Window).ToList())
+                recent.Remove(old);
+        var (since, count) = recent.GetValueOrDefault(KeyOf(address), (now, 0));
+        return now - since >= Window ? (now, 0) : (since, count);
     }
 
     /// <summary>One who holds a block of IPv6 addresses holds them all, so the block is counted as one.</summary>

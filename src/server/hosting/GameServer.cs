@@ -20,7 +20,7 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
-        var database = Keep(new Database(folder[DatabaseFile]));
+        var database = Keep(new Database(folder[DatabaseFile], options.Time, options.LogError));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Identity = database.ReadText($"SELECT id FROM identity") ?? "";
@@ -101,7 +101,7 @@ public sealed class GameServer : IDisposable
             return null;
         try
         {
-            new Database(path).Dispose();
+            new Database(path, TimeProvider.System, _ => { }).Dispose();
             return null;
         }
         catch (DamagedDataException damage)

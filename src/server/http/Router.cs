@@ -7,6 +7,10 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
 {
     const int MostSegments = 2;
 
+    /// <summary>The inventory's message codes of the two refusals that any route may give.</summary>
+    const byte DamagedMessage = 5,
+        CannotStoreMessage = 7;
+
     /// <summary>Paths match exactly: a trailing slash is part of one, and nothing is ever redirected.</summary>
     readonly Dictionary<string, (Route Route, Func<Call, Task<Reply>> Handle)> routes = [];
 
@@ -29,7 +33,12 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         }
         catch (DamagedAccountException)
         {
-            reply = RefusingDamaged(context.Request.Path);
+            reply = Refusing(context.Request.Path, PlayerRefusal.DamagedAccount, DamagedMessage);
+        }
+        catch (StorageFailedException)
+        {
+            // The database has told the operator already, once for the whole trouble.
+            reply = Refusing(context.Request.Path, PlayerRefusal.CannotStore, CannotStoreMessage);
         }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
@@ -39,14 +48,14 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         await reply.Send(context.Response);
     }
 
-    /// <summary>The owner of an account that cannot be read is told so, in the words of the route's family.</summary>
-    static Reply RefusingDamaged(string path) =>
+    /// <summary>A refusal in the words of the route's family: inventory routes read theirs as two bytes.</summary>
+    static Reply Refusing(string path, PlayerRefusal refusal, byte inventoryMessage) =>
         path.StartsWith(Route.Api + InventoryOperations.Root, StringComparison.Ordinal)
-            ? Reply.Bytes([(byte)InventoryError.Server500, 5]) with
+            ? Reply.Bytes([(byte)InventoryError.Server500, inventoryMessage]) with
             {
                 Status = WireStatus.Refused,
             }
-            : Reply.Refused(PlayerRefusal.DamagedAccount);
+            : Reply.Refused(refusal);
 
     /// <summary>Divides a path into the longest beginning that is a route's, and the segments after that.</summary>
     (string Key, string[] Segments) Divide(string path)

@@ -17,9 +17,12 @@ sealed class Database : IDisposable
     readonly SqliteConnection reader;
     readonly Lock reading = new();
     readonly Thread writing;
+    readonly StorageTrouble trouble;
 
-    public Database(string path)
+    /// <param name="log">Hears of the disk's refusals, a few lines however many writes it refuses.</param>
+    public Database(string path, TimeProvider time, Action<string> log)
     {
+        trouble = new(time, log);
         KeepToOwner(path);
         writer = Connect(path);
         try
@@ -62,7 +65,10 @@ sealed class Database : IDisposable
     public string? ReadText(FormattableString query) =>
         Read(query, row => row.IsDBNull(0) ? null : row.GetString(0)).FirstOrDefault();
 
-    /// <summary>Runs all of the statements or none, and completes when they are on disk.</summary>
+    /// <summary>
+    /// Runs all of the statements or none, and completes when they are on disk; fails with a
+    /// <see cref="StorageFailedException"/> when the disk refuses them.
+    /// </summary>
     public Task Write(params FormattableString[] statements)
     {
         TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -132,7 +138,13 @@ sealed class Database : IDisposable
             try
             {
                 Commit(batch.SelectMany(write => write.Statements));
+                trouble.Stored();
                 batch.ForEach(write => write.Done.SetResult());
+            }
+            catch (SqliteException error) when (StorageFailedException.FaultOf(error) is { } fault)
+            {
+                trouble.Refused(fault, error.Message);
+                batch.ForEach(write => write.Done.SetException(new StorageFailedException(fault, error)));
             }
             catch (SqliteException error)
             {

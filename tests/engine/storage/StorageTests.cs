@@ -110,6 +110,45 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(3, PreferenceStore.GetInt("level"));
     }
 
+    /// <summary>Credentials, and the preferences that hold the events that the server has not confirmed yet.</summary>
+    [Theory]
+    [InlineData("credentials.json")]
+    [InlineData("preferences.json")]
+    public void A_change_that_could_not_be_written_is_written_again_by_itself_once_it_can_be(string name)
+    {
+        string file = Path.Combine(folder, name);
+        bool isCredential = name == "credentials.json";
+        using (var host = Start())
+        {
+            var obstacle = Directory.CreateDirectory(file + ".new");
+            if (isCredential)
+                CredentialStore.Set("login", "hush");
+            else
+            {
+                PreferenceStore.SetString("login", "hush");
+                PreferenceStore.Save();
+            }
+            host.Run(90);
+            Assert.True(IsUnsaved());
+            Assert.False(File.Exists(file));
+
+            obstacle.Delete();
+            host.Run(31);
+
+            // The write that the frames began ends on a thread of its own.
+            Assert.True(SpinWait.SpinUntil(() => !IsUnsaved(), TimeSpan.FromSeconds(10)));
+            host.Step();
+            Assert.Contains("hush", File.ReadAllText(file));
+            // A try every few seconds failed meanwhile, and the trouble is told once, with its end.
+            Assert.Equal([LogKind.Error, LogKind.Info], log.Select(entry => entry.Kind));
+        }
+
+        using var _ = Start();
+        Assert.Equal("hush", isCredential ? CredentialStore.Get("login") : PreferenceStore.GetString("login"));
+
+        bool IsUnsaved() => isCredential ? CredentialStore.IsUnsaved : PreferenceStore.IsUnsaved;
+    }
+
     [Fact]
     public void A_credential_is_on_the_disk_at_once_in_a_file_that_only_its_owner_reads()
     {

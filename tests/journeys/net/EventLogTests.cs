@@ -129,5 +129,32 @@ public sealed class EventLogTests
             Assert.Contains("\te699\t", File.ReadLines(path).Last());
         });
 
+    [Fact]
+    public void A_services_file_of_events_that_cannot_be_written_says_so_once_and_once_when_it_can_again() =>
+        Journey.OnBareStage(game =>
+        {
+            string path = Path.Combine(game.Profile.Folder, "events.log");
+            var obstacle = Directory.CreateDirectory(path);
+            EventFile file = new(path);
+            for (int i = 0; i < 50; i++)
+                file.Append($"e{i}", []);
+            file.Flush();
+            obstacle.Delete();
+            file.Append("back", []);
+            file.Flush();
+            game.Wait(0.1);
+
+            Assert.Equal(
+                [
+                    $"Events are not written to {path} until it can be",
+                    $"Events are written to {path} again; 50 could not be.",
+                ],
+                game.Logged.Select(entry => entry.Message)
+                    .Where(message => message.StartsWith("Events are", StringComparison.Ordinal))
+                    .Select(message => message.Split(':')[0])
+            );
+            Assert.Contains("\tback", File.ReadAllText(path));
+        });
+
     static IEnumerable<string> NamesOn(TestServer server) => server.Running.Events.Read().Select(each => each.Name);
 }

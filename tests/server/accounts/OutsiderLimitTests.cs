@@ -90,6 +90,14 @@ public sealed class OutsiderLimitTests : ServerTest
             ("127.0.0.1", true),
         ];
 
-        Assert.Equal(expected, expected.Select(one => (one.Address, limit.Admits(IPAddress.Parse(one.Address)))));
+        Assert.Equal(expected, expected.Select(one => (one.Address, Create(IPAddress.Parse(one.Address)))));
+
+        bool Create(IPAddress address)
+        {
+            bool admitted = limit.Admits(address);
+            if (admitted)
+                limit.Count(address);
+            return admitted;
+        }
     }
 }

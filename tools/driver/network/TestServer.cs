@@ -19,6 +19,9 @@ public sealed class TestServer : IDisposable
     public TestServer(EconomySettings? economy = null, int seed = 1)
         : this(Directory.CreateTempSubdirectory("velmora-server-").FullName, economy, seed) { }
 
+    /// <summary>A server whose data lie in this folder, such as one on a <see cref="SmallDisk"/>.</summary>
+    public static TestServer In(string folder) => new(Directory.CreateDirectory(folder).FullName, null, 1);
+
     TestServer(string folder, EconomySettings? economy, int seed)
     {
         clock = new(new(HeadlessHost.DefaultStart));

@@ -18,6 +18,8 @@ sealed class MessagesPage : IGalleryPage
         After("logins-unreadable", () => screens.popupError.ShowWithTextingKey(Texts.PppError.LoginsUnreadable));
         After("fight-called-off", () => screens.popupError.ShowWithTextingKey(Texts.PppError.FightCalledOff));
         After("disk-full", screens.popupDiskFull.Show);
+        After("disk-full-login", () => screens.popupDiskFull.ShowUnsavedLogin(null));
+        After("cannot-store", () => screens.popupError.ShowWithTextingKey(Texts.PppError.CannotStore));
         After("exit", screens.popupExit.Show);
         After("terms", screens.popupTermsOfService.Show);
         After("permissions", screens.popupPermissions.Show);

@@ -57,10 +57,14 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// Hears of every refusal. A login that the server does not know, at the boot or during play, goes on to the other
     /// credentials that the device has held, and only then to a new account. Before the login, a refused sign-in does too.
     /// </summary>
-    public void OnError(PlayerError error)
+    public void OnError(PlayerError error, string message)
     {
         if (account.IsKeptOut)
             return;
+        // The step was just reported stuck, in this very call: a server that cannot save does answer, and the player
+        // has read that in its own words instead.
+        if (message == PlayerRefusal.CannotStoreMessage)
+            PingController.Instance.ReportStuck(this, null);
         if (error == PlayerError.Auth && loggingInWith is { } refused)
         {
             Log.Warning(
@@ -262,6 +266,12 @@ sealed class PlayerAuthController(PlayerNetController account)
         // Stored before the first try leaves, so that every try, after a restart too, makes the same account.
         // Made on the server that did not know the account, and not on another that takes the address meanwhile.
         var (creation, server) = (StoredLogins.CreationId(), account.ServerId);
+        // An account made under an id that is only in memory would be lost with it, and the next start make another.
+        if (CredentialStore.IsUnsaved)
+        {
+            WaitUntilSaved(CreateAccount);
+            return;
+        }
         Insist(
             "AccountCreateNew",
             () =>
@@ -345,7 +355,50 @@ sealed class PlayerAuthController(PlayerNetController account)
         // The server closed while the answer was on its way; its reopening logs in again.
         if (account.IsKeptOut)
             return;
+        if (CredentialStore.IsUnsaved)
+            WaitUntilSaved(LetIn);
+        else
+            LetIn();
+    }
+
+    void LetIn()
+    {
         isAuthorized = true;
         account.OnAuthFinished();
+    }
+
+    /// <summary>
+    /// The login is only in memory, so the game goes no further than this until the disk has taken it: the store writes
+    /// it again by itself, later after each failure, and the player is told meanwhile. A popup that the player closes
+    /// opens again while the wait lasts.
+    /// </summary>
+    void WaitUntilSaved(Action then)
+    {
+        Log.Warning("[PlayerAuth] The login cannot be saved yet; waiting for room on the disk");
+        LoadingScreenController.Instance.StartHiding();
+        var popup = UIScreensContainer.Instance.popupDiskFull;
+        bool isWaiting = true;
+        Tell();
+        MetaController.Instance.Run(UntilSaved());
+
+        void Tell() => popup.ShowUnsavedLogin(onClose: () => MetaController.Instance.Run(TellAgain()));
+
+        IEnumerator<Wait> TellAgain()
+        {
+            yield return Wait.Frame;
+            if (isWaiting && !popup.IsOpened)
+                Tell();
+        }
+
+        IEnumerator<Wait> UntilSaved()
+        {
+            yield return Wait.Until(() => !CredentialStore.IsUnsaved);
+            isWaiting = false;
+            Log.Info("[PlayerAuth] The login is saved");
+            if (popup.IsOpened)
+                popup.OnClose();
+            if (!account.IsKeptOut)
+                then();
+        }
     }
 }

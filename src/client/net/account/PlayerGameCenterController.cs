@@ -50,9 +50,18 @@ sealed class PlayerGameCenterController(PlayerNetController account)
         );
     }
 
-    /// <summary>Hears of every refusal. Only a failure of the service behind the server is worth another try.</summary>
-    public void OnError(PlayerError error)
+    /// <summary>
+    /// Hears of every refusal. Only a failure of the service behind the server, or a server that cannot save now, is
+    /// worth another try: the retry that the failure began goes on.
+    /// </summary>
+    public void OnError(PlayerError error, string message)
     {
+        if (message == PlayerRefusal.CannotStoreMessage)
+        {
+            // It does answer, and the player has read why it cannot go on.
+            PingController.Instance.ReportStuck(this, null);
+            return;
+        }
         if (error == PlayerError.QuickSDKServiceFailed || EndAttempt() is not { } refused)
             return;
         Settle();

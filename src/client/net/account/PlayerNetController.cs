@@ -226,8 +226,8 @@ sealed partial class PlayerNetController
     {
         Log.Info($"[PlayerController] onError {error} {message}");
         Runner.ReportOperationFailed($"Plr.{error}", message, silent: false);
-        playerGameCenter.OnError(error);
-        playerAuth.OnError(error);
+        playerGameCenter.OnError(error, message);
+        playerAuth.OnError(error, message);
         if (error == PlayerError.Tutorial)
             OnTutorialRefused(message);
     }

@@ -199,7 +199,17 @@ sealed class NetSyncController
             ("op", failed.Name),
             ("hasConnection", $"{PingController.Instance.HasConnection}")
         );
-        if (!silent && !failed.OnErrorLogOnly && !TutorialControllerMenu.IsTutorialStarted)
+        if (TutorialControllerMenu.IsTutorialStarted)
+            return;
+        // Nothing was stored, and the server said so: the player reads why in their own language, even of a step that
+        // is tried again by itself, since it will not work until the server can save again.
+        if (message == PlayerRefusal.CannotStoreMessage)
+        {
+            // The player would not see it beneath the loading screen, where the way in waits for it.
+            LoadingScreenController.Instance.StartHiding();
+            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
+        }
+        else if (!silent && !failed.OnErrorLogOnly)
             UIScreensContainer.Instance.popupError.ShowFailure(title, message);
     }
 

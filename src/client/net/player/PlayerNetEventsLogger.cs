@@ -11,6 +11,11 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
 
     double lastBatchTime;
 
+    /// <summary>A refused batch keeps its events, and the next one waits longer after each refusal in a row.</summary>
+    readonly Backoff refusals = new();
+
+    double pauseAfterRefusal;
+
     protected override int MaxFatalErrors => 2;
     protected override int MaxRetries => 10;
     protected override bool WaitsForFights => false;
@@ -45,7 +50,11 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
 
     protected override void OnUpdate()
     {
-        if (IsQueueEmpty && Pending.Entries.Count > 0 && Clock.RealTime - lastBatchTime > SecondsBetweenBatches)
+        if (
+            IsQueueEmpty
+            && Pending.Entries.Count > 0
+            && Clock.RealTime - lastBatchTime > Math.Max(SecondsBetweenBatches, pauseAfterRefusal)
+        )
             EnqueueBatch();
         base.OnUpdate();
     }
@@ -71,6 +80,8 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
     void OnSent(EventLogBatch batch, int count)
     {
         Log.Info($"[EventsLogger] onEventsLogSent {count}");
+        pauseAfterRefusal = 0;
+        refusals.Succeed();
         FinishCurrent();
         if (count != batch.Entries.Count)
             Log.Error($"[EventsLogger] sending count != sent count {batch.Entries.Count} {count}");
@@ -80,6 +91,7 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
     void OnRefused(PlayerError error, string message)
     {
         Log.Warning($"[EventsLogger] onError {error} : {message}");
+        pauseAfterRefusal = refusals.Fail();
         FinishCurrent();
     }
 

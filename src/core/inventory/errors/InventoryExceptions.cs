@@ -9,6 +9,7 @@ public static partial class InventoryExceptions
     {
         [5] = "This account's saved state is damaged on the server, which waits for its operator to mend it",
         [6] = "Unclaimed pending drop already exists",
+        [7] = PlayerRefusal.CannotStoreMessage,
         [11] = "Hero.{0} level is zero",
         [12] = "Wrong Hero.{0} Id",
         [21] = "Not enough Gold to upgrade the Hero.{0}",

@@ -8,6 +8,7 @@ public static class PlayerExceptions
         messageCode switch
         {
             1 => "This account's saved state is damaged on the server, which waits for its operator to mend it",
+            2 => PlayerRefusal.CannotStoreMessage,
             11 or 31 => "Wrong display name format",
             12 => $"Unknown publishing platform.{argument}",
             13 => "Meant for another server",

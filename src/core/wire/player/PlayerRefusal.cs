@@ -6,6 +6,13 @@ public readonly record struct PlayerRefusal(PlayerError Error, int MessageCode)
 {
     /// <summary>Also answers a fight route, which reads its refusals the same way.</summary>
     public static PlayerRefusal DamagedAccount => new(PlayerError.None, 1);
+
+    /// <summary>The server's disk refuses writes for now: nothing was stored, and the request may come again later.</summary>
+    public static PlayerRefusal CannotStore => new(PlayerError.None, 2);
+
+    /// <summary>How the message tables word <see cref="CannotStore"/>, for every family of routes alike.</summary>
+    public const string CannotStoreMessage = "The server cannot save now; try again later";
+
     public static PlayerRefusal UnknownPlatform => new(PlayerError.CreationError, 12);
 
     /// <summary>The login or creation was meant for another server, which had the address before this one.</summary>

@@ -1,0 +1,174 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+using static Velmora.Journeys.OnlineHub;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// A device whose disk fills, and a server whose disk does: no account is lost or played on unsaved, nothing is charged
+/// that was not stored, and the player reads why the game waits.
+/// </summary>
+public sealed class FullDiskTests
+{
+    const string LoginUnsaved = "Not enough free storage to save your login";
+    const string ServerCannotSave = "The server cannot save your progress right now. Please try again later.";
+    const string NotAnswering = "The game server is not answering";
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_waits_until_the_login_is_saved_and_the_next_start_logs_into_that_account()
+    {
+        using var disk = MountOrSkip();
+        using TestServer server = new();
+        using Profile profile = new()
+        {
+            Backend = server,
+            Now = server.Now,
+            Folder = Path.Combine(disk.Folder, "profile"),
+        };
+        disk.Fill();
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("could not be saved");
+                game.AllowError("The tables could not be loaded");
+                game.AllowError("Disk is full");
+                game.Launch();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && game.Texts.Any(Unsaved));
+                game.Wait(40);
+                Assert.True(CredentialStore.IsUnsaved);
+                Assert.IsNotType<UIScreenMain>(UIController.Instance.Screen);
+                Assert.Empty(server.Running.AccountIds);
+
+                game.Press(Kit.CloseButtonOf(UIScreensContainer.Instance.popupDiskFull.Node));
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && game.Texts.Any(Unsaved));
+
+                disk.Free();
+                // The store tries again by itself, at most half a minute apart.
+                game.WaitFor(() => !CredentialStore.IsUnsaved, 31);
+                game.WaitForMenu();
+                Assert.DoesNotContain(game.Texts, Unsaved);
+            }
+        );
+        Journey.Play(profile, game => game.Wait(2));
+
+        Assert.Single(server.Running.AccountIds);
+        Assert.Single(server.Network.Requests("/account/create"));
+    }
+
+    [Fact]
+    public void An_account_made_while_the_disk_fills_is_not_played_on_and_the_next_start_finds_it_again()
+    {
+        using var disk = MountOrSkip();
+        using TestServer server = new();
+        using Profile profile = new()
+        {
+            Backend = server,
+            Now = server.Now,
+            Folder = Path.Combine(disk.Folder, "profile"),
+        };
+        server.Network.Delay = TimeSpan.FromSeconds(3);
+        server.Network.Next(Fault.DelayRequest, PlayerRoutes.AccountCreate.Path);
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("could not be saved");
+                game.Launch();
+                game.WaitFor(() => server.Network.Held == 1);
+                disk.Fill();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && game.Texts.Any(Unsaved));
+                game.Wait(20);
+                Assert.Single(server.Running.AccountIds);
+                Assert.False(GameController.IsBootedUp);
+                Assert.IsNotType<UIScreenMain>(UIController.Instance.Screen);
+            }
+        );
+        disk.Free();
+        Journey.Play(profile, game => game.Wait(2));
+        Journey.Play(profile, game => game.Wait(2));
+
+        Assert.Single(server.Running.AccountIds);
+        Assert.Equal(2, server.Network.Requests("/account/create").Count);
+    }
+
+    [Fact]
+    public void A_first_start_on_a_server_whose_disk_is_full_says_that_it_cannot_save_and_goes_on_once_it_can()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        disk.Fill();
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                game.Launch();
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
+                game.Wait(90);
+                Assert.Contains(ServerCannotSave, game.Texts);
+                Assert.DoesNotContain(game.Texts, text => text.StartsWith(NotAnswering, StringComparison.Ordinal));
+                Assert.Empty(server.Running.AccountIds);
+                // Tried again, later each time: 1, 2, 4 ... 30 s apart, and so are the events that wait to be sent.
+                Assert.InRange(server.Network.Requests("/account/google/").Count, 5, 9);
+                Assert.InRange(server.Network.Requests("/events/log/").Count, 5, 12);
+
+                disk.Free();
+                game.WaitFor(() => server.Running.AccountIds.Count == 1, 31);
+                game.WaitForMenu();
+            }
+        );
+
+        Assert.Single(server.Running.AccountIds);
+    }
+
+    [Fact]
+    public void A_purchase_while_the_servers_disk_is_full_says_that_it_cannot_save_and_is_charged_once_when_it_can()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                int gems = Owned.Gems!.Value;
+                disk.Fill();
+
+                List<string> endings = [];
+                Hub.BuyGold(GoldDealKind.Gold1, () => endings.Add(Success), () => endings.Add(Error));
+                game.WaitFor(() => endings.Count > 0 && game.Texts.Contains(ServerCannotSave));
+                Assert.Equal([Error], endings);
+                Assert.Equal(gems, Owned.Gems);
+                Assert.DoesNotContain(game.Texts, text => text.StartsWith(NotAnswering, StringComparison.Ordinal));
+
+                disk.Free();
+                game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
+                Assert.Equal([Success], game.Perform((ok, fail) => Hub.BuyGold(GoldDealKind.Gold1, ok, fail)));
+                Assert.True(Owned.Gems < gems);
+                Assert.Null(game.DifferenceFromServer());
+            }
+        );
+    }
+
+    static SmallDisk MountOrSkip()
+    {
+        var disk = SmallDisk.TryMount();
+        if (disk is null)
+            Assert.Skip("This system lets no test mount a small disk.");
+        return disk;
+    }
+
+    static bool Unsaved(string text) => text.StartsWith(LoginUnsaved, StringComparison.Ordinal);
+}

@@ -1,0 +1,91 @@
+namespace Velmora.Server.Tests;
+
+/// <summary>A server whose data folder is a small disk of its own, which a test fills or turns read-only.</summary>
+public sealed class FullDiskTests : ServerTest
+{
+    readonly SmallDisk? disk = SmallDisk.TryMount();
+
+    SmallDisk Disk
+    {
+        get
+        {
+            if (disk is null)
+                Assert.Skip("This system lets no test mount a small disk.");
+            return disk;
+        }
+    }
+
+    protected override ServerOptions Adjust(ServerOptions usual) =>
+        disk is null ? usual : usual with { DataFolder = disk.Folder, AccountsPerHour = (1, 4) };
+
+    protected override void Stopped() => disk?.Dispose();
+
+    [Fact]
+    public async Task Creations_that_could_not_be_stored_do_not_count_against_the_address()
+    {
+        Disk.Fill();
+        for (int n = 0; n < 6; n++)
+            Assert.Equal(453, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+
+        Disk.Free();
+
+        for (int n = 0; n < 4; n++)
+            await Stranger().CreateAccount();
+        Assert.Equal(429, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+        Assert.Equal(4, Server.AccountIds.Count);
+        ExpectFaults("the disk is full", "stored again; 6 were refused");
+    }
+
+    [Fact]
+    public async Task While_the_disk_is_full_each_change_is_refused_for_that_reason_and_charged_once_later()
+    {
+        var player = await NewPlayer();
+        var before = await player.Inventory();
+        Disk.Fill();
+        int purchase = player.NewRequestId();
+
+        var refused = (
+            Bought: await player.Do(purchase, Op.ShopBuyGold, GoldDealKind.Gold1),
+            Renamed: await player.Ask(PlayerRoutes.ChangeName, "Someone"),
+            Created: await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)
+        );
+
+        Assert.Equal((453, 453, 453), (refused.Bought.Status, refused.Renamed.Status, refused.Created.Status));
+        Assert.Equal([(byte)InventoryError.Server500, 7], refused.Bought.Body);
+        Assert.Equal("The server cannot save now; try again later", InventoryExceptions.GetMessage(7));
+        Assert.Equal(PlayerRefusal.CannotStore, PlayerRefusal.Parse(refused.Renamed.Text));
+        Assert.Equal(PlayerRefusal.CannotStore, PlayerRefusal.Parse(refused.Created.Text));
+
+        Disk.Free();
+        Assert.Null(before.FirstDifference(await player.Inventory()));
+        Assert.Equal("Player", WireJson.Read<PlayerInfo>((await player.Ask(PlayerRoutes.Info)).Ok().Text).DisplayName);
+        (await player.Do(purchase, Op.ShopBuyGold, GoldDealKind.Gold1)).Ok();
+        var bought = await player.Inventory();
+        (await player.Do(purchase, Op.ShopBuyGold, GoldDealKind.Gold1)).Ok();
+        Assert.True(bought.Gems < before.Gems);
+        Assert.Null(bought.FirstDifference(await player.Inventory()));
+        Assert.Single(Server.AccountIds);
+        ExpectFaults("the disk is full", "stored again");
+    }
+
+    [Fact]
+    public async Task A_long_trouble_is_told_in_a_line_when_it_begins_one_a_minute_while_it_lasts_and_one_when_it_ends()
+    {
+        Disk.Fill();
+        for (int n = 0; n < 150; n++)
+        {
+            Assert.Equal(453, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Disk.Free();
+        await Stranger().CreateAccount();
+
+        ExpectFaults(
+            "from now on, as the disk is full",
+            "still refused: 61 since",
+            "still refused: 121 since",
+            "stored again; 150 were refused"
+        );
+    }
+}
