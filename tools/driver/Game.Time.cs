@@ -42,6 +42,25 @@ public sealed partial class Game
         Step();
     }
 
+    /// <summary>Sets the computer's clock by hand, ahead or back; elapsed time, and the server's clock, go on as before.</summary>
+    public void MoveWallClock(TimeSpan by)
+    {
+        AwaitOutsideWork();
+        Host.MoveWallClock(by);
+        Step();
+    }
+
+    /// <summary>
+    /// The computer sleeps: its clock moves on, and so does the server's, while the game's elapsed time stands still.
+    /// </summary>
+    public void Sleep(TimeSpan time)
+    {
+        AwaitOutsideWork();
+        TimePassing?.Invoke(time);
+        Host.Sleep(time);
+        Step();
+    }
+
     public void WaitFor(
         Func<bool> condition,
         double seconds = Patience,

@@ -30,7 +30,16 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public Stage Stage { get; }
 
-    public override DateTime UtcNow => start.AddSeconds(Stage.RealTime);
+    public override DateTime UtcNow => start.AddSeconds(Stage.RealTime) + WallShift;
+
+    /// <summary>How far the computer's clock has been moved away from the elapsed time, by hand or by sleeps.</summary>
+    public TimeSpan WallShift { get; private set; }
+
+    /// <summary>Sets the computer's clock by hand, ahead or back, while elapsed time runs on as before.</summary>
+    public void MoveWallClock(TimeSpan by) => WallShift += by;
+
+    /// <summary>The computer sleeps for a while: its clock moves on, while elapsed time stands still and no frame runs.</summary>
+    public void Sleep(TimeSpan time) => WallShift += time;
 
     /// <summary>Changing it moves the local time, as a journey abroad or the start of summer time does.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;

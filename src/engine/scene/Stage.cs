@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     ValueFile? preferences;
     ValueFile? credentials;
     int awaited;
+    DateTime? steadyStart;
 
     public Stage(Host host)
     {
@@ -89,6 +90,9 @@ public sealed class Stage : IDisposable
     internal float RealDelta { get; private set; }
     internal double Time { get; private set; }
     internal double RealTime { get; private set; }
+
+    /// <summary>The wall clock at a <see cref="RealTime"/> of 0, as first read.</summary>
+    internal DateTime SteadyStart => steadyStart ??= Host.UtcNow.AddSeconds(-RealTime);
 
     /// <summary>The <see cref="RealTime"/> of the last frame that saw the player do something.</summary>
     internal double LastInput { get; private set; } = double.NegativeInfinity;

@@ -22,7 +22,14 @@ public static class Clock
 
     public static long Frame => Stage.Current.Frame;
 
+    /// <summary>The computer's clock, which a clock set by hand or a sleep of the computer moves at once.</summary>
     public static DateTime UtcNow => Stage.Current.Host.UtcNow;
+
+    /// <summary>
+    /// A moment in UTC that only elapsed time moves: it starts at the wall clock and then runs with <see cref="RealTime"/>,
+    /// so neither a clock set by hand nor a sleep of the computer moves it. For counting down, not for telling the time.
+    /// </summary>
+    public static DateTime SteadyNow => Stage.Current.SteadyStart.AddSeconds(RealTime);
 
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Stage.Current.Host.TimeZone);
 }

@@ -49,7 +49,10 @@ sealed class CreationLimit(ServerOptions options)
             foreach (var (old, _) in recent.Where(entry => now - entry.Value.Since >= Window).ToList())
                 recent.Remove(old);
         var (since, count) = recent.GetValueOrDefault(KeyOf(address), (now, 0));
-        return now - since >= Window ? (now, 0) : (since, count);
+        if (now - since >= Window)
+            return (now, 0);
+        // A clock set back starts the hour again from now, with what it has counted: never a longer wait, nor a new allowance.
+        return (now < since ? now : since, count);
     }
 
     /// <summary>One who holds a block of IPv6 addresses holds them all, so the block is counted as one.</summary>

@@ -18,16 +18,17 @@ public sealed class StatusBoard
     {
         get
         {
+            var now = time.GetUtcNow();
             ServerInfo info = new()
             {
                 Status = ServerStatus.Online,
+                ServerTime = now.ToUnixTimeMilliseconds(),
                 ServerId = identity,
                 MetaVersion = tables.Version,
                 ClientVersion = RequiredClientBuild is { } build
                     ? $"{new ClientVersion(build, build)}"
                     : ClientVersion.Undefined,
             };
-            var now = time.GetUtcNow();
             return maintenance is { } window && now < window.End
                 ? info with
                 {

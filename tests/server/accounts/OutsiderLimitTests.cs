@@ -59,6 +59,22 @@ public sealed class OutsiderLimitTests : ServerTest
     }
 
     [Fact]
+    public void A_clock_set_back_holds_an_address_back_for_an_hour_of_the_new_time_and_no_longer()
+    {
+        HandSetClock clock = new(Noon);
+        CreationLimit limit = new(Adjust(new("unused")) with { Time = clock });
+        var address = IPAddress.Parse("203.0.113.7");
+        Assert.True(limit.Admits(address));
+
+        clock.Now -= TimeSpan.FromHours(2);
+        Assert.False(limit.Admits(address));
+        clock.Now += TimeSpan.FromMinutes(59);
+        Assert.False(limit.Admits(address));
+        clock.Now += TimeSpan.FromMinutes(1);
+        Assert.True(limit.Admits(address));
+    }
+
+    [Fact]
     public async Task Only_accounts_made_count_so_a_creation_sent_again_under_its_id_gets_its_account_past_the_limit()
     {
         string creation = new('5', 64);

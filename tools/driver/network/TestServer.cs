@@ -11,6 +11,9 @@ public sealed class TestServer : IDisposable
 {
     readonly ServerOptions options;
     readonly FakeTimeProvider clock;
+
+    /// <summary>How far the server's clock has been set ahead of the time that its clients have played.</summary>
+    TimeSpan jumped;
     GameServer? running;
 
     /// <summary>An empty server that stands at the address in this one's place, with data of its own.</summary>
@@ -127,7 +130,7 @@ public sealed class TestServer : IDisposable
     {
         AdvanceTo(game.Host.UtcNow);
         var reached = Now;
-        game.TimePassing += time => AdvanceTo(reached += time);
+        game.TimePassing += time => AdvanceTo((reached += time) + jumped);
         game.HeldRequests = () => Network.Held;
         var stage = game.Host.Stage;
         Failed += message => stage.Post(() => Log.Error($"The server: {message}"));
@@ -139,6 +142,16 @@ public sealed class TestServer : IDisposable
         Stop();
         Network.Dispose();
         Directory.Delete(options.DataFolder, recursive: true);
+    }
+
+    /// <summary>The operator sets the server's clock ahead, while the time that its clients play runs on as before.</summary>
+    public void SetClockAhead(TimeSpan by)
+    {
+        lock (options)
+        {
+            jumped += by;
+            clock.Advance(by);
+        }
     }
 
     /// <summary>The clock never goes back.</summary>

@@ -8,7 +8,7 @@ enum UITimerLabelFormat
     ColonShort,
 }
 
-/// <summary>Counts down to a moment on the wall clock, also while the game is paused. <see cref="Kit.Countdown"/> makes one.</summary>
+/// <summary>Counts down on elapsed time, also while the game is paused, whatever the computer's clock does. <see cref="Kit.Countdown"/> makes one.</summary>
 sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFormat.Default) : Component
 {
     DateTime target;
@@ -22,13 +22,13 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
 
     public void SetTime(double secondsLeft)
     {
-        target = Clock.UtcNow.AddSeconds(secondsLeft);
+        target = Clock.SteadyNow.AddSeconds(secondsLeft);
         lastRefresh = Clock.RealTime;
         Refresh();
     }
 
     /// <summary>For seconds that were counted from an earlier moment, such as the arrival of a reply.</summary>
-    public void SetTime(double seconds, DateTime since) => SetTime(seconds - (Clock.UtcNow - since).TotalSeconds);
+    public void SetTime(double seconds, DateTime since) => SetTime(seconds - (Clock.SteadyNow - since).TotalSeconds);
 
     public void SetColor(Color color)
     {
@@ -61,8 +61,8 @@ sealed class UILabelTimer(UIText lbl, UITimerLabelFormat format = UITimerLabelFo
 
     void Refresh()
     {
-        isOver = target <= Clock.UtcNow;
-        var span = isOver ? TimeSpan.Zero : target - Clock.UtcNow;
+        isOver = target <= Clock.SteadyNow;
+        var span = isOver ? TimeSpan.Zero : target - Clock.SteadyNow;
         bool isSplit = Sides is not null && format == UITimerLabelFormat.ColonShort && span.TotalHours < 1;
         lbl.text = format switch
         {

@@ -18,7 +18,7 @@ sealed partial class MetaController
         if (wasFull)
         {
             inventory.vmInventory.Timers.ChestKey = ResourceTimers.SecondsPerKey;
-            lastChestKeyTimersUpdateReceived = Clock.UtcNow;
+            lastChestKeyTimersUpdateReceived = Clock.SteadyNow;
         }
         return true;
     }

@@ -11,7 +11,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
     readonly ReloadTimers timers;
     int lastPiggyBankProgression;
 
-    // When each group of countdowns arrived, in UTC: their seconds count from then.
+    // When each group of countdowns arrived, on the steady clock: their seconds count from then.
     public DateTime lastTimersUpdateReceived { get; private set; }
     public DateTime lastChestKeyTimersUpdateReceived { get; private set; }
     public DateTime lastMissionsUpdateReceived { get; private set; }
@@ -29,7 +29,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
 
     /// <summary>What is left of a deadline that arrived at a moment, until its timer reloads the inventory.</summary>
     static TimeSpan UntilReload(DateTime received, int seconds) =>
-        received.AddSeconds(seconds + ReloadTimers.Margin) - Clock.UtcNow;
+        received.AddSeconds(seconds + ReloadTimers.Margin) - Clock.SteadyNow;
 
     /// <summary>Takes a full inventory, unless a tutorial is playing on one of its own.</summary>
     public void onInventory(Inventory whole)
@@ -177,7 +177,7 @@ sealed partial class MetaController : IPlayerInventoryClientCallbacks
 
     void TakeInTimers(ResourceTimers countdowns)
     {
-        lastChestKeyTimersUpdateReceived = lastTimersUpdateReceived = Clock.UtcNow;
+        lastChestKeyTimersUpdateReceived = lastTimersUpdateReceived = Clock.SteadyNow;
         countdowns.ChestKey = Restart("ChestKey", countdowns.ChestKey);
         countdowns.NewDay = Restart("NewDay", countdowns.NewDay);
         countdowns.WoodenChest = Restart("WoodenChest", countdowns.WoodenChest);

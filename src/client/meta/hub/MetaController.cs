@@ -22,6 +22,7 @@ sealed partial class MetaController : SceneSingleton<MetaController>
     public InventoryAsyncController invAsync { get; } = new();
     public PlayerNetAsyncController playerAsync { get; } = new();
     public PlayerNetEventsLogger playerEventsLogger { get; } = new();
+    public ClockWatch clockWatch { get; } = new();
 
     static bool HasServer => VelmoraApp.Options.Server is not null;
 
@@ -55,7 +56,7 @@ sealed partial class MetaController : SceneSingleton<MetaController>
             invLoader.LoadInventory();
     }
 
-    protected override Node Layout() => new(invLoader, invAsync, playerAsync, playerEventsLogger);
+    protected override Node Layout() => new(invLoader, invAsync, playerAsync, playerEventsLogger, clockWatch);
 
     void Listen()
     {

@@ -17,7 +17,7 @@ sealed class ReloadTimers(MetaController hub)
         running.GetValueOrDefault(name)?.Stop();
         if (deadline > 0)
             running[name] = hub.Run(ReloadAfter(name, deadline.Value + margin));
-        return Clock.UtcNow;
+        return Clock.SteadyNow;
     }
 
     /// <inheritdoc cref="Restart"/>

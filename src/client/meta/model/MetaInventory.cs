@@ -57,5 +57,5 @@ sealed partial class MetaInventory(MetaController hub)
         BattlePass.Season > 0 ? BattlePass.Season : Meta.GetConfigValueInt("bp.current.season", 0);
 
     static double SecondsLeft(int? seconds, DateTime received) =>
-        seconds >= 0 ? seconds.Value - (Clock.UtcNow - received).TotalSeconds : getVal(seconds);
+        seconds >= 0 ? seconds.Value - (Clock.SteadyNow - received).TotalSeconds : getVal(seconds);
 }

@@ -102,7 +102,7 @@ sealed partial class PlayerNetController
         var previous = serverInformation?.Status;
         string previousServer = ServerId;
         if (!ReferenceEquals(info, serverInformation))
-            (serverInformation, serverInformationReceived) = (info, Clock.UtcNow);
+            (serverInformation, serverInformationReceived) = (info, Clock.SteadyNow);
         Log.Info($"[PlayerController] {info}");
         if (info.RC)
             Log.Warning("RC SERVER");

@@ -103,6 +103,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     void OnAnswer(TimeSpan latency, ServerInfo info)
     {
         Screen.lbl_ping_text.text = $"{Math.Round(latency.TotalMilliseconds)}";
+        MetaController.Instance.clockWatch.HearServerTime(info.ServerTime);
         var status = info.Status;
         if (status != lastServerStatus)
         {

@@ -33,7 +33,7 @@ sealed class LocalNotifications : Component
 
     void DeliverDue()
     {
-        while (scheduled is [var next, ..] && next.DeliveryTime <= Clock.UtcNow)
+        while (scheduled is [var next, ..] && next.DeliveryTime <= Clock.SteadyNow)
         {
             scheduled.RemoveAt(0);
             Log.Info($"[Notification] {next.Body}");

@@ -89,7 +89,7 @@ sealed partial class NotificationsController
 
     void RemindOfEnd(NotificationType type, int seconds, DateTime since)
     {
-        int left = (int)(seconds - (Clock.UtcNow - since).TotalSeconds);
+        int left = (int)(seconds - (Clock.SteadyNow - since).TotalSeconds);
         foreach (var (hours, reminder) in MetaShopExpirableOfferReminders.Default.RemindOnHoursLeft)
             if (reminder.NeedClientPush)
                 ScheduleNotification(type, left - hours * Hour);

@@ -41,7 +41,7 @@ sealed partial class NotificationsController : SceneSingleton<NotificationsContr
         if (seconds < ShortestDelay)
             return;
         priority = priority < 0 ? PriorityOf(type) : priority;
-        var time = Clock.UtcNow.AddSeconds(seconds) + (GameController.RELEASE_BUILD ? default : DevAddTimeToNow);
+        var time = Clock.SteadyNow.AddSeconds(seconds) + (GameController.RELEASE_BUILD ? default : DevAddTimeToNow);
         var rivals = pending.FindAll(entry => Gap(entry) < MinInterval);
         if (rivals.Exists(rival => rival.Priority < priority || IsTheSame(rival)))
             return;

@@ -61,7 +61,7 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
         btn_start.ShowPrice(shown.Request?.Amount, IsEnoughMoney, Tone.Neutral);
         btn_start.Interactable = btn_claim.Interactable = true;
         timer = Hub.lastMHUpdateReceived.AddSeconds(shown.Timer + ReloadTimers.Margin);
-        lbl_timer.SetTime((timer - Clock.UtcNow).TotalSeconds);
+        lbl_timer.SetTime((timer - Clock.SteadyNow).TotalSeconds);
     }
 
     public void DoClaim()
@@ -81,7 +81,7 @@ sealed partial class UIMysticHouseBar(MysticHouseSlot place) : Component
         if (state != MHDealState.Progress)
             return;
         int total = Math.Max(1, Hub.inventory.vmInventory.MysticHouse.DealConvertingTime);
-        uiProgress.SetFill(1 - (float)(timer - Clock.UtcNow).TotalSeconds / total);
+        uiProgress.SetFill(1 - (float)(timer - Clock.SteadyNow).TotalSeconds / total);
     }
 
     void Enter(MHDealState next)

@@ -11,7 +11,7 @@ sealed class UIPopupMissionsSkip : UIPopup
     static MissionsPrizeChest Chest => Hub.inventory.vmInventory.MissionChest;
 
     static int Price =>
-        Chest.NextChestPrice(waited: (int)(Clock.UtcNow - Hub.lastMissionChestUpdateReceived).TotalSeconds);
+        Chest.NextChestPrice(waited: (int)(Clock.SteadyNow - Hub.lastMissionChestUpdateReceived).TotalSeconds);
 
     public override void Show(Action? onClose)
     {

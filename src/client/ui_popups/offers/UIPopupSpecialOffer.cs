@@ -13,7 +13,7 @@ abstract class UIPopupSpecialOffer : UIPopup
     bool IsOnSale =>
         Hub.inventory.vmInventory.Offers.GetValueOrDefault(offerSlot) is { } held
         && held.UniqueId == offer.UniqueId
-        && Clock.UtcNow < Hub.lastSpecialOffersUpdateReceived.AddSeconds(held.ExpireSeconds);
+        && Clock.SteadyNow < Hub.lastSpecialOffersUpdateReceived.AddSeconds(held.ExpireSeconds);
 
     public void Show(ShopExpirableOffer shown, ShopOfferSlot slot)
     {

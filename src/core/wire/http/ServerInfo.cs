@@ -37,5 +37,8 @@ public sealed record ServerInfo
     /// </summary>
     public string ServerId { get; set; } = "";
 
+    /// <summary>The server's clock as it answered, in Unix milliseconds; 0 from a server that does not say.</summary>
+    public long ServerTime { get; set; }
+
     public static ServerInfo FromJSON(string json) => WireJson.Read<ServerInfo>(json);
 }

@@ -18,7 +18,7 @@ sealed class UIPanelPiggyBank() : UIPanelSpecialOffer("offerPiggyBank")
         Node.Active = bank.Display;
         if (!bank.Display)
             return;
-        int timeLeft = bank.ExpireSeconds - (int)(Clock.UtcNow - Hub.lastPiggyBankUpdateReceived).TotalSeconds;
+        int timeLeft = bank.ExpireSeconds - (int)(Clock.SteadyNow - Hub.lastPiggyBankUpdateReceived).TotalSeconds;
         model.Show(bank.IsAvailable);
         (lbl_timer.Node.Active, uIProgressBar.Node.Active) = (bank.IsAvailable, !bank.IsAvailable);
         lbl_timer.SetTime(timeLeft);

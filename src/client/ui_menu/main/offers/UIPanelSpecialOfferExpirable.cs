@@ -17,7 +17,7 @@ sealed class UIPanelSpecialOfferExpirable(string name, UIPopupSpecialOffer popup
 
     public UIPopupSpecialOffer popupOffer => popup;
 
-    double SecondsLeft => (endsAt - Clock.UtcNow).TotalSeconds;
+    double SecondsLeft => (endsAt - Clock.SteadyNow).TotalSeconds;
 
     /// <summary>What analytics call an offer, such as "Booster_DoubleColor_24h".</summary>
     public static string GetOfferNameForEvent(ShopExpirableOffer offer) =>

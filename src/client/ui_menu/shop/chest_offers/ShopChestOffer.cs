@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Velmora.Client;
 
-/// <summary>One of the special chest deals, on show until a moment in UTC. The preferences keep it across restarts.</summary>
+/// <summary>
+/// One of the special chest deals, on show until a moment on the steady clock. The preferences keep it across restarts,
+/// on the wall clock, as no other clock outlives the game.
+/// </summary>
 sealed record ShopChestOffer(ChestDealKind kind, DateTime expireDate, bool offerSeen = false, bool isBought = false)
 {
     public const string KindKey = "SHOP_CHEST_OFFER_KIND";
@@ -10,13 +13,13 @@ sealed record ShopChestOffer(ChestDealKind kind, DateTime expireDate, bool offer
     const string SeenKey = "SHOP_CHEST_OFFER_SEEN";
     const string BoughtKey = "SHOP_CHEST_OFFER_BOUGHT";
 
-    public static ShopChestOffer Empty => new(ChestDealKind.None, Clock.UtcNow);
+    public static ShopChestOffer Empty => new(ChestDealKind.None, Clock.SteadyNow);
 
     /// <summary>Looked up anew each time, as its contents grow with the arena. Null if the shop has no such deal.</summary>
     public ShopChestDeal? deal =>
         MetaController.Instance.inventory.vmInventory.ShopDeals.Chests.GetValueOrDefault(kind);
 
-    public long secondsRemain => Math.Max(0, (long)(expireDate - Clock.UtcNow).TotalSeconds);
+    public long secondsRemain => Math.Max(0, (long)(expireDate - Clock.SteadyNow).TotalSeconds);
 
     public bool IsEmpty => kind == ChestDealKind.None;
 
@@ -31,7 +34,7 @@ sealed record ShopChestOffer(ChestDealKind kind, DateTime expireDate, bool offer
             Enum.TryParse(PreferenceStore.GetString(KindKey), out ChestDealKind kind)
             && DateTime.TryParse(PreferenceStore.GetString(ExpireKey), CultureInfo.InvariantCulture, out var end)
         )
-            return new(kind, end, PreferenceStore.GetBool(SeenKey), PreferenceStore.GetBool(BoughtKey));
+            return new(kind, Steady(end), PreferenceStore.GetBool(SeenKey), PreferenceStore.GetBool(BoughtKey));
         Log.Error("The stored chest offer cannot be read.");
         return Empty;
     }
@@ -39,11 +42,15 @@ sealed record ShopChestOffer(ChestDealKind kind, DateTime expireDate, bool offer
     public void Save()
     {
         PreferenceStore.SetString(KindKey, $"{kind}");
-        PreferenceStore.SetString(ExpireKey, expireDate.ToString(CultureInfo.InvariantCulture));
+        PreferenceStore.SetString(ExpireKey, Wall(expireDate).ToString(CultureInfo.InvariantCulture));
         PreferenceStore.SetBool(SeenKey, offerSeen);
         PreferenceStore.SetBool(BoughtKey, isBought);
         PreferenceStore.Save();
     }
+
+    static DateTime Steady(DateTime wall) => Clock.SteadyNow + (wall - Clock.UtcNow);
+
+    static DateTime Wall(DateTime steady) => Clock.UtcNow + (steady - Clock.SteadyNow);
 
     public override string ToString() =>
         $"ShopChestOffer {kind} {secondsRemain}s left; seen = {offerSeen}; bought = {isBought}";

@@ -68,7 +68,7 @@ sealed partial class ShopChestOffersController : Component
         if (currentOffer.secondsRemain > Lifetime.TotalSeconds)
         {
             // The clock was set back, or the lifetime shortened.
-            Keep(currentOffer with { expireDate = Clock.UtcNow + Lifetime });
+            Keep(currentOffer with { expireDate = Clock.SteadyNow + Lifetime });
             Log.Error("ShopChestOffersController: loaded time > offerHours!");
         }
         if (currentOffer.deal is not null && !currentOffer.IsExpired)
@@ -95,7 +95,7 @@ sealed partial class ShopChestOffersController : Component
         if (available[index] == currentOffer.kind)
             index = (index + 1) % available.Length;
         Log.Warning($"CreateOffer {available[index]}");
-        Keep(new(available[index], Clock.UtcNow + Lifetime));
+        Keep(new(available[index], Clock.SteadyNow + Lifetime));
         Log.Warning($"[ChestOffers] Offer generated {currentOffer}");
         Report("offer_chest_spawn");
     }
