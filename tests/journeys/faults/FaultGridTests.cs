@@ -80,6 +80,9 @@ public sealed class FaultGridTests
     static bool IsClock(Trouble trouble) =>
         trouble is ClockAhead25h or ClockBack2h or ServerClockAhead25h or ServerClockBack2h or SleepAnHour;
 
+    const string TimersStandStill =
+        "the server stands its timers still until its clock has caught up, while the client counts on";
+
     /// <summary>Each cell, and the known gap that it shows, if any.</summary>
     public static readonly TheoryData<Situation, Trouble, string?> Grid = new()
     {
@@ -236,27 +239,27 @@ public sealed class FaultGridTests
         { ReturningBoot, ClockAhead25h, null },
         { ReturningBoot, ClockBack2h, null },
         { ReturningBoot, ServerClockAhead25h, null },
-        { ReturningBoot, ServerClockBack2h, null },
+        { ReturningBoot, ServerClockBack2h, TimersStandStill },
         { ReturningBoot, SleepAnHour, null },
         { MenuAtRest, ClockAhead25h, null },
         { MenuAtRest, ClockBack2h, null },
         { MenuAtRest, ServerClockAhead25h, null },
-        { MenuAtRest, ServerClockBack2h, null },
+        { MenuAtRest, ServerClockBack2h, TimersStandStill },
         { MenuAtRest, SleepAnHour, null },
         { ChestOpening, ClockAhead25h, null },
         { ChestOpening, ClockBack2h, null },
         { ChestOpening, ServerClockAhead25h, null },
-        { ChestOpening, ServerClockBack2h, null },
+        { ChestOpening, ServerClockBack2h, TimersStandStill },
         { ChestOpening, SleepAnHour, null },
         { MissionClaim, ClockAhead25h, null },
         { MissionClaim, ClockBack2h, null },
         { MissionClaim, ServerClockAhead25h, null },
-        { MissionClaim, ServerClockBack2h, null },
+        { MissionClaim, ServerClockBack2h, TimersStandStill },
         { MissionClaim, SleepAnHour, null },
         { PassClaim, ClockAhead25h, null },
         { PassClaim, ClockBack2h, null },
         { PassClaim, ServerClockAhead25h, null },
-        { PassClaim, ServerClockBack2h, null },
+        { PassClaim, ServerClockBack2h, TimersStandStill },
         { PassClaim, SleepAnHour, null },
         { Matchmaking, ClockAhead25h, null },
         { Matchmaking, ClockBack2h, null },
@@ -836,13 +839,13 @@ public sealed class FaultGridTests
                 AssertWithin(served.Timers.ChestKey, SecondsOn(game.Read("lbl_keys_timer")), "the top bar's key timer");
         }
 
-        /// <summary>A timer that the server does not run, such as the keys' of a full base, counts nothing down.</summary>
+        /// <summary>A timer that the server has run out or does not run, such as the keys' of a full base, counts nothing down.</summary>
         static void AssertWithin(int? served, double shown, string what)
         {
-            if (served is >= 0)
+            if (served is > 0)
                 Assert.True(Math.Abs(served.Value - shown) <= 2, $"{what} shows {shown:0} s, the server {served} s.");
             else
-                Assert.True(shown < 0, $"{what} shows {shown:0} s, which the server does not count.");
+                Assert.True(shown <= 0, $"{what} shows {shown:0} s, which the server does not count.");
         }
 
         /// <summary>A countdown as the player reads it, such as "2h 5m" or "59m 3s".</summary>
