@@ -251,6 +251,11 @@ public sealed class FaultGridTests
         { ChestOpening, ServerClockAhead25h, null },
         { ChestOpening, ServerClockBack2h, TimersStandStill },
         { ChestOpening, SleepAnHour, null },
+        { Purchase, ClockAhead25h, null },
+        { Purchase, ClockBack2h, null },
+        { Purchase, ServerClockAhead25h, null },
+        { Purchase, ServerClockBack2h, TimersStandStill },
+        { Purchase, SleepAnHour, null },
         { MissionClaim, ClockAhead25h, null },
         { MissionClaim, ClockBack2h, null },
         { MissionClaim, ServerClockAhead25h, null },
@@ -835,7 +840,11 @@ public sealed class FaultGridTests
             var served = game.InventoryOnServer();
             AssertWithin(served.Timers.ChestKey, Hub.inventory.TimerKeys, "the key timer");
             AssertWithin(served.Timers.WoodenChest, Hub.inventory.TimerDailyChest, "the daily chest's timer");
-            if (game.Sees("lbl_keys_timer"))
+            // The top bar counts the next key down wherever the base has room for it.
+            TestContext.Current.TestOutputHelper?.WriteLine(
+                $"DEBUG {served.Timers.ChestKey} {IsAtMenu()} {(IsAtMenu() ? game.Read("lbl_keys_timer") : "")}"
+            );
+            if (served.Timers.ChestKey > 0 && IsAtMenu())
                 AssertWithin(served.Timers.ChestKey, SecondsOn(game.Read("lbl_keys_timer")), "the top bar's key timer");
         }
 
