@@ -841,9 +841,6 @@ public sealed class FaultGridTests
             AssertWithin(served.Timers.ChestKey, Hub.inventory.TimerKeys, "the key timer");
             AssertWithin(served.Timers.WoodenChest, Hub.inventory.TimerDailyChest, "the daily chest's timer");
             // The top bar counts the next key down wherever the base has room for it.
-            TestContext.Current.TestOutputHelper?.WriteLine(
-                $"DEBUG {served.Timers.ChestKey} {IsAtMenu()} {(IsAtMenu() ? game.Read("lbl_keys_timer") : "")}"
-            );
             if (served.Timers.ChestKey > 0 && IsAtMenu())
                 AssertWithin(served.Timers.ChestKey, SecondsOn(game.Read("lbl_keys_timer")), "the top bar's key timer");
         }
