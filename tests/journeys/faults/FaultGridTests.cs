@@ -268,7 +268,11 @@ public sealed class FaultGridTests
         { PassClaim, SleepAnHour, null },
         { Matchmaking, ClockAhead25h, null },
         { Matchmaking, ClockBack2h, null },
-        { Matchmaking, ServerClockAhead25h, null },
+        {
+            Matchmaking,
+            ServerClockAhead25h,
+            "a found opponent's fight does not begin within 10 s, and nothing says why"
+        },
         { Matchmaking, ServerClockBack2h, null },
         { Matchmaking, SleepAnHour, null },
         { FightMidTurn, ClockAhead25h, null },
@@ -529,7 +533,24 @@ public sealed class FaultGridTests
 
             Begin();
             Start();
-            game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
+            // A clock set by hand is no trouble for the game: what the player started ends as it would, and nothing
+            // says otherwise.
+            if (IsClock(trouble))
+            {
+                try
+                {
+                    game.WaitFor(() => HasEnded() && !ShowsTrouble(), Notice, "the end, with no sign of trouble");
+                }
+                catch (JourneyException late)
+                {
+                    throw new JourneyException(
+                        $"{late.Message} Ended: {HasEnded()}; seen: {string.Join(", ", SignsSeen())}."
+                    );
+                }
+                Assert.DoesNotContain(Error, endings);
+            }
+            else
+                game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
             string rates = Lasts ? BusiestKinds() : "";
             if (!IsBoot && Lasts && trouble != Maintenance)
                 LeaveForTheMenu();
@@ -776,6 +797,9 @@ public sealed class FaultGridTests
                 game.Type($"{letter}");
             game.Strike(Key.Enter);
         }
+
+        IEnumerable<string> SignsSeen() =>
+            Signs.Where(sign => game.Sees(sign)).Append(UIPopup.Current?.GetType().Name ?? "no popup");
 
         bool ShowsTrouble() =>
             Signs.Any(sign => game.Sees(sign))
