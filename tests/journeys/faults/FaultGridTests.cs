@@ -65,7 +65,23 @@ public sealed class FaultGridTests
         StreamCut,
         RestartMidOperation,
         OtherServerAtAddress,
+        ClientDiskFull,
+        ServerDiskFull,
+        ClockAhead25h,
+        ClockBack2h,
+        ServerClockAhead25h,
+        ServerClockBack2h,
+        SleepAnHour,
+        ServerKilledMidFight,
     }
+
+    static bool IsOnDisk(Trouble trouble) => trouble is ClientDiskFull or ServerDiskFull;
+
+    static bool IsClock(Trouble trouble) =>
+        trouble is ClockAhead25h or ClockBack2h or ServerClockAhead25h or ServerClockBack2h or SleepAnHour;
+
+    const string TimersStandStill =
+        "the server stands its timers still until its clock has caught up, while the client counts on";
 
     /// <summary>Each cell, and the known gap that it shows, if any.</summary>
     public static readonly TheoryData<Situation, Trouble, string?> Grid = new()
@@ -178,30 +194,172 @@ public sealed class FaultGridTests
         { SignIn, Maintenance, null },
         { SignIn, StreamCut, null },
         { SignIn, RestartMidOperation, null },
+        { Matchmaking, ServerKilledMidFight, null },
+        { FightMidTurn, ServerKilledMidFight, null },
+        { GameOverPrize, ServerKilledMidFight, null },
+        { FirstBoot, ClientDiskFull, null },
+        { ReturningBoot, ClientDiskFull, null },
+        { MenuAtRest, ClientDiskFull, null },
+        { ChestOpening, ClientDiskFull, null },
+        { Purchase, ClientDiskFull, null },
+        { HeroUpgrade, ClientDiskFull, null },
+        { MissionClaim, ClientDiskFull, null },
+        { PassClaim, ClientDiskFull, null },
+        { RoadClaim, ClientDiskFull, null },
+        { Matchmaking, ClientDiskFull, null },
+        { FightMidTurn, ClientDiskFull, null },
+        { GameOverPrize, ClientDiskFull, null },
+        { Replay, ClientDiskFull, null },
+        { Nickname, ClientDiskFull, null },
+        { SignIn, ClientDiskFull, null },
+        { FirstBoot, ServerDiskFull, null },
+        { ReturningBoot, ServerDiskFull, null },
+        { MenuAtRest, ServerDiskFull, null },
+        { ChestOpening, ServerDiskFull, null },
+        { Purchase, ServerDiskFull, null },
+        { HeroUpgrade, ServerDiskFull, null },
+        { MissionClaim, ServerDiskFull, null },
+        { PassClaim, ServerDiskFull, null },
+        { RoadClaim, ServerDiskFull, null },
+        {
+            Matchmaking,
+            ServerDiskFull,
+            "a search the server cannot store is asked again at once, about 50 times a minute"
+        },
+        { FightMidTurn, ServerDiskFull, "a turn the server cannot store is taken back without a word to the player" },
+        { GameOverPrize, ServerDiskFull, null },
+        { Replay, ServerDiskFull, null },
+        { Nickname, ServerDiskFull, null },
+        { SignIn, ServerDiskFull, null },
+        { FirstBoot, ClockAhead25h, null },
+        { FirstBoot, ClockBack2h, null },
+        { FirstBoot, ServerClockAhead25h, null },
+        { FirstBoot, ServerClockBack2h, null },
+        { FirstBoot, SleepAnHour, null },
+        { ReturningBoot, ClockAhead25h, null },
+        { ReturningBoot, ClockBack2h, null },
+        { ReturningBoot, ServerClockAhead25h, null },
+        { ReturningBoot, ServerClockBack2h, TimersStandStill },
+        { ReturningBoot, SleepAnHour, null },
+        { MenuAtRest, ClockAhead25h, null },
+        { MenuAtRest, ClockBack2h, null },
+        { MenuAtRest, ServerClockAhead25h, null },
+        { MenuAtRest, ServerClockBack2h, TimersStandStill },
+        { MenuAtRest, SleepAnHour, null },
+        { ChestOpening, ClockAhead25h, null },
+        { ChestOpening, ClockBack2h, null },
+        { ChestOpening, ServerClockAhead25h, null },
+        { ChestOpening, ServerClockBack2h, TimersStandStill },
+        { ChestOpening, SleepAnHour, null },
+        { Purchase, ClockAhead25h, null },
+        { Purchase, ClockBack2h, null },
+        { Purchase, ServerClockAhead25h, null },
+        { Purchase, ServerClockBack2h, TimersStandStill },
+        { Purchase, SleepAnHour, null },
+        { MissionClaim, ClockAhead25h, null },
+        { MissionClaim, ClockBack2h, null },
+        { MissionClaim, ServerClockAhead25h, null },
+        { MissionClaim, ServerClockBack2h, TimersStandStill },
+        { MissionClaim, SleepAnHour, null },
+        { PassClaim, ClockAhead25h, null },
+        { PassClaim, ClockBack2h, null },
+        { PassClaim, ServerClockAhead25h, null },
+        { PassClaim, ServerClockBack2h, TimersStandStill },
+        { PassClaim, SleepAnHour, null },
+        { Matchmaking, ClockAhead25h, null },
+        { Matchmaking, ClockBack2h, null },
+        { Matchmaking, ServerClockAhead25h, null },
+        { Matchmaking, ServerClockBack2h, null },
+        { Matchmaking, SleepAnHour, null },
+        { FightMidTurn, ClockAhead25h, null },
+        { FightMidTurn, ClockBack2h, null },
+        { FightMidTurn, ServerClockAhead25h, null },
+        { FightMidTurn, ServerClockBack2h, null },
+        { FightMidTurn, SleepAnHour, null },
+        { GameOverPrize, ClockAhead25h, null },
+        { GameOverPrize, ClockBack2h, null },
+        { GameOverPrize, ServerClockAhead25h, null },
+        { GameOverPrize, ServerClockBack2h, null },
+        { GameOverPrize, SleepAnHour, null },
     };
 
-    /// <summary>
-    /// The grid in parts that run beside each other, since the cells of one class run one after another. Each situation
-    /// is in exactly one part.
-    /// </summary>
-    static readonly Situation[][] Parts =
+    static readonly Trouble[] Network =
     [
-        [FirstBoot, ReturningBoot, SignIn],
-        [MenuAtRest, Purchase, Nickname],
-        [ChestOpening, HeroUpgrade, MissionClaim],
-        [PassClaim, RoadClaim],
-        [Matchmaking, FightMidTurn],
-        [GameOverPrize, Replay],
+        ServerStopped,
+        Error500,
+        JunkWith200,
+        RepliesAfter60s,
+        Maintenance,
+        StreamCut,
+        RestartMidOperation,
+        OtherServerAtAddress,
+        ServerKilledMidFight,
+    ];
+
+    static readonly Trouble[] Disks = [ClientDiskFull, ServerDiskFull];
+
+    static readonly Trouble[] Clocks =
+    [
+        ClockAhead25h,
+        ClockBack2h,
+        ServerClockAhead25h,
+        ServerClockBack2h,
+        SleepAnHour,
+    ];
+
+    static readonly Situation[] AtHome =
+    [
+        FirstBoot,
+        ReturningBoot,
+        SignIn,
+        MenuAtRest,
+        Purchase,
+        Nickname,
+        ChestOpening,
+        HeroUpgrade,
+        MissionClaim,
+        PassClaim,
+        RoadClaim,
+    ];
+
+    static readonly Situation[] AroundFights = [Matchmaking, FightMidTurn, GameOverPrize, Replay];
+
+    /// <summary>
+    /// The grid in parts that run beside each other, since the cells of one class run one after another. Each cell is in
+    /// exactly one part.
+    /// </summary>
+    static readonly (Situation[] Situations, Trouble[] Troubles)[] Parts =
+    [
+        ([FirstBoot, ReturningBoot, SignIn], Network),
+        ([MenuAtRest, Purchase, Nickname], Network),
+        ([ChestOpening, HeroUpgrade, MissionClaim], Network),
+        ([PassClaim, RoadClaim], Network),
+        ([Matchmaking, FightMidTurn], Network),
+        ([GameOverPrize, Replay], Network),
+        (AtHome, Disks),
+        (AroundFights, Disks),
+        (AtHome, Clocks),
+        (AroundFights, Clocks),
     ];
 
     static TheoryData<Situation, Trouble, string?> Part(int part) =>
-        new(Grid.Where(row => Parts[part].Contains(row.Data.Item1)));
+        new(
+            Grid.Where(row =>
+                Parts[part].Situations.Contains(row.Data.Item1) && Parts[part].Troubles.Contains(row.Data.Item2)
+            )
+        );
 
     [Fact]
-    public void Every_situation_is_in_one_part_of_the_grid()
+    public void Every_cell_is_in_one_part_of_the_grid()
     {
-        Assert.Equal(Enum.GetValues<Situation>().Order(), Parts.SelectMany(part => part).Order());
-        Assert.Equal(Grid.Count, Enumerable.Range(0, Parts.Length).Sum(part => Part(part).Count));
+        Assert.All(
+            Grid,
+            row =>
+                Assert.Single(
+                    Parts,
+                    part => part.Situations.Contains(row.Data.Item1) && part.Troubles.Contains(row.Data.Item2)
+                )
+        );
     }
 
     /// <summary>A part of the grid: a class of its own, whose cells are those of its situations.</summary>
@@ -246,6 +404,26 @@ public sealed class FaultGridTests
         public static TheoryData<Situation, Trouble, string?> Cells => Part(5);
     }
 
+    public sealed class FullDisksAtHome : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(6);
+    }
+
+    public sealed class FullDisksAroundFights : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(7);
+    }
+
+    public sealed class ClocksAtHome : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(8);
+    }
+
+    public sealed class ClocksAroundFights : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(9);
+    }
+
     static void Check(Situation situation, Trouble trouble, string? gap)
     {
         string measured = "";
@@ -267,25 +445,41 @@ public sealed class FaultGridTests
 
     static void Play(Situation situation, Trouble trouble, Action<string> tellRates)
     {
-        using TestServer server = new();
-        using var profile = server.NewProfile();
+        // The full disk's folder is on it from the first start.
+        using var disk = IsOnDisk(trouble) ? SmallDisk.TryMount() : null;
+        if (IsOnDisk(trouble) && disk is null)
+            Assert.Skip("This system lets no test mount a small disk.");
+        using var server =
+            trouble == ServerDiskFull ? TestServer.In(Path.Combine(disk!.Folder, "server")) : new TestServer();
+        using Profile profile = new()
+        {
+            Backend = server,
+            Now = server.Now,
+            Folder =
+                trouble == ClientDiskFull
+                    ? Path.Combine(disk!.Folder, "profile")
+                    : Directory.CreateTempSubdirectory("velmora-profile-").FullName,
+        };
         if (situation != FirstBoot)
         {
-            string credential = server.CreateAccount(account => Endow(account, situation)).Credential;
+            string credential = server.CreateAccount(account => Endow(account, situation, trouble)).Credential;
             Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
         }
         string rates = "";
         Journey.OnBareStage(
             profile,
-            game => rates = new Cell(game, situation, trouble).Play(),
+            game => rates = new Cell(game, situation, trouble, disk).Play(),
             $"grid-{situation}-{trouble}"
         );
         tellRates(rates);
     }
 
-    static void Endow(AccountEditor account, Situation situation)
+    static void Endow(AccountEditor account, Situation situation, Trouble trouble)
     {
         account.Gems(900).Gold(600);
+        // Keys short of the base's room, so that the key timer runs.
+        if (IsClock(trouble))
+            account.Keys(1);
         _ = situation switch
         {
             ChestOpening or HeroUpgrade => account.Base(4).Colors(150).Hero(2, level: 1, cards: 1),
@@ -297,7 +491,7 @@ public sealed class FaultGridTests
     }
 
     /// <summary>One cell, played inside the client.</summary>
-    sealed class Cell(Game game, Situation situation, Trouble trouble)
+    sealed class Cell(Game game, Situation situation, Trouble trouble, SmallDisk? disk)
     {
         readonly List<string> endings = [];
         DateTime troubleBegan;
@@ -313,12 +507,15 @@ public sealed class FaultGridTests
 
         bool IsInBattle => situation is FightMidTurn or Replay;
 
-        bool Lasts => trouble != RestartMidOperation;
+        bool Lasts => trouble is not (RestartMidOperation or ServerKilledMidFight);
 
         public string Play()
         {
             if (trouble == JunkWith200)
                 game.AllowError("Unreadable");
+            if (IsOnDisk(trouble))
+                foreach (string error in DiskErrors)
+                    game.AllowError(error);
             Inventory? before = null;
             (string Name, int ChangesLeft) named = default;
             if (!IsBoot)
@@ -332,7 +529,26 @@ public sealed class FaultGridTests
 
             Begin();
             Start();
-            game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
+            // A clock set by hand is no trouble for the game: what the player started ends as it would, and nothing
+            // says otherwise.
+            if (IsClock(trouble))
+            {
+                try
+                {
+                    // A search shows the opponent that it found for a while before the fight begins.
+                    double patience = situation == Matchmaking ? 2 * Notice : Notice;
+                    game.WaitFor(() => HasEnded() && !ShowsTrouble(), patience, "the end, with no sign of trouble");
+                }
+                catch (JourneyException late)
+                {
+                    throw new JourneyException(
+                        $"{late.Message} Ended: {HasEnded()}; seen: {string.Join(", ", SignsSeen())}."
+                    );
+                }
+                Assert.DoesNotContain(Error, endings);
+            }
+            else
+                game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
             string rates = Lasts ? BusiestKinds() : "";
             if (!IsBoot && Lasts && trouble != Maintenance)
                 LeaveForTheMenu();
@@ -348,8 +564,21 @@ public sealed class FaultGridTests
                 AssertPaidAtMostOnce(before, game.InventoryOnServer());
             if (situation == Nickname)
                 AssertRenamedAtMostOnce(named);
+            if (IsClock(trouble))
+                AssertTimersTrue();
             return rates;
         }
+
+        /// <summary>What a full disk on either side may log while it lasts.</summary>
+        static readonly string[] DiskErrors =
+        [
+            "could not be saved",
+            "Disk is full",
+            "The tables could not be loaded",
+            "Writes are refused from now on, as the disk is full",
+            "Writes are still refused",
+            "Writes are stored again",
+        ];
 
         /// <summary>What comes before the operation and is not under trouble, ending where the player starts it.</summary>
         void Prepare()
@@ -429,6 +658,24 @@ public sealed class FaultGridTests
                 case OtherServerAtAddress:
                     server.SwapInEmpty();
                     break;
+                case ClientDiskFull or ServerDiskFull:
+                    disk!.Fill();
+                    break;
+                case ClockAhead25h:
+                    game.MoveWallClock(TimeSpan.FromHours(25));
+                    break;
+                case ClockBack2h:
+                    game.MoveWallClock(TimeSpan.FromHours(-2));
+                    break;
+                case ServerClockAhead25h:
+                    server.SetClockAhead(TimeSpan.FromHours(25));
+                    break;
+                case ServerClockBack2h:
+                    server.SetClockBack(TimeSpan.FromHours(2));
+                    break;
+                case SleepAnHour:
+                    game.Sleep(TimeSpan.FromHours(1));
+                    break;
             }
         }
 
@@ -501,6 +748,20 @@ public sealed class FaultGridTests
             }
             if (trouble == RestartMidOperation)
                 RestartWhileHeld();
+            if (trouble == ServerKilledMidFight)
+                KillAndRestart();
+        }
+
+        /// <summary>
+        /// The server goes down between two requests and is back a few seconds later. Its stop writes nothing, so it
+        /// leaves its data as a kill would.
+        /// </summary>
+        void KillAndRestart()
+        {
+            game.Wait(1);
+            game.Server.Stop();
+            game.Wait(10);
+            game.Server.Start();
         }
 
         void RestartWhileHeld()
@@ -535,8 +796,12 @@ public sealed class FaultGridTests
             game.Strike(Key.Enter);
         }
 
+        IEnumerable<string> SignsSeen() =>
+            Signs.Where(sign => game.Sees(sign)).Append(UIPopup.Current?.GetType().Name ?? "no popup");
+
         bool ShowsTrouble() =>
-            Signs.Any(sign => game.Sees(sign)) || Screens is { } screens && game.Sees(screens.popupError);
+            Signs.Any(sign => game.Sees(sign))
+            || Screens is { } screens && (game.Sees(screens.popupError) || game.Sees(screens.popupDiskFull));
 
         /// <summary>Lets the trouble last two minutes, and names the busiest kinds of request in the second.</summary>
         string BusiestKinds()
@@ -568,8 +833,9 @@ public sealed class FaultGridTests
         /// </summary>
         void LeaveForTheMenu()
         {
-            // Its end includes the prize, which is fetched while the result is on screen.
-            if (situation == FightMidTurn)
+            // Its end includes the prize, which is fetched while the result is on screen. A search that the trouble
+            // did not stop has begun a fight of its own.
+            if (situation == FightMidTurn || Battle is { IsGameStarted: true, IsInReplayMode: false })
                 game.WaitFor(() => !Battle.IsGameStarted, 200, "the fight's end by its clock");
             for (int press = 0; press < 8 && !IsAtMenu(); press++)
             {
@@ -583,11 +849,47 @@ public sealed class FaultGridTests
 
         void Clear()
         {
+            disk?.Free();
             game.Network.Calm();
             game.Server.SwapBack();
             if (!game.Server.IsRunning)
                 game.Server.Start();
         }
+
+        /// <summary>Every countdown the player can read agrees with the server's, whatever either clock says.</summary>
+        void AssertTimersTrue()
+        {
+            var served = game.InventoryOnServer();
+            AssertWithin(served.Timers.ChestKey, Hub.inventory.TimerKeys, "the key timer");
+            AssertWithin(served.Timers.WoodenChest, Hub.inventory.TimerDailyChest, "the daily chest's timer");
+            // The top bar counts the next key down wherever the base has room for it.
+            if (served.Timers.ChestKey > 0 && IsAtMenu())
+                AssertWithin(served.Timers.ChestKey, SecondsOn(game.Read("lbl_keys_timer")), "the top bar's key timer");
+        }
+
+        /// <summary>A timer that the server has run out or does not run, such as the keys' of a full base, counts nothing down.</summary>
+        static void AssertWithin(int? served, double shown, string what)
+        {
+            if (served is > 0)
+                Assert.True(Math.Abs(served.Value - shown) <= 2, $"{what} shows {shown:0} s, the server {served} s.");
+            else
+                Assert.True(shown <= 0, $"{what} shows {shown:0} s, which the server does not count.");
+        }
+
+        /// <summary>A countdown as the player reads it, such as "2h 5m" or "59m 3s".</summary>
+        static double SecondsOn(string text) =>
+            System
+                .Text.RegularExpressions.Regex.Matches(text, @"(\d+)([dhms])")
+                .Sum(part =>
+                    int.Parse(part.Groups[1].Value)
+                    * part.Groups[2].Value switch
+                    {
+                        "d" => 86400,
+                        "h" => 3600,
+                        "m" => 60,
+                        _ => 1,
+                    }
+                );
 
         /// <summary>An operation that was tried again must not have been carried out twice.</summary>
         void AssertPaidAtMostOnce(Inventory before, Inventory after)

@@ -12,6 +12,9 @@ public sealed class TestServer : IDisposable
     readonly ServerOptions options;
     readonly FakeTimeProvider clock;
 
+    /// <summary>What the server reads as the time: the played clock, less what the operator has set it back.</summary>
+    readonly HandSetClock wall;
+
     /// <summary>How far the server's clock has been set ahead of the time that its clients have played.</summary>
     TimeSpan jumped;
     GameServer? running;
@@ -28,9 +31,10 @@ public sealed class TestServer : IDisposable
     TestServer(string folder, EconomySettings? economy, int seed)
     {
         clock = new(new(HeadlessHost.DefaultStart));
+        wall = new(clock);
         options = new(folder)
         {
-            Time = clock,
+            Time = wall,
             Seed = seed,
             Economy = economy ?? new(),
             LogError = message => Failed?.Invoke(message),
@@ -51,7 +55,10 @@ public sealed class TestServer : IDisposable
     /// <summary>Whether an empty server answers at the address instead.</summary>
     public bool IsSwapped => stranger is not null;
 
-    public DateTime Now => clock.GetUtcNow().UtcDateTime;
+    public DateTime Now => wall.GetUtcNow().UtcDateTime;
+
+    /// <summary>The time that its clients have played, however its clock has been set.</summary>
+    DateTime Played => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>Where it keeps its data, which a journey may damage while it is stopped.</summary>
     public string DataFolder => options.DataFolder;
@@ -129,7 +136,7 @@ public sealed class TestServer : IDisposable
     public void Follow(Game game)
     {
         AdvanceTo(game.Host.UtcNow);
-        var reached = Now;
+        var reached = Played;
         game.TimePassing += time => AdvanceTo((reached += time) + jumped);
         game.HeldRequests = () => Network.Held;
         var stage = game.Host.Stage;
@@ -154,15 +161,42 @@ public sealed class TestServer : IDisposable
         }
     }
 
-    /// <summary>The clock never goes back.</summary>
+    /// <summary>
+    /// The operator sets the server's clock back: what it reads as the time goes back, while its timers, which count
+    /// elapsed time, run on as before.
+    /// </summary>
+    public void SetClockBack(TimeSpan by)
+    {
+        lock (options)
+            wall.Back += by;
+    }
+
+    /// <summary>The played clock never goes back.</summary>
     public void AdvanceTo(DateTime moment)
     {
         lock (options)
         {
-            if (moment <= Now)
+            var played = Played;
+            if (moment <= played)
                 return;
-            Network.Advance(moment - Now);
-            clock.Advance(moment - Now);
+            Network.Advance(moment - played);
+            clock.Advance(moment - played);
         }
+    }
+
+    sealed class HandSetClock(FakeTimeProvider played) : TimeProvider
+    {
+        public TimeSpan Back { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => played.GetUtcNow() - Back;
+
+        public override long GetTimestamp() => played.GetTimestamp();
+
+        public override long TimestampFrequency => played.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => played.LocalTimeZone;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            played.CreateTimer(callback, state, dueTime, period);
     }
 }
