@@ -11,6 +11,7 @@ public sealed class TestServer : IDisposable
 {
     readonly ServerOptions options;
     readonly FakeTimeProvider clock;
+    readonly MovedClock shown;
 
     /// <summary>How far the server's clock has been set ahead of the time that its clients have played.</summary>
     TimeSpan jumped;
@@ -23,14 +24,16 @@ public sealed class TestServer : IDisposable
         : this(Directory.CreateTempSubdirectory("velmora-server-").FullName, economy, seed) { }
 
     /// <summary>A server whose data lie in this folder, such as one on a <see cref="SmallDisk"/>.</summary>
-    public static TestServer In(string folder) => new(Directory.CreateDirectory(folder).FullName, null, 1);
+    public static TestServer In(string folder, EconomySettings? economy = null, int seed = 1) =>
+        new(Directory.CreateDirectory(folder).FullName, economy, seed);
 
     TestServer(string folder, EconomySettings? economy, int seed)
     {
         clock = new(new(HeadlessHost.DefaultStart));
+        shown = new(clock);
         options = new(folder)
         {
-            Time = clock,
+            Time = shown,
             Seed = seed,
             Economy = economy ?? new(),
             LogError = message => Failed?.Invoke(message),
@@ -154,6 +157,15 @@ public sealed class TestServer : IDisposable
         }
     }
 
+    /// <summary>How far the operator has set the server's clock by hand, ahead or back, with <see cref="MoveClock"/>.</summary>
+    public TimeSpan ClockMoved => shown.Moved;
+
+    /// <summary>
+    /// The operator sets the server's clock by hand, ahead or back. Only the time of day moves: what the server times by
+    /// elapsed time, such as a turn, runs on as before.
+    /// </summary>
+    public void MoveClock(TimeSpan by) => shown.Moved += by;
+
     /// <summary>The clock never goes back.</summary>
     public void AdvanceTo(DateTime moment)
     {
@@ -165,4 +177,21 @@ public sealed class TestServer : IDisposable
             clock.Advance(moment - Now);
         }
     }
+}
+
+/// <summary>A virtual clock whose time of day has been moved by hand, while its timers run on elapsed time.</summary>
+sealed class MovedClock(FakeTimeProvider time) : TimeProvider
+{
+    public TimeSpan Moved { get; set; }
+
+    public override TimeZoneInfo LocalTimeZone => time.LocalTimeZone;
+
+    public override long TimestampFrequency => time.TimestampFrequency;
+
+    public override DateTimeOffset GetUtcNow() => time.GetUtcNow() + Moved;
+
+    public override long GetTimestamp() => time.GetTimestamp();
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        time.CreateTimer(callback, state, dueTime, period);
 }
