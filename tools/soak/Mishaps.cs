@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmora.Server;
 
 namespace Velmora.Tools;
 
@@ -9,7 +10,14 @@ namespace Velmora.Tools;
 sealed class Mishaps
 {
     /// <summary>What a full disk or a read-only one rightly logs as errors, on either side.</summary>
-    static readonly string[] StorageErrors = ["could not be saved", "Disk is full", "Writes are"];
+    static readonly string[] StorageErrors =
+    [
+        "could not be saved",
+        "Disk is full",
+        "No space left on device",
+        "Writes are",
+        "could not be stored",
+    ];
 
     /// <summary>
     /// A chest offer stored while the computer's clock was wrong, and read once it is right, seems to outlive its life;
@@ -175,12 +183,10 @@ sealed class Mishaps
         {
             game.Server.Start();
         }
-        catch (Exception failure) when (failure is not JourneyException)
+        catch (ServerStartException refusal)
         {
-            throw new JourneyException(
-                $"The server did not start on a {(readOnly ? "read-only" : "writable")} disk: {failure.Message}",
-                failure
-            );
+            // The player meets a server that is down; the check puts the disk right and starts it again.
+            diary.Note("Mishaps", $"server would not start {(readOnly ? "read-only" : "writable")}", refusal.Message);
         }
     }
 
