@@ -177,17 +177,8 @@ sealed class Mishaps
         game.Server.Stop();
         if (!upsets.ServerDisk!.SetReadOnly(readOnly))
             throw new JourneyException($"The server's disk could not be made {(readOnly ? "read-only" : "writable")}.");
-        if (!wasRunning && readOnly)
-            return;
-        try
-        {
-            game.Server.Start();
-        }
-        catch (ServerStartException refusal)
-        {
-            // The player meets a server that is down; the check puts the disk right and starts it again.
-            diary.Note("Mishaps", $"server would not start {(readOnly ? "read-only" : "writable")}", refusal.Message);
-        }
+        if (wasRunning || !readOnly)
+            TryStart();
     }
 
     /// <summary>The server's process is killed while a fight goes on, and comes back a little later.</summary>
@@ -197,7 +188,7 @@ sealed class Mishaps
         diary.Note("Mishaps", "server killed in a fight", $"back in {seconds} s");
         game.Server.Stop();
         game.Wait(seconds);
-        game.Server.Start();
+        TryStart();
     }
 
     /// <summary>The next operation of a kind is kept on its way, so that a restart may catch it there.</summary>
@@ -253,7 +244,20 @@ sealed class Mishaps
     void StartServer()
     {
         diary.Note("Mishaps", "server up");
-        game.Server.Start();
+        TryStart();
+    }
+
+    /// <summary>A server refuses to start on a read-only disk, and stays down.</summary>
+    void TryStart()
+    {
+        try
+        {
+            game.Server.Start();
+        }
+        catch (ServerStartException refusal) when (upsets.ServerDisk is { IsReadOnly: true })
+        {
+            diary.Note("Mishaps", "server would not start read-only", refusal.Message);
+        }
     }
 
     void AnnounceMaintenance()
