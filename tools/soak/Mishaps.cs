@@ -64,7 +64,7 @@ sealed class Mishaps
             RestartInFlight();
         if (upsets.ClientDisk is { IsFull: true } && random.OneIn(400))
             FreeClientDisk();
-        if (upsets.ServerDisk is { IsFull: true } && random.OneIn(400))
+        if (upsets.ServerDisk is { IsFull: true, IsReadOnly: false } && random.OneIn(400))
             FreeServerDisk();
         if (upsets.ServerDisk is { IsReadOnly: true } && random.OneIn(400))
             RestartWritable();
@@ -100,10 +100,10 @@ sealed class Mishaps
         SwapBack();
         if (upsets.ClientDisk is { IsFull: true })
             FreeClientDisk();
-        if (upsets.ServerDisk is { IsFull: true })
-            FreeServerDisk();
         if (upsets.ServerDisk is { IsReadOnly: true })
             RestartWritable();
+        if (upsets.ServerDisk is { IsFull: true })
+            FreeServerDisk();
         if (upsets.ClientClockMoved.Value != TimeSpan.Zero)
             MoveClientClock(-upsets.ClientClockMoved.Value);
         if (game.Server.ClockMoved != TimeSpan.Zero)
