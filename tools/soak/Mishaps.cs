@@ -247,7 +247,7 @@ sealed class Mishaps
         TryStart();
     }
 
-    /// <summary>A server refuses to start on a read-only disk, and stays down.</summary>
+    /// <summary>A server refuses to start on a read-only disk or a full one, and stays down.</summary>
     void TryStart()
     {
         try
@@ -257,6 +257,10 @@ sealed class Mishaps
         catch (ServerStartException refusal) when (upsets.ServerDisk is { IsReadOnly: true })
         {
             diary.Note("Mishaps", "server would not start read-only", refusal.Message);
+        }
+        catch (ServerStartException refusal) when (upsets.ServerDisk is { IsFull: true })
+        {
+            diary.Note("Mishaps", "server would not start on a full disk", refusal.Message);
         }
     }
 
