@@ -54,7 +54,12 @@ sealed class SoakRun(int seed, Coverage coverage)
                 LogIn(profile, server.CreateAccount(account => Endow(account, start)).Credential);
             while (Diary.Played < length)
             {
-                if (start != Start.Newcomer && server.IsRunning)
+                // Another device's wins are stored like any other change, so none come while the disk refuses them.
+                if (
+                    start != Start.Newcomer
+                    && server.IsRunning
+                    && serverDisk is not ({ IsFull: true } or { IsReadOnly: true })
+                )
                     WinElsewhere(server.Running);
                 Sit(profile, length, upsets);
             }
