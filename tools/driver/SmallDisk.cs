@@ -53,8 +53,26 @@ public sealed class SmallDisk : IDisposable
     /// <summary>Gives back what <see cref="Fill"/> took.</summary>
     public void Free() => File.Delete(Path.Combine(Folder, Filler));
 
+    /// <summary>Whether <see cref="Fill"/> has taken what was left, and nothing has freed it since.</summary>
+    public bool IsFull => File.Exists(Path.Combine(Folder, Filler));
+
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>Turns the filesystem read-only or writable again. A file that is open for writing keeps it writable.</summary>
+    /// <returns>Whether it could.</returns>
+    public bool SetReadOnly(bool readOnly)
+    {
+        if (readOnly == IsReadOnly)
+            return true;
+        if (!Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Folder))
+            return false;
+        IsReadOnly = readOnly;
+        return true;
+    }
+
     public void Dispose()
     {
+        SetReadOnly(false);
         Check(Run("umount", "--lazy", Folder), "unmount");
         Directory.Delete(Folder);
     }

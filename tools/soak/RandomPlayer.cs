@@ -40,7 +40,7 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
     /// <summary>By a search or a video, whose only button cancels it.</summary>
     static bool IsKeptWaiting => UIController.Instance.Screen is UiScreenMatchmaking || ModalInput.IsOn;
 
-    static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
+    public static bool IsFighting => Battle is { IsGameStarted: true, IsGameOver: false } && UIPopup.Current is null;
 
     public void Act()
     {

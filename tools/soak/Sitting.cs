@@ -3,7 +3,7 @@ using Velmora.Client;
 namespace Velmora.Tools;
 
 /// <summary>One run of the client under a random player and random mishaps, and what must hold throughout.</summary>
-sealed class Sitting(Game game, Random random, Diary diary)
+sealed class Sitting(Game game, Random random, Diary diary, Upsets upsets)
 {
     /// <summary>Enough for the whole tutorial, or a long fight.</summary>
     static readonly TimeSpan LongestWayHome = TimeSpan.FromMinutes(25);
@@ -16,7 +16,7 @@ sealed class Sitting(Game game, Random random, Diary diary)
     readonly int frameRate = random.Pick([10, 15, 15, 30, 60]);
 
     readonly RandomPlayer player = new(game, random, diary);
-    readonly Mishaps mishaps = new(game, random, diary);
+    readonly Mishaps mishaps = new(game, random, diary, upsets);
 
     static UIScreensContainer Screens => UIScreensContainer.Instance;
 

@@ -9,6 +9,9 @@ sealed class SoakRun(int seed, Coverage coverage)
     const int ShortestSitting = 2;
     const int LongestSitting = 25;
 
+    /// <summary>Room for a long soak's data, and little enough to fill at once.</summary>
+    const int DiskKilobytes = 64 * 1024;
+
     readonly Random random = new(seed);
 
     /// <summary>How far the seed's account has come before its first sitting.</summary>
@@ -25,8 +28,22 @@ sealed class SoakRun(int seed, Coverage coverage)
     /// <exception cref="JourneyException">With the seed and the player's last actions.</exception>
     public void Play(TimeSpan length)
     {
-        using TestServer server = new(new() { AllOfferKinds = random.OneIn(2) }, seed);
-        using var profile = server.NewProfile();
+        // Each side on a disk of its own, where one can be had, for a mishap to fill.
+        using var clientDisk = SmallDisk.TryMount(DiskKilobytes);
+        using var serverDisk = SmallDisk.TryMount(DiskKilobytes);
+        EconomySettings economy = new() { AllOfferKinds = random.OneIn(2) };
+        using var server = serverDisk is null
+            ? new TestServer(economy, seed)
+            : TestServer.In(Path.Combine(serverDisk.Folder, "server"), economy, seed);
+        using Profile profile = clientDisk is null
+            ? server.NewProfile()
+            : new()
+            {
+                Backend = server,
+                Now = server.Now,
+                Folder = Path.Combine(clientDisk.Folder, "profile"),
+            };
+        Upsets upsets = new(clientDisk, serverDisk);
         var start = (Start)(seed & 3);
         profile.Seed = seed;
         profile.IsBeginner = profile.MayBeAskedAboutReminders = start == Start.Newcomer;
@@ -37,9 +54,14 @@ sealed class SoakRun(int seed, Coverage coverage)
                 LogIn(profile, server.CreateAccount(account => Endow(account, start)).Credential);
             while (Diary.Played < length)
             {
-                if (start != Start.Newcomer && server.IsRunning)
+                // Another device's wins are stored like any other change, so none come while the disk refuses them.
+                if (
+                    start != Start.Newcomer
+                    && server.IsRunning
+                    && serverDisk is not ({ IsFull: true } or { IsReadOnly: true })
+                )
                     WinElsewhere(server.Running);
-                Sit(profile, length);
+                Sit(profile, length, upsets);
             }
             CountOperations(server.Network);
         }
@@ -51,28 +73,50 @@ sealed class SoakRun(int seed, Coverage coverage)
                 failure
             );
         }
+        finally
+        {
+            // So that the server's data can be deleted.
+            serverDisk?.SetReadOnly(false);
+        }
     }
 
     static void LogIn(Profile profile, string credential) =>
         Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
 
-    void Sit(Profile profile, TimeSpan length)
+    void Sit(Profile profile, TimeSpan length, Upsets upsets)
     {
         var end = Diary.Played + TimeSpan.FromMinutes(random.Next(ShortestSitting, LongestSitting));
         bool isLast = end >= length;
         DiskImage? atCrash = random.OneIn(3) ? null : new(profile.Folder);
+        if (upsets.ClientDisk is { IsFull: false } disk && random.OneIn(12))
+        {
+            Diary.Note("Mishaps", "client disk full at start");
+            disk.Fill();
+        }
         Journey.OnBareStage(
             profile,
             game =>
             {
-                new Sitting(game, random, Diary).Play(isLast ? length : end, endsAtHome: isLast);
+                new Sitting(game, random, Diary, upsets).Play(isLast ? length : end, endsAtHome: isLast);
                 atCrash?.Take();
             },
             $"soak-{seed}"
         );
-        atCrash?.Restore();
+        if (atCrash is not null)
+            RestoreOnRoom(atCrash, upsets.ClientDisk);
         Diary.Note("Mishaps", atCrash is null ? "client quit" : "client crash");
         profile.Now += random.OneIn(3) ? TimeSpan.FromHours(random.Next(1, 30)) : TimeSpan.FromSeconds(random.Next(20));
+    }
+
+    /// <summary>The files are put back as they were, on a disk that stays as full as it was.</summary>
+    static void RestoreOnRoom(DiskImage image, SmallDisk? disk)
+    {
+        bool wasFull = disk is { IsFull: true };
+        if (wasFull)
+            disk!.Free();
+        image.Restore();
+        if (wasFull)
+            disk!.Fill();
     }
 
     /// <summary>As if on another device: it fills chest slots, missions and the pass faster than play would.</summary>

@@ -88,4 +88,19 @@ public sealed class FullDiskTests : ServerTest
             "stored again; 150 were refused"
         );
     }
+
+    [Fact]
+    public void A_data_folder_on_a_read_only_disk_stops_the_start_and_says_why()
+    {
+        using var other = SmallDisk.TryMount();
+        if (other is null)
+            Assert.Skip("This system lets no test mount a small disk.");
+        string folder = Path.Combine(other.Folder, "server");
+        GameServer.Start(new(folder)).Dispose();
+        Assert.True(other.SetReadOnly(true));
+
+        var refusal = Assert.Throws<ServerStartException>(() => GameServer.Start(new(folder)));
+
+        Assert.Equal($"{folder} is read-only, and the server must write there.", refusal.Message);
+    }
 }

@@ -12,7 +12,7 @@ public sealed class TestServer : IDisposable
     readonly ServerOptions options;
     readonly FakeTimeProvider clock;
 
-    /// <summary>What the server reads as the time: the played clock, less what the operator has set it back.</summary>
+    /// <summary>What the server reads as the time: the played clock, moved by what the operator has set it by hand.</summary>
     readonly HandSetClock wall;
 
     /// <summary>How far the server's clock has been set ahead of the time that its clients have played.</summary>
@@ -26,7 +26,8 @@ public sealed class TestServer : IDisposable
         : this(Directory.CreateTempSubdirectory("velmora-server-").FullName, economy, seed) { }
 
     /// <summary>A server whose data lie in this folder, such as one on a <see cref="SmallDisk"/>.</summary>
-    public static TestServer In(string folder) => new(Directory.CreateDirectory(folder).FullName, null, 1);
+    public static TestServer In(string folder, EconomySettings? economy = null, int seed = 1) =>
+        new(Directory.CreateDirectory(folder).FullName, economy, seed);
 
     TestServer(string folder, EconomySettings? economy, int seed)
     {
@@ -165,10 +166,19 @@ public sealed class TestServer : IDisposable
     /// The operator sets the server's clock back: what it reads as the time goes back, while its timers, which count
     /// elapsed time, run on as before.
     /// </summary>
-    public void SetClockBack(TimeSpan by)
+    public void SetClockBack(TimeSpan by) => MoveClock(-by);
+
+    /// <summary>How far the operator has set the server's clock by hand, ahead or back, with <see cref="MoveClock"/>.</summary>
+    public TimeSpan ClockMoved => wall.Moved;
+
+    /// <summary>
+    /// The operator sets the server's clock by hand, ahead or back. Only the time of day moves: what the server times by
+    /// elapsed time, such as a turn, runs on as before.
+    /// </summary>
+    public void MoveClock(TimeSpan by)
     {
         lock (options)
-            wall.Back += by;
+            wall.Moved += by;
     }
 
     /// <summary>The played clock never goes back.</summary>
@@ -186,9 +196,9 @@ public sealed class TestServer : IDisposable
 
     sealed class HandSetClock(FakeTimeProvider played) : TimeProvider
     {
-        public TimeSpan Back { get; set; }
+        public TimeSpan Moved { get; set; }
 
-        public override DateTimeOffset GetUtcNow() => played.GetUtcNow() - Back;
+        public override DateTimeOffset GetUtcNow() => played.GetUtcNow() + Moved;
 
         public override long GetTimestamp() => played.GetTimestamp();
 

@@ -172,13 +172,16 @@ sealed class NetSyncController
 
     IEnumerator<Wait> RecoverLeftBehind(string server)
     {
-        while (leftBehind.TryGetValue(server, out var waiting) && waiting.Count > 0)
+        while (leftBehind.ContainsKey(server))
         {
             yield return Wait.Until(() => !IsOpRunning);
-            // Another server may have taken the address meanwhile.
+            // Another server may have taken the address meanwhile, or the recoveries of another login to this one run
+            // meanwhile, and have taken what was waiting.
             if (
                 PlayerNetController.Instance.ServerId != server
                 || !PlayerNetController.Instance.playerAuth.isAuthorized
+                || !leftBehind.TryGetValue(server, out var waiting)
+                || waiting.Count == 0
             )
                 yield break;
             var recover = waiting[0];
