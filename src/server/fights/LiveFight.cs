@@ -87,7 +87,7 @@ sealed class LiveFight
             stored.Expires > now && stored.Expires <= now + hall.Options.Fights.TurnSeconds
                 ? stored.Expires
                 : fight.position.Expires;
-        fight.position = fight.position with { Expires = expires };
+        fight.position = fight.position with { Expires = expires, Lasts = TimeSpan.FromSeconds(expires - now) };
         fight.WindClock();
         return fight;
     }
@@ -103,6 +103,7 @@ sealed class LiveFight
     public (FightData Fight, byte[] Snapshot) Describe(long account)
     {
         var (now, isBottom) = (position, IsBottom(account));
+        int secondsLeft = (int)Math.Ceiling(Math.Max(0, Left(now).TotalSeconds));
         FightData data = new()
         {
             IsBottom = isBottom,
@@ -110,9 +111,9 @@ sealed class LiveFight
             IsFightOver = now.IsOver,
             IsMyTurn = now.IsBottomTurn == isBottom,
             TurnNo = now.TurnNo,
-            TurnSecondsRemain = (int)Math.Max(0, now.Expires - Now),
+            TurnSecondsRemain = secondsLeft,
             Signature = now.Signature,
-            NextTurn = now.Expires,
+            NextTurn = Now + secondsLeft,
             Mode = Lobby.ModeOf(challenge),
         };
         return (data, now.Snapshot);
@@ -192,7 +193,17 @@ sealed class LiveFight
             engine.GameContext.Signature,
             Now + hall.Options.Fights.TurnSeconds,
             isOver
-        );
+        )
+        {
+            Began = hall.Options.Time.GetTimestamp(),
+            Lasts = TimeSpan.FromSeconds(hall.Options.Fights.TurnSeconds),
+        };
+
+    /// <summary>
+    /// What is left of a turn, on the time that has passed since it began: a clock set by hand while it runs neither
+    /// ends it at once nor holds it for hours.
+    /// </summary>
+    TimeSpan Left(Position at) => at.Lasts - hall.Options.Time.GetElapsedTime(at.Began);
 
     /// <summary>Sets the time at which the server makes the present turn itself: for the bot, or as a pass.</summary>
     /// <param name="after">Instead of the bot's thinking or the turn's deadline.</param>
@@ -201,12 +212,7 @@ sealed class LiveFight
         bool isBot = Side(position.IsBottomTurn).IsBot;
         var (least, most) = hall.Options.Fights.BotThinkingSeconds;
         var wait =
-            after
-            ?? (
-                isBot
-                    ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000))
-                    : DateTimeOffset.FromUnixTimeSeconds(position.Expires) - hall.Options.Time.GetUtcNow()
-            );
+            after ?? (isBot ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000)) : Left(position));
         FightTurn due = new(position.TurnNo)
         {
             MakeBotTurn = isBot,
@@ -341,9 +347,15 @@ sealed class LiveFight
     }
 
     /// <summary>The fight between two turns.</summary>
-    /// <param name="Expires">In Unix seconds.</param>
+    /// <param name="Expires">In Unix seconds, as stored for a server that takes the fight up again.</param>
     sealed record Position(int TurnNo, byte[] Snapshot, string Signature, long Expires, bool IsOver)
     {
         public bool IsBottomTurn => int.IsOddInteger(TurnNo);
+
+        /// <summary>The elapsed clock's timestamp when the present turn began to run.</summary>
+        public long Began { get; init; }
+
+        /// <summary>How long the present turn runs from <see cref="Began"/>.</summary>
+        public TimeSpan Lasts { get; init; }
     }
 }
