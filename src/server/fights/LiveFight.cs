@@ -238,7 +238,9 @@ sealed class LiveFight
         }
         catch (Exception error) when (!isLost)
         {
-            hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
+            // The storage tells of a disk that refuses writes itself, once for the whole trouble.
+            if (error is not StorageFailedException)
+                hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
             WindClock(StoreRetry);
         }
     }
