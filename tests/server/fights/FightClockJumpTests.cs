@@ -39,6 +39,22 @@ public sealed class FightClockJumpTests : ServerTest
         Assert.Equal((2, 60), (fight.TurnNo, fight.TurnSecondsRemain));
     }
 
+    [Theory]
+    [InlineData(25 * 3600)]
+    [InlineData(-2 * 3600)]
+    public async Task A_search_lasts_as_long_as_it_was_granted_whatever_the_clock_says(int jumpSeconds)
+    {
+        using var player = await BareFighter.Listen(await NewPlayer());
+        (await player.Client.Ask(FightRoutes.Search, 5)).Ok();
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        wall!.Offset = TimeSpan.FromSeconds(jumpSeconds);
+        await player.Client.LogIn(player.Client.Info.PlayerId);
+
+        Assert.Equal(new(3, FightMode.Generic), (await player.Status()).MatchMaking);
+        Clock.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(FightStatus.Navigate, (await player.Status()).Status);
+    }
+
     /// <summary>Its wall clock is moved by hand, while its timers and elapsed time go on with the steady clock.</summary>
     sealed class SetByHand(TimeProvider steady) : TimeProvider
     {
