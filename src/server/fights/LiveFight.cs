@@ -23,8 +23,11 @@ sealed class LiveFight
     readonly FightLogReplay replay;
     ITimer? clock;
 
-    /// <summary>For each side, the moment by which it may send a whole burst of stickers again.</summary>
-    readonly DateTimeOffset[] stickersSpent = new DateTimeOffset[2];
+    /// <summary>
+    /// For each side, the moment by which it may send a whole burst of stickers again, on the elapsed clock, which a
+    /// clock set by hand does not move.
+    /// </summary>
+    readonly TimeSpan[] stickersSpent = new TimeSpan[2];
 
     // Replaced whole, so that it can be read without the gate.
     volatile Position position;
@@ -145,7 +148,7 @@ sealed class LiveFight
         RequireRunning();
         bool isBottom = IsBottom(sender);
         var (burst, seconds) = hall.Options.Fights.Stickers;
-        var (now, each) = (hall.Options.Time.GetUtcNow(), TimeSpan.FromSeconds(seconds));
+        var (now, each) = (hall.Options.Time.GetElapsedTime(0), TimeSpan.FromSeconds(seconds));
         lock (stickersSpent)
         {
             ref var spent = ref stickersSpent[isBottom ? 1 : 0];

@@ -55,6 +55,20 @@ public sealed class FightClockJumpTests : ServerTest
         Assert.Equal(FightStatus.Navigate, (await player.Status()).Status);
     }
 
+    [Fact]
+    public async Task Stickers_spent_before_the_clock_went_back_are_back_in_as_long_as_ever()
+    {
+        using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
+        int sticker = Meta.Emotions.Values.First(emotion => emotion.Rarity == EmotionRarity.Free).Id;
+        for (int sent = 0; sent < 3; sent++)
+            (await duel.Bottom.Client.Ask(FightRoutes.Emotion, sticker)).Ok();
+        Assert.Equal(429, (await duel.Bottom.Client.Ask(FightRoutes.Emotion, sticker)).Status);
+
+        wall!.Offset = TimeSpan.FromHours(-2);
+        Clock.Advance(TimeSpan.FromSeconds(1.5));
+        (await duel.Bottom.Client.Ask(FightRoutes.Emotion, sticker)).Ok();
+    }
+
     /// <summary>Its wall clock is moved by hand, while its timers and elapsed time go on with the steady clock.</summary>
     sealed class SetByHand(TimeProvider steady) : TimeProvider
     {
