@@ -205,9 +205,12 @@ sealed partial class GameController : SceneSingleton<GameController>
         TryReturnToLastMatch();
         yield return Wait.Until(() => !mpController.isInitialized || IsGameStarted);
         isFollowingLeftFight = false;
-        // The server may have settled the fight after the inventory above had left it.
+        // The server may have settled the fight after the inventory above had left it, or called it off.
         if (!IsGameStarted)
+        {
             Hub.LoadInventory();
+            MetaController.Instance.TellIfFightCalledOff();
+        }
     }
 
     void ApplyFrameRate() => App.FrameRate = EnergySavingModeEnabled ? 30 : 60;

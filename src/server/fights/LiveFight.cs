@@ -23,8 +23,11 @@ sealed class LiveFight
     readonly FightLogReplay replay;
     ITimer? clock;
 
-    /// <summary>For each side, the moment by which it may send a whole burst of stickers again.</summary>
-    readonly DateTimeOffset[] stickersSpent = new DateTimeOffset[2];
+    /// <summary>
+    /// For each side, the moment by which it may send a whole burst of stickers again, on the elapsed clock, which a
+    /// clock set by hand does not move.
+    /// </summary>
+    readonly TimeSpan[] stickersSpent = new TimeSpan[2];
 
     // Replaced whole, so that it can be read without the gate.
     volatile Position position;
@@ -87,7 +90,7 @@ sealed class LiveFight
             stored.Expires > now && stored.Expires <= now + hall.Options.Fights.TurnSeconds
                 ? stored.Expires
                 : fight.position.Expires;
-        fight.position = fight.position with { Expires = expires };
+        fight.position = fight.position with { Expires = expires, Lasts = TimeSpan.FromSeconds(expires - now) };
         fight.WindClock();
         return fight;
     }
@@ -103,6 +106,7 @@ sealed class LiveFight
     public (FightData Fight, byte[] Snapshot) Describe(long account)
     {
         var (now, isBottom) = (position, IsBottom(account));
+        int secondsLeft = (int)Math.Ceiling(Math.Max(0, Left(now).TotalSeconds));
         FightData data = new()
         {
             IsBottom = isBottom,
@@ -110,9 +114,9 @@ sealed class LiveFight
             IsFightOver = now.IsOver,
             IsMyTurn = now.IsBottomTurn == isBottom,
             TurnNo = now.TurnNo,
-            TurnSecondsRemain = (int)Math.Max(0, now.Expires - Now),
+            TurnSecondsRemain = secondsLeft,
             Signature = now.Signature,
-            NextTurn = now.Expires,
+            NextTurn = Now + secondsLeft,
             Mode = Lobby.ModeOf(challenge),
         };
         return (data, now.Snapshot);
@@ -144,7 +148,7 @@ sealed class LiveFight
         RequireRunning();
         bool isBottom = IsBottom(sender);
         var (burst, seconds) = hall.Options.Fights.Stickers;
-        var (now, each) = (hall.Options.Time.GetUtcNow(), TimeSpan.FromSeconds(seconds));
+        var (now, each) = (hall.Options.Time.GetElapsedTime(0), TimeSpan.FromSeconds(seconds));
         lock (stickersSpent)
         {
             ref var spent = ref stickersSpent[isBottom ? 1 : 0];
@@ -192,7 +196,17 @@ sealed class LiveFight
             engine.GameContext.Signature,
             Now + hall.Options.Fights.TurnSeconds,
             isOver
-        );
+        )
+        {
+            Began = hall.Options.Time.GetTimestamp(),
+            Lasts = TimeSpan.FromSeconds(hall.Options.Fights.TurnSeconds),
+        };
+
+    /// <summary>
+    /// What is left of a turn, on the time that has passed since it began: a clock set by hand while it runs neither
+    /// ends it at once nor holds it for hours.
+    /// </summary>
+    TimeSpan Left(Position at) => at.Lasts - hall.Options.Time.GetElapsedTime(at.Began);
 
     /// <summary>Sets the time at which the server makes the present turn itself: for the bot, or as a pass.</summary>
     /// <param name="after">Instead of the bot's thinking or the turn's deadline.</param>
@@ -201,12 +215,7 @@ sealed class LiveFight
         bool isBot = Side(position.IsBottomTurn).IsBot;
         var (least, most) = hall.Options.Fights.BotThinkingSeconds;
         var wait =
-            after
-            ?? (
-                isBot
-                    ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000))
-                    : DateTimeOffset.FromUnixTimeSeconds(position.Expires) - hall.Options.Time.GetUtcNow()
-            );
+            after ?? (isBot ? TimeSpan.FromMilliseconds(dice.Between(least * 1000, most * 1000)) : Left(position));
         FightTurn due = new(position.TurnNo)
         {
             MakeBotTurn = isBot,
@@ -232,7 +241,9 @@ sealed class LiveFight
         }
         catch (Exception error) when (!isLost)
         {
-            hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
+            // The storage tells of a disk that refuses writes itself, once for the whole trouble.
+            if (error is not StorageFailedException)
+                hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
             WindClock(StoreRetry);
         }
     }
@@ -341,9 +352,15 @@ sealed class LiveFight
     }
 
     /// <summary>The fight between two turns.</summary>
-    /// <param name="Expires">In Unix seconds.</param>
+    /// <param name="Expires">In Unix seconds, as stored for a server that takes the fight up again.</param>
     sealed record Position(int TurnNo, byte[] Snapshot, string Signature, long Expires, bool IsOver)
     {
         public bool IsBottomTurn => int.IsOddInteger(TurnNo);
+
+        /// <summary>The elapsed clock's timestamp when the present turn began to run.</summary>
+        public long Began { get; init; }
+
+        /// <summary>How long the present turn runs from <see cref="Began"/>.</summary>
+        public TimeSpan Lasts { get; init; }
     }
 }

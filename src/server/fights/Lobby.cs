@@ -31,7 +31,7 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
                 return new(FightStatus.StartingFight);
             if (FightOf(account)?.Describe(account).Fight is { IsFightOver: false } fight)
                 return new(FightStatus.Fight, fight);
-            return searches.GetValueOrDefault(account) is { } search && search.Until > time.GetUtcNow()
+            return searches.GetValueOrDefault(account) is { } search && Left(search) > TimeSpan.Zero
                 ? new(FightStatus.MatchMaking, MatchMaking: new(SecondsLeft(search), ModeOf(search.Challenge)))
                 : new(FightStatus.Navigate);
         }
@@ -53,7 +53,7 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
             (opponent, var waiting) = searches.FirstOrDefault(entry => entry.Value.Challenge == challenge);
             if (waiting is null)
             {
-                searches[account] = new(challenge, time.GetUtcNow().AddSeconds(seconds));
+                searches[account] = new(challenge, time.GetTimestamp(), TimeSpan.FromSeconds(seconds));
                 return Task.CompletedTask;
             }
             searches.Remove(opponent);
@@ -132,14 +132,17 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
         await rows.Write(LiveFightRows.Forgetting(id));
     }
 
-    int SecondsLeft(Search search) => (search.Until - time.GetUtcNow()).ToCountdown();
+    int SecondsLeft(Search search) => Left(search).ToCountdown();
+
+    /// <summary>On the time that has passed, which a clock set by hand does not move.</summary>
+    TimeSpan Left(Search search) => search.Lasts - time.GetElapsedTime(search.Began);
 
     void Admit(long account)
     {
         if (StatusOf(account).Status != FightStatus.Navigate)
             throw RejectedException.Refused(FightRefusal.AlreadyBusy);
         fights.Remove(account);
-        foreach (var (searcher, _) in searches.Where(entry => entry.Value.Until <= time.GetUtcNow()).ToList())
+        foreach (var (searcher, _) in searches.Where(entry => Left(entry.Value) <= TimeSpan.Zero).ToList())
             searches.Remove(searcher);
     }
 
@@ -160,5 +163,6 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
     }
 
     /// <summary>A player's wait for an opponent, for a challenge or for rating.</summary>
-    sealed record Search(int? Challenge, DateTimeOffset Until);
+    /// <param name="Began">A timestamp of the time provider's.</param>
+    sealed record Search(int? Challenge, long Began, TimeSpan Lasts);
 }

@@ -130,6 +130,24 @@ public sealed class CatchingUpTests
         });
 
     [Fact]
+    public void A_fight_left_unheard_that_cannot_be_taken_up_is_told_as_called_off_once_the_server_is_back() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(IsBottom: true));
+            game.Move();
+            game.Server.Stop();
+            Damage(game.Server);
+            // Neither side is heard for two whole turns, and the player is on the menu.
+            game.WaitForScreen(Screens.scrMain, 200);
+            game.Press("OK");
+            game.ExpectError("is damaged, and is called off");
+            game.Server.Start();
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 30);
+            Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+        });
+
+    [Fact]
     public void A_game_started_again_on_a_fight_that_cannot_be_taken_up_says_that_it_was_called_off()
     {
         using Profile profile = new();

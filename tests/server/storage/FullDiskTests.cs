@@ -103,4 +103,27 @@ public sealed class FullDiskTests : ServerTest
 
         Assert.Equal($"{folder} is read-only, and the server must write there.", refusal.Message);
     }
+
+    [Fact]
+    public async Task A_fight_s_turns_wait_for_the_disk_without_a_line_for_each_try_and_go_through_once_it_has_room()
+    {
+        using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
+        Disk.Fill();
+        Assert.Equal(453, (await duel.Bottom.Post(duel.Bottom.Think())).Status);
+        // The turn runs out, and the server tries to pass it for a minute longer.
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        for (int second = 0; second < 60; second++)
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, (await duel.Top.Status()).Fight!.TurnNo);
+
+        Disk.Free();
+        // Each failed try arms the next on a thread of its own, so time is let pass until one has gone through.
+        for (int tries = 0; tries < 40 && (await duel.Top.Status()).Fight!.TurnNo == 1; tries++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(5));
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+        }
+        Assert.True(await duel.Top.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
+        ExpectFaults("from now on, as the disk is full", "still refused", "stored again");
+    }
 }
