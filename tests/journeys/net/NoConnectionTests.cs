@@ -63,6 +63,22 @@ public sealed class NoConnectionTests
             }
         );
 
+    [Fact]
+    public void A_press_that_lands_on_the_notice_as_it_first_shows_starts_nothing() =>
+        Journey.Online(game =>
+        {
+            game.Server.Stop();
+            game.WaitFor(() => LoadingScreenController.Instance.popupNoInternet.Active, 75);
+            // The player, who meant to press what lay beneath, presses as soon as it shows, at the end of a long frame.
+            game.StepLate(0.5);
+            game.Tap(Sight.ShownArea(game.Find("popupNoInternet/btn_practice"))!.Value.Center);
+            game.Wait(1);
+            Assert.False(GameController.Instance.IsGameStarted);
+
+            game.Press("popupNoInternet/btn_practice");
+            game.WaitFor(() => GameController.Instance.IsGameStarted);
+        });
+
     /// <summary>The tab the strip shows and the footer names, once it has arrived there.</summary>
     static string? TabShown() =>
         Screens.scrScroller is { inTransition: false, currentScreen: var screen }

@@ -10,6 +10,7 @@ sealed partial class UINoInternetPopup
     Node spinner = null!;
     Node dimmer = null!;
     Node frame = null!;
+    Node shield = null!;
 
     protected override Node Layout()
     {
@@ -38,6 +39,7 @@ sealed partial class UINoInternetPopup
         );
         btn_practice.Width = PracticeWidth;
         (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
+        popup.Add(shield = new Node("AppearShield").Fill().Blocking().With(new AppearShield()));
         return popup;
     }
 }

@@ -13,6 +13,7 @@ sealed partial class UINoInternetPopup : Component
 
     protected override void OnEnable()
     {
+        shield.Active = true;
         ShowRetrying(false);
         FitToScreen();
     }
@@ -25,7 +26,11 @@ sealed partial class UINoInternetPopup : Component
         // A popup that opened over the menu says more than this notice, and must be read and closed: it goes first.
         bool givesWay = isOverMenu && UIPopup.Current is not null;
         if (frame.Active == givesWay)
+        {
             frame.Active = dimmer.Active = !givesWay;
+            // Back from under a popup, it may come up under the pointer as much as when it first showed.
+            shield.Active = !givesWay;
+        }
         if (btn_practice.Active == isOverMenu)
             return;
         btn_practice.Active = isOverMenu;
