@@ -120,6 +120,25 @@ public sealed class AbilityFxTests
             Assert.Empty(Signs());
         });
 
+    [Fact]
+    public void A_jailed_unit_comes_back_to_the_slam_of_its_cage() =>
+        Journey.OnBareStage(game =>
+        {
+            var (slam, chains) = (Sounds.Named("cage_slam"), Sounds.Named("chains"));
+            var rules = game.StartBattle(new AbilityScene(HeroLook.Of(AbilitiesEnum.AbilityJail)).Battle);
+            using var moves = AbilityScene.Moves(rules).GetEnumerator();
+            for (int turn = 0; turn < 3 && moves.MoveNext(); turn++)
+                PlayTurn(game, moves.Current);
+            Assert.True(rules.tankFight.HasBaseEffect(false, AbilitiesEnum.AbilityJail));
+
+            Assert.True(moves.MoveNext());
+            game.Play(moves.Current);
+            game.WaitFor(() => SfxController.GetPlayingSoundsCount(slam) > 0, seconds: 5);
+            Assert.Equal(0, SfxController.GetPlayingSoundsCount(chains));
+            Assert.False(rules.tankFight.HasBaseEffect(false, AbilitiesEnum.AbilityJail));
+            game.CheckTurn();
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
