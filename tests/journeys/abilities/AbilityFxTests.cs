@@ -76,6 +76,7 @@ public sealed class AbilityFxTests
         {
             game.StartBattle(new() { Bottom = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityFreeze] });
             var (burn, freeze) = (Effects.abilFx<AbilityFxBurn>(), Effects.abilFx<AbilityFxFreeze>());
+            int loggedBefore = game.Logged.Count;
 
             // Both greens are replaced, so the plain heal is in play only for the regeneration's sake.
             game.StartBattle(
@@ -88,6 +89,14 @@ public sealed class AbilityFxTests
 
             Assert.Same(burn, Effects.abilFx<AbilityFxBurn>());
             Assert.False(freeze.Exists);
+            // The log names each effect that the second battle had to build, and none that it kept.
+            var built = game
+                .Logged.Skip(loggedBefore)
+                .Select(entry => entry.Message)
+                .Where(line => line.StartsWith("GetAbilityFxTemplate "));
+            Assert.Contains("GetAbilityFxTemplate AbilityBaseRegeneration AbilityBaseRegenerationFx", built);
+            Assert.Contains("GetAbilityFxTemplate AbilityRetreat AbilityRetreatFx", built);
+            Assert.DoesNotContain(built, line => line.Contains("AbilityBurn"));
             Assert.All(
                 Effects.abilFx<AbilityFxHeal>().Assets.Templates,
                 template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount)
