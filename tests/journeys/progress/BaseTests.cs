@@ -53,6 +53,8 @@ public sealed class BaseTests
                 Assert.Empty(game.Network.Requests("mystichouse"));
 
                 game.Arrange(account => account.Gems(9));
+                // The hint fades by itself; a change of the inventory meanwhile does not cut it short.
+                Assert.True(game.Sees("panelHintNotEnoughRes"));
                 game.Press("deal_Slot1/btn_start");
                 var bar = game.WaitFor("deal_Slot1/uiProgress").Get<UIProgressBar>()!;
                 Assert.StartsWith("Ready in 30m", game.Read("deal_Slot1/state_progress"));
