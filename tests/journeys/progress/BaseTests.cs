@@ -22,6 +22,7 @@ public sealed class BaseTests
                 game.Press("tab_base");
                 game.WaitFor(Collect);
                 Assert.False(game.CanPress(Collect));
+                Assert.Equal("20 gold", game.Read("UIBuildingMine/lbl_mine_ads"));
 
                 game.Minimise(TimeSpan.FromHours(2.5));
                 game.WaitFor(() => game.Read("barProgress") == "10/60");
