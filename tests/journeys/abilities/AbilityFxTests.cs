@@ -76,6 +76,7 @@ public sealed class AbilityFxTests
         {
             game.StartBattle(new() { Bottom = [AbilitiesEnum.AbilityBurn, AbilitiesEnum.AbilityFreeze] });
             var (burn, freeze) = (Effects.abilFx<AbilityFxBurn>(), Effects.abilFx<AbilityFxFreeze>());
+            int loggedBefore = game.Logged.Count;
 
             // Both greens are replaced, so the plain heal is in play only for the regeneration's sake.
             game.StartBattle(
@@ -88,6 +89,14 @@ public sealed class AbilityFxTests
 
             Assert.Same(burn, Effects.abilFx<AbilityFxBurn>());
             Assert.False(freeze.Exists);
+            // The log names each effect that the second battle had to build, and none that it kept.
+            var built = game
+                .Logged.Skip(loggedBefore)
+                .Select(entry => entry.Message)
+                .Where(line => line.StartsWith("GetAbilityFxTemplate "));
+            Assert.Contains("GetAbilityFxTemplate AbilityBaseRegeneration AbilityBaseRegenerationFx", built);
+            Assert.Contains("GetAbilityFxTemplate AbilityRetreat AbilityRetreatFx", built);
+            Assert.DoesNotContain(built, line => line.Contains("AbilityBurn"));
             Assert.All(
                 Effects.abilFx<AbilityFxHeal>().Assets.Templates,
                 template => Assert.NotEqual(0, ObjectsPool.PoolOf(template).IdleCount)
@@ -118,6 +127,25 @@ public sealed class AbilityFxTests
             while (Sides.Any(side => rules.tankFight.HasBaseEffect(side, ability)))
                 PlayTurn(game, BattleDriver.BestMove());
             Assert.Empty(Signs());
+        });
+
+    [Fact]
+    public void A_jailed_unit_comes_back_to_the_slam_of_its_cage() =>
+        Journey.OnBareStage(game =>
+        {
+            var (slam, chains) = (Sounds.Named("cage_slam"), Sounds.Named("chains"));
+            var rules = game.StartBattle(new AbilityScene(HeroLook.Of(AbilitiesEnum.AbilityJail)).Battle);
+            using var moves = AbilityScene.Moves(rules).GetEnumerator();
+            for (int turn = 0; turn < 3 && moves.MoveNext(); turn++)
+                PlayTurn(game, moves.Current);
+            Assert.True(rules.tankFight.HasBaseEffect(false, AbilitiesEnum.AbilityJail));
+
+            Assert.True(moves.MoveNext());
+            game.Play(moves.Current);
+            game.WaitFor(() => SfxController.GetPlayingSoundsCount(slam) > 0, seconds: 5);
+            Assert.Equal(0, SfxController.GetPlayingSoundsCount(chains));
+            Assert.False(rules.tankFight.HasBaseEffect(false, AbilitiesEnum.AbilityJail));
+            game.CheckTurn();
         });
 
     [Theory]

@@ -90,6 +90,24 @@ public sealed class WeakNetworkTests
         });
 
     [Fact]
+    public void A_connection_that_comes_back_during_a_fight_is_marked_in_the_fights_log() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: true));
+            game.Network.Answer(PlayerRoutes.Ping.Path, 500, "", int.MaxValue);
+            game.WaitFor(() => !PingController.Instance.HasConnection, 10);
+
+            game.Network.Calm();
+            game.WaitFor(() => PingController.Instance.HasConnection, 10);
+
+            Assert.True(Battle.mpController.isInitialized);
+            var lines = game.Logged.Select(entry => entry.Message).ToList();
+            int restored = lines.IndexOf("[Ping] connectionRestored");
+            Assert.InRange(restored, 0, lines.Count);
+            Assert.Contains("[Multiplayer] OnConnectionRestored", lines.Skip(restored));
+        });
+
+    [Fact]
     public void A_search_while_the_server_is_down_backs_off_shows_it_and_Escape_leaves_it() =>
         Journey.Online(game =>
         {

@@ -22,6 +22,7 @@ public sealed class BaseTests
                 game.Press("tab_base");
                 game.WaitFor(Collect);
                 Assert.False(game.CanPress(Collect));
+                Assert.Equal("20 gold", game.Read("UIBuildingMine/lbl_mine_ads"));
 
                 game.Minimise(TimeSpan.FromHours(2.5));
                 game.WaitFor(() => game.Read("barProgress") == "10/60");
@@ -53,6 +54,8 @@ public sealed class BaseTests
                 Assert.Empty(game.Network.Requests("mystichouse"));
 
                 game.Arrange(account => account.Gems(9));
+                // The hint fades by itself; a change of the inventory meanwhile does not cut it short.
+                Assert.True(game.Sees("panelHintNotEnoughRes"));
                 game.Press("deal_Slot1/btn_start");
                 var bar = game.WaitFor("deal_Slot1/uiProgress").Get<UIProgressBar>()!;
                 Assert.StartsWith("Ready in 30m", game.Read("deal_Slot1/state_progress"));

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Reflection;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
@@ -76,6 +78,26 @@ public sealed class HitEffectTests
             });
 
             Assert.Equal((1, 1), (starts, most));
+        });
+
+    [Fact]
+    public void Each_pellet_of_a_shotgun_shows_where_it_strikes() =>
+        Journey.OnBareStage(game =>
+        {
+            // Parasolle's figure fires a fan of five pellets.
+            game.StartBattle(With(AbilitiesEnum.AbilityShieldUnits));
+            game.Play(Skirmish.Opening);
+            game.WaitFor(() => BoardView.Instance[new Point(0, 0)] is TokenTank);
+            var hit = (Particles)
+                typeof(TankWeapon)
+                    .GetField("psHit", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(UnitAt(0, 0).tankVisual.Weapon)!;
+            HashSet<Vector3> struck = [];
+            hit.Born += _ => struck.Add(hit.Node.WorldPosition);
+
+            game.WaitFor(() => BaseShown(isBottom: false) < 100 && !GameView.Instance.IsPlayingTurnActions);
+
+            Assert.Equal(5, struck.Count);
         });
 
     [Fact]

@@ -30,6 +30,6 @@ sealed partial class UIBuildingMysticHouse
                 panelHintNotEnoughRes.Sized(width - 2 * Space.Small, 0).Pin(Anchor.Center)
             )
             .Sized(width, Height)
-            .With(new InventoryWatcher("MysticHouse, ChestKeys, Gold, Gems, Colors", Init));
+            .With(new InventoryWatcher("MysticHouse, ChestKeys, Gold, Gems, Colors", Refresh));
     }
 }

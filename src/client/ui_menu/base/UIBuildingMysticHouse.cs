@@ -28,11 +28,17 @@ sealed partial class UIBuildingMysticHouse(float width) : Component
 
     public void Init()
     {
+        Refresh();
+        // What was short may have come since the screen was last shown.
+        panelHintNotEnoughRes.Node.Active = false;
+    }
+
+    /// <summary>Leaves a shortage hint on show: it fades by itself.</summary>
+    void Refresh()
+    {
         lbl_time.SetTime(MetaController.Instance.GetMHRefreshTimeLeft().TotalSeconds);
         btn_refresh.Interactable = !House.HasUnclaimedDeals;
         lbl_none.Active = !House.HasValue;
-        // What was short may have come since.
-        panelHintNotEnoughRes.Node.Active = false;
         foreach (var bar in slots)
         {
             var deal = House.Deals.GetValueOrDefault(bar.slot);
