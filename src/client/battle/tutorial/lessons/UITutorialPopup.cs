@@ -65,8 +65,6 @@ sealed class UITutorialPopup : Component
             .Where(unit => unit.IsRunning && !unit.IsMyToken)
             .Select(CellOf)
             .ToList();
-        if (units.Count == 0)
-            return;
         float best = Heights[0];
         int fewest = int.MaxValue;
         foreach (float height in Heights)
