@@ -117,6 +117,39 @@ public sealed class BattleFramesTests
             Assert.True(covering.Count == 0, string.Join("\n", covering.Take(10)));
         });
 
+    [Fact]
+    public void A_units_loss_is_told_clear_of_every_units_bars() =>
+        Journey.OnBareStage(game =>
+        {
+            // The shot lands on the unit in front, and a unit stands behind it in the same column.
+            game.StartBattle(
+                Skirmish.Of(HeroLook.Of(AbilitiesEnum.AbilityCriticalShot), false, ("b30", 3, 7), ("y12", 3, 8))
+            );
+            game.Play(Skirmish.Opening);
+            int told = 0;
+            List<string> covering = [];
+            for (int frame = 0; frame < 6 * 60; frame++)
+            {
+                game.Step();
+                var bars = BoardView
+                    .hpbarsContainer.Below<UnitHPbar>()
+                    .Where(bar => Sight.WhyUnseen(bar.Capsule) is null);
+                foreach (var bar in bars.Where(bar => ShownAlpha(bar.Change) > 0.02f && game.Read(bar.Change) != ""))
+                {
+                    told++;
+                    var area = bar.Change.DisplayRect;
+                    covering.AddRange(
+                        bars.Where(other => other.Capsule.DisplayRect.Overlaps(area))
+                            .Select(other =>
+                                $"frame {frame}: {game.Read(bar.Change)} over a bar reading {other.ShownHp}"
+                            )
+                    );
+                }
+            }
+            Assert.True(told > 0, "no loss was told");
+            Assert.True(covering.Count == 0, string.Join("\n", covering.Take(10)));
+        });
+
     static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static float ShownAlpha(Node node) => Sight.Lineage(node).Aggregate(1f, (alpha, above) => alpha * above.Alpha);

@@ -3,8 +3,11 @@ namespace Velmora.Client;
 /// <summary>What the coach explains during the player's turn. It lies over his half, and lets the pointer through.</summary>
 sealed class UITutorialPopup : Component
 {
-    /// <summary>Between the coach's back row and the two rows in front that his hints are about.</summary>
-    const float Height = 670;
+    /// <summary>
+    /// Heights over the coach's half, a row apart: first between his back row and the two rows in front that his
+    /// hints are about. The bubble takes the first that hides none of his units.
+    /// </summary>
+    static readonly float[] Heights = [670, 875, 465, 260];
 
     /// <summary>The longest that it holds the battle up, in real seconds.</summary>
     const float HideDelay = 3;
@@ -34,6 +37,7 @@ sealed class UITutorialPopup : Component
 
     protected override void OnUpdate()
     {
+        Place();
         if (!hideOnClick)
             return;
         // Only once the bubble has popped up, since its clip would stand still too.
@@ -49,5 +53,46 @@ sealed class UITutorialPopup : Component
             Clock.Scale = 1;
     }
 
-    protected override Node Layout() => new(speech.At(0, Height));
+    protected override Node Layout() => new(speech.At(0, Heights[0]));
+
+    /// <summary>Moves the bubble to the first height that leaves the coach's units in sight, or else hides the fewest.</summary>
+    void Place()
+    {
+        if (BoardView.Instance is not { } board)
+            return;
+        var units = board
+            .Tokens.OfType<TokenTank>()
+            .Where(unit => unit.IsRunning && !unit.IsMyToken)
+            .Select(CellOf)
+            .ToList();
+        float best = Heights[0];
+        int fewest = int.MaxValue;
+        foreach (float height in Heights)
+        {
+            speech.Node.Offset = new(0, height);
+            int hidden = units.Count(WholeArea().Overlaps);
+            if (hidden < fewest)
+                (best, fewest) = (height, hidden);
+            if (hidden == 0)
+                return;
+        }
+        speech.Node.Offset = new(0, best);
+    }
+
+    /// <summary>Where the bubble stands once it has popped up to its full size.</summary>
+    Rect WholeArea()
+    {
+        var area = speech.Node.DisplayRect;
+        float scale = speech.Node.Scale.X;
+        return scale > 0
+            ? Rect.Between(area.Center - area.Size / (2 * scale), area.Center + area.Size / (2 * scale))
+            : area;
+    }
+
+    static Rect CellOf(TokenObject token)
+    {
+        var middle = token.Node.WorldPosition;
+        var half = new Vector3(0.45f, 0.45f, 0);
+        return Rect.Between(Camera.Main.WorldToDisplay(middle + half), Camera.Main.WorldToDisplay(middle - half));
+    }
 }

@@ -13,12 +13,13 @@ sealed class TankHUD : Component, IPooledObject
     /// <summary>From the middle of the unit's cell, in cells.</summary>
     static readonly Vector3 Offset = new(0, -0.4f, 0);
 
-    /// <summary>In the top row the numbers float this much lower, to stay clear of the opponent's panel.</summary>
+    /// <summary>In the top row a new unit's terms float this much lower, to stay clear of the opponent's panel.</summary>
     const float TopRowDrop = 75;
 
     TokenTank? target;
 
-    public UnitHPbar hpBar { get; } = new(Tone.Blue, changePlace: new(0, 190));
+    // Its changes float beside the armour bar, below the bars of the row above.
+    public UnitHPbar hpBar { get; } = new(Tone.Blue, changePlace: new(58, 106));
 
     public UnitHPbar armorBar { get; } = new(Tone.Steel, changePlace: new(-80, 110), icon: "shield");
 
@@ -31,7 +32,7 @@ sealed class TankHUD : Component, IPooledObject
     {
         hpBar.SetHp(Math.Max(hp, 0), isSpawn);
         SetArmor(armor, isSpawn);
-        // Its change floats over the bars of the row above.
+        // Its change is drawn over the neighbouring units' bars.
         Node.Index = int.MaxValue;
     }
 

@@ -12,18 +12,21 @@ sealed partial class UnitHPbar
     /// <summary>How long each term of a new unit's sum stays.</summary>
     const float TermSeconds = 0.48f;
 
+    /// <summary>How far a change floats up while it shows: it stays over its own unit, between the unit's bars and those of the row above.</summary>
+    const float ChangeRise = 30;
+
     static readonly Color DamageColor = Tone.Red.Light;
     static readonly Color HealColor = Tone.Green.Light;
 
     readonly UILabelCounter lbl_hp = Kit.Number(TextSize.Large);
-    readonly UIText lbl_damage = Kit.Label("", TextSize.Display);
+    readonly UIText lbl_damage = Kit.Label("", TextSize.Heading);
     readonly UIText lbl_spawn = Kit.Label("", TextSize.Title, Tone.Yellow.Light);
     readonly Picture img_bg = new();
     readonly Picture capsule;
     readonly ClipPlayer anim;
 
     /// <param name="tone">The capsule's colour.</param>
-    /// <param name="changePlace">Where a change appears before it floats up.</param>
+    /// <param name="changePlace">The middle of the way that a change floats up.</param>
     /// <param name="icon">Stands at the capsule's left end.</param>
     public UnitHPbar(Tone tone, Vector2 changePlace, string? icon = null)
     {
@@ -45,10 +48,16 @@ sealed partial class UnitHPbar
         }
     }
 
-    /// <summary>Holds the changes and the terms that appear above the capsule.</summary>
+    /// <summary>The capsule with its number.</summary>
+    public Node Capsule => capsule.Node;
+
+    /// <summary>The last change, while it floats.</summary>
+    public Node Change => lbl_damage.Node;
+
+    /// <summary>Holds the terms that appear above the capsule.</summary>
     public Node Floating { get; } = new("Floating");
 
-    protected override Node Layout() => new(capsule, Floating.Holding(lbl_spawn.At(0, 215), lbl_damage), anim);
+    protected override Node Layout() => new(capsule, Floating.Holding(lbl_spawn.At(0, 215)), lbl_damage, anim);
 
     static float WidthFor(int hp) =>
         hp switch
@@ -67,7 +76,7 @@ sealed partial class UnitHPbar
             .Scale(1.4f, 1, CountSeconds)
             .On(lbl_damage)
             .Scale(0.4f, 1, 0.22f, Ease.OutBack)
-            .Move(new(0, -30), new(0, 40), 0.85f)
+            .Move(new(0, -ChangeRise / 2), new(0, ChangeRise / 2), 0.85f)
             .FadeIn(0.04f)
             .At(CountSeconds + 0.05f)
             .Call(OnSpawnAnimEnded)
