@@ -232,7 +232,10 @@ sealed class LiveFight
         }
         catch (Exception error) when (!isLost)
         {
-            hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
+            // A full disk has been told to the operator by the database already, once for the whole trouble, and
+            // would otherwise be told again at every try.
+            if (error is not StorageFailedException)
+                hall.Options.LogError($"Turn {due.TurnNo} of a fight could not be stored, and is tried again: {error}");
             WindClock(StoreRetry);
         }
     }

@@ -221,12 +221,12 @@ public sealed class FaultGridTests
         { MissionClaim, ServerDiskFull, null },
         { PassClaim, ServerDiskFull, null },
         { RoadClaim, ServerDiskFull, null },
+        { Matchmaking, ServerDiskFull, null },
         {
-            Matchmaking,
+            FightMidTurn,
             ServerDiskFull,
-            "a search the server cannot store is asked again at once, about 50 times a minute"
+            "a fight whose turns the server cannot store stands still, and cannot be left for the menu"
         },
-        { FightMidTurn, ServerDiskFull, "a turn the server cannot store is taken back without a word to the player" },
         { GameOverPrize, ServerDiskFull, null },
         { Replay, ServerDiskFull, null },
         { Nickname, ServerDiskFull, null },

@@ -20,6 +20,9 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     readonly TurnsQueue turnsQueue = new();
     readonly Alarm turnTimer = new(controller);
 
+    /// <summary>Paces the looks at a turn whose time the server says is past, while it has not passed the turn on.</summary>
+    readonly Backoff overdue = new();
+
     /// <summary>The own turn that the server has not answered yet.</summary>
     M3PlayerInput? sending;
     double turnExpirationTime;
@@ -184,6 +187,14 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         Log.Info($"Turn time left: {seconds} s");
         (turnExpirationTime, unheardExpiries) = (Clock.RealTime + seconds, 0);
         wholeTurnSeconds = Math.Max(wholeTurnSeconds, seconds);
+        // The server tries such a turn again by its own clock, as when it cannot store it: looking at once would only
+        // find it where it was.
+        if (seconds < 0)
+        {
+            turnTimer.Set(overdue.Fail(), OnTurnExpired);
+            return;
+        }
+        overdue.Succeed();
         turnTimer.Set(seconds + 1f, OnTurnExpired);
     }
 
