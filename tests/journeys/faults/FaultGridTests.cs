@@ -222,11 +222,7 @@ public sealed class FaultGridTests
         { PassClaim, ServerDiskFull, null },
         { RoadClaim, ServerDiskFull, null },
         { Matchmaking, ServerDiskFull, null },
-        {
-            FightMidTurn,
-            ServerDiskFull,
-            "a fight whose turns the server cannot store stands still, and cannot be left for the menu"
-        },
+        { FightMidTurn, ServerDiskFull, null },
         { GameOverPrize, ServerDiskFull, null },
         { Replay, ServerDiskFull, null },
         { Nickname, ServerDiskFull, null },
