@@ -221,12 +221,8 @@ public sealed class FaultGridTests
         { MissionClaim, ServerDiskFull, null },
         { PassClaim, ServerDiskFull, null },
         { RoadClaim, ServerDiskFull, null },
-        {
-            Matchmaking,
-            ServerDiskFull,
-            "a search the server cannot store is asked again at once, about 50 times a minute"
-        },
-        { FightMidTurn, ServerDiskFull, "a turn the server cannot store is taken back without a word to the player" },
+        { Matchmaking, ServerDiskFull, null },
+        { FightMidTurn, ServerDiskFull, null },
         { GameOverPrize, ServerDiskFull, null },
         { Replay, ServerDiskFull, null },
         { Nickname, ServerDiskFull, null },

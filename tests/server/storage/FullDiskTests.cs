@@ -47,10 +47,17 @@ public sealed class FullDiskTests : ServerTest
         var refused = (
             Bought: await player.Do(purchase, Op.ShopBuyGold, GoldDealKind.Gold1),
             Renamed: await player.Ask(PlayerRoutes.ChangeName, "Someone"),
-            Created: await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)
+            Created: await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100),
+            Fought: await player.Ask(FightRoutes.Bot, 1)
         );
 
-        Assert.Equal((453, 453, 453), (refused.Bought.Status, refused.Renamed.Status, refused.Created.Status));
+        Assert.Equal(
+            (453, 453, 453, 453),
+            (refused.Bought.Status, refused.Renamed.Status, refused.Created.Status, refused.Fought.Status)
+        );
+        // A fight's client reads the same refusal in its own words, and words it as the others do.
+        Assert.Equal(FightRefusal.CannotStore, FightRefusal.Parse(refused.Fought.Text));
+        Assert.Equal(PlayerRefusal.CannotStoreMessage, FightRefusal.CannotStore.GetMessage());
         Assert.Equal([(byte)InventoryError.Server500, 7], refused.Bought.Body);
         Assert.Equal("The server cannot save now; try again later", InventoryExceptions.GetMessage(7));
         Assert.Equal(PlayerRefusal.CannotStore, PlayerRefusal.Parse(refused.Renamed.Text));

@@ -20,6 +20,12 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     readonly TurnsQueue turnsQueue = new();
     readonly Alarm turnTimer = new(controller);
 
+    /// <summary>Paces the looks at a turn whose time the server says is past, while it has not passed the turn on.</summary>
+    readonly Backoff overdue = new();
+
+    /// <summary>The server is a whole turn late with the turn: both sides' turns have run out, and it passed on neither.</summary>
+    bool isStalled;
+
     /// <summary>The own turn that the server has not answered yet.</summary>
     M3PlayerInput? sending;
     double turnExpirationTime;
@@ -184,6 +190,16 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         Log.Info($"Turn time left: {seconds} s");
         (turnExpirationTime, unheardExpiries) = (Clock.RealTime + seconds, 0);
         wholeTurnSeconds = Math.Max(wholeTurnSeconds, seconds);
+        // The server tries such a turn again by its own clock, as when it cannot store it: looking at once would only
+        // find it where it was.
+        if (seconds < 0)
+        {
+            isStalled = wholeTurnSeconds > 0 && -seconds >= wholeTurnSeconds;
+            turnTimer.Set(isStalled ? 0 : overdue.Fail(), OnTurnExpired);
+            return;
+        }
+        isStalled = false;
+        overdue.Succeed();
         turnTimer.Set(seconds + 1f, OnTurnExpired);
     }
 
@@ -196,6 +212,15 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
     {
         Log.Info("Turn expired");
         AnalyticsController.LogEvent("mp_turn_expired", ("isMyTurn", $"{Battle.IsMyTurn}"));
+        // Only a server that cannot store the fight answers and yet stays behind. The player goes to the menu; the
+        // fight goes on once the server can store it, and the next search or start of the game takes it up.
+        if (isStalled)
+        {
+            Log.Warning("[GameplayManager] The server has passed on neither side's turn: the fight is left");
+            controller.Exit(returnToMenu: true);
+            UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
+            return;
+        }
         if (++unheardExpiries >= UnheardExpiriesToEnd && controller.IsTroubled)
         {
             Log.Warning("[GameplayManager] Both turns ran out unheard: the fight is over");

@@ -122,11 +122,27 @@ sealed class MultiplayerGameController : Component
         Log.Warning($"[Multiplayer] onError {error} : {message}");
         NetworkManager.ReportError($"Game.{error}", message);
         gameplayManager.OnError();
+        if (refusal == FightRefusal.CannotStore)
+            OnCannotStore();
         // No amount of asking again mends a challenge that is not running.
-        if (refusal == FightRefusal.ChallengeNotJoined || refusal == FightRefusal.ChallengeFinished)
+        else if (refusal == FightRefusal.ChallengeNotJoined || refusal == FightRefusal.ChallengeFinished)
             Exit(returnToMenu: true);
         else
             CheckStatus(forceRegular: true);
+    }
+
+    /// <summary>
+    /// Nothing was stored, and asking again at once would store nothing either. The player reads why. A search ends
+    /// here, so that the player is free to go home; in a fight the move is taken back by the check that follows, and
+    /// the fight goes on as the server has it.
+    /// </summary>
+    void OnCannotStore()
+    {
+        if (IsInFight)
+            CheckStatus(forceRegular: true);
+        else
+            Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
+        UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
     }
 
     public void onGetFightStatus(FightStatusData data)

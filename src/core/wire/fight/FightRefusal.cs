@@ -11,6 +11,9 @@ public readonly record struct FightRefusal(GameClientError Error, int MessageCod
     public static FightRefusal NotYourTurn => new(GameClientError.FightNotYourTurn, 51);
     public static FightRefusal FightIsOver => new(GameClientError.FightIsOver, 61);
 
+    /// <summary>The server's disk refuses writes for now, worded as for every other family of routes.</summary>
+    public static FightRefusal CannotStore => new(GameClientError.None, PlayerRefusal.CannotStore.MessageCode);
+
     /// <summary>A part that is missing, or no number, counts as 0.</summary>
     public static FightRefusal Parse(string body)
     {
@@ -24,6 +27,7 @@ public readonly record struct FightRefusal(GameClientError Error, int MessageCod
         MessageCode switch
         {
             0 => "",
+            2 => PlayerRefusal.CannotStoreMessage,
             11 => "Player not in a Navigate mode",
             12 => "Player not in a MatchMaking mode",
             13 => $"Player not participating  in the Challenge.{challenge}",
