@@ -11,6 +11,12 @@ sealed class Estate
     /// <summary>The moment up to which timed gains have been counted.</summary>
     public DateTimeOffset CountedAt { get; set; }
 
+    /// <summary>
+    /// The day that the estate had reached when the clock was set back, kept until the clock has reached it again, so
+    /// that no day begins twice.
+    /// </summary>
+    public DateTime? DayReached { get; set; }
+
     public int LastId { get; set; }
 
     public Boosters Boosters { get; init; } = new();
@@ -37,6 +43,12 @@ sealed class Estate
     public DateTimeOffset Now { get; private set; }
     public Loot Loot => new(this);
 
+    /// <summary>The last day whose start has been counted.</summary>
+    public DateTime CountedDay => Later(CountedAt.UtcDateTime.Date, DayReached);
+
+    /// <summary>The day as the estate counts it, which is never one that it has left.</summary>
+    public DateTime Today => Later(Now.UtcDateTime.Date, CountedDay);
+
     Feature[] Features =>
         [
             Boosters,
@@ -60,13 +72,26 @@ sealed class Estate
             Gifts,
         ];
 
-    /// <summary>Readies a new or stored estate for use. A clock that was set back stands still until it has caught up.</summary>
+    /// <summary>
+    /// Readies a new or stored estate for use. A clock set back counts no time for the jump, and every timer then runs on
+    /// from where it stood; what was claimed stays claimed and no day begins twice.
+    /// </summary>
     public Estate Open(EconomySettings settings, DateTimeOffset now)
     {
-        (Settings, Now) = (settings, now > CountedAt ? now : CountedAt);
+        (Settings, Now) = (settings, now);
         foreach (var feature in Features)
             feature.BelongTo(this);
+        if (now < CountedAt)
+            MoveBy(now - CountedAt);
         return this;
+    }
+
+    void MoveBy(TimeSpan jump)
+    {
+        DayReached = CountedDay;
+        foreach (var feature in Features)
+            feature.MoveBy(jump);
+        CountedAt += jump;
     }
 
     /// <summary>Does one thing to an up-to-date estate, and lets what it set off follow, such as a new arena's offer.</summary>
@@ -84,6 +109,8 @@ sealed class Estate
         foreach (var feature in Features)
             feature.CatchUp();
         CountedAt = Now;
+        if (DayReached <= CountedAt.UtcDateTime.Date)
+            DayReached = null;
     }
 
     /// <summary>The estate as a client sees it.</summary>
@@ -94,6 +121,8 @@ sealed class Estate
             feature.Show(inventory);
         return inventory;
     }
+
+    static DateTime Later(DateTime day, DateTime? other) => other > day ? other.Value : day;
 
     /// <summary>A number that no other chest, offer or pack of this estate has.</summary>
     public int NewId() => ++LastId;

@@ -15,16 +15,19 @@ abstract class Feature
     /// <summary>What a player has unlocked stays unlocked when the rating falls.</summary>
     protected int BestArena => Estate.Standing.BestArena;
 
-    /// <summary>Days end at midnight UTC.</summary>
-    protected DateTimeOffset Tomorrow => new(Now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
+    /// <summary>Days end at midnight UTC; a day already begun before the clock was set back is not begun again.</summary>
+    protected DateTimeOffset Tomorrow => new(Estate.Today.AddDays(1), TimeSpan.Zero);
 
     /// <summary>A midnight has passed since the estate last caught up.</summary>
-    protected bool IsNewDay => Now.UtcDateTime.Date > Estate.CountedAt.UtcDateTime.Date;
+    protected bool IsNewDay => Now.UtcDateTime.Date > Estate.CountedDay;
 
     public void BelongTo(Estate estate) => Estate = estate;
 
     /// <inheritdoc cref="Estate.CatchUp"/>
     public virtual void CatchUp() { }
+
+    /// <summary>Moves every moment that this feature keeps by the time that the clock was set back.</summary>
+    public virtual void MoveBy(TimeSpan jump) { }
 
     /// <summary>Fills in this feature's sections, and changes nothing.</summary>
     public abstract void Show(Inventory inventory);
@@ -34,6 +37,13 @@ abstract class Feature
         if (!condition)
             throw new RefusedException(otherwise);
     }
+
+    /// <summary>A moment moved with the clock; one never set stays unset.</summary>
+    protected static DateTimeOffset Moved(DateTimeOffset moment, TimeSpan jump) =>
+        moment == default ? moment : moment + jump;
+
+    protected static DateTimeOffset? Moved(DateTimeOffset? moment, TimeSpan jump) =>
+        moment is { } set ? Moved(set, jump) : null;
 
     protected int SecondsUntil(DateTimeOffset? moment) => (moment - Now)?.ToCountdown() ?? 0;
 }

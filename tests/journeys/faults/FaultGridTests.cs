@@ -80,9 +80,6 @@ public sealed class FaultGridTests
     static bool IsClock(Trouble trouble) =>
         trouble is ClockAhead25h or ClockBack2h or ServerClockAhead25h or ServerClockBack2h or SleepAnHour;
 
-    const string TimersStandStill =
-        "the server stands its timers still until its clock has caught up, while the client counts on";
-
     /// <summary>Each cell, and the known gap that it shows, if any.</summary>
     public static readonly TheoryData<Situation, Trouble, string?> Grid = new()
     {
@@ -235,32 +232,32 @@ public sealed class FaultGridTests
         { ReturningBoot, ClockAhead25h, null },
         { ReturningBoot, ClockBack2h, null },
         { ReturningBoot, ServerClockAhead25h, null },
-        { ReturningBoot, ServerClockBack2h, TimersStandStill },
+        { ReturningBoot, ServerClockBack2h, null },
         { ReturningBoot, SleepAnHour, null },
         { MenuAtRest, ClockAhead25h, null },
         { MenuAtRest, ClockBack2h, null },
         { MenuAtRest, ServerClockAhead25h, null },
-        { MenuAtRest, ServerClockBack2h, TimersStandStill },
+        { MenuAtRest, ServerClockBack2h, null },
         { MenuAtRest, SleepAnHour, null },
         { ChestOpening, ClockAhead25h, null },
         { ChestOpening, ClockBack2h, null },
         { ChestOpening, ServerClockAhead25h, null },
-        { ChestOpening, ServerClockBack2h, TimersStandStill },
+        { ChestOpening, ServerClockBack2h, null },
         { ChestOpening, SleepAnHour, null },
         { Purchase, ClockAhead25h, null },
         { Purchase, ClockBack2h, null },
         { Purchase, ServerClockAhead25h, null },
-        { Purchase, ServerClockBack2h, TimersStandStill },
+        { Purchase, ServerClockBack2h, null },
         { Purchase, SleepAnHour, null },
         { MissionClaim, ClockAhead25h, null },
         { MissionClaim, ClockBack2h, null },
         { MissionClaim, ServerClockAhead25h, null },
-        { MissionClaim, ServerClockBack2h, TimersStandStill },
+        { MissionClaim, ServerClockBack2h, null },
         { MissionClaim, SleepAnHour, null },
         { PassClaim, ClockAhead25h, null },
         { PassClaim, ClockBack2h, null },
         { PassClaim, ServerClockAhead25h, null },
-        { PassClaim, ServerClockBack2h, TimersStandStill },
+        { PassClaim, ServerClockBack2h, null },
         { PassClaim, SleepAnHour, null },
         { Matchmaking, ClockAhead25h, null },
         { Matchmaking, ClockBack2h, null },

@@ -66,6 +66,8 @@ sealed class ChestSlots : Feature
         return Estate.Loot.Open(chest.Kind, chest.Level);
     }
 
+    public override void MoveBy(TimeSpan jump) => NextFree = Moved(NextFree, jump);
+
     public override void CatchUp()
     {
         for (; NextFree <= Now && FirstEmpty(FreeSlots) != ChestSlot.None; NextFree += Settings.FreeChestWait)

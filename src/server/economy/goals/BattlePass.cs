@@ -55,6 +55,8 @@ sealed class BattlePass : Feature
     }
 
     /// <summary>An ended season stays until all that was earned in it has been claimed.</summary>
+    public override void MoveBy(TimeSpan jump) => Season = Season with { EndsAt = Moved(Season.EndsAt, jump) };
+
     public override void CatchUp()
     {
         if (IsNewDay)

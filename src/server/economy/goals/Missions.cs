@@ -60,6 +60,9 @@ sealed class Missions : Feature
         NextChest = Now;
     }
 
+    public override void MoveBy(TimeSpan jump) =>
+        (NextChest, NextFreeChange) = (Moved(NextChest, jump), Moved(NextFreeChange, jump));
+
     public override void CatchUp()
     {
         if (NextChest <= Now)

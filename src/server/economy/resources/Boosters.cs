@@ -7,6 +7,12 @@ sealed class Boosters : Feature
 
     public DateTimeOffset EndOf(BoosterKind kind) => Ends.GetValueOrDefault(kind);
 
+    public override void MoveBy(TimeSpan jump)
+    {
+        foreach (var (kind, end) in Ends.ToList())
+            Ends[kind] = Moved(end, jump);
+    }
+
     public bool IsRunning(BoosterKind kind) => EndOf(kind) > Now;
 
     public void Start(BoosterKind kind, int seconds)

@@ -46,6 +46,8 @@ sealed class Mine : Feature
         Level++;
     }
 
+    public override void MoveBy(TimeSpan jump) => NextYield = Moved(NextYield, jump);
+
     public override void CatchUp()
     {
         if (Now - NextYield is { Ticks: >= 0 } overdue)

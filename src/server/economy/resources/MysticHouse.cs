@@ -54,6 +54,12 @@ sealed class MysticHouse : Feature
         }
     }
 
+    public override void MoveBy(TimeSpan jump)
+    {
+        foreach (var (slot, deal) in Deals.ToList())
+            Deals[slot] = deal with { EndsAt = Moved(deal.EndsAt, jump) };
+    }
+
     public override void CatchUp()
     {
         if (IsNewDay)

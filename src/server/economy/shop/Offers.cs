@@ -28,6 +28,13 @@ sealed class Offers : Feature
         return Estate.Shop.BuyGold(Meta.ShopGoldSpecialDeals[(GoldDealKind)offer.Row], Refusal.GoldOfferNeedsGems);
     }
 
+    public override void MoveBy(TimeSpan jump)
+    {
+        NextAt = Moved(NextAt, jump);
+        foreach (var (slot, offer) in Current.ToList())
+            Current[slot] = offer with { EndsAt = Moved(offer.EndsAt, jump) };
+    }
+
     public override void CatchUp()
     {
         foreach (var slot in Slots.Where(slot => Current.GetValueOrDefault(slot)?.EndsAt <= Now))
@@ -40,7 +47,7 @@ sealed class Offers : Feature
     {
         var offers = inventory.Offers;
         offers.Arena = Arena;
-        foreach (var (slot, offer) in Current)
+        foreach (var (slot, offer) in Current.ToList())
             offers[slot] = offers.Create(offer.Kind, offer.Row, SecondsUntil(offer.EndsAt), offer.UniqueId);
     }
 

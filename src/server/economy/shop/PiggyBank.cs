@@ -29,6 +29,8 @@ sealed class PiggyBank : Feature
         return pack;
     }
 
+    public override void MoveBy(TimeSpan jump) => EndsAt = Moved(EndsAt, jump);
+
     public override void CatchUp()
     {
         if (EndsAt <= Now)
