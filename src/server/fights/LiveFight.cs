@@ -106,7 +106,9 @@ sealed class LiveFight
     public (FightData Fight, byte[] Snapshot) Describe(long account)
     {
         var (now, isBottom) = (position, IsBottom(account));
-        int secondsLeft = (int)Math.Ceiling(Math.Max(0, Left(now).TotalSeconds));
+        // Past its time, a turn that the server could not pass on yet says by how much, so that clients wait for the
+        // server's next try rather than ask again at once.
+        int secondsLeft = (int)Math.Ceiling(Left(now).TotalSeconds);
         FightData data = new()
         {
             IsBottom = isBottom,
@@ -114,7 +116,7 @@ sealed class LiveFight
             IsFightOver = now.IsOver,
             IsMyTurn = now.IsBottomTurn == isBottom,
             TurnNo = now.TurnNo,
-            TurnSecondsRemain = secondsLeft,
+            TurnSecondsRemain = Math.Max(0, secondsLeft),
             Signature = now.Signature,
             NextTurn = Now + secondsLeft,
             Mode = Lobby.ModeOf(challenge),
