@@ -96,6 +96,54 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void An_unsaved_login_outlasts_a_visit_to_another_server_and_the_client_comes_back_to_its_first_account()
+    {
+        using var disk = MountOrSkip();
+        using TestServer server = new();
+        using Profile profile = new()
+        {
+            Backend = server,
+            Now = server.Now,
+            Folder = Path.Combine(disk.Folder, "profile"),
+        };
+        server.Network.Delay = TimeSpan.FromSeconds(3);
+        server.Network.Next(Fault.DelayRequest, PlayerRoutes.AccountCreate.Path);
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.ExpectError("could not be saved");
+                game.AllowError("The tables could not be loaded");
+                game.AllowError("Disk is full");
+                game.Launch();
+                game.WaitFor(() => server.Network.Held == 1);
+                disk.Fill();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull && game.Texts.Any(Unsaved));
+                Assert.Single(server.Running.AccountIds);
+                string credential = PlayerNetController.Instance.player!.PlayerId;
+
+                server.SwapInEmpty();
+                game.Wait(40);
+                server.SwapBack();
+                game.Wait(40);
+                disk.Free();
+                game.WaitFor(() => !CredentialStore.IsUnsaved, 31);
+                game.WaitForMenu(seconds: 60);
+                game.WaitForQuiet();
+
+                // Compared, never shown: a credential belongs in no output.
+                Assert.True(PlayerNetController.Instance.player!.PlayerId == credential, "Not on the first account");
+                Assert.Single(server.Running.AccountIds);
+                Assert.Contains(credential, CredentialStore.Keys.Select(key => CredentialStore.Get(key)));
+            }
+        );
+        Journey.Play(profile, game => game.Wait(2));
+
+        Assert.Single(server.Running.AccountIds);
+    }
+
+    [Fact]
     public void A_first_start_on_a_server_whose_disk_is_full_says_that_it_cannot_save_and_goes_on_once_it_can()
     {
         using var disk = MountOrSkip();

@@ -22,6 +22,9 @@ sealed class PlayerAuthController(PlayerNetController account)
     /// <summary>The player has heard that the saved logins could not be read, before a new account was made.</summary>
     bool hasToldOfUnreadableLogins;
 
+    /// <summary>Counts the waits for the disk, so that one begun for another server or step never goes on.</summary>
+    int diskWait;
+
     public bool isAuthorized { get; set; }
 
     public bool IsAboutToRetry => retryTimer.IsPending;
@@ -192,6 +195,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         PingController.Instance.ReportStuck(this, null);
         unknown.Clear();
         (loggingInWith, isReplacingUnknown, isAuthorized, tryGCLogin) = (null, false, false, true);
+        // What waited for the disk belonged to the last server: its account must not be let in, nor one made here.
+        diskWait++;
         MetaController.Instance.invLoader.Cancel();
         MetaController.Instance.WasInventoryLoaded = false;
         ClearTheWay();
@@ -256,6 +261,12 @@ sealed class PlayerAuthController(PlayerNetController account)
     void CreateAccount()
     {
         Log.Info("[PlayerAuth] CreateAccount");
+        // A login for this server that is held, saved or not, is tried before any account is made beside it.
+        if (NextCredential() is { } held)
+        {
+            Login(held);
+            return;
+        }
         // Unless a login was read from it after all, which the server then did not know.
         if (CredentialStore.WasDamaged && unknown.Count == 0 && !hasToldOfUnreadableLogins)
         {
@@ -377,7 +388,8 @@ sealed class PlayerAuthController(PlayerNetController account)
         Log.Warning("[PlayerAuth] The login cannot be saved yet; waiting for room on the disk");
         LoadingScreenController.Instance.StartHiding();
         var popup = UIScreensContainer.Instance.popupDiskFull;
-        bool isWaiting = true;
+        int wait = ++diskWait;
+        bool IsWaiting() => wait == diskWait;
         Tell();
         MetaController.Instance.Run(UntilSaved());
 
@@ -386,14 +398,16 @@ sealed class PlayerAuthController(PlayerNetController account)
         IEnumerator<Wait> TellAgain()
         {
             yield return Wait.Frame;
-            if (isWaiting && !popup.IsOpened)
+            if (IsWaiting() && CredentialStore.IsUnsaved && !popup.IsOpened)
                 Tell();
         }
 
         IEnumerator<Wait> UntilSaved()
         {
-            yield return Wait.Until(() => !CredentialStore.IsUnsaved);
-            isWaiting = false;
+            yield return Wait.Until(() => !CredentialStore.IsUnsaved || !IsWaiting());
+            if (!IsWaiting())
+                yield break;
+            diskWait++;
             Log.Info("[PlayerAuth] The login is saved");
             if (popup.IsOpened)
                 popup.OnClose();
