@@ -60,7 +60,8 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
     {
         if (IsFighting && !random.OneIn(6))
             Fight();
-        else if (TryPress(HomeTab))
+        // On the main screen its tab closes no popup over it.
+        else if (UIController.Instance.Screen != Screens.scrMain && TryPress(HomeTab))
             game.Wait(0.5);
         else if (Screens.scrBattlepass.IsRunning && Pass.ForceUnclaimed && random.OneIn(4))
             SeekPrize();
