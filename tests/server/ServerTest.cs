@@ -51,11 +51,18 @@ public abstract class ServerTest : IDisposable
     /// <summary>Takes the faults that the test expects, one for each part, and fails unless each was logged once.</summary>
     protected void ExpectFaults(params string[] parts)
     {
+        var logged = TakeFaults();
+        Assert.Equal(parts.Length, logged.Count);
+        Assert.All(parts, part => Assert.Single(logged, fault => fault.Contains(part)));
+    }
+
+    /// <summary>The faults logged so far, which the test then expects.</summary>
+    protected List<string> TakeFaults()
+    {
         List<string> logged = [];
         while (faults.TryDequeue(out var fault))
             logged.Add(fault);
-        Assert.Equal(parts.Length, logged.Count);
-        Assert.All(parts, part => Assert.Single(logged, fault => fault.Contains(part)));
+        return logged;
     }
 
     /// <summary>Changes the database behind the server's back, as a fault of the disk or a careless operator might.</summary>

@@ -121,16 +121,28 @@ public sealed class FullDiskTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(60));
         for (int second = 0; second < 60; second++)
             Clock.Advance(TimeSpan.FromSeconds(1));
+        // The tries run on threads of the server's own: one must have met the full disk a minute on.
+        AwaitFault("still refused");
         Assert.Equal(1, (await duel.Top.Status()).Fight!.TurnNo);
 
         Disk.Free();
-        // Each failed try arms the next on a thread of its own, so time is let pass until one has gone through.
-        for (int tries = 0; tries < 40 && (await duel.Top.Status()).Fight!.TurnNo == 1; tries++)
+        // Each failed try arms the next on a thread of its own, so time is let pass, a try at a time, until one has
+        // gone through, and no further, lest the next turn run out too.
+        for (int tries = 0; tries < 40 && await TurnNo() == 1; tries++)
         {
             Clock.Advance(TimeSpan.FromSeconds(5));
-            await Task.Delay(50, TestContext.Current.CancellationToken);
+            for (int wait = 0; wait < 40 && await TurnNo() == 1; wait++)
+                await Task.Delay(50, TestContext.Current.CancellationToken);
         }
         Assert.True(await duel.Top.HearTurn() is { MadeTurnNo: 1, IsExpired: true });
-        ExpectFaults("from now on, as the disk is full", "still refused", "stored again");
+        // A line as it began and as it ended, and a count for each minute in which tries were refused: how many such
+        // minutes there were depends on when the server's threads came to their tries.
+        var logged = TakeFaults();
+        Assert.Single(logged, fault => fault.Contains("from now on, as the disk is full"));
+        Assert.Single(logged, fault => fault.Contains("stored again"));
+        Assert.InRange(logged.Count(fault => fault.Contains("still refused")), 1, 3);
+        Assert.Equal(logged.Count, 2 + logged.Count(fault => fault.Contains("still refused")));
+
+        async Task<int?> TurnNo() => (await duel.Top.Status()).Fight?.TurnNo;
     }
 }
