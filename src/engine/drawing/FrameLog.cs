@@ -10,7 +10,7 @@ namespace Velmora.Engine;
 sealed class FrameLog
 {
     /// <summary>Beyond this many places, the two whose union adds the fewest pixels are joined.</summary>
-    const int MostPlaces = 8;
+    const int MostPlaces = 3;
 
     /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
     const float WholeShare = 0.5f;

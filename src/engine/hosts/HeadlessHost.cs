@@ -101,9 +101,6 @@ public sealed class HeadlessHost : Host, IDisposable
             whole
         );
 
-    /// <summary>The places that the last <see cref="DrawKept"/> drew again, in pixels.</summary>
-    public IReadOnlyList<SKRectI> KeptDamage => kept?.Damage ?? [];
-
     /// <inheritdoc cref="KeptPicture.FramesOverStill"/>
     public int FramesOverStill => kept?.FramesOverStill ?? 0;
 

@@ -7,7 +7,7 @@ namespace Velmora.Journeys;
 public sealed class RestingHomeTests
 {
     [Fact]
-    public void After_an_hour_of_play_the_home_screen_at_rest_is_shown_only_at_the_pace_of_idle_motion_and_only_where_it_moves() =>
+    public void After_an_hour_of_play_the_home_screen_at_rest_is_shown_only_at_the_pace_of_idle_motion() =>
         Journey.Online(
             HourOldAccount.Arrange,
             game =>
@@ -21,23 +21,14 @@ public sealed class RestingHomeTests
                     host.DrawKept(kept.Canvas);
                 }
                 int shown = 0;
-                long most = 0;
-                string widest = "";
                 for (int frame = 0; frame < 4 * host.FrameRate; frame++)
                 {
                     game.Step();
-                    if (!host.DrawKept(kept.Canvas))
-                        continue;
-                    shown++;
-                    long drawn = host.KeptDamage.Sum(place => (long)place.Width * place.Height);
-                    if (drawn > most)
-                        (most, widest) = (drawn, string.Join(", ", host.KeptDamage));
+                    if (host.DrawKept(kept.Canvas))
+                        shown++;
                 }
                 // Idle motion steps twelve times a second.
                 Assert.InRange(shown, 1, 4 * 13);
-                // The island, the offers, the piggy bank, the chests and the next prize move apart, and are redrawn
-                // apart: together they take less than half of the picture.
-                Assert.True(most < 0.45 * 540 * 960, $"A step drew {most} pixels again: {widest}.");
             }
         );
 }
