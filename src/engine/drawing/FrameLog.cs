@@ -9,7 +9,7 @@ namespace Velmora.Engine;
 /// </summary>
 sealed class FrameLog
 {
-    /// <summary>Beyond this many separate places, the nearest two are joined.</summary>
+    /// <summary>Beyond this many places, the two whose union adds the fewest pixels are joined.</summary>
     const int MostPlaces = 3;
 
     /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
@@ -98,7 +98,7 @@ sealed class FrameLog
         TakeSmoothWhole(now);
         long area = 0;
         foreach (var place in Damage)
-            area += (long)place.Width * place.Height;
+            area += Area(place);
         if (area > WholeShare * size.Width * size.Height)
         {
             Damage.Clear();
@@ -127,10 +127,12 @@ sealed class FrameLog
                 pixels.Intersect(new(0, 0, size.Width, size.Height));
                 if (pixels.IsEmpty)
                     continue;
-                foreach (var place in Damage)
-                    if (place.IntersectsWith(pixels) && !place.Contains(pixels))
+                for (int i = 0; i < Damage.Count; i++)
+                    if (Damage[i].IntersectsWith(pixels) && !Damage[i].Contains(pixels))
                     {
-                        Mark(pixels);
+                        var taking = SKRectI.Union(Damage[i], pixels);
+                        Damage.RemoveAt(i);
+                        Mark(taking);
                         grew = true;
                         break;
                     }
@@ -144,14 +146,20 @@ sealed class FrameLog
         if (place.IsEmpty)
             return;
         for (int i = 0; i < Damage.Count; i++)
-            if (Damage[i].IntersectsWith(place))
-            {
-                // The union may now touch others, which join it in turn.
-                var joined = SKRectI.Union(Damage[i], place);
-                Damage.RemoveAt(i);
-                Mark(joined);
-                return;
-            }
+        {
+            if (!Damage[i].IntersectsWith(place))
+                continue;
+            // Places that overlap only a little, as a floating island and a panel beside it, are drawn apart while
+            // their union would take more pixels than the two together. Their overlap is drawn twice, and comes out
+            // the same, as each frame starts from a cleared picture.
+            var joined = SKRectI.Union(Damage[i], place);
+            if (Area(joined) > Area(Damage[i]) + Area(place))
+                continue;
+            // The union may now touch others, which join it in turn.
+            Damage.RemoveAt(i);
+            Mark(joined);
+            return;
+        }
         Damage.Add(place);
         if (Damage.Count > MostPlaces)
             JoinNearest();
@@ -164,10 +172,7 @@ sealed class FrameLog
         for (int j = i + 1; j < Damage.Count; j++)
         {
             var union = SKRectI.Union(Damage[i], Damage[j]);
-            long growth =
-                (long)union.Width * union.Height
-                - (long)Damage[i].Width * Damage[i].Height
-                - (long)Damage[j].Width * Damage[j].Height;
+            long growth = Area(union) - Area(Damage[i]) - Area(Damage[j]);
             if (growth < best.growth)
                 best = (i, j, growth);
         }
@@ -176,6 +181,8 @@ sealed class FrameLog
         Damage.RemoveAt(best.a);
         Mark(joined);
     }
+
+    static long Area(SKRectI place) => (long)place.Width * place.Height;
 
     readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles, bool Smooth);
 }

@@ -111,6 +111,39 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void Two_moves_that_overlap_only_at_a_corner_are_redrawn_apart_and_the_overlap_comes_out_the_same()
+    {
+        // A floating island beside a bank that wobbles: their places overlap in a corner, and their union would be
+        // mostly pixels that did not change.
+        var island = OnCanvas(new Picture(Square).Sized(600).At(0, 0));
+        var bank = OnCanvas(
+            new Picture(BlueSquare) { Tint = Color.White.WithAlpha(0.5f) }
+                .Sized(400)
+                .At(-450, -450)
+        );
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            island.Node.Position = new(0, 10 * frame, 0);
+            bank.Node.Position = new(-450 - 10 * frame, -450, 0);
+            Host.Stage.RunFrame(1 / 60.0);
+            Assert.True(Update());
+            Assert.Equal(2, kept.Damage.Count);
+            var union = SKRectI.Union(kept.Damage[0], kept.Damage[1]);
+            Assert.True(kept.Damage[0].IntersectsWith(kept.Damage[1]), "The fixture's places no longer overlap.");
+            Assert.True(
+                kept.Damage.Sum(place => place.Width * place.Height) < union.Width * union.Height * 3 / 4,
+                $"{string.Join(", ", kept.Damage)} against their union {union}."
+            );
+            Assert.Equal(Whole(), Pixels(keptSurface));
+        }
+    }
+
+    [Fact]
     public void What_appears_and_goes_is_drawn_and_wiped()
     {
         OnCanvas(new Picture(Square).Sized(600).At(0, 600));
