@@ -35,14 +35,7 @@ sealed class SoakRun(int seed, Coverage coverage)
         using var server = serverDisk is null
             ? new TestServer(economy, seed)
             : TestServer.In(Path.Combine(serverDisk.Folder, "server"), economy, seed);
-        using Profile profile = clientDisk is null
-            ? server.NewProfile()
-            : new()
-            {
-                Backend = server,
-                Now = server.Now,
-                Folder = Path.Combine(clientDisk.Folder, "profile"),
-            };
+        using var profile = clientDisk is null ? server.NewProfile() : server.NewProfileOn(clientDisk);
         Upsets upsets = new(clientDisk, serverDisk);
         var start = (Start)(seed & 3);
         profile.Seed = seed;

@@ -444,15 +444,7 @@ public sealed class FaultGridTests
             Assert.Skip("This system lets no test mount a small disk.");
         using var server =
             trouble == ServerDiskFull ? TestServer.In(Path.Combine(disk!.Folder, "server")) : new TestServer();
-        using Profile profile = new()
-        {
-            Backend = server,
-            Now = server.Now,
-            Folder =
-                trouble == ClientDiskFull
-                    ? Path.Combine(disk!.Folder, "profile")
-                    : Directory.CreateTempSubdirectory("velmora-profile-").FullName,
-        };
+        using var profile = trouble == ClientDiskFull ? server.NewProfileOn(disk!) : server.NewProfile();
         if (situation != FirstBoot)
         {
             string credential = server.CreateAccount(account => Endow(account, situation, trouble)).Credential;

@@ -20,12 +20,7 @@ public sealed class FullDiskTests
     {
         using var disk = MountOrSkip();
         using TestServer server = new();
-        using Profile profile = new()
-        {
-            Backend = server,
-            Now = server.Now,
-            Folder = Path.Combine(disk.Folder, "profile"),
-        };
+        using var profile = server.NewProfileOn(disk);
         disk.Fill();
 
         Journey.OnBareStage(
@@ -63,12 +58,7 @@ public sealed class FullDiskTests
     {
         using var disk = MountOrSkip();
         using TestServer server = new();
-        using Profile profile = new()
-        {
-            Backend = server,
-            Now = server.Now,
-            Folder = Path.Combine(disk.Folder, "profile"),
-        };
+        using var profile = server.NewProfileOn(disk);
         server.Network.Delay = TimeSpan.FromSeconds(3);
         server.Network.Next(Fault.DelayRequest, PlayerRoutes.AccountCreate.Path);
 
@@ -100,12 +90,7 @@ public sealed class FullDiskTests
     {
         using var disk = MountOrSkip();
         using TestServer server = new();
-        using Profile profile = new()
-        {
-            Backend = server,
-            Now = server.Now,
-            Folder = Path.Combine(disk.Folder, "profile"),
-        };
+        using var profile = server.NewProfileOn(disk);
         server.Network.Delay = TimeSpan.FromSeconds(3);
         server.Network.Next(Fault.DelayRequest, PlayerRoutes.AccountCreate.Path);
 

@@ -67,6 +67,15 @@ public sealed class TestServer : IDisposable
     /// <summary>A further device that plays here. It has no account until it boots.</summary>
     public Profile NewProfile() => new() { Backend = this, Now = Now };
 
+    /// <summary>A new profile of this server whose files lie on that disk.</summary>
+    public Profile NewProfileOn(SmallDisk disk) =>
+        new()
+        {
+            Backend = this,
+            Now = Now,
+            Folder = Path.Combine(disk.Folder, "profile"),
+        };
+
     /// <summary>An account that has passed the tutorial and chosen a name, and is then arranged as asked.</summary>
     /// <remarks>Its first timed offer is put off, since a new offer opens its popup over the home screen.</remarks>
     public (string PublicId, string Credential) CreateAccount(Action<AccountEditor>? arrange = null)
