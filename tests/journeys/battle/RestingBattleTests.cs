@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -17,21 +16,8 @@ public sealed class RestingBattleTests
             game.Boot();
             BattleDriver.Start(Thinking);
             game.WaitFor(() => GameView.Instance.selection.CanSelect);
-            using var kept = SKSurface.Create(new SKImageInfo(540, 960));
-            var host = game.Host;
             // The turn's banner and the falling board come and go first.
-            for (int frame = 0; frame < 5 * host.FrameRate; frame++)
-            {
-                game.Step();
-                host.DrawKept(kept.Canvas);
-            }
-            int shown = 0;
-            for (int frame = 0; frame < 4 * host.FrameRate; frame++)
-            {
-                game.Step();
-                if (host.DrawKept(kept.Canvas))
-                    shown++;
-            }
+            int shown = RestingPictures.ShownInFourSeconds(game, settleSeconds: 5);
             // Idle motion steps twelve times a second.
             Assert.InRange(shown, 1, 4 * 13);
         });

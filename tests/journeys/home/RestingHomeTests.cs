@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -12,21 +11,8 @@ public sealed class RestingHomeTests
             HourOldAccount.Arrange,
             game =>
             {
-                using var kept = SKSurface.Create(new SKImageInfo(540, 960));
-                var host = game.Host;
                 // The offers' popups and the counters come and go first.
-                for (int frame = 0; frame < 8 * host.FrameRate; frame++)
-                {
-                    game.Step();
-                    host.DrawKept(kept.Canvas);
-                }
-                int shown = 0;
-                for (int frame = 0; frame < 4 * host.FrameRate; frame++)
-                {
-                    game.Step();
-                    if (host.DrawKept(kept.Canvas))
-                        shown++;
-                }
+                int shown = RestingPictures.ShownInFourSeconds(game, settleSeconds: 8);
                 // Idle motion steps twelve times a second.
                 Assert.InRange(shown, 1, 4 * 13);
             }
