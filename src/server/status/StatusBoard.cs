@@ -29,23 +29,26 @@ public sealed class StatusBoard
                     ? $"{new ClientVersion(build, build)}"
                     : ClientVersion.Undefined,
             };
-            return maintenance is { } window && now < window.End
+            if (maintenance is not { } window)
+                return info;
+            var passed = time.GetElapsedTime(window.Announced);
+            return passed < window.End
                 ? info with
                 {
-                    Status = now < window.Start ? ServerStatus.PreMaintenance : ServerStatus.Maintenance,
-                    PreMaintenanceTimer = (window.Start - now).ToCountdown(),
-                    MaintenanceTimer = (window.End - now).ToCountdown(),
+                    Status = passed < window.Start ? ServerStatus.PreMaintenance : ServerStatus.Maintenance,
+                    PreMaintenanceTimer = (window.Start - passed).ToCountdown(),
+                    MaintenanceTimer = (window.End - passed).ToCountdown(),
                 }
                 : info;
         }
     }
 
-    /// <summary>Clients are warned until it starts, kept out while it lasts, and let in again by the clock.</summary>
-    public void ScheduleMaintenance(TimeSpan startsIn, TimeSpan lasts)
-    {
-        var start = time.GetUtcNow() + startsIn;
-        maintenance = new(start, start + lasts);
-    }
+    /// <summary>
+    /// Clients are warned until it starts, kept out while it lasts, and let in again once it has lasted. It counts on
+    /// the time that passes, so a clock set by hand meanwhile neither ends it at once nor puts it off by a day.
+    /// </summary>
+    public void ScheduleMaintenance(TimeSpan startsIn, TimeSpan lasts) =>
+        maintenance = new(time.GetTimestamp(), startsIn, startsIn + lasts);
 
     internal void AddTo(Router router)
     {
@@ -60,6 +63,6 @@ public sealed class StatusBoard
         && route != PlayerRoutes.Ping
         && route != PlayerRoutes.ServerInfo;
 
-    /// <summary>When maintenance begins and ends.</summary>
-    sealed record Window(DateTimeOffset Start, DateTimeOffset End);
+    /// <summary>When maintenance begins and ends, counted from when it was announced.</summary>
+    sealed record Window(long Announced, TimeSpan Start, TimeSpan End);
 }
