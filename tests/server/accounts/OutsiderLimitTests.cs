@@ -59,19 +59,24 @@ public sealed class OutsiderLimitTests : ServerTest
     }
 
     [Fact]
-    public void A_clock_set_back_holds_an_address_back_for_an_hour_of_the_new_time_and_no_longer()
+    public void A_clock_set_by_hand_holds_an_address_back_for_an_hour_that_really_passes_and_no_longer()
     {
-        HandSetClock clock = new(Noon);
+        SetByHand clock = new(Clock);
         CreationLimit limit = new(Adjust(new("unused")) with { Time = clock });
         var address = IPAddress.Parse("203.0.113.7");
         Assert.True(limit.Admits(address));
         limit.Count(address);
 
-        clock.Now -= TimeSpan.FromHours(2);
+        clock.Offset = TimeSpan.FromHours(-2);
         Assert.False(limit.Admits(address));
-        clock.Now += TimeSpan.FromMinutes(59);
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        clock.Offset = TimeSpan.Zero;
         Assert.False(limit.Admits(address));
-        clock.Now += TimeSpan.FromMinutes(1);
+        clock.Offset = TimeSpan.FromHours(25);
+        Assert.False(limit.Admits(address));
+        Clock.Advance(TimeSpan.FromMinutes(49));
+        Assert.False(limit.Admits(address));
+        Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.True(limit.Admits(address));
     }
 
