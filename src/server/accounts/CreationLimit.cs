@@ -47,15 +47,13 @@ sealed class CreationLimit(ServerOptions options)
     /// <summary>The address's hour and what it has created in it. Called under the gate.</summary>
     (long Since, int Count) Current(IPAddress? address)
     {
-        var time = options.Time;
-        long now = time.GetTimestamp();
+        long now = options.Time.GetTimestamp();
+        bool IsOver(long since) => options.Time.GetElapsedTime(since, now) >= Window;
         if (recent.Count > Remembered)
-            foreach (
-                var (old, _) in recent.Where(entry => time.GetElapsedTime(entry.Value.Since, now) >= Window).ToList()
-            )
+            foreach (var (old, _) in recent.Where(entry => IsOver(entry.Value.Since)).ToList())
                 recent.Remove(old);
         var (since, count) = recent.GetValueOrDefault(KeyOf(address), (now, 0));
-        return time.GetElapsedTime(since, now) >= Window ? (now, 0) : (since, count);
+        return IsOver(since) ? (now, 0) : (since, count);
     }
 
     /// <summary>One who holds a block of IPv6 addresses holds them all, so the block is counted as one.</summary>
