@@ -51,7 +51,7 @@ static class Program
     {
         Meta.EnsureLoaded();
         var (settings, now) = (new EconomySettings(), DateTimeOffset.UtcNow);
-        string stored = StoredJson.Write(NewEstate.Create(settings, now, seed: 0));
+        string stored = StoredJson.Write(NewEstate.Create(settings, new(now), seed: 0));
         StoredJson.Read<Estate>(stored).Open(settings, now).ToInventory().GetBytes(InventoryApi.Served);
     }
 }

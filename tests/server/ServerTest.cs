@@ -37,9 +37,13 @@ public abstract class ServerTest : IDisposable
             await player.LogIn(player.Info.PlayerId);
     }
 
-    /// <summary>All that is saved of a player.</summary>
-    internal string StoredState(BareClient player) =>
-        StoredJson.Write(Server.Accounts.Load(long.Parse(player.Info.PublicId)));
+    /// <summary>All that is saved of a player, but for the run of the server that last counted it, which a restart changes.</summary>
+    internal string StoredState(BareClient player)
+    {
+        var account = Server.Accounts.Load(long.Parse(player.Info.PublicId));
+        account.Estate.CountedIn = Guid.Empty;
+        return StoredJson.Write(account);
+    }
 
     /// <summary>Waits for a fault that the server logs from work of its own, such as a turn that its clock made.</summary>
     protected void AwaitFault(string part) =>

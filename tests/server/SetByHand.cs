@@ -1,8 +1,9 @@
 namespace Velmora.Server.Tests;
 
-/// <summary>Its wall clock is moved by hand, while its timers and elapsed time go on with the steady clock.</summary>
+/// <summary>A server's wall clock moved by hand, while its timers and elapsed time go on with the steady clock.</summary>
 sealed class SetByHand(TimeProvider steady) : TimeProvider
 {
+    /// <summary>How far the wall clock has been set from the steady one, ahead or back.</summary>
     public TimeSpan Offset { get; set; }
 
     public override DateTimeOffset GetUtcNow() => steady.GetUtcNow() + Offset;

@@ -9,6 +9,7 @@ namespace Velmora.Server;
 sealed class AccountStore(Database database, ServerOptions options)
 {
     readonly DamagedRows damaged = new(options.LogError);
+    readonly ServerClock clock = new(options.Time);
 
     /// <summary>So that the first player's tag does not read "#1".</summary>
     const long FirstId = 1_000_000;
@@ -23,7 +24,7 @@ sealed class AccountStore(Database database, ServerOptions options)
     {
         long id = Interlocked.Increment(ref newestId);
         long seed = options.Seed is { } given ? (long)given << 32 ^ id : Random.Shared.NextInt64();
-        var estate = NewEstate.Create(options.Economy, options.Time.GetUtcNow(), (ulong)seed);
+        var estate = NewEstate.Create(options.Economy, clock.Read(), (ulong)seed);
         return new()
         {
             Id = id,
@@ -85,7 +86,7 @@ sealed class AccountStore(Database database, ServerOptions options)
                     () =>
                     {
                         var account = StoredJson.Read<Account?>(row.State);
-                        account?.Estate.Open(options.Economy, options.Time.GetUtcNow());
+                        account?.Estate.Open(options.Economy, clock.Read());
                         return account;
                     }
                 )

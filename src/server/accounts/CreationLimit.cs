@@ -5,6 +5,8 @@ namespace Velmora.Server;
 /// <summary>
 /// Bounds how many accounts one address creates in an hour, so that nobody can fill the server with them. A household
 /// or a school shares one address, hence the generous number; loopback, where every local game lives, has its own.
+/// The hour is elapsed time, which no hand on the clock moves, so a clock set by hand neither frees an address early nor
+/// holds it longer.
 /// </summary>
 sealed class CreationLimit(ServerOptions options)
 {
@@ -13,7 +15,8 @@ sealed class CreationLimit(ServerOptions options)
     /// <summary>Beyond this many addresses, those whose hour is over are forgotten.</summary>
     const int Remembered = 10_000;
 
-    readonly Dictionary<string, (DateTimeOffset Since, int Count)> recent = [];
+    /// <summary>Since when, as a timestamp of the elapsed clock, and how many.</summary>
+    readonly Dictionary<string, (long Since, int Count)> recent = [];
     readonly Lock gate = new();
 
     /// <summary>
@@ -42,20 +45,15 @@ sealed class CreationLimit(ServerOptions options)
             : options.AccountsPerHour.Remote;
 
     /// <summary>The address's hour and what it has created in it. Called under the gate.</summary>
-    (DateTimeOffset Since, int Count) Current(IPAddress? address)
+    (long Since, int Count) Current(IPAddress? address)
     {
-        var now = options.Time.GetUtcNow();
+        long now = options.Time.GetTimestamp();
+        bool IsOver(long since) => options.Time.GetElapsedTime(since, now) >= Window;
         if (recent.Count > Remembered)
-            foreach (var (old, _) in recent.Where(entry => now - entry.Value.Since >= Window).ToList())
+            foreach (var (old, _) in recent.Where(entry => IsOver(entry.Value.Since)).ToList())
                 recent.Remove(old);
-        string key = KeyOf(address);
-        var (since, count) = recent.GetValueOrDefault(key, (now, 0));
-        if (now - since >= Window)
-            return (now, 0);
-        // A clock set back starts the hour again from now, with what it has counted: never a longer wait, nor a new allowance.
-        if (now < since && recent.ContainsKey(key))
-            recent[key] = (since = now, count);
-        return (since, count);
+        var (since, count) = recent.GetValueOrDefault(KeyOf(address), (now, 0));
+        return IsOver(since) ? (now, 0) : (since, count);
     }
 
     /// <summary>One who holds a block of IPv6 addresses holds them all, so the block is counted as one.</summary>

@@ -10,6 +10,6 @@ sealed class Login(long accountId, string credential)
 
     public string Uid { get; } = Secrets.New();
 
-    /// <summary>Changed only by <see cref="Logins"/>, under its lock.</summary>
-    public DateTimeOffset LastUsed { get; set; }
+    /// <summary>A timestamp of the elapsed clock, changed only by <see cref="Logins"/>, under its lock.</summary>
+    public long LastUsed { get; set; }
 }

@@ -2,7 +2,8 @@ namespace Velmora.Server;
 
 /// <summary>
 /// The logins, kept in memory only: after a restart a client is denied once and logs in again, as it is after a long
-/// rest. Their number is bounded, so that a flood of them forgets the longest idle rather than fills the memory.
+/// rest. Their number is bounded, so that a flood of them forgets the longest idle rather than fills the memory. Idle time
+/// is elapsed time, which no hand on the clock moves.
 /// </summary>
 sealed class Logins(TimeProvider time, int mostLogins)
 {
@@ -29,7 +30,7 @@ sealed class Logins(TimeProvider time, int mostLogins)
 
     public Login Open(long accountId, string credential)
     {
-        Login login = new(accountId, credential) { LastUsed = time.GetUtcNow() };
+        Login login = new(accountId, credential) { LastUsed = time.GetTimestamp() };
         lock (gate)
         {
             ForgetIdle(login.LastUsed);
@@ -48,12 +49,12 @@ sealed class Logins(TimeProvider time, int mostLogins)
     /// <summary>The login, which this use keeps alive; null if there is none or it has been idle too long.</summary>
     public Login? Find(string uid)
     {
-        var now = time.GetUtcNow();
+        long now = time.GetTimestamp();
         lock (gate)
         {
             if (!byUid.TryGetValue(uid, out var node))
                 return null;
-            if (now - node.Value.LastUsed >= IdleLimit)
+            if (time.GetElapsedTime(node.Value.LastUsed, now) >= IdleLimit)
             {
                 Forget(node.Value);
                 return null;
@@ -65,9 +66,9 @@ sealed class Logins(TimeProvider time, int mostLogins)
         }
     }
 
-    void ForgetIdle(DateTimeOffset now)
+    void ForgetIdle(long now)
     {
-        while (byUse.First is { } oldest && now - oldest.Value.LastUsed >= IdleLimit)
+        while (byUse.First is { } oldest && time.GetElapsedTime(oldest.Value.LastUsed, now) >= IdleLimit)
             Forget(oldest.Value);
     }
 

@@ -17,6 +17,12 @@ sealed class Estate
     /// </summary>
     public DateTime? DayReached { get; set; }
 
+    /// <summary>The run of the server that last counted the estate, and how far its clock then stood set back.</summary>
+    public Guid CountedIn { get; set; }
+
+    /// <inheritdoc cref="CountedIn"/>
+    public TimeSpan CountedSetBack { get; set; }
+
     public int LastId { get; set; }
 
     public Boosters Boosters { get; init; } = new();
@@ -39,8 +45,13 @@ sealed class Estate
     public Ads Ads { get; init; } = new();
     public Gifts Gifts { get; init; } = new();
 
+    /// <summary>Differences of set-back below this are the clocks' own drift, and count as the time that they read.</summary>
+    static readonly TimeSpan Drift = TimeSpan.FromSeconds(1);
+
+    ClockReading clock;
+
     public EconomySettings Settings { get; private set; } = new();
-    public DateTimeOffset Now { get; private set; }
+    public DateTimeOffset Now => clock.Now;
     public Loot Loot => new(this);
 
     /// <summary>The last day whose start has been counted.</summary>
@@ -74,17 +85,26 @@ sealed class Estate
 
     /// <summary>
     /// Readies a new or stored estate for use. A clock set back counts no time for the jump, and every timer then runs on
-    /// from where it stood; what was claimed stays claimed and no day begins twice.
+    /// from where it stood; what was claimed stays claimed and no day begins twice. Setting it right again, where the same
+    /// run of the server saw it set back, counts no time either, and the timers stand where no jump would have left them.
     /// </summary>
-    public Estate Open(EconomySettings settings, DateTimeOffset now)
+    public Estate Open(EconomySettings settings, ClockReading clock)
     {
-        (Settings, Now) = (settings, now);
+        (Settings, this.clock) = (settings, clock);
         foreach (var feature in Features)
             feature.BelongTo(this);
-        if (now < CountedAt)
-            MoveBy(now - CountedAt);
+        // What this run saw the clock set by since it last counted the estate, back or right again, counts no time.
+        var jumped = CountedSetBack - clock.SetBack;
+        if (CountedIn == clock.Run && jumped.Duration() >= Drift)
+            MoveBy(jumped);
+        // A jump that no run watched, as while the server was stopped, shows only as a clock behind CountedAt.
+        if (Now < CountedAt)
+            MoveBy(Now - CountedAt);
         return this;
     }
+
+    /// <summary>Readies an estate for a moment that no running server watched.</summary>
+    public Estate Open(EconomySettings settings, DateTimeOffset now) => Open(settings, new ClockReading(now));
 
     void MoveBy(TimeSpan jump)
     {
@@ -108,7 +128,7 @@ sealed class Estate
     {
         foreach (var feature in Features)
             feature.CatchUp();
-        CountedAt = Now;
+        (CountedAt, CountedIn, CountedSetBack) = (Now, clock.Run, clock.SetBack);
         if (DayReached <= CountedAt.UtcDateTime.Date)
             DayReached = null;
     }

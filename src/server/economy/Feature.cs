@@ -26,7 +26,7 @@ abstract class Feature
     /// <inheritdoc cref="Estate.CatchUp"/>
     public virtual void CatchUp() { }
 
-    /// <summary>Moves every moment that this feature keeps by the time that the clock was set back.</summary>
+    /// <summary>Moves every moment that this feature keeps by a jump of the clock that counts no time.</summary>
     public virtual void MoveBy(TimeSpan jump) { }
 
     /// <summary>Fills in this feature's sections, and changes nothing.</summary>

@@ -10,13 +10,16 @@ static class NewEstate
     const int TutorialRating = 60;
     static readonly ResourceColors TutorialColors = new(red: 29, green: 4, blue: 10, yellow: 0);
 
-    public static Estate Create(EconomySettings settings, DateTimeOffset now, ulong seed)
+    public static Estate Create(EconomySettings settings, ClockReading clock, ulong seed)
     {
+        var now = clock.Now;
         var estate = new Estate
         {
             Dice = new() { State = seed },
             CountedAt = now,
-        }.Open(settings, now);
+            CountedIn = clock.Run,
+            CountedSetBack = clock.SetBack,
+        }.Open(settings, clock);
         TakeOver(estate, FreshInventory.Create());
         PlayTutorial(estate);
         estate.Shop.Restock();

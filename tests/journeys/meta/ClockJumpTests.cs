@@ -101,6 +101,48 @@ public sealed class ClockJumpTests
             }
         );
 
+    static readonly Dictionary<string, int> SecondsPer = new()
+    {
+        ["h"] = 3600,
+        ["m"] = 60,
+        ["s"] = 1,
+    };
+
+    /// <summary>Seconds of a countdown as the top bar shows it, such as "Next key in 59m 3s".</summary>
+    static int SecondsOn(string text) =>
+        System
+            .Text.RegularExpressions.Regex.Matches(text, @"(\d+)([hms])")
+            .Sum(part => int.Parse(part.Groups[1].Value) * SecondsPer[part.Groups[2].Value]);
+
+    [Fact]
+    public void A_server_clock_set_back_and_right_again_brings_no_key_early_and_the_top_bar_s_timer_stays_true() =>
+        Journey.Online(
+            account => account.Keys(Keys),
+            game =>
+            {
+                // Not a whole number of hours, so that a jump counted as time passed would show in the timer too.
+                var back = TimeSpan.FromHours(2.5);
+                double before = Hub.inventory.TimerKeys;
+                var began = game.Host.UtcNow;
+                int loads = FullLoads(game);
+
+                game.Server.SetClockBack(back);
+                game.WaitFor(() => FullLoads(game) > loads, seconds: 10);
+                game.Wait(60);
+                loads = FullLoads(game);
+                game.Server.MoveClock(back);
+                game.WaitFor(() => FullLoads(game) > loads, seconds: 10);
+                game.Wait(2);
+
+                double left = before - (game.Host.UtcNow - began).TotalSeconds;
+                var served = game.InventoryOnServer();
+                Assert.Equal(left, SecondsOn(game.Read("lbl_keys_timer")), 2.0);
+                Assert.Equal(left, Hub.inventory.TimerKeys, 2.0);
+                Assert.Equal(left, served.Timers.ChestKey ?? 0, 2.0);
+                Assert.Equal((Keys, Keys), (served.ChestKeys, Hub.inventory.Keys));
+            }
+        );
+
     [Fact]
     public void Keys_that_a_server_clock_jump_brought_show_at_once() =>
         Journey.Online(

@@ -6,11 +6,15 @@ public sealed class OutsiderLimitTests : ServerTest
 {
     const int MostLogins = 3;
 
+    // Made as the server starts, which is before this class's constructor runs.
+    SetByHand? wall;
+
     protected override ServerOptions Adjust(ServerOptions usual) =>
         usual with
         {
             MostLogins = MostLogins,
             AccountsPerHour = (1, 4),
+            Time = wall ??= new(Clock),
         };
 
     [Fact]
@@ -28,6 +32,27 @@ public sealed class OutsiderLimitTests : ServerTest
         Assert.Equal(403, (await player.Ask(PlayerRoutes.Info)).Status);
         await player.LogIn(player.Info.PlayerId);
         Assert.Equal(100, (await player.Inventory()).Gems);
+    }
+
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(25, 25)]
+    public async Task A_login_ends_after_twelve_idle_hours_that_really_pass_whatever_the_clock_is_set_to(
+        int firstHours,
+        int thenHours
+    )
+    {
+        var player = await NewPlayer();
+        Clock.Advance(TimeSpan.FromHours(11));
+        wall!.Offset = TimeSpan.FromHours(firstHours);
+        (await player.Ask(PlayerRoutes.Info)).Ok();
+        Clock.Advance(TimeSpan.FromHours(11.9));
+        wall.Offset = TimeSpan.FromHours(thenHours);
+        (await player.Ask(PlayerRoutes.Info)).Ok();
+
+        Clock.Advance(TimeSpan.FromHours(12));
+
+        Assert.Equal(403, (await player.Ask(PlayerRoutes.Info)).Status);
     }
 
     [Fact]
@@ -59,19 +84,23 @@ public sealed class OutsiderLimitTests : ServerTest
     }
 
     [Fact]
-    public void A_clock_set_back_holds_an_address_back_for_an_hour_of_the_new_time_and_no_longer()
+    public void A_clock_set_by_hand_holds_an_address_back_for_an_hour_that_really_passes_and_no_longer()
     {
-        HandSetClock clock = new(Noon);
-        CreationLimit limit = new(Adjust(new("unused")) with { Time = clock });
+        CreationLimit limit = new(Adjust(new("unused")));
         var address = IPAddress.Parse("203.0.113.7");
         Assert.True(limit.Admits(address));
         limit.Count(address);
 
-        clock.Now -= TimeSpan.FromHours(2);
+        wall!.Offset = TimeSpan.FromHours(-2);
         Assert.False(limit.Admits(address));
-        clock.Now += TimeSpan.FromMinutes(59);
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        wall.Offset = TimeSpan.Zero;
         Assert.False(limit.Admits(address));
-        clock.Now += TimeSpan.FromMinutes(1);
+        wall.Offset = TimeSpan.FromHours(25);
+        Assert.False(limit.Admits(address));
+        Clock.Advance(TimeSpan.FromMinutes(49));
+        Assert.False(limit.Admits(address));
+        Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.True(limit.Admits(address));
     }
 

@@ -6,7 +6,7 @@ public abstract class EstateTest
     protected EstateTest()
     {
         Meta.EnsureLoaded();
-        Estate = NewEstate.Create(new(), ServerTest.Noon, seed: 1);
+        Estate = NewEstate.Create(new(), new(ServerTest.Noon), seed: 1);
     }
 
     internal Estate Estate { get; set; }

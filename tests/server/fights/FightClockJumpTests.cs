@@ -19,7 +19,7 @@ public sealed class FightClockJumpTests : ServerTest
         using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
         Clock.Advance(TimeSpan.FromSeconds(20));
         wall!.Offset = TimeSpan.FromSeconds(jumpSeconds);
-        // A day ahead outlasts a login: the games log in again, as they do.
+        // The games come back with new logins and streams, as after a restart of either side.
         foreach (var side in (BareFighter[])[duel.Bottom, duel.Top])
         {
             await side.Client.LogIn(side.Client.Info.PlayerId);

@@ -55,7 +55,7 @@ public sealed class ChangedSectionsTests
     static Inventory Shown(string change)
     {
         Meta.EnsureLoaded();
-        var estate = NewEstate.Create(new(), ServerTest.Noon, seed: 1);
+        var estate = NewEstate.Create(new(), new(ServerTest.Noon), seed: 1);
         Changes.Single(entry => entry.Name == change).Change(estate);
         return estate.ToInventory();
     }
