@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
@@ -149,6 +150,85 @@ public sealed class BattleFramesTests
             Assert.True(told > 0, "no loss was told");
             Assert.True(covering.Count == 0, string.Join("\n", covering.Take(10)));
         });
+
+    [Fact]
+    public void A_bases_number_reads_whole_over_the_burst_of_a_shot_that_hits_it() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Midgame);
+            var number = game.Find("playerPanelTop/lbl_baseHP");
+            game.Play(Greens);
+            using var shown = SKSurface.Create(new SKImageInfo(540, 960));
+            using var bare = SKSurface.Create(new SKImageInfo(540, 960));
+            using var blank = SKSurface.Create(new SKImageInfo(540, 960));
+            int burst = 0;
+            List<string> covered = [];
+            for (int frame = 0; frame < 8 * 60; frame++)
+            {
+                game.Step();
+                var area = PixelsOf(number.DisplayRect);
+                var front = FrontOfWorld(game.Host.Stage.Root).ToList();
+                // A burst's particles have no size of their own, so every frame with any of them is looked at.
+                if (front.Count == 0)
+                    continue;
+                burst++;
+                game.Host.Draw(shown.Canvas);
+                Hidden(front, () => game.Host.Draw(bare.Canvas));
+                Hidden([.. front, number], () => game.Host.Draw(blank.Canvas));
+                // The number's own pixels: those that it changes, drawn over nothing from the world.
+                int own = 0,
+                    spoilt = 0;
+                using var withBurst = shown.PeekPixels();
+                using var without = bare.PeekPixels();
+                using var ground = blank.PeekPixels();
+                for (int y = area.Top; y < area.Bottom; y++)
+                for (int x = area.Left; x < area.Right; x++)
+                {
+                    if (Distance(without.GetPixelColor(x, y), ground.GetPixelColor(x, y)) < 240)
+                        continue;
+                    own++;
+                    if (Distance(withBurst.GetPixelColor(x, y), without.GetPixelColor(x, y)) > 40)
+                        spoilt++;
+                }
+                if (own > 0 && spoilt * 20 > own)
+                    covered.Add($"frame {frame}: {spoilt} of the number's {own} pixels changed under the burst");
+            }
+            Assert.True(burst > 0, "nothing burst over the base's number");
+            Assert.True(covered.Count == 0, string.Join("\n", covered.Take(10)));
+        });
+
+    /// <summary>What the world draws over the panels: shots and their bursts.</summary>
+    static IEnumerable<Node> FrontOfWorld(Node root) =>
+        root.Tree(activeOnly: true)
+            .Where(node =>
+                node.Get<Graphic>() is { IsRunning: true }
+                && node.WorldPosition.Z <= Projectile.Depth
+                && !Sight.Lineage(node).Any(above => above.Get<Canvas>() is not null)
+            );
+
+    static void Hidden(IReadOnlyList<Node> nodes, Action draw)
+    {
+        var alphas = nodes.Select(node => node.Alpha).ToList();
+        foreach (var node in nodes)
+            node.Alpha = 0;
+        draw();
+        for (int i = 0; i < nodes.Count; i++)
+            nodes[i].Alpha = alphas[i];
+    }
+
+    /// <summary>The pixels of a picture 540 by 960 that a rectangle of the display covers, y downwards.</summary>
+    static SKRectI PixelsOf(Rect rect)
+    {
+        float scale = 540f / Display.Width;
+        var pixels = SKRectI.Round(
+            new SKRect(rect.Min.X * scale, 960 - rect.Max.Y * scale, rect.Max.X * scale, 960 - rect.Min.Y * scale)
+        );
+        pixels.Intersect(new SKRectI(0, 0, 540, 960));
+        return pixels;
+    }
+
+    static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 

@@ -126,6 +126,63 @@ public sealed class WindowBattleTests
             TestContext.Current.TestOutputHelper?.WriteLine(fault.Message);
     }
 
+    [Fact(Explicit = true)]
+    public void A_fight_against_a_bot_is_played_by_pointer_from_the_home_screen_to_its_result_and_back_home()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        List<LogEntry> faults = [];
+        using var host = RealPointer.Open(profile, faults);
+        var seen = host.UtcNow;
+        RealPointer pointer = new(host)
+        {
+            EachFrame = () =>
+            {
+                var now = host.UtcNow;
+                server.AdvanceTo(server.Now + (now - seen));
+                seen = now;
+            },
+        };
+        Journey.SkipTutorials();
+        var (publicId, credential) = server.CreateAccount();
+        // A short fight that still has both sides shoot, lose units and see their bases hit.
+        server.Running.ArrangeNextFight(publicId, new(OpponentHP: 60, IsBottom: true));
+        PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
+        VelmoraApp.Start(new(server.Network.Address));
+        pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
+        pointer.Wait(2);
+        Screenshot("home-before");
+        pointer.Press("btn_battle");
+        var battle = GameController.Instance;
+        pointer.RunUntil(() => battle is { IsGameStarted: true, onlineGame: true } && View.selection.CanSelect, 60);
+        while (!battle.IsGameOver)
+        {
+            int turn = battle.TurnNumber;
+            if (battle.IsMyTurn)
+            {
+                pointer.RunUntil(() => View.selection.CanSelect || battle.IsGameOver, 60);
+                if (battle.IsGameOver)
+                    break;
+                pointer.Draw(BestMove());
+            }
+            pointer.RunUntil(() => battle.TurnNumber > turn || battle.IsGameOver, 90);
+            Assert.Empty(faults);
+        }
+        pointer.RunUntil(() => pointer.Sees("Victory!") || pointer.Sees("Defeat"), 60);
+        pointer.RunUntil(
+            () =>
+                UIController.Instance.Screen == UIScreensContainer.Instance.scrWin
+                || UIController.Instance.Screen == UIScreensContainer.Instance.scrLose,
+            60
+        );
+        pointer.Wait(4);
+        pointer.Press("btn_ok");
+        pointer.RunUntil(() => !battle.IsGameStarted, 60);
+        pointer.Wait(3);
+        Screenshot("home-after");
+        Assert.Empty(faults);
+    }
+
     /// <summary>
     /// Hands the name of a picture to the command that <c>VELMORA_SHOT</c> names, if any, for it to take the screen.
     /// </summary>

@@ -12,6 +12,9 @@ sealed partial class UIIngamePlayerPanel
     const float BarHeight = 84;
     const float BarRim = 6;
 
+    /// <summary>The bar's middle below the panel's.</summary>
+    const float BarDown = -38;
+
     /// <summary>The middle of the margin beside the board, and the height of the first change, from the panel's middle.</summary>
     const float ChangesLeft = 90;
 
@@ -40,21 +43,24 @@ sealed partial class UIIngamePlayerPanel
     {
         lbl_playerName.Label.ReadsTags = false;
         var avatar = new Node(img_avatarPremium, img_avatar).Sized(AvatarSize);
-        var bar = Kit.Pill(img_hpBar, img_overhpBar, Kit.Icon("heart", 96).Pin(Anchor.Left, -Space.Tiny), lbl_baseHP);
+        var bar = Kit.Pill(img_hpBar, img_overhpBar, Kit.Icon("heart", 96).Pin(Anchor.Left, -Space.Tiny));
         var plate = Kit.Tag(isLow ? Texts.ScrIngame.YourTurn : Texts.ScrIngame.EnemyTurn, isLow ? Tone.Blue : Tone.Red);
         var body = Kit.Panel(
             lbl_playerName.With(nameShine).Pin(Anchor.Left, BarLeft, 50),
             panelTurn.Holding(plate.Pin(Anchor.Right)).Pin(Anchor.Left, BarLeft + BarWidth, 52),
-            bar.Sized(BarWidth, BarHeight).Pin(Anchor.Left, BarLeft, -38),
+            bar.Sized(BarWidth, BarHeight).Pin(Anchor.Left, BarLeft, BarDown),
             avatar.Pin(Anchor.Left, Space.Small, 4),
             panel_shields.Holding(Kit.Icon("shield", 96), lbl_shieldsCounter).Pin(Anchor.Left, AvatarSize, -52)
         );
-        panelAnim.Add(HitClip(body));
+        // Over what bursts on the panel, so that the base's number reads whole as it falls.
+        var reading = new Node(new Node(lbl_baseHP).Sized(BarWidth, BarHeight).Pin(Anchor.Left, BarLeft, BarDown));
+        panelAnim.Add(HitClip(body, reading));
         Node speech = new(sticker.At(0, isLow ? 80 : -80), stickerPhrase.At(80, isLow ? 60 : 34));
         return new Node(
             body.Fill(),
             // What hits the base bursts over the panel, not behind it.
             new WorldWindow(Projectile.Depth).Fill(),
+            reading.Fill(),
             speech.Pin(Anchor.Left, Space.Small + AvatarSize / 2),
             // Beside the board, where it covers neither the board nor a panel's bar.
             hpChangesContainer.Pin(Anchor.Left, ChangesLeft, isLow ? ChangesRise : -ChangesRise)
@@ -70,10 +76,12 @@ sealed partial class UIIngamePlayerPanel
         fill.Sized(float.Lerp(Height, BarWidth - 2 * BarRim, Maths.Clamp01(share)), Height);
     }
 
-    static Clip HitClip(Node body)
+    static Clip HitClip(Node body, Node reading)
     {
         var flash = Look.Silhouette(Tone.Red.Base, 0);
         return Clip.Named(Shake)
+            .On(reading)
+            .Move(default, new(22, 12), 0.4f, Ease.Shake)
             .On(body)
             .Move(default, new(22, 12), 0.4f, Ease.Shake)
             .Drive(amount => (flash.Amount, body.Look) = (amount, amount > 0 ? flash : null), 0.6f, 0, 0.3f);
