@@ -50,6 +50,18 @@ sealed class RealPointer
 
     public bool CanPress(Target target) => Called(target).Any(node => Sight.WhyUnpressable(node) is null);
 
+    /// <summary>The texts that can be seen on and below it, joined by spaces.</summary>
+    public string Read(Target target) =>
+        string.Join(
+            ' ',
+            Called(target)
+                .SelectMany(scope => scope.Tree(activeOnly: true))
+                .Where(node => Sight.WhyUnseen(node) is null)
+                .Select(Finder.TextOf)
+                .OfType<string>()
+                .Where(text => text.Length > 0)
+        );
+
     /// <summary>Clicks the control of that name or with that caption, once it can be pressed.</summary>
     public void Press(string words)
     {

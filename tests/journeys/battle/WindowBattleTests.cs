@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.GameEngineM3;
+using Velmora.Server;
 using Velmora.Tools;
+using static Velmora.Journeys.FightSteps;
 using static Velmora.Tools.BattleDriver;
 
 namespace Velmora.Journeys;
@@ -54,13 +57,13 @@ public sealed class WindowBattleTests
     }
 
     [Fact(Explicit = true)]
-    public void An_online_fight_whose_server_stopped_in_mid_turn_is_taken_up_and_played_by_pointer_to_its_result()
+    public void A_fight_between_two_players_whose_server_stopped_in_mid_turn_is_played_by_pointer_to_its_end_and_settled_once()
     {
         using TestServer server = new();
         using var profile = server.NewProfile();
         List<LogEntry> faults = [];
         using var host = RealPointer.Open(profile, faults);
-        // The server's clock keeps the window's pace, so that its bot thinks and its turns run out in real time.
+        // The server's clock keeps the window's pace, so that turns run out in real time.
         var seen = host.UtcNow;
         RealPointer pointer = new(host)
         {
@@ -72,58 +75,184 @@ public sealed class WindowBattleTests
             },
         };
         Journey.SkipTutorials();
-        var (publicId, credential) = server.CreateAccount();
-        server.Running.ArrangeNextFight(publicId, new(OwnHP: 999, OpponentHP: 20, IsBottom: true));
+        var (playerId, credential) = server.CreateAccount();
+        var (rivalId, rivalCredential) = server.CreateAccount();
+        server.Running.ArrangeNextFight(playerId, new(OwnHP: 999, OpponentHP: 20, IsBottom: true));
+        var (playerBefore, rivalBefore) = (InventoryOf(server, playerId), InventoryOf(server, rivalId));
+        using var rival = Await(async () =>
+        {
+            var client = await new BareClient(Direct(), server.Running.Address).LogIn(rivalCredential);
+            var fighter = await BareFighter.Listen(client);
+            (await client.Ask(FightRoutes.Search, 60)).Ok();
+            return fighter;
+        });
         PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
         VelmoraApp.Start(new(server.Network.Address));
         pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
+
         pointer.Press("btn_battle");
+        Meanwhile(pointer, rival.Join);
         var battle = GameController.Instance;
-        try
-        {
-            pointer.RunUntil(() => battle is { IsGameStarted: true, onlineGame: true } && View.selection.CanSelect, 60);
-        }
-        catch
-        {
-            Screenshot("no-battle");
-            foreach (var fault in faults)
-                TestContext.Current.TestOutputHelper?.WriteLine(fault.Message);
-            throw;
-        }
-
+        pointer.RunUntil(() => battle is { IsGameStarted: true, onlineGame: true } && View.selection.CanSelect, 60);
         pointer.Draw(BestMove());
-        server.Stop();
-        pointer.Wait(5);
-        Screenshot("server-stopped");
-        server.Start();
+        Assert.True(Meanwhile(pointer, rival.HearTurn) is { IsValid: true, MadeTurnNo: 1 });
+        pointer.RunUntil(() => battle.TurnNumber == 1 && !View.IsPlayingTurnActions, 60);
 
-        pointer.RunUntil(() => battle.TurnNumber >= 2 && View.selection.CanSelect, 60);
-        Screenshot("taken-up");
-        while (!battle.IsGameOver)
-        {
-            int turn = battle.TurnNumber;
-            if (battle.IsMyTurn)
+        // Down while the rival thinks, as a server mostly is when it goes: between a turn that both sides have heard
+        // and the next. The turn was stored before either heard of it, and no write is under way, so a stop, which
+        // only lets what is under way finish, leaves the data just as a kill would.
+        server.Stop();
+        pointer.RunUntil(() => Stream is not { IsOpen: true }, 30);
+        pointer.Wait(5);
+        Screenshot("server-down");
+        server.Start();
+        rival.Client.Server = server.Running.Address;
+        Meanwhile(
+            pointer,
+            async () =>
             {
-                pointer.RunUntil(() => View.selection.CanSelect || battle.IsGameOver, 60);
-                if (battle.IsGameOver)
-                    break;
-                pointer.Draw(BestMove());
+                await rival.Client.LogIn(rivalCredential);
+                await rival.Reconnect();
+                await rival.CatchUp();
             }
-            pointer.RunUntil(() => battle.TurnNumber > turn || battle.IsGameOver, 60);
+        );
+        Assert.True(battle is { IsGameStarted: true, TurnNumber: 1 } && rival.Game.turnNumber == 1);
+        Assert.Equal(battle.game.GetSignature(), rival.Game.GetSignature());
+        // The rival thinks on until the window listens again; a turn made sooner would reach it by a later check.
+        pointer.RunUntil(() => Stream is { IsOpen: true }, 60);
+        Screenshot("taken-up");
+
+        // The rival's board says whose turn it is: the window's changes hands only once its playback is through.
+        for (FightEventTurn? made = null; made is not { IsFightOver: true }; )
+        {
+            int turn = rival.Game.turnNumber;
+            if (rival.IsMyTurn)
+                made = Meanwhile(pointer, rival.PlayTurn);
+            else
+            {
+                pointer.RunUntil(() => battle.TurnNumber == turn && View.selection.CanSelect, 60);
+                pointer.Draw(BestMove());
+                made = Meanwhile(pointer, rival.HearTurn);
+            }
+            Assert.True(
+                made is { IsValid: true, IsExpired: false } && made.MadeTurnNo == turn + 1,
+                $"turn {turn + 1}: {WireJson.Write(made)}"
+            );
         }
+        pointer.RunUntil(() => battle.IsGameOver, 60);
+        Assert.Equal(0, rival.Desyncs);
+        Assert.Equal(rival.Game.GetSignature(), battle.game.GetSignature());
+
         pointer.RunUntil(() => pointer.Sees("Victory!"), 60);
         Screenshot("victory");
         pointer.RunUntil(() => UIController.Instance.Screen == UIScreensContainer.Instance.scrWin, 60);
         pointer.Wait(3);
         Screenshot("prize");
         pointer.Press("btn_ok");
-        pointer.RunUntil(() => !battle.IsGameStarted, 60);
-        pointer.Wait(2);
+        pointer.RunUntil(() => !battle.IsGameStarted && UIController.Instance.Screen == Main, 60);
+
+        // Each side settled once: the winner gains 30 trophies, the gold of the first arena and a chest, the loser
+        // loses 20 and gains nothing else; both keep the colours that they matched.
+        var (player, rivalAfter) = (InventoryOf(server, playerId), InventoryOf(server, rivalId));
+        pointer.RunUntil(
+            () =>
+                pointer.Read("UIScreenMain/lbl_rating") == $"{player.Battle.Rating}"
+                && pointer.Read("lbl_Gold") == $"{player.Gold}",
+            10
+        );
         Screenshot("home");
-        Assert.Equal(90, new Inventory(server.Running.InventoryOf(publicId)).Battle.Rating);
+        BareClient window = new(Direct(), server.Running.Address)
+        {
+            Info = new() { UID = ServerConnection.Instance.UID },
+        };
+        var (won, lost) = (LastPrize(window), LastPrize(rival.Client));
+        Assert.Equal(
+            (60, 90, true, 15, 30),
+            (playerBefore.Battle.Rating, player.Battle.Rating, won.IsWin, won.Gold, won.Battle.Rating)
+        );
+        Assert.Equal(
+            (60, 40, false, 0, -20),
+            (rivalBefore.Battle.Rating, rivalAfter.Battle.Rating, lost.IsWin, lost.Gold, lost.Battle.Rating)
+        );
+        Assert.Equal(playerBefore.Gold + 15, player.Gold);
+        Assert.Equal(rivalBefore.Gold, rivalAfter.Gold);
+        Assert.True(won.Colors.Sum() > 0 && lost.Colors.Sum() > 0);
+        Assert.Equal(playerBefore.Colors + won.Colors, player.Colors);
+        Assert.Equal(rivalBefore.Colors + lost.Colors, rivalAfter.Colors);
+        Assert.Equal([.. Held(playerBefore), (won.Slot, won.Chest!.Kind)], Held(player));
+        Assert.Equal(Held(rivalBefore), Held(rivalAfter));
+
+        Assert.Equal(30, Assert.Single(Journal(window)).RatingChange);
+        Assert.Equal(-20, Assert.Single(Journal(rival.Client)).RatingChange);
+        Assert.All(
+            (BareClient[])[window, rival.Client],
+            side => Assert.NotEqual(FightStatus.Fight, Await(() => StatusOf(side)).Status)
+        );
+        Assert.Equal((0, 1), StoredFights(server));
         // While the server is away, the requests that fail are logged as errors: they are the record of the outage.
         foreach (var fault in faults)
             TestContext.Current.TestOutputHelper?.WriteLine(fault.Message);
+    }
+
+    static UIScreen Main => UIScreensContainer.Instance.scrMain;
+
+    static EventStream? Stream => GameController.Instance.mpController.subscriptionManager.Stream;
+
+    /// <summary>Past the proxy, which only the window's requests go through.</summary>
+    static HttpClient Direct() => new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>Runs a step of the rival's while the window goes on.</summary>
+    static T Meanwhile<T>(RealPointer pointer, Func<Task<T>> step)
+    {
+        var running = Task.Run(step);
+        pointer.RunUntil(() => running.IsCompleted, 90);
+        return running.GetAwaiter().GetResult();
+    }
+
+    static void Meanwhile(RealPointer pointer, Func<Task> step) =>
+        Meanwhile(
+            pointer,
+            async () =>
+            {
+                await step();
+                return 0;
+            }
+        );
+
+    static Inventory InventoryOf(TestServer server, string publicId) => new(server.Running.InventoryOf(publicId));
+
+    static List<(ChestSlot, ChestKind)> Held(Inventory inventory) =>
+        [.. inventory.Chests.Where(pair => !pair.Value.IsEmpty).Select(pair => (pair.Key, pair.Value.Kind)).Order()];
+
+    /// <summary>The prize that the server keeps for the side's last fight, which a generic fight gives as a drop.</summary>
+    static FightDrop LastPrize(BareClient side)
+    {
+        var prize = Await(() => side.Do(InventoryOperations.GetLastFightPrize))
+            .As(InventoryOperations.GetLastFightPrize);
+        WireReader result = new(prize.Result);
+        Assert.Equal(LastFightPrizeKind.Generic, result.ReadEnum<LastFightPrizeKind>());
+        return result.ReadFightDrop();
+    }
+
+    static FightLogRecordsList Journal(BareClient side) =>
+        WireJson.Read<FightLogRecordsList>(Await(() => side.Ask(PlayerRoutes.FightLog)).Ok().Text);
+
+    static async Task<FightStatusData> StatusOf(BareClient side) =>
+        WireJson.Read<FightStatusData>((await side.Ask(FightRoutes.Status)).Ok().Text);
+
+    /// <summary>The fights still in play, and those settled, as the server's database holds them.</summary>
+    static (long Live, long Settled) StoredFights(TestServer server)
+    {
+        using SqliteConnection data = new($"Data Source={server.DataFolder}/server.db;Pooling=false;Mode=ReadOnly");
+        data.Open();
+        return (Count("live_fights"), Count("fights"));
+
+        long Count(string table)
+        {
+            using var count = data.CreateCommand();
+            count.CommandText = $"SELECT count(*) FROM {table}";
+            return (long)count.ExecuteScalar()!;
+        }
     }
 
     /// <summary>
