@@ -107,15 +107,17 @@ public sealed class WindowBattleTests
         Screenshot("server-down");
         server.Start();
         rival.Client.Server = server.Running.Address;
-        Meanwhile(
+        var takenUp = Meanwhile(
             pointer,
             async () =>
             {
                 await rival.Client.LogIn(rivalCredential);
                 await rival.Reconnect();
-                await rival.CatchUp();
+                return await rival.Status();
             }
         );
+        Assert.True(takenUp is { Status: FightStatus.Fight, Fight.TurnNo: 2 }, WireJson.Write(takenUp));
+        Meanwhile(pointer, rival.CatchUp);
         Assert.True(battle is { IsGameStarted: true, TurnNumber: 1 } && rival.Game.turnNumber == 1);
         Assert.Equal(battle.game.GetSignature(), rival.Game.GetSignature());
         // The rival thinks on until the window listens again; a turn made sooner would reach it by a later check.
