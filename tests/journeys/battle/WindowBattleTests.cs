@@ -57,143 +57,174 @@ public sealed class WindowBattleTests
     }
 
     [Fact(Explicit = true)]
-    public void A_fight_between_two_players_whose_server_stopped_in_mid_turn_is_played_by_pointer_to_its_end_and_settled_once()
+    public void A_fight_between_two_players_whose_server_was_killed_in_mid_turn_is_played_by_pointer_to_its_end_and_settled_once()
     {
-        using TestServer server = new();
-        using var profile = server.NewProfile();
-        List<LogEntry> faults = [];
-        using var host = RealPointer.Open(profile, faults);
-        // The server's clock keeps the window's pace, so that turns run out in real time.
-        var seen = host.UtcNow;
-        RealPointer pointer = new(host)
+        string data = Directory.CreateTempSubdirectory("velmora-server-").FullName;
+        string playerId,
+            credential,
+            rivalId,
+            rivalCredential;
+        Inventory playerBefore,
+            rivalBefore;
+        // Accounts are made by the operator's controls, in a server that is gone before the one of the fight starts.
+        using (var setUp = GameServer.Start(new(data)))
         {
-            EachFrame = () =>
-            {
-                var now = host.UtcNow;
-                server.AdvanceTo(server.Now + (now - seen));
-                seen = now;
-            },
-        };
-        Journey.SkipTutorials();
-        var (playerId, credential) = server.CreateAccount();
-        var (rivalId, rivalCredential) = server.CreateAccount();
-        server.Running.ArrangeNextFight(playerId, new(OwnHP: 999, OpponentHP: 20, IsBottom: true));
-        var (playerBefore, rivalBefore) = (InventoryOf(server, playerId), InventoryOf(server, rivalId));
-        using var rival = Await(async () =>
-        {
-            var client = await new BareClient(Direct(), server.Running.Address).LogIn(rivalCredential);
-            var fighter = await BareFighter.Listen(client);
-            (await client.Ask(FightRoutes.Search, 60)).Ok();
-            return fighter;
-        });
-        PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
-        VelmoraApp.Start(new(server.Network.Address));
-        pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
-
-        pointer.Press("btn_battle");
-        Meanwhile(pointer, rival.Join);
-        var battle = GameController.Instance;
-        pointer.RunUntil(() => battle is { IsGameStarted: true, onlineGame: true } && View.selection.CanSelect, 60);
-        pointer.Draw(BestMove());
-        Assert.True(Meanwhile(pointer, rival.HearTurn) is { IsValid: true, MadeTurnNo: 1 });
-        pointer.RunUntil(() => battle.TurnNumber == 1 && !View.IsPlayingTurnActions, 60);
-
-        // Down while the rival thinks, as a server mostly is when it goes: between a turn that both sides have heard
-        // and the next. The turn was stored before either heard of it, and no write is under way, so a stop, which
-        // only lets what is under way finish, leaves the data just as a kill would.
-        server.Stop();
-        pointer.RunUntil(() => Stream is not { IsOpen: true }, 30);
-        pointer.Wait(5);
-        Screenshot("server-down");
-        server.Start();
-        rival.Client.Server = server.Running.Address;
-        var takenUp = Meanwhile(
-            pointer,
-            async () =>
-            {
-                await rival.Client.LogIn(rivalCredential);
-                await rival.Reconnect();
-                return await rival.Status();
-            }
-        );
-        Assert.True(takenUp is { Status: FightStatus.Fight, Fight.TurnNo: 2 }, WireJson.Write(takenUp));
-        Meanwhile(pointer, rival.CatchUp);
-        Assert.True(battle is { IsGameStarted: true, TurnNumber: 1 } && rival.Game.turnNumber == 1);
-        Assert.Equal(battle.game.GetSignature(), rival.Game.GetSignature());
-        // The rival thinks on until the window listens again; a turn made sooner would reach it by a later check.
-        pointer.RunUntil(() => Stream is { IsOpen: true }, 60);
-        Screenshot("taken-up");
-
-        // The rival's board says whose turn it is: the window's changes hands only once its playback is through.
-        for (FightEventTurn? made = null; made is not { IsFightOver: true }; )
-        {
-            int turn = rival.Game.turnNumber;
-            if (rival.IsMyTurn)
-                made = Meanwhile(pointer, rival.PlayTurn);
-            else
-            {
-                pointer.RunUntil(() => battle.TurnNumber == turn && View.selection.CanSelect, 60);
-                pointer.Draw(BestMove());
-                made = Meanwhile(pointer, rival.HearTurn);
-            }
-            Assert.True(
-                made is { IsValid: true, IsExpired: false } && made.MadeTurnNo == turn + 1,
-                $"turn {turn + 1}: {WireJson.Write(made)}"
-            );
+            (playerId, credential) = setUp.CreateAccount("Tester");
+            (rivalId, rivalCredential) = setUp.CreateAccount("Rival");
+            // The window's base outlasts anything that the rival can do to it, whoever moves first.
+            setUp.Arrange(playerId, account => account.TutorialPassed().Offers().Base(8));
+            setUp.Arrange(rivalId, account => account.TutorialPassed().Offers());
+            (playerBefore, rivalBefore) = (new(setUp.InventoryOf(playerId)), new(setUp.InventoryOf(rivalId)));
         }
-        pointer.RunUntil(() => battle.IsGameOver, 60);
-        Assert.Equal(0, rival.Desyncs);
-        Assert.Equal(rival.Game.GetSignature(), battle.game.GetSignature());
-
-        pointer.RunUntil(() => pointer.Sees("Victory!"), 60);
-        Screenshot("victory");
-        pointer.RunUntil(() => UIController.Instance.Screen == UIScreensContainer.Instance.scrWin, 60);
-        pointer.Wait(3);
-        Screenshot("prize");
-        pointer.Press("btn_ok");
-        pointer.RunUntil(() => !battle.IsGameStarted && UIController.Instance.Screen == Main, 60);
-
-        // Each side settled once: the winner gains 30 trophies, the gold of the first arena and a chest, the loser
-        // loses 20 and gains nothing else; both keep the colours that they matched.
-        var (player, rivalAfter) = (InventoryOf(server, playerId), InventoryOf(server, rivalId));
-        pointer.RunUntil(
-            () =>
-                pointer.Read("UIScreenMain/lbl_rating") == $"{player.Battle.Rating}"
-                && pointer.Read("lbl_Gold") == $"{player.Gold}",
-            10
-        );
-        Screenshot("home");
-        BareClient window = new(Direct(), server.Running.Address)
+        using FaultyProxy network = new();
+        var server = Launch(data, network);
+        try
         {
-            Info = new() { UID = ServerConnection.Instance.UID },
-        };
-        var (won, lost) = (LastPrize(window), LastPrize(rival.Client));
-        Assert.Equal(
-            (60, 90, true, 15, 30),
-            (playerBefore.Battle.Rating, player.Battle.Rating, won.IsWin, won.Gold, won.Battle.Rating)
-        );
-        Assert.Equal(
-            (60, 40, false, 0, -20),
-            (rivalBefore.Battle.Rating, rivalAfter.Battle.Rating, lost.IsWin, lost.Gold, lost.Battle.Rating)
-        );
-        Assert.Equal(playerBefore.Gold + 15, player.Gold);
-        Assert.Equal(rivalBefore.Gold, rivalAfter.Gold);
-        Assert.True(won.Colors.Sum() > 0 && lost.Colors.Sum() > 0);
-        Assert.Equal(playerBefore.Colors + won.Colors, player.Colors);
-        Assert.Equal(rivalBefore.Colors + lost.Colors, rivalAfter.Colors);
-        Assert.Equal([.. Held(playerBefore), (won.Slot, won.Chest!.Kind)], Held(player));
-        Assert.Equal(Held(rivalBefore), Held(rivalAfter));
+            using Profile profile = new();
+            List<LogEntry> faults = [];
+            using var host = RealPointer.Open(profile, faults);
+            RealPointer pointer = new(host);
+            Journey.SkipTutorials();
+            using var rival = Await(async () =>
+            {
+                var client = await new BareClient(Direct(), network.Upstream!).LogIn(rivalCredential);
+                var fighter = await BareFighter.Listen(client);
+                (await client.Ask(FightRoutes.Search, 60)).Ok();
+                return fighter;
+            });
+            PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
+            VelmoraApp.Start(new(network.Address));
+            pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
 
-        Assert.Equal(30, Assert.Single(Journal(window)).RatingChange);
-        Assert.Equal(-20, Assert.Single(Journal(rival.Client)).RatingChange);
-        Assert.All(
-            (BareClient[])[window, rival.Client],
-            side => Assert.NotEqual(FightStatus.Fight, Await(() => StatusOf(side)).Status)
+            pointer.Press("btn_battle");
+            Meanwhile(pointer, rival.Join);
+            var battle = GameController.Instance;
+            pointer.RunUntil(() => battle is { IsGameStarted: true, onlineGame: true }, 60);
+            Screenshot("fight");
+            while (PlayTurn(pointer, rival) is { IsMyMadeTurn: true }) { }
+            pointer.RunUntil(() => battle.TurnNumber == rival.Game.turnNumber && !View.IsPlayingTurnActions, 60);
+
+            // Killed while the rival thinks, where a server mostly is when it goes: after a turn that both sides have
+            // heard, and before the next.
+            int turnsMade = rival.Game.turnNumber;
+            server.Process.Kill();
+            server.Process.WaitForExit();
+            server.Dispose();
+            pointer.RunUntil(() => Stream is not { IsOpen: true }, 30);
+            pointer.Wait(5);
+            Screenshot("server-down");
+            server = Launch(data, network);
+            rival.Client.Server = network.Upstream!;
+            var takenUp = Meanwhile(
+                pointer,
+                async () =>
+                {
+                    await rival.Client.LogIn(rivalCredential);
+                    await rival.Reconnect();
+                    return await rival.Status();
+                }
+            );
+            Assert.True(
+                takenUp is { Status: FightStatus.Fight } && takenUp.Fight!.TurnNo == turnsMade + 1,
+                WireJson.Write(takenUp)
+            );
+            Meanwhile(pointer, rival.CatchUp);
+            Assert.True(battle.IsGameStarted && battle.TurnNumber == turnsMade && rival.Game.turnNumber == turnsMade);
+            Assert.Equal(battle.game.GetSignature(), rival.Game.GetSignature());
+            // The rival thinks on until the window listens again; a turn made sooner would reach it by a later check.
+            pointer.RunUntil(() => Stream is { IsOpen: true }, 60);
+            Screenshot("taken-up");
+
+            while (PlayTurn(pointer, rival) is not { IsFightOver: true }) { }
+            pointer.RunUntil(() => battle.IsGameOver, 60);
+            Assert.Equal(0, rival.Desyncs);
+            Assert.Equal(rival.Game.GetSignature(), battle.game.GetSignature());
+
+            pointer.RunUntil(() => pointer.Sees("Victory!"), 60);
+            Screenshot("victory");
+            pointer.RunUntil(() => UIController.Instance.Screen == UIScreensContainer.Instance.scrWin, 60);
+            pointer.Wait(3);
+            Screenshot("prize");
+            pointer.Press("btn_ok");
+            pointer.RunUntil(() => !battle.IsGameStarted && UIController.Instance.Screen == Main, 60);
+
+            // Each side settled once: the winner gains 30 trophies, the gold of the first arena and a chest, the
+            // loser loses 20 and gains nothing else; both keep the colours that they matched.
+            BareClient window = new(Direct(), network.Upstream!)
+            {
+                Info = new() { UID = ServerConnection.Instance.UID },
+            };
+            var (player, rivalAfter) = (Await(window.Inventory), Await(rival.Client.Inventory));
+            pointer.RunUntil(
+                () =>
+                    pointer.Read("UIScreenMain/lbl_rating") == $"{player.Battle.Rating}"
+                    && pointer.Read("lbl_Gold") == $"{player.Gold}",
+                10
+            );
+            Screenshot("home");
+            var (won, lost) = (LastPrize(window), LastPrize(rival.Client));
+            Assert.Equal(
+                (60, 90, true, 15, 30),
+                (playerBefore.Battle.Rating, player.Battle.Rating, won.IsWin, won.Gold, won.Battle.Rating)
+            );
+            Assert.Equal(
+                (60, 40, false, 0, -20),
+                (rivalBefore.Battle.Rating, rivalAfter.Battle.Rating, lost.IsWin, lost.Gold, lost.Battle.Rating)
+            );
+            Assert.Equal(playerBefore.Gold + 15, player.Gold);
+            Assert.Equal(rivalBefore.Gold, rivalAfter.Gold);
+            Assert.True(won.Colors.Sum() > 0 && lost.Colors.Sum() > 0);
+            Assert.Equal(playerBefore.Colors + won.Colors, player.Colors);
+            Assert.Equal(rivalBefore.Colors + lost.Colors, rivalAfter.Colors);
+            Assert.Equal([.. Held(playerBefore), (won.Slot, won.Chest!.Kind)], Held(player));
+            Assert.Equal(Held(rivalBefore), Held(rivalAfter));
+
+            Assert.Equal(30, Assert.Single(Journal(window)).RatingChange);
+            Assert.Equal(-20, Assert.Single(Journal(rival.Client)).RatingChange);
+            Assert.All(
+                (BareClient[])[window, rival.Client],
+                side => Assert.NotEqual(FightStatus.Fight, Await(() => StatusOf(side)).Status)
+            );
+            Assert.Equal((0, 1), StoredFights(data));
+            // While the server is away, the requests that fail are logged as errors: they are the record of the outage.
+            foreach (var fault in faults)
+                TestContext.Current.TestOutputHelper?.WriteLine(fault.Message);
+        }
+        finally
+        {
+            server.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The server as a process of its own, which can be killed, at the address that the window knows.</summary>
+    static ServerProcess Launch(string data, FaultyProxy network)
+    {
+        ServerProcess server = new(data);
+        network.Upstream = server.WaitForAddress();
+        return server;
+    }
+
+    /// <summary>The rival moves if it is to move; otherwise the window draws a path. Both hear the turn.</summary>
+    /// <returns>The turn, as the rival heard it.</returns>
+    static FightEventTurn PlayTurn(RealPointer pointer, BareFighter rival)
+    {
+        // The rival's board says whose turn it is: the window's changes hands only once its playback is through.
+        int turn = rival.Game.turnNumber;
+        FightEventTurn made;
+        if (rival.IsMyTurn)
+            made = Meanwhile(pointer, rival.PlayTurn);
+        else
+        {
+            pointer.RunUntil(() => GameController.Instance.TurnNumber == turn && View.selection.CanSelect, 60);
+            pointer.Draw(BestMove());
+            made = Meanwhile(pointer, rival.HearTurn);
+        }
+        Assert.True(
+            made is { IsValid: true, IsExpired: false } && made.MadeTurnNo == turn + 1,
+            $"turn {turn + 1}: {WireJson.Write(made)}"
         );
-        Assert.Equal((0, 1), StoredFights(server));
-        // While the server is away, the requests that fail are logged as errors: they are the record of the outage.
-        foreach (var fault in faults)
-            TestContext.Current.TestOutputHelper?.WriteLine(fault.Message);
+        return made;
     }
 
     static UIScreen Main => UIScreensContainer.Instance.scrMain;
@@ -221,8 +252,6 @@ public sealed class WindowBattleTests
             }
         );
 
-    static Inventory InventoryOf(TestServer server, string publicId) => new(server.Running.InventoryOf(publicId));
-
     static List<(ChestSlot, ChestKind)> Held(Inventory inventory) =>
         [.. inventory.Chests.Where(pair => !pair.Value.IsEmpty).Select(pair => (pair.Key, pair.Value.Kind)).Order()];
 
@@ -243,9 +272,9 @@ public sealed class WindowBattleTests
         WireJson.Read<FightStatusData>((await side.Ask(FightRoutes.Status)).Ok().Text);
 
     /// <summary>The fights still in play, and those settled, as the server's database holds them.</summary>
-    static (long Live, long Settled) StoredFights(TestServer server)
+    static (long Live, long Settled) StoredFights(string folder)
     {
-        using SqliteConnection data = new($"Data Source={server.DataFolder}/server.db;Pooling=false;Mode=ReadOnly");
+        using SqliteConnection data = new($"Data Source={folder}/server.db;Pooling=false;Mode=ReadOnly");
         data.Open();
         return (Count("live_fights"), Count("fights"));
 
