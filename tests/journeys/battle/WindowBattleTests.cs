@@ -60,22 +60,7 @@ public sealed class WindowBattleTests
     public void A_fight_between_two_players_whose_server_was_killed_in_mid_turn_is_played_by_pointer_to_its_end_and_settled_once()
     {
         string data = Directory.CreateTempSubdirectory("velmora-server-").FullName;
-        string playerId,
-            credential,
-            rivalId,
-            rivalCredential;
-        Inventory playerBefore,
-            rivalBefore;
-        // Accounts are made by the operator's controls, in a server that is gone before the one of the fight starts.
-        using (var setUp = GameServer.Start(new(data)))
-        {
-            (playerId, credential) = setUp.CreateAccount("Tester");
-            (rivalId, rivalCredential) = setUp.CreateAccount("Rival");
-            // The window's base outlasts anything that the rival can do to it, whoever moves first.
-            setUp.Arrange(playerId, account => account.TutorialPassed().Offers().Base(8));
-            setUp.Arrange(rivalId, account => account.TutorialPassed().Offers());
-            (playerBefore, rivalBefore) = (new(setUp.InventoryOf(playerId)), new(setUp.InventoryOf(rivalId)));
-        }
+        var (player, opponent) = Enrol(data);
         using FaultyProxy network = new();
         var server = Launch(data, network);
         try
@@ -87,12 +72,12 @@ public sealed class WindowBattleTests
             Journey.SkipTutorials();
             using var rival = Await(async () =>
             {
-                var client = await new BareClient(Direct(), network.Upstream!).LogIn(rivalCredential);
+                var client = await new BareClient(Direct(), network.Upstream!).LogIn(opponent.Credential);
                 var fighter = await BareFighter.Listen(client);
                 (await client.Ask(FightRoutes.Search, 60)).Ok();
                 return fighter;
             });
-            PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
+            PlayerNetController.Instance.playerAuth.SetPlayerID(player.Credential);
             VelmoraApp.Start(new(network.Address));
             pointer.RunUntil(() => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
 
@@ -119,7 +104,7 @@ public sealed class WindowBattleTests
                 pointer,
                 async () =>
                 {
-                    await rival.Client.LogIn(rivalCredential);
+                    await rival.Client.LogIn(opponent.Credential);
                     await rival.Reconnect();
                     return await rival.Status();
                 }
@@ -143,7 +128,10 @@ public sealed class WindowBattleTests
             pointer.RunUntil(() => pointer.Sees("Victory!"), 60);
             Screenshot("victory");
             pointer.RunUntil(() => UIController.Instance.Screen == UIScreensContainer.Instance.scrWin, 60);
-            pointer.Wait(3);
+            pointer.RunUntil(() => pointer.CanPress("btn_ok"), 30);
+            pointer.Wait(1);
+            var shown = (Rating: pointer.Read("lbl_rating"), Change: pointer.Read("lbl_ratingChange"));
+            string shownPrize = pointer.Read("panel_loot");
             Screenshot("prize");
             pointer.Press("btn_ok");
             pointer.RunUntil(() => !battle.IsGameStarted && UIController.Instance.Screen == Main, 60);
@@ -154,30 +142,36 @@ public sealed class WindowBattleTests
             {
                 Info = new() { UID = ServerConnection.Instance.UID },
             };
-            var (player, rivalAfter) = (Await(window.Inventory), Await(rival.Client.Inventory));
+            var (playerAfter, rivalAfter) = (Await(window.Inventory), Await(rival.Client.Inventory));
             pointer.RunUntil(
                 () =>
-                    pointer.Read("UIScreenMain/lbl_rating") == $"{player.Battle.Rating}"
-                    && pointer.Read("lbl_Gold") == $"{player.Gold}",
+                    pointer.Read("UIScreenMain/lbl_rating") == $"{playerAfter.Battle.Rating}"
+                    && pointer.Read("lbl_Gold") == $"{playerAfter.Gold}",
                 10
             );
             Screenshot("home");
             var (won, lost) = (LastPrize(window), LastPrize(rival.Client));
             Assert.Equal(
                 (60, 90, true, 15, 30),
-                (playerBefore.Battle.Rating, player.Battle.Rating, won.IsWin, won.Gold, won.Battle.Rating)
+                (player.Before.Battle.Rating, playerAfter.Battle.Rating, won.IsWin, won.Gold, won.Battle.Rating)
             );
             Assert.Equal(
                 (60, 40, false, 0, -20),
-                (rivalBefore.Battle.Rating, rivalAfter.Battle.Rating, lost.IsWin, lost.Gold, lost.Battle.Rating)
+                (opponent.Before.Battle.Rating, rivalAfter.Battle.Rating, lost.IsWin, lost.Gold, lost.Battle.Rating)
             );
-            Assert.Equal(playerBefore.Gold + 15, player.Gold);
-            Assert.Equal(rivalBefore.Gold, rivalAfter.Gold);
+            Assert.Equal(("90", "+30"), shown);
+            var colors = won.Colors;
+            Assert.Equal(
+                $"Rewards +15 +{colors.Red ?? 0} +{colors.Green ?? 0} +{colors.Blue ?? 0} +{colors.Yellow ?? 0}",
+                shownPrize
+            );
+            Assert.Equal(player.Before.Gold + 15, playerAfter.Gold);
+            Assert.Equal(opponent.Before.Gold, rivalAfter.Gold);
             Assert.True(won.Colors.Sum() > 0 && lost.Colors.Sum() > 0);
-            Assert.Equal(playerBefore.Colors + won.Colors, player.Colors);
-            Assert.Equal(rivalBefore.Colors + lost.Colors, rivalAfter.Colors);
-            Assert.Equal([.. Held(playerBefore), (won.Slot, won.Chest!.Kind)], Held(player));
-            Assert.Equal(Held(rivalBefore), Held(rivalAfter));
+            Assert.Equal(player.Before.Colors + won.Colors, playerAfter.Colors);
+            Assert.Equal(opponent.Before.Colors + lost.Colors, rivalAfter.Colors);
+            Assert.Equal([.. Held(player.Before), (won.Slot, won.Chest!.Kind)], Held(playerAfter));
+            Assert.Equal(Held(opponent.Before), Held(rivalAfter));
 
             Assert.Equal(30, Assert.Single(Journal(window)).RatingChange);
             Assert.Equal(-20, Assert.Single(Journal(rival.Client)).RatingChange);
@@ -196,6 +190,25 @@ public sealed class WindowBattleTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>
+    /// Makes both players' accounts through the operator's controls, in a server that is gone before the fight's starts.
+    /// </summary>
+    static (Enrolled Player, Enrolled Rival) Enrol(string data)
+    {
+        using var setUp = GameServer.Start(new(data));
+        // The window's base outlasts anything that the rival can do to it, whoever moves first.
+        return (Enrol(setUp, "Tester", account => account.Base(8)), Enrol(setUp, "Rival", _ => { }));
+    }
+
+    static Enrolled Enrol(GameServer setUp, string name, Action<AccountEditor> arrange)
+    {
+        var (id, credential) = setUp.CreateAccount(name);
+        setUp.Arrange(id, account => arrange(account.TutorialPassed().Offers()));
+        return new(credential, new(setUp.InventoryOf(id)));
+    }
+
+    sealed record Enrolled(string Credential, Inventory Before);
 
     /// <summary>The server as a process of its own, which can be killed, at the address that the window knows.</summary>
     static ServerProcess Launch(string data, FaultyProxy network)
