@@ -32,14 +32,15 @@ sealed class RealPointer
         windowId = Do("getactivewindow");
     }
 
-    /// <summary>Opens the game in a window of its own, which keeps the errors that it logs.</summary>
-    public static WindowHost Open(Profile profile, List<LogEntry> faults) =>
+    /// <summary>Opens the game in a window of its own, which keeps the errors that it logs, and if asked every line.</summary>
+    public static WindowHost Open(Profile profile, List<LogEntry> faults, List<LogEntry>? told = null) =>
         new(
             new("Velmora", profile.Folder)
             {
                 Size = new(540, 960),
                 Log = entry =>
                 {
+                    told?.Add(entry);
                     if (entry.Kind >= LogKind.Error)
                         faults.Add(entry);
                 },

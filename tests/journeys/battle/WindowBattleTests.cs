@@ -66,8 +66,9 @@ public sealed class WindowBattleTests
         try
         {
             using Profile profile = new();
-            List<LogEntry> faults = [];
-            using var host = RealPointer.Open(profile, faults);
+            List<LogEntry> faults = [],
+                told = [];
+            using var host = RealPointer.Open(profile, faults, told);
             RealPointer pointer = new(host);
             Journey.SkipTutorials();
             using var rival = Await(async () =>
@@ -124,6 +125,8 @@ public sealed class WindowBattleTests
             pointer.RunUntil(() => battle.IsGameOver, 60);
             Assert.Equal(0, rival.Desyncs);
             Assert.Equal(rival.Game.GetSignature(), battle.game.GetSignature());
+            // Nothing was missed, so the window took the fight up as it stood, without rebuilding it.
+            Assert.DoesNotContain(told, line => Alarms.Any(alarm => line.Message.StartsWith(alarm + ' ')));
 
             pointer.RunUntil(() => pointer.Sees("Victory!"), 60);
             Screenshot("victory");
