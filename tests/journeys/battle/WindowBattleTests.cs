@@ -62,7 +62,7 @@ public sealed class WindowBattleTests
         string data = Directory.CreateTempSubdirectory("velmora-server-").FullName;
         var (player, opponent) = Enrol(data);
         using FaultyProxy network = new();
-        var server = Launch(data, network);
+        ServerProcess? server = Launch(data, network);
         try
         {
             using Profile profile = new();
@@ -96,6 +96,7 @@ public sealed class WindowBattleTests
             server.Process.Kill();
             server.Process.WaitForExit();
             server.Dispose();
+            server = null;
             pointer.RunUntil(() => Stream is not { IsOpen: true }, 30);
             pointer.Wait(5);
             Screenshot("server-down");
@@ -189,7 +190,7 @@ public sealed class WindowBattleTests
         }
         finally
         {
-            server.Dispose();
+            server?.Dispose();
             Directory.Delete(data, recursive: true);
         }
     }
