@@ -32,14 +32,15 @@ sealed class RealPointer
         windowId = Do("getactivewindow");
     }
 
-    /// <summary>Opens the game in a window of its own, which keeps the errors that it logs.</summary>
-    public static WindowHost Open(Profile profile, List<LogEntry> faults) =>
+    /// <summary>Opens the game in a window of its own, which keeps the errors that it logs, and if asked every line.</summary>
+    public static WindowHost Open(Profile profile, List<LogEntry> faults, List<LogEntry>? told = null) =>
         new(
             new("Velmora", profile.Folder)
             {
                 Size = new(540, 960),
                 Log = entry =>
                 {
+                    told?.Add(entry);
                     if (entry.Kind >= LogKind.Error)
                         faults.Add(entry);
                 },
@@ -49,6 +50,18 @@ sealed class RealPointer
     public bool Sees(string words) => Called(words).Any(node => Sight.WhyUnseen(node) is null);
 
     public bool CanPress(Target target) => Called(target).Any(node => Sight.WhyUnpressable(node) is null);
+
+    /// <summary>The texts that can be seen on and below it, joined by spaces.</summary>
+    public string Read(Target target) =>
+        string.Join(
+            ' ',
+            Called(target)
+                .SelectMany(scope => scope.Tree(activeOnly: true))
+                .Where(node => Sight.WhyUnseen(node) is null)
+                .Select(Finder.TextOf)
+                .OfType<string>()
+                .Where(text => text.Length > 0)
+        );
 
     /// <summary>Clicks the control of that name or with that caption, once it can be pressed.</summary>
     public void Press(string words)

@@ -8,7 +8,8 @@ namespace Velmora.Journeys;
 /// <summary>What the journeys about online fights share.</summary>
 static class FightSteps
 {
-    static readonly string[] Alarms = ["mp_desync", "mp_respawn", "mp_invalid_turn"];
+    /// <summary>What a fight logs when it had to be brought back into step with the server.</summary>
+    public static readonly string[] Alarms = ["mp_desync", "mp_respawn", "mp_invalid_turn"];
 
     public static GameController Battle => GameController.Instance;
     public static UIScreensContainer Screens => UIScreensContainer.Instance;
