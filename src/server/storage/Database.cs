@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
@@ -9,6 +10,9 @@ namespace Velmora.Server;
 /// </summary>
 sealed class Database : IDisposable
 {
+    /// <summary>SQLite's file control that keeps a connection's journal files when the last one closes.</summary>
+    const int PersistWal = 10;
+
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
@@ -109,14 +113,33 @@ sealed class Database : IDisposable
                 File.SetUnixFileMode(file, OwnerOnly);
     }
 
+    /// <summary>
+    /// The journal's files stay when the server closes. Made again, they would take room on the disk before the first
+    /// page could be read, so a server started on a full disk could serve nothing at all. The log of writes is emptied
+    /// whenever all of it is in the database, so that what stays holds no copy of a page that might hide a damaged one.
+    /// </summary>
     static SqliteConnection Connect(string path)
     {
         SqliteConnection connection = new(
             $"{new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }}"
         );
         connection.Open();
+        int keep = 1;
+        if (FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep) != 0)
+            throw new SqliteException("The journal cannot be kept between runs.", 1);
+        using var limit = connection.CreateCommand();
+        limit.CommandText = "PRAGMA journal_size_limit = 0";
+        limit.ExecuteNonQuery();
         return connection;
     }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    static extern int FileControl(
+        nint database,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        int operation,
+        ref int value
+    );
 
     static SqliteCommand Command(SqliteConnection connection, FormattableString statement)
     {

@@ -97,6 +97,45 @@ public sealed class FullDiskTests : ServerTest
     }
 
     [Fact]
+    public async Task A_server_restarted_on_a_full_disk_serves_what_it_holds_and_stores_again_once_there_is_room()
+    {
+        var player = await NewPlayer();
+        var before = await player.Inventory();
+
+        Restart(meanwhile: Disk.Fill);
+        player.Server = Server.Address;
+
+        await player.LogIn(player.Info.PlayerId);
+        Assert.Null(before.FirstDifference(await player.Inventory()));
+        Assert.Equal(
+            PlayerRefusal.CannotStore,
+            PlayerRefusal.Parse((await player.Ask(PlayerRoutes.ChangeName, "Someone")).Text)
+        );
+        Assert.Equal(453, (await player.Do(Op.ShopBuyGold, GoldDealKind.Gold1)).Status);
+
+        Disk.Free();
+        (await player.Do(Op.ShopBuyGold, GoldDealKind.Gold1)).Ok();
+        Assert.True((await player.Inventory()).Gems < before.Gems);
+        ExpectFaults("the disk is full", "stored again");
+    }
+
+    [Fact]
+    public void A_server_that_must_write_to_start_on_a_full_disk_says_so_in_a_sentence()
+    {
+        // A database whose journal was not kept, as an older server left it, needs room for one before it is read.
+        Server.Dispose();
+        foreach (string journal in (string[])["-wal", "-shm"])
+            File.Delete(Path.Combine(Disk.Folder, "server.db" + journal));
+        Disk.Fill();
+
+        var found = Assert.Throws<ServerStartException>(() => GameServer.FindDamage(Disk.Folder));
+        var refused = Assert.Throws<ServerStartException>(() => Restart());
+
+        string sentence = $"The server cannot start: the disk that holds {Disk.Folder} is full.";
+        Assert.Equal((sentence, sentence), (found.Message, refused.Message));
+    }
+
+    [Fact]
     public void A_data_folder_on_a_read_only_disk_stops_the_start_and_says_why()
     {
         using var other = SmallDisk.TryMount();
