@@ -12,6 +12,9 @@ sealed class LiveFight
     /// <summary>After a turn could not be stored, the clock tries it again so long after.</summary>
     static readonly TimeSpan StoreRetry = TimeSpan.FromSeconds(5);
 
+    /// <summary>The longest pause between tries to call off a lost fight.</summary>
+    static readonly TimeSpan CallOffRetryLimit = TimeSpan.FromSeconds(30);
+
     readonly SemaphoreSlim gate = new(1);
     readonly M3Engine engine = new(new());
     readonly long id;
@@ -132,15 +135,18 @@ sealed class LiveFight
         bool isCurrent = input is [] || input[0] == Math.Min(position.TurnNo, byte.MaxValue);
         if (position.IsBottomTurn != IsBottom(account) || !isCurrent)
             throw RejectedException.Refused(FightRefusal.NotYourTurn);
+        bool isTaken;
         try
         {
-            await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+            isTaken = await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
         }
         catch when (!isLost)
         {
             WindClock();
             throw;
         }
+        if (!isTaken)
+            throw RejectedException.Refused(FightRefusal.NoFight);
     }
 
     /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
@@ -250,10 +256,11 @@ sealed class LiveFight
         }
     }
 
+    /// <returns>False when the rules could not play or pay the turn, and the fight is lost.</returns>
     /// <exception cref="Exception">
     /// The turn could not be stored: the fight stands where it stood, without a clock, for the turn to be tried again.
     /// </exception>
-    async Task Play(FightTurn turn)
+    async Task<bool> Play(FightTurn turn)
     {
         clock?.Dispose();
         string stats = engine.Stats.GetJSON();
@@ -264,8 +271,8 @@ sealed class LiveFight
         }
         catch (Exception error)
         {
-            Lose(turn.TurnNo, error);
-            return;
+            await Lose(turn.TurnNo, error);
+            return false;
         }
         replay.Turns.Add(Made(turn.TurnNo, result));
         var next = Capture(turn.TurnNo + 1, result.isFightOver);
@@ -277,11 +284,14 @@ sealed class LiveFight
             else
                 await hall.Rows.Write(LiveFightRows.Saving(Stored(next)));
         }
-        catch
+        catch (Exception error)
         {
             replay.Turns.RemoveAt(replay.Turns.Count - 1);
             engine.Stats = GameStats.FromJSON(stats);
-            throw;
+            if (error is not UnsettledFightException)
+                throw;
+            await Lose(turn.TurnNo, error.InnerException!);
+            return false;
         }
 
         position = next;
@@ -289,6 +299,7 @@ sealed class LiveFight
             WindClock();
         Announce(result, toBottom: true);
         Announce(result, toBottom: false);
+        return true;
     }
 
     /// <summary>Plays a turn on the engine from the present position, without telling or storing anything.</summary>
@@ -301,12 +312,32 @@ sealed class LiveFight
         return result;
     }
 
-    /// <summary>Left standing, it would keep its players from ever fighting again.</summary>
-    void Lose(int turnNo, Exception error)
+    /// <summary>
+    /// Left standing, it would keep its players from ever fighting again. It ends at no cost to either side, and each
+    /// finds it called off; until the disk takes that, it is tried again, later each time.
+    /// </summary>
+    async Task Lose(int turnNo, Exception error)
     {
         isLost = true;
         hall.Options.LogError($"A fight is lost in turn {turnNo}: {error}");
-        _ = hall.Rows.Write(LiveFightRows.Forgetting(id));
+        await CallOff(StoreRetry);
+    }
+
+    async Task CallOff(TimeSpan nextPause)
+    {
+        try
+        {
+            await hall.Archive.CallOff(
+                [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
+                LiveFightRows.Forgetting(id)
+            );
+        }
+        catch (StorageFailedException)
+        {
+            // The storage tells of a disk that refuses writes itself, once for the whole trouble.
+            var after = nextPause * 2 < CallOffRetryLimit ? nextPause * 2 : CallOffRetryLimit;
+            clock = hall.Options.Time.CreateTimer(_ => _ = CallOff(after), null, nextPause, Timeout.InfiniteTimeSpan);
+        }
     }
 
     StoredFight Stored(Position at) =>

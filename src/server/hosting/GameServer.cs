@@ -35,7 +35,7 @@ public sealed class GameServer : IDisposable
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
         Wait(async () =>
         {
-            await lobby.TakeUp(hall, Accounts);
+            await lobby.TakeUp(hall);
             return 0;
         });
 
