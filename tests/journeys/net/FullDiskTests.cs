@@ -241,6 +241,45 @@ public sealed class FullDiskTests
         );
     }
 
+    [Fact]
+    public void A_search_whose_bot_the_server_cannot_save_ends_on_both_sides_and_no_later_match_finds_the_player()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        string credential = server.CreateAccount().Credential;
+        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                // Another player has the game open, so the search lasts long enough for them to join it.
+                using var rival = FightSteps.Await(() => BareFighter.Listen(game.NewBareClient()));
+                disk.Fill();
+                game.Press("btn_battle");
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave), 60);
+                game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
+                game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
+                disk.Free();
+                game.Wait(5);
+
+                FightSteps.Await(() => rival.Client.Ask(FightRoutes.Search, 30)).Ok();
+                game.Wait(5);
+                Assert.Equal(FightStatus.MatchMaking, FightSteps.Await(rival.Status).Status);
+                Assert.False(FightSteps.Battle.IsGameStarted);
+
+                // Free to search again, and found by the one who waits.
+                game.Press("btn_battle");
+                game.WaitFor(() => FightSteps.Battle.IsGameStarted, 60);
+                Assert.Equal(FightStatus.Fight, FightSteps.Await(rival.Status).Status);
+            }
+        );
+    }
+
     static SmallDisk MountOrSkip()
     {
         var disk = SmallDisk.TryMount();
