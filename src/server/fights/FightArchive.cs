@@ -4,8 +4,17 @@ namespace Velmora.Server;
 
 /// <summary>Settles finished fights, and serves each player the journal and replays of their own latest ones.</summary>
 sealed class FightArchive(Database database, AccountStore accounts, TimeProvider time, DamagedRows damaged)
+    : IDisposable
 {
     const int JournalLength = 25;
+
+    /// <summary>The pauses between tries to store a call-off that the disk refused, doubling from the first.</summary>
+    static readonly (TimeSpan First, TimeSpan Longest) CallOffPauses = (
+        TimeSpan.FromSeconds(1),
+        TimeSpan.FromSeconds(30)
+    );
+
+    readonly CancellationTokenSource closing = new();
 
     long newestId = database.ReadNumber($"SELECT max(id) FROM fights") ?? 0;
 
@@ -49,10 +58,47 @@ sealed class FightArchive(Database database, AccountStore accounts, TimeProvider
 
     /// <summary>
     /// Ends a fight that cannot go on at no cost to anybody: nobody is paid, and each player's prize says that it was
-    /// called off. An account that is gone, or cannot be read, has nobody left to tell.
+    /// called off. An account that is gone, or cannot be read, has nobody left to tell. Where the disk refuses that,
+    /// it is tried again behind the caller, later each time, until it is stored or the server closes.
     /// </summary>
     /// <param name="together">Whatever else must happen in that transaction.</param>
-    public async Task CallOff(IEnumerable<long> players, params FormattableString[] together)
+    public async Task CallOff(IReadOnlyList<long> players, params FormattableString[] together)
+    {
+        try
+        {
+            await TryCallOff(players, together);
+        }
+        catch (StorageFailedException)
+        {
+            // The storage tells of a disk that refuses writes itself, once for the whole trouble.
+            _ = CallOffLater(players, together);
+        }
+    }
+
+    public void Dispose() => closing.Cancel();
+
+    async Task CallOffLater(IReadOnlyList<long> players, FormattableString[] together)
+    {
+        for (var pause = CallOffPauses.First; ; pause = Min(pause * 2, CallOffPauses.Longest))
+        {
+            try
+            {
+                await Task.Delay(pause, time, closing.Token);
+                await TryCallOff(players, together);
+                return;
+            }
+            catch (StorageFailedException) { }
+            catch (OperationCanceledException)
+            {
+                // The server closes, and the next one calls the fight off from its row.
+                return;
+            }
+        }
+
+        static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+    }
+
+    async Task TryCallOff(IReadOnlyList<long> players, FormattableString[] together)
     {
         List<long> sides = [.. players.Order()];
         using var first = sides is [var lower, ..] ? await accounts.TakeTurn(lower) : null;

@@ -12,9 +12,6 @@ sealed class LiveFight
     /// <summary>After a turn could not be stored, the clock tries it again so long after.</summary>
     static readonly TimeSpan StoreRetry = TimeSpan.FromSeconds(5);
 
-    /// <summary>The longest pause between tries to call off a lost fight.</summary>
-    static readonly TimeSpan CallOffRetryLimit = TimeSpan.FromSeconds(30);
-
     readonly SemaphoreSlim gate = new(1);
     readonly M3Engine engine = new(new());
     readonly long id;
@@ -314,30 +311,16 @@ sealed class LiveFight
 
     /// <summary>
     /// Left standing, it would keep its players from ever fighting again. It ends at no cost to either side, and each
-    /// finds it called off; until the disk takes that, it is tried again, later each time.
+    /// finds it called off.
     /// </summary>
     async Task Lose(int turnNo, Exception error)
     {
         isLost = true;
         hall.Options.LogError($"A fight is lost in turn {turnNo}: {error}");
-        await CallOff(StoreRetry);
-    }
-
-    async Task CallOff(TimeSpan nextPause)
-    {
-        try
-        {
-            await hall.Archive.CallOff(
-                [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
-                LiveFightRows.Forgetting(id)
-            );
-        }
-        catch (StorageFailedException)
-        {
-            // The storage tells of a disk that refuses writes itself, once for the whole trouble.
-            var after = nextPause * 2 < CallOffRetryLimit ? nextPause * 2 : CallOffRetryLimit;
-            clock = hall.Options.Time.CreateTimer(_ => _ = CallOff(after), null, nextPause, Timeout.InfiniteTimeSpan);
-        }
+        await hall.Archive.CallOff(
+            [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
+            LiveFightRows.Forgetting(id)
+        );
     }
 
     StoredFight Stored(Position at) =>

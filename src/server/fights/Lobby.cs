@@ -100,7 +100,7 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
             catch (Exception error) when (error is not OutOfMemoryException)
             {
                 hall.Options.LogError($"The stored fight {id} is damaged, and is called off: {error.Message}");
-                await CallOff(hall, id, [.. players.OfType<long>()]);
+                await hall.Archive.CallOff([.. players.OfType<long>()], LiveFightRows.Forgetting(id));
             }
         }
     }
@@ -113,22 +113,6 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
             all = [.. fights.Values];
         foreach (var fight in all)
             fight.Stop();
-    }
-
-    /// <summary>
-    /// A call-off that the disk refuses leaves the row as it was: the fight stays out of play here, and the next start
-    /// calls it off again.
-    /// </summary>
-    static async Task CallOff(FightHall hall, long id, long[] players)
-    {
-        try
-        {
-            await hall.Archive.CallOff(players, LiveFightRows.Forgetting(id));
-        }
-        catch (StorageFailedException)
-        {
-            // The storage tells of a disk that refuses writes itself.
-        }
     }
 
     int SecondsLeft(Search search) => Left(search).ToCountdown();

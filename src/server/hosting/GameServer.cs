@@ -27,7 +27,7 @@ public sealed class GameServer : IDisposable
         Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);
-        Archive = new(database, Accounts, options.Time, new(options.LogError));
+        Archive = Keep(new FightArchive(database, Accounts, options.Time, new(options.LogError)));
         accountApi = new(database, Accounts, Logins, Tables, new(options), Identity);
         streams = new(options.Time);
         FightHall hall = new(Archive, new(database), streams, options);

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Velmora.Server.Tests;
 
 /// <summary>A server whose data folder is a small disk of its own, which a test fills or turns read-only.</summary>
@@ -117,6 +119,36 @@ public sealed class FullDiskTests : ServerTest
         (await player.Do(Op.ShopBuyGold, GoldDealKind.Gold1)).Ok();
         Assert.True((await player.Inventory()).Gems < before.Gems);
         ExpectFaults("the disk is full", "stored again");
+    }
+
+    [Fact]
+    public async Task A_damaged_fight_taken_up_on_a_full_disk_is_called_off_once_there_is_room()
+    {
+        using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
+        await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
+        var sides = (BareFighter[])[duel.Bottom, duel.Top];
+        // Behind the running server's back, which has no more turns to write.
+        using (SqliteConnection data = new($"Data Source={Disk.Folder}/server.db;Pooling=false"))
+        {
+            data.Open();
+            using var damage = data.CreateCommand();
+            damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+            Assert.Equal(1, damage.ExecuteNonQuery());
+        }
+
+        Restart(meanwhile: Disk.Fill);
+        Disk.Free();
+        for (int tries = 0; tries < 60 && sides.Any(side => PrizeOf(side) is null); tries++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+        }
+
+        Assert.All(sides, side => Assert.Equal(Settlement.CalledOff, PrizeOf(side)));
+        ExpectFaults("stored fight 1 is damaged", "the disk is full", "stored again");
+
+        byte[]? PrizeOf(BareFighter side) =>
+            Server.Accounts.Load(long.Parse(side.Client.Info.PublicId)).Estate.Standing.LastPrize;
     }
 
     [Fact]
