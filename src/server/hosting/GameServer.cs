@@ -127,7 +127,7 @@ public sealed class GameServer : IDisposable
             StorageFault.Failing => $"the disk that holds {dataFolder} fails",
             _ => error.Message,
         };
-        return new($"The server cannot start: {why}.", error);
+        return new($"The server cannot start: {why}.", error) { MayPass = fault is not null };
     }
 
     static bool HasNoRoom(string folder)

@@ -165,6 +165,25 @@ public sealed class FullDiskTests : ServerTest
 
         string sentence = $"The server cannot start: the disk that holds {Disk.Folder} is full.";
         Assert.Equal((sentence, sentence), (found.Message, refused.Message));
+        Assert.True(found.MayPass && refused.MayPass);
+    }
+
+    [Fact]
+    public void A_child_server_that_a_full_disk_keeps_from_starting_says_so_and_starts_on_its_port_once_there_is_room()
+    {
+        string folder = Path.Combine(Disk.Folder, "child");
+        int port = ServerProcess.FreePort();
+        Disk.Fill();
+        using (ServerProcess refused = new(folder, port))
+        {
+            var error = Assert.Throws<ServerStartException>(refused.WaitForAddress);
+            Assert.Equal($"The server cannot start: the disk that holds {folder} is full.", error.Message);
+            Assert.True(error.MayPass);
+        }
+
+        Disk.Free();
+        using ServerProcess started = new(folder, port);
+        Assert.Equal(port, started.WaitForAddress().Port);
     }
 
     [Fact]
