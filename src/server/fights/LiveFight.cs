@@ -317,10 +317,18 @@ sealed class LiveFight
     {
         isLost = true;
         hall.Options.LogError($"A fight is lost in turn {turnNo}: {error}");
-        await hall.Archive.CallOff(
-            [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
-            LiveFightRows.Forgetting(id)
-        );
+        try
+        {
+            await hall.Archive.CallOff(
+                [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
+                LiveFightRows.Forgetting(id)
+            );
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Its row stays as it was before this turn, for the next server to take up.
+            hall.Options.LogError($"A lost fight could not be called off now: {failure.Message}");
+        }
     }
 
     StoredFight Stored(Position at) =>
