@@ -15,7 +15,7 @@ sealed class MultiplayerGameController : Component
 
     bool needToCheckStatus;
 
-    /// <summary>The player has read that the server cannot save the fight, and nothing has been stored since.</summary>
+    /// <summary>The player has read that the server cannot save the fight, and it has stored none since.</summary>
     bool isToldCannotStore;
     double lastCheckSyncTime = double.NegativeInfinity;
     Routine? sendingEmotion;
@@ -154,8 +154,8 @@ sealed class MultiplayerGameController : Component
         UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
     }
 
-    /// <summary>The server has stored a turn of the fight, so a refusal after this one is news again.</summary>
-    public void NoteTurnStored() => isToldCannotStore = false;
+    /// <summary>The server has stored a fight or a turn of one, so a refusal after this is news again.</summary>
+    public void NoteStored() => isToldCannotStore = false;
 
     public void onGetFightStatus(FightStatusData data)
     {
