@@ -13,6 +13,9 @@ sealed class Database : IDisposable
     /// <summary>SQLite's file control that keeps a connection's journal files when the last one closes.</summary>
     const int PersistWal = 10;
 
+    /// <summary>In bytes: beyond it, the log of writes is cut back whenever it starts again from its beginning.</summary>
+    const int LogLimit = 64 << 20;
+
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
@@ -115,8 +118,9 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// The journal's files stay when the server closes. Made again, they would take room on the disk before the first
-    /// page could be read, so a server started on a full disk could serve nothing at all. The log of writes is emptied
-    /// whenever all of it is in the database, so that what stays holds no copy of a page that might hide a damaged one.
+    /// page could be read, so a server started on a full disk could serve nothing at all. Any limit on the log of writes
+    /// has SQLite empty it as the last connection closes, so that what stays holds no copy of a page that might hide a
+    /// damaged one; while the server runs, this one is seldom reached, and the log keeps its room.
     /// </summary>
     static SqliteConnection Connect(string path)
     {
@@ -128,7 +132,7 @@ sealed class Database : IDisposable
         if (FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep) != 0)
             throw new SqliteException("The journal cannot be kept between runs.", 1);
         using var limit = connection.CreateCommand();
-        limit.CommandText = "PRAGMA journal_size_limit = 0";
+        limit.CommandText = $"PRAGMA journal_size_limit = {LogLimit}";
         limit.ExecuteNonQuery();
         return connection;
     }
