@@ -15,7 +15,7 @@ static class Program
         catch (ServerStartException error)
         {
             Console.Error.WriteLine(error.Message);
-            return 1;
+            return error.MayPass ? ServerStartException.MayPassExitCode : 1;
         }
     }
 

@@ -84,9 +84,11 @@ public abstract class ServerTest : IDisposable
         command.ExecuteNonQuery();
     }
 
-    protected void Restart(FightSettings? fights = null)
+    /// <param name="meanwhile">Runs while the server is stopped, as an operator or a fault of the disk might.</param>
+    protected void Restart(FightSettings? fights = null, Action? meanwhile = null)
     {
         Server.Dispose();
+        meanwhile?.Invoke();
         Server = Start(fights);
     }
 

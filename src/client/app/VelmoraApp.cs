@@ -43,6 +43,18 @@ public static class VelmoraApp
         Stage.Current.Root.Add(new Node("DamagedData", new UIDamagedData(file, folder, startAfresh, quit)).Fill());
     }
 
+    /// <summary>
+    /// Says, over whatever the window shows, that the game's own server, whose data lie in the folder, cannot start now,
+    /// while the caller tries again.
+    /// </summary>
+    /// <returns>Takes the notice away.</returns>
+    public static Action TellOwnServerCannotStart(string folder, Action quit)
+    {
+        Node notice = new Node("OwnServerDown", new UIOwnServerDown(folder, quit)).Fill();
+        Stage.Current.Root.Add(notice);
+        return () => notice.Destroy();
+    }
+
     /// <summary>For a server that is still starting. The first frame needs none; this must come before the second.</summary>
     public static void UseServer(Uri address)
     {

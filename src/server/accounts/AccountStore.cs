@@ -38,11 +38,15 @@ sealed class AccountStore(Database database, ServerOptions options)
 
     /// <summary>Null when there is no such account.</summary>
     /// <exception cref="DamagedAccountException">It cannot be read.</exception>
-    public Account? Find(long id) =>
+    public Account? Find(long id) => FindStored(id)?.Account;
+
+    /// <summary>Null when there is no such account; else the account, and the row that it was read from.</summary>
+    /// <exception cref="DamagedAccountException">It cannot be read.</exception>
+    (Account Account, string Row)? FindStored(long id) =>
         Load($"SELECT id, state FROM accounts WHERE id = {id}") switch
         {
             [] => null,
-            [var only] => only ?? throw new DamagedAccountException(id),
+            [var only] => only.Account is { } account ? (account, only.Row) : throw new DamagedAccountException(id),
             _ => throw new InvalidOperationException($"There are two accounts {id}."),
         };
 
@@ -51,21 +55,29 @@ sealed class AccountStore(Database database, ServerOptions options)
 
     /// <summary>The highest rated, leaving out any that cannot be read.</summary>
     public List<Account> Best(int count) =>
-        [.. Load($"SELECT id, state FROM accounts ORDER BY rating DESC, id LIMIT {count}").OfType<Account>()];
+        [
+            .. Load($"SELECT id, state FROM accounts ORDER BY rating DESC, id LIMIT {count}")
+                .Select(row => row.Account)
+                .OfType<Account>(),
+        ];
 
     /// <summary>Saves the account, in one transaction with whatever else must happen only if that does.</summary>
     public Task Save(Account account, params FormattableString[] together) =>
         database.Write([Saving(account), .. together]);
 
-    /// <summary>Changes one account in its turn and saves it. If the change throws, nothing is saved.</summary>
+    /// <summary>
+    /// Changes one account in its turn and saves it, unless it is stored as it stands: a disk that has no room then
+    /// keeps nobody from what is theirs. If the change throws, nothing is saved.
+    /// </summary>
     public async Task<Account> Change(long id, Action<Account> change)
     {
         using var turn = await TakeTurn(id);
-        var account = Load(id);
+        var (account, row) = FindStored(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
         account.Estate.CatchUp();
         change(account);
         account.Estate.CatchUp();
-        await Save(account);
+        if (StoredJson.Write(account) != row)
+            await Save(account);
         return account;
     }
 
@@ -76,19 +88,22 @@ sealed class AccountStore(Database database, ServerOptions options)
             ON CONFLICT DO UPDATE SET rating = excluded.rating, state = excluded.state
             """;
 
-    /// <summary>Null for each row that cannot be read.</summary>
-    List<Account?> Load(FormattableString query) =>
+    /// <summary>Each row as it is stored, with its account; null for one that cannot be read.</summary>
+    List<(Account? Account, string Row)> Load(FormattableString query) =>
         database
             .Read(query, row => (Id: row.GetInt64(0), State: row.GetString(1)))
             .ConvertAll(row =>
-                damaged.Read<Account>(
-                    $"account {row.Id}",
-                    () =>
-                    {
-                        var account = StoredJson.Read<Account?>(row.State);
-                        account?.Estate.Open(options.Economy, clock.Read());
-                        return account;
-                    }
+                (
+                    damaged.Read<Account>(
+                        $"account {row.Id}",
+                        () =>
+                        {
+                            var account = StoredJson.Read<Account?>(row.State);
+                            account?.Estate.Open(options.Economy, clock.Read());
+                            return account;
+                        }
+                    ),
+                    row.State
                 )
             );
 }

@@ -132,15 +132,18 @@ sealed class LiveFight
         bool isCurrent = input is [] || input[0] == Math.Min(position.TurnNo, byte.MaxValue);
         if (position.IsBottomTurn != IsBottom(account) || !isCurrent)
             throw RejectedException.Refused(FightRefusal.NotYourTurn);
+        bool isTaken;
         try
         {
-            await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
+            isTaken = await Play(new(position.TurnNo, M3PlayerInput.FromBytes(input)));
         }
         catch when (!isLost)
         {
             WindClock();
             throw;
         }
+        if (!isTaken)
+            throw RejectedException.Refused(FightRefusal.NoFight);
     }
 
     /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
@@ -250,10 +253,11 @@ sealed class LiveFight
         }
     }
 
+    /// <returns>False when the rules could not play or pay the turn, and the fight is lost.</returns>
     /// <exception cref="Exception">
     /// The turn could not be stored: the fight stands where it stood, without a clock, for the turn to be tried again.
     /// </exception>
-    async Task Play(FightTurn turn)
+    async Task<bool> Play(FightTurn turn)
     {
         clock?.Dispose();
         string stats = engine.Stats.GetJSON();
@@ -264,8 +268,8 @@ sealed class LiveFight
         }
         catch (Exception error)
         {
-            Lose(turn.TurnNo, error);
-            return;
+            await Lose(turn.TurnNo, error);
+            return false;
         }
         replay.Turns.Add(Made(turn.TurnNo, result));
         var next = Capture(turn.TurnNo + 1, result.isFightOver);
@@ -277,11 +281,14 @@ sealed class LiveFight
             else
                 await hall.Rows.Write(LiveFightRows.Saving(Stored(next)));
         }
-        catch
+        catch (Exception error)
         {
             replay.Turns.RemoveAt(replay.Turns.Count - 1);
             engine.Stats = GameStats.FromJSON(stats);
-            throw;
+            if (error is not UnsettledFightException)
+                throw;
+            await Lose(turn.TurnNo, error.InnerException!);
+            return false;
         }
 
         position = next;
@@ -289,6 +296,7 @@ sealed class LiveFight
             WindClock();
         Announce(result, toBottom: true);
         Announce(result, toBottom: false);
+        return true;
     }
 
     /// <summary>Plays a turn on the engine from the present position, without telling or storing anything.</summary>
@@ -301,12 +309,26 @@ sealed class LiveFight
         return result;
     }
 
-    /// <summary>Left standing, it would keep its players from ever fighting again.</summary>
-    void Lose(int turnNo, Exception error)
+    /// <summary>
+    /// Left standing, it would keep its players from ever fighting again. It ends at no cost to either side, and each
+    /// finds it called off.
+    /// </summary>
+    async Task Lose(int turnNo, Exception error)
     {
         isLost = true;
         hall.Options.LogError($"A fight is lost in turn {turnNo}: {error}");
-        _ = hall.Rows.Write(LiveFightRows.Forgetting(id));
+        try
+        {
+            await hall.Archive.CallOff(
+                [.. ((long?[])[AccountOn(isBottom: true), AccountOn(isBottom: false)]).OfType<long>()],
+                LiveFightRows.Forgetting(id)
+            );
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Its row stays as it was before this turn, for the next server to take up.
+            hall.Options.LogError($"A lost fight could not be called off now: {failure.Message}");
+        }
     }
 
     StoredFight Stored(Position at) =>

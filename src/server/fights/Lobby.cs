@@ -87,7 +87,7 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
     /// Takes up every stored fight. One that cannot be replayed ends at no cost to anybody: it is never settled, and
     /// each of its players finds it called off.
     /// </summary>
-    public async Task TakeUp(FightHall hall, AccountStore accounts)
+    public async Task TakeUp(FightHall hall)
     {
         foreach (var (id, players, stored) in hall.Rows.All())
         {
@@ -100,7 +100,7 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
             catch (Exception error) when (error is not OutOfMemoryException)
             {
                 hall.Options.LogError($"The stored fight {id} is damaged, and is called off: {error.Message}");
-                await CallOff(id, [.. players.OfType<long>()], hall.Rows, accounts);
+                await hall.Archive.CallOff([.. players.OfType<long>()], LiveFightRows.Forgetting(id));
             }
         }
     }
@@ -113,23 +113,6 @@ sealed class Lobby(FightStarter starter, EventStreams streams, Presence presence
             all = [.. fights.Values];
         foreach (var fight in all)
             fight.Stop();
-    }
-
-    /// <summary>Neither side gains or loses anything by it; each is told why there is no result.</summary>
-    static async Task CallOff(long id, long[] players, LiveFightRows rows, AccountStore accounts)
-    {
-        foreach (long player in players)
-        {
-            try
-            {
-                await accounts.Change(player, account => account.Estate.Standing.LastPrize = Settlement.CalledOff);
-            }
-            catch (Exception error) when (error is KeyNotFoundException or DamagedAccountException)
-            {
-                // Nobody is left to tell.
-            }
-        }
-        await rows.Write(LiveFightRows.Forgetting(id));
     }
 
     int SecondsLeft(Search search) => Left(search).ToCountdown();

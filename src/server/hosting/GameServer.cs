@@ -27,7 +27,7 @@ public sealed class GameServer : IDisposable
         Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);
-        Archive = new(database, Accounts, options.Time, new(options.LogError));
+        Archive = Keep(new FightArchive(database, Accounts, options.Time, new(options.LogError)));
         accountApi = new(database, Accounts, Logins, Tables, new(options), Identity);
         streams = new(options.Time);
         FightHall hall = new(Archive, new(database), streams, options);
@@ -35,7 +35,7 @@ public sealed class GameServer : IDisposable
         lobby = Keep(new Lobby(starter, streams, presence, options.Time));
         Wait(async () =>
         {
-            await lobby.TakeUp(hall, Accounts);
+            await lobby.TakeUp(hall);
             return 0;
         });
 
@@ -86,7 +86,7 @@ public sealed class GameServer : IDisposable
         {
             Close(opened);
             if (error is IOException or UnauthorizedAccessException or SqliteException)
-                throw new ServerStartException($"The server cannot start: {error.Message}", error);
+                throw CannotStart(error, options.DataFolder);
             throw;
         }
     }
@@ -110,7 +110,35 @@ public sealed class GameServer : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
         {
-            throw new ServerStartException($"The server cannot start: {error.Message}", error);
+            throw CannotStart(error, dataFolder);
+        }
+    }
+
+    /// <summary>In the operator's words where the disk is at fault, as SQLite's own say only that a read or write failed.</summary>
+    static ServerStartException CannotStart(Exception error, string dataFolder)
+    {
+        var fault = error is SqliteException refused ? StorageFailedException.FaultOf(refused) : null;
+        if (fault is StorageFault.Failing && HasNoRoom(dataFolder))
+            fault = StorageFault.Full;
+        string why = fault switch
+        {
+            StorageFault.Full => $"the disk that holds {dataFolder} is full",
+            StorageFault.ReadOnly => $"{dataFolder} is read-only",
+            StorageFault.Failing => $"the disk that holds {dataFolder} fails",
+            _ => error.Message,
+        };
+        return new($"The server cannot start: {why}.", error) { MayPass = fault is not null };
+    }
+
+    static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace == 0;
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

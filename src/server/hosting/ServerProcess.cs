@@ -12,12 +12,13 @@ public sealed class ServerProcess : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>Returns at once, so that the caller can do its own starting meanwhile.</summary>
-    public ServerProcess(string dataFolder)
+    /// <param name="port">On loopback; 0 for any that is free.</param>
+    public ServerProcess(string dataFolder, int port = 0)
     {
         string[] command =
         [
             .. Launcher(),
-            .. (string[])[ServerCommandLine.Urls, "http://127.0.0.1:0"],
+            .. (string[])[ServerCommandLine.Urls, $"http://127.0.0.1:{port}"],
             .. (string[])[ServerCommandLine.Data, dataFolder],
             ServerCommandLine.EndWithInput,
         ];
@@ -34,12 +35,27 @@ public sealed class ServerProcess : IDisposable
 
     public Process Process { get; }
 
+    /// <summary>A loopback port that nobody listens on now, for a server that is to be found there whenever it starts.</summary>
+    public static int FreePort()
+    {
+        using System.Net.Sockets.TcpListener probe = new(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     /// <summary>Waits until the server listens. From then on its complaints go to this process's error output.</summary>
     /// <exception cref="ServerStartException">It ended instead.</exception>
     public Uri WaitForAddress()
     {
         if (Process.StandardOutput.ReadLine() is not { } line)
-            throw new ServerStartException(Process.StandardError.ReadToEnd().Trim());
+        {
+            string reason = Process.StandardError.ReadToEnd().Trim();
+            Process.WaitForExit();
+            throw new ServerStartException(reason)
+            {
+                MayPass = Process.ExitCode == ServerStartException.MayPassExitCode,
+            };
+        }
         Process.StandardError.BaseStream.CopyToAsync(Console.OpenStandardError());
         return new(line[Announcement.Length..]);
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
@@ -9,6 +10,12 @@ namespace Velmora.Server;
 /// </summary>
 sealed class Database : IDisposable
 {
+    /// <summary>SQLite's file control that keeps a connection's journal files when the last one closes.</summary>
+    const int PersistWal = 10;
+
+    /// <summary>In bytes: beyond it, the log of writes is cut back whenever it starts again from its beginning.</summary>
+    const int LogLimit = 64 << 20;
+
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
@@ -109,14 +116,34 @@ sealed class Database : IDisposable
                 File.SetUnixFileMode(file, OwnerOnly);
     }
 
+    /// <summary>
+    /// The journal's files stay when the server closes. Made again, they would take room on the disk before the first
+    /// page could be read, so a server started on a full disk could serve nothing at all. Any limit on the log of writes
+    /// has SQLite empty it as the last connection closes, so that what stays holds no copy of a page that might hide a
+    /// damaged one; while the server runs, this one is seldom reached, and the log keeps its room.
+    /// </summary>
     static SqliteConnection Connect(string path)
     {
         SqliteConnection connection = new(
             $"{new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }}"
         );
         connection.Open();
+        int keep = 1;
+        if (FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep) != 0)
+            throw new SqliteException("The journal cannot be kept between runs.", 1);
+        using var limit = connection.CreateCommand();
+        limit.CommandText = $"PRAGMA journal_size_limit = {LogLimit}";
+        limit.ExecuteNonQuery();
         return connection;
     }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    static extern int FileControl(
+        nint database,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        int operation,
+        ref int value
+    );
 
     static SqliteCommand Command(SqliteConnection connection, FormattableString statement)
     {

@@ -40,4 +40,29 @@ public sealed class DamagedDataTests
             }
         );
     }
+
+    [Fact]
+    public void The_window_says_over_the_game_that_its_own_server_cannot_start_until_that_is_taken_away()
+    {
+        using Profile profile = new() { Language = "de" };
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                int quits = 0;
+                var takeAway = VelmoraApp.TellOwnServerCannotStart("/home/ada/velmora/local-server", () => quits++);
+                game.Wait(1);
+
+                const string Title = "Server startet nicht";
+                Assert.Contains(Title, game.Texts);
+                Assert.Contains(game.Texts, text => text.Contains("/home/ada/velmora/local-server"));
+                game.Press("btn_quit");
+                Assert.Equal(1, quits);
+
+                takeAway();
+                game.Wait(0.5);
+                Assert.DoesNotContain(Title, game.Texts);
+            }
+        );
+    }
 }

@@ -180,12 +180,32 @@ public sealed class CatchingUpTests
     }
 
     /// <summary>Spoils the stored fight, while no server runs.</summary>
-    static void Damage(TestServer server)
+    [Fact]
+    public void A_fight_that_the_server_cannot_pay_is_called_off_at_no_cost_and_the_player_is_told_so() =>
+        Journey.Online(game =>
+        {
+            game.StartFight(new(OwnHP: 999, OpponentHP: 1, IsBottom: true));
+            game.Server.Stop();
+            // A challenge that the tables do not know: the fight runs on, and its end cannot be paid.
+            Damage(game.Server, "UPDATE live_fights SET challenge = 999999");
+            game.Server.Start();
+            game.ExpectError("A fight is lost in turn");
+
+            game.FinishFight();
+
+            game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.FightCalledOff)), seconds: 10);
+            Assert.DoesNotContain(game.Texts, text => text.Contains("No last fight prize", StringComparison.Ordinal));
+            game.Press(Texts.PppError.Ok);
+            game.WaitForScreen(Screens.scrMain);
+            Assert.Equal(60, game.InventoryOnServer().Battle.Rating);
+        });
+
+    static void Damage(TestServer server, string change = "UPDATE live_fights SET turns = '[1,2'")
     {
         using SqliteConnection data = new($"Data Source={server.DataFolder}/server.db;Pooling=false");
         data.Open();
         using var damage = data.CreateCommand();
-        damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+        damage.CommandText = change;
         Assert.Equal(1, damage.ExecuteNonQuery());
     }
 

@@ -195,6 +195,91 @@ public sealed class FullDiskTests
         );
     }
 
+    [Fact]
+    public void Moves_refused_while_the_servers_disk_stays_full_are_told_once_and_again_after_one_has_gone_through()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        string credential = server.CreateAccount().Credential;
+        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                using var rival = game.FightRival(new(IsBottom: true));
+                int turn = FightSteps.Battle.TurnNumber;
+                disk.Fill();
+                game.Move();
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
+                game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
+
+                // Refused again, and taken back again: the player has been told why already.
+                game.Move();
+                game.Wait(5);
+                Assert.DoesNotContain(ServerCannotSave, game.Texts);
+                Assert.Equal(turn, FightSteps.Battle.TurnNumber);
+                Assert.True(game.WaitForOwnTurn());
+
+                disk.Free();
+                game.Move();
+                game.WaitFor(() => FightSteps.Battle.TurnNumber == turn + 1);
+                FightSteps.Await(rival.PlayTurn);
+                FightSteps.Await(rival.PlayTurn);
+
+                // A new trouble, told anew.
+                disk.Fill();
+                game.Move();
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
+                Assert.Equal(turn + 2, FightSteps.Battle.TurnNumber);
+                disk.Free();
+            }
+        );
+    }
+
+    [Fact]
+    public void A_search_whose_bot_the_server_cannot_save_ends_on_both_sides_and_no_later_match_finds_the_player()
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        string credential = server.CreateAccount().Credential;
+        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.ExpectError("Writes are refused from now on, as the disk is full");
+                game.ExpectError("Writes are stored again");
+                game.AllowError("Writes are still refused");
+                // Another player has the game open, so the search lasts long enough for them to join it.
+                using var rival = FightSteps.Await(() => BareFighter.Listen(game.NewBareClient()));
+                disk.Fill();
+                game.Press("btn_battle");
+                game.WaitFor(() => game.Texts.Contains(ServerCannotSave), 60);
+                game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
+                game.WaitFor(() => UIController.Instance.Screen == Screens.scrMain);
+                disk.Free();
+                game.Wait(5);
+
+                FightSteps.Await(() => rival.Client.Ask(FightRoutes.Search, 30)).Ok();
+                game.Wait(5);
+                Assert.Equal(FightStatus.MatchMaking, FightSteps.Await(rival.Status).Status);
+                Assert.False(FightSteps.Battle.IsGameStarted);
+
+                // Free to search again, and found by the one who waits.
+                game.Press("btn_battle");
+                game.WaitFor(() => FightSteps.Battle.IsGameStarted, 60);
+                Assert.Equal(FightStatus.Fight, FightSteps.Await(rival.Status).Status);
+            }
+        );
+    }
+
     static SmallDisk MountOrSkip()
     {
         var disk = SmallDisk.TryMount();

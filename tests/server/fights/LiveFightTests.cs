@@ -235,6 +235,49 @@ public sealed class LiveFightTests : ServerTest
     }
 
     [Fact]
+    public async Task A_fight_whose_last_turn_cannot_be_settled_is_called_off_at_no_cost_to_either_side()
+    {
+        var (one, other) = (await NewPlayer(), await NewPlayer());
+        Server.ArrangeNextFight(one.Info.PublicId, new(OwnHP: 999, OpponentHP: 1, IsBottom: true));
+        using var duel = await BareDuel.Between(one, other);
+        var sides = (BareFighter[])[duel.Bottom, duel.Top];
+        var before = sides.Select(side => StoredState(side.Client)).ToList();
+        Server.Dispose();
+        // A challenge that the tables do not know: the fight runs, and cannot be paid once it is over.
+        Tamper($"UPDATE live_fights SET challenge = {999_999}");
+        await Rejoin(duel);
+
+        BareReply? refused = null;
+        for (int turn = 0; turn < 20 && refused is null; turn++)
+        {
+            var mover = duel.Bottom.IsMyTurn ? duel.Bottom : duel.Top;
+            var reply = await mover.Post(mover.Think());
+            if (reply.Status != 200)
+                refused = reply;
+            else
+                await Task.WhenAll(duel.Bottom.HearTurn(), duel.Top.HearTurn());
+        }
+
+        Assert.Equal(FightRefusal.NoFight, FightRefusal.Parse(refused!.Text));
+        ExpectFaults("A fight is lost in turn");
+        foreach (var (side, stored) in sides.Zip(before))
+        {
+            Assert.Equal(FightStatus.Navigate, (await side.Status()).Status);
+            var prize = (await side.Client.Do(InventoryOperations.GetLastFightPrize)).As(
+                InventoryOperations.GetLastFightPrize
+            );
+            Assert.Equal([(byte)LastFightPrizeKind.CalledOff], prize.Result.ToArray());
+            string calledOff = $"\"{Convert.ToBase64String(prize.Result.Span)}\"";
+            Assert.Equal(stored, StoredState(side.Client).Replace(calledOff, "null"));
+        }
+        await Rejoin(duel);
+        Assert.Empty(TakeFaults());
+        (await duel.Bottom.Client.Ask(FightRoutes.Search, 5)).Ok();
+        (await duel.Top.Client.Ask(FightRoutes.Search, 5)).Ok();
+        await duel.Bottom.Join();
+    }
+
+    [Fact]
     public async Task An_owned_sticker_reaches_only_the_opponent_s_newest_stream()
     {
         using var duel = await NewDuel();

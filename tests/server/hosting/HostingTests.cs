@@ -68,10 +68,11 @@ public sealed class HostingTests : IDisposable
         using ServerProcess server = new(folder);
         Assert.True(server.WaitForAddress() is { IsLoopback: true, Port: > 0 });
         using (ServerProcess second = new(folder))
-            Assert.StartsWith(
-                "Another server is using",
-                Assert.Throws<ServerStartException>(second.WaitForAddress).Message
-            );
+        {
+            var refused = Assert.Throws<ServerStartException>(second.WaitForAddress);
+            Assert.StartsWith("Another server is using", refused.Message);
+            Assert.False(refused.MayPass);
+        }
 
         server.Process.StandardInput.Close();
 

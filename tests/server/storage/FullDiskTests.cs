@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Velmora.Server.Tests;
 
 /// <summary>A server whose data folder is a small disk of its own, which a test fills or turns read-only.</summary>
@@ -94,6 +96,94 @@ public sealed class FullDiskTests : ServerTest
             "still refused: 121 since",
             "stored again; 150 were refused"
         );
+    }
+
+    [Fact]
+    public async Task A_server_restarted_on_a_full_disk_serves_what_it_holds_and_stores_again_once_there_is_room()
+    {
+        var player = await NewPlayer();
+        var before = await player.Inventory();
+
+        Restart(meanwhile: Disk.Fill);
+        player.Server = Server.Address;
+
+        await player.LogIn(player.Info.PlayerId);
+        Assert.Null(before.FirstDifference(await player.Inventory()));
+        Assert.Equal(
+            PlayerRefusal.CannotStore,
+            PlayerRefusal.Parse((await player.Ask(PlayerRoutes.ChangeName, "Someone")).Text)
+        );
+        Assert.Equal(453, (await player.Do(Op.ShopBuyGold, GoldDealKind.Gold1)).Status);
+
+        Disk.Free();
+        (await player.Do(Op.ShopBuyGold, GoldDealKind.Gold1)).Ok();
+        Assert.True((await player.Inventory()).Gems < before.Gems);
+        ExpectFaults("the disk is full", "stored again");
+    }
+
+    [Fact]
+    public async Task A_damaged_fight_taken_up_on_a_full_disk_is_called_off_once_there_is_room()
+    {
+        using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
+        await Task.WhenAll(duel.Bottom.PlayTurn(), duel.Top.PlayTurn());
+        var sides = (BareFighter[])[duel.Bottom, duel.Top];
+        // Behind the running server's back, which has no more turns to write.
+        using (SqliteConnection data = new($"Data Source={Disk.Folder}/server.db;Pooling=false"))
+        {
+            data.Open();
+            using var damage = data.CreateCommand();
+            damage.CommandText = "UPDATE live_fights SET turns = '[1,2'";
+            Assert.Equal(1, damage.ExecuteNonQuery());
+        }
+
+        Restart(meanwhile: Disk.Fill);
+        Disk.Free();
+        for (int tries = 0; tries < 60 && sides.Any(side => PrizeOf(side) is null); tries++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+        }
+
+        Assert.All(sides, side => Assert.Equal(Settlement.CalledOff, PrizeOf(side)));
+        ExpectFaults("stored fight 1 is damaged", "the disk is full", "stored again");
+
+        byte[]? PrizeOf(BareFighter side) =>
+            Server.Accounts.Load(long.Parse(side.Client.Info.PublicId)).Estate.Standing.LastPrize;
+    }
+
+    [Fact]
+    public void A_server_that_must_write_to_start_on_a_full_disk_says_so_in_a_sentence()
+    {
+        // A database whose journal was not kept, as an older server left it, needs room for one before it is read.
+        Server.Dispose();
+        foreach (string journal in (string[])["-wal", "-shm"])
+            File.Delete(Path.Combine(Disk.Folder, "server.db" + journal));
+        Disk.Fill();
+
+        var found = Assert.Throws<ServerStartException>(() => GameServer.FindDamage(Disk.Folder));
+        var refused = Assert.Throws<ServerStartException>(() => Restart());
+
+        string sentence = $"The server cannot start: the disk that holds {Disk.Folder} is full.";
+        Assert.Equal((sentence, sentence), (found.Message, refused.Message));
+        Assert.True(found.MayPass && refused.MayPass);
+    }
+
+    [Fact]
+    public void A_child_server_that_a_full_disk_keeps_from_starting_says_so_and_starts_on_its_port_once_there_is_room()
+    {
+        string folder = Path.Combine(Disk.Folder, "child");
+        int port = ServerProcess.FreePort();
+        Disk.Fill();
+        using (ServerProcess refused = new(folder, port))
+        {
+            var error = Assert.Throws<ServerStartException>(refused.WaitForAddress);
+            Assert.Equal($"The server cannot start: the disk that holds {folder} is full.", error.Message);
+            Assert.True(error.MayPass);
+        }
+
+        Disk.Free();
+        using ServerProcess started = new(folder, port);
+        Assert.Equal(port, started.WaitForAddress().Port);
     }
 
     [Fact]

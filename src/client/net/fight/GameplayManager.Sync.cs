@@ -129,7 +129,27 @@ sealed partial class GameplayManager
             controller.gameClient.MakeTurn(sending);
         }
         else
+        {
             sending = null;
+            TakeBackRefusedMove();
+        }
+    }
+
+    /// <summary>
+    /// The server stands before the player's move, has refused it, and hears no more of it: the player, who waits for
+    /// its echo, draws a move again instead.
+    /// </summary>
+    void TakeBackRefusedMove()
+    {
+        if (
+            Battle is { IsMyTurn: true, IsGameOver: false }
+            && localPlayer is { IsWaitingForMove: false, IsPlayingMove: false }
+            && turnsQueue.Next is null
+        )
+        {
+            Log.Info("[GameplayManager] The server did not take the move: the player may draw one again");
+            localPlayer.RequestMove();
+        }
     }
 
     /// <summary>When the snapshot's last move is all that is missing, it is played like any other.</summary>

@@ -89,6 +89,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         if (sending is not null)
             RestartCheckTimer(awaitsEcho: true);
         sending = null;
+        controller.NoteStored();
         PlayerNetEventsLogger.LogEvent("mp_onTurnSent");
     }
 
@@ -98,6 +99,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
         if (!turn.IsValid)
             Log.Warning(turn.IsMyMadeTurn ? "MY TURN IS INVALID" : "OPPONENT TURN IS INVALID");
         sending = null;
+        controller.NoteStored();
         SetTurnExpirationTime(turn.TurnSecondsRemain);
         RestartCheckTimer();
         turnsQueue.Add(turn);

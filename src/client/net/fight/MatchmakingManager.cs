@@ -67,6 +67,7 @@ sealed class MatchmakingManager(MultiplayerGameController controller)
     public void onMatchMakingDone()
     {
         Log.Info("[Matchmaking] onMatchMakingDone");
+        controller.NoteStored();
         isMatchAnnounced = true;
         StopBotTimer();
         statusTimer.Set(FoundSeconds, controller.CheckStatus);

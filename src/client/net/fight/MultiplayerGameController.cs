@@ -14,6 +14,9 @@ sealed class MultiplayerGameController : Component
     const float StartingPause = 2;
 
     bool needToCheckStatus;
+
+    /// <summary>The player has read that the server cannot save the fight, and it has stored none since.</summary>
+    bool isToldCannotStore;
     double lastCheckSyncTime = double.NegativeInfinity;
     Routine? sendingEmotion;
 
@@ -134,16 +137,25 @@ sealed class MultiplayerGameController : Component
     /// <summary>
     /// Nothing was stored, and asking again at once would store nothing either. The player reads why. A search ends
     /// here, so that the player is free to go home; in a fight the move is taken back by the check that follows, and
-    /// the fight goes on as the server has it.
+    /// the fight goes on as the server has it. The reason is told once, until the server has stored a turn again: a
+    /// popup for each move that it refuses would stand between the player and the board.
     /// </summary>
     void OnCannotStore()
     {
         if (IsInFight)
+        {
             CheckStatus(forceRegular: true);
+            if (isToldCannotStore)
+                return;
+            isToldCannotStore = true;
+        }
         else
             Exit(returnToMenu: UIController.Instance.Screen is UiScreenMatchmaking);
         UIScreensContainer.Instance.popupError.ShowWithTextingKey(Texts.PppError.CannotStore);
     }
+
+    /// <summary>The server has stored a fight or a turn of one, so a refusal after this is news again.</summary>
+    public void NoteStored() => isToldCannotStore = false;
 
     public void onGetFightStatus(FightStatusData data)
     {

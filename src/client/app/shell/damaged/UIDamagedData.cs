@@ -8,6 +8,13 @@ sealed partial class UIDamagedData(string file, string folder, Action startAfres
 {
     protected override void OnWake()
     {
+        UseSavedLanguage();
+        lbl_message.Format(Texts.Damaged.Message, file, folder);
+    }
+
+    /// <summary>Loads the texts in the player's language, for a screen that may come before the game.</summary>
+    public static void UseSavedLanguage()
+    {
         Meta.EnsureLoaded();
         string language = PreferenceStore.GetString(
             LocalizationController.LanguageKey,
@@ -15,7 +22,6 @@ sealed partial class UIDamagedData(string file, string folder, Action startAfres
         );
         if (Texting.Langs.ContainsKey(language))
             Texting.SetLang(language);
-        lbl_message.Format(Texts.Damaged.Message, file, folder);
     }
 
     protected override void OnUpdate()
