@@ -29,23 +29,23 @@ public sealed class StatusBoard
                     ? $"{new ClientVersion(build, build)}"
                     : ClientVersion.Undefined,
             };
-            return maintenance is { } window && now < window.End
+            if (maintenance is not { } window)
+                return info;
+            var (toStart, toEnd) = window.Left(time);
+            return toEnd > TimeSpan.Zero
                 ? info with
                 {
-                    Status = now < window.Start ? ServerStatus.PreMaintenance : ServerStatus.Maintenance,
-                    PreMaintenanceTimer = (window.Start - now).ToCountdown(),
-                    MaintenanceTimer = (window.End - now).ToCountdown(),
+                    Status = toStart > TimeSpan.Zero ? ServerStatus.PreMaintenance : ServerStatus.Maintenance,
+                    PreMaintenanceTimer = toStart.ToCountdown(),
+                    MaintenanceTimer = toEnd.ToCountdown(),
                 }
                 : info;
         }
     }
 
     /// <summary>Clients are warned until it starts, kept out while it lasts, and let in again by the clock.</summary>
-    public void ScheduleMaintenance(TimeSpan startsIn, TimeSpan lasts)
-    {
-        var start = time.GetUtcNow() + startsIn;
-        maintenance = new(start, start + lasts);
-    }
+    public void ScheduleMaintenance(TimeSpan startsIn, TimeSpan lasts) =>
+        maintenance = new(time.GetTimestamp(), startsIn, startsIn + lasts);
 
     internal void AddTo(Router router)
     {
@@ -60,6 +60,16 @@ public sealed class StatusBoard
         && route != PlayerRoutes.Ping
         && route != PlayerRoutes.ServerInfo;
 
-    /// <summary>When maintenance begins and ends.</summary>
-    sealed record Window(DateTimeOffset Start, DateTimeOffset End);
+    /// <summary>
+    /// When maintenance begins and ends, counted on the elapsed clock from its announcement, so that a clock set by hand
+    /// moves neither.
+    /// </summary>
+    sealed record Window(long AnnouncedAt, TimeSpan Start, TimeSpan End)
+    {
+        public (TimeSpan ToStart, TimeSpan ToEnd) Left(TimeProvider time)
+        {
+            var since = time.GetElapsedTime(AnnouncedAt);
+            return (Start - since, End - since);
+        }
+    }
 }

@@ -68,19 +68,4 @@ public sealed class FightClockJumpTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(1.5));
         (await duel.Bottom.Client.Ask(FightRoutes.Emotion, sticker)).Ok();
     }
-
-    /// <summary>Its wall clock is moved by hand, while its timers and elapsed time go on with the steady clock.</summary>
-    sealed class SetByHand(TimeProvider steady) : TimeProvider
-    {
-        public TimeSpan Offset { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => steady.GetUtcNow() + Offset;
-
-        public override long GetTimestamp() => steady.GetTimestamp();
-
-        public override long TimestampFrequency => steady.TimestampFrequency;
-
-        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-            steady.CreateTimer(callback, state, dueTime, period);
-    }
 }

@@ -2,6 +2,11 @@ namespace Velmora.Server.Tests;
 
 public sealed class StatusTests : ServerTest
 {
+    // Made as the server starts, which is before this class's constructor runs.
+    SetByHand? wall;
+
+    protected override ServerOptions Adjust(ServerOptions usual) => usual with { Time = wall ??= new(Clock) };
+
     [Fact]
     public async Task Maintenance_is_announced_bars_all_but_the_status_and_ends_by_the_clock()
     {
@@ -27,6 +32,25 @@ public sealed class StatusTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(560));
         Assert.Equal(ServerStatus.Online, (await Status(player)).Status);
         Assert.Equal(100, (await player.Inventory()).Gems);
+    }
+
+    [Theory]
+    [InlineData(25 * 3600)]
+    [InlineData(-2 * 3600)]
+    public async Task Maintenance_comes_and_goes_when_announced_though_the_clock_is_set_meanwhile(int jumpSeconds)
+    {
+        var player = await NewPlayer();
+        Server.Status.ScheduleMaintenance(startsIn: TimeSpan.FromSeconds(60), lasts: TimeSpan.FromSeconds(600));
+        Clock.Advance(TimeSpan.FromSeconds(20));
+        wall!.Offset = TimeSpan.FromSeconds(jumpSeconds);
+        Assert.True(await Status(player) is { Status: ServerStatus.PreMaintenance, PreMaintenanceTimer: 40 });
+
+        Clock.Advance(TimeSpan.FromSeconds(40));
+        wall.Offset = TimeSpan.Zero;
+        Assert.True(await Status(player) is { Status: ServerStatus.Maintenance, MaintenanceTimer: 600 });
+
+        Clock.Advance(TimeSpan.FromSeconds(600));
+        Assert.Equal(ServerStatus.Online, (await Status(player)).Status);
     }
 
     [Fact]
