@@ -60,8 +60,13 @@ sealed class RandomPlayer(Game game, Random random, Diary diary)
     {
         if (IsFighting && !random.OneIn(6))
             Fight();
-        // On the main screen its tab closes no popup over it.
-        else if (UIController.Instance.Screen != Screens.scrMain && TryPress(HomeTab))
+        // On the main screen its tab closes no popup over it; under a hint the footer may take presses and do nothing,
+        // and only what the hint asks for leads on.
+        else if (
+            UIController.Instance.Screen != Screens.scrMain
+            && !GameController.IsTutorialShowing
+            && TryPress(HomeTab)
+        )
             game.Wait(0.5);
         else if (Screens.scrBattlepass.IsRunning && Pass.ForceUnclaimed && random.OneIn(4))
             SeekPrize();

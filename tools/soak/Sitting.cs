@@ -103,8 +103,14 @@ sealed class Sitting(Game game, Random random, Diary diary, Upsets upsets)
         foreach (var (slot, offer) in ours.Offers)
             if (theirs.Offers.GetValueOrDefault(slot)?.UniqueId == offer.UniqueId)
                 theirs.Offers[slot] = offer;
-        if (ours.FirstDifference(theirs) is not { } name)
-            return null;
+        // Every part that differs, since together they tell which change the client missed: a fight's prize moves the
+        // colours and the battle record, a video's only the colours and the videos.
+        string[] parts = [.. ours.Differences(theirs).Select(name => Describe(name, ours, theirs))];
+        return parts is [] ? null : string.Join("\n", parts);
+    }
+
+    static string Describe(string name, Inventory ours, Inventory theirs)
+    {
         var part = typeof(Inventory).GetProperty(name)!;
         return $"{name} differs: the client has {part.GetValue(ours)}, the server {part.GetValue(theirs)}.";
     }

@@ -90,8 +90,11 @@ public sealed class Inventory
     public bool Same(Inventory? other) => other is not null && FirstDifference(other) is null;
 
     /// <summary>The name of the first part that differs, or null. The pending drop is not compared.</summary>
-    public string? FirstDifference(Inventory other) =>
-        InventoryPart.All.FirstOrDefault(part => !part.Same(this, other))?.Name;
+    public string? FirstDifference(Inventory other) => Differences(other).FirstOrDefault();
+
+    /// <summary>The names of all parts that differ, in the order of <see cref="FirstDifference"/>.</summary>
+    public IEnumerable<string> Differences(Inventory other) =>
+        InventoryPart.All.Where(part => !part.Same(this, other)).Select(part => part.Name);
 
     /// <summary>Encodes all but the boosters and the pending drop, and always the shop deals. Not for replies.</summary>
     public byte[] GetBytes()

@@ -19,6 +19,21 @@ public sealed class InventoryEqualityTests
     }
 
     [Fact]
+    public void Every_part_that_differs_is_named_in_order_and_the_first_one_alone_when_asked()
+    {
+        Inventory client = new() { Gold = 500, Colors = new(68, 36, 81, 113) };
+        (client.Battle.Arena, client.Battle.Rating) = (2, 160);
+        var server = client.Copy();
+        server.Colors = new(68, 41, 81, 118);
+        server.Battle.Rating = 150;
+
+        Assert.Equal(["Colors", "Battle"], client.Differences(server));
+        Assert.Equal("Colors", client.FirstDifference(server));
+        Assert.Empty(client.Differences(client.Copy()));
+        Assert.Null(client.FirstDifference(client.Copy()));
+    }
+
+    [Fact]
     public void A_bare_amount_equals_any_kind_of_that_amount_while_a_kind_equals_only_its_own()
     {
         ResourceConvert bare = new(10);

@@ -100,6 +100,25 @@ public sealed class MainScreenTests
         );
     }
 
+    [Theory]
+    [InlineData(25)]
+    [InlineData(-2)]
+    public void Maintenance_announced_while_the_servers_clock_was_wrong_comes_when_announced_once_it_is_right(
+        int hours
+    ) =>
+        Journey.Online(game =>
+        {
+            game.Server.MoveClock(TimeSpan.FromHours(hours));
+            game.Server.Running.Status.ScheduleMaintenance(TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(5));
+            game.Server.MoveClock(TimeSpan.FromHours(-hours));
+            PlayerNetController.Instance.GetServerInfo();
+            game.WaitFor("btn_premaintenance");
+            Assert.Matches("^(2[0-9]|30)s$", game.Read("lbl_timer_premaintenance"));
+
+            game.WaitFor("panel_maintenance", seconds: 35);
+            game.WaitFor("btn_battle", seconds: 20);
+        });
+
     [Fact]
     public void A_countdown_replaces_Battle_and_keeps_its_place_until_maintenance_blocks_releases_and_asks_for_an_update() =>
         Journey.Online(game =>

@@ -54,6 +54,46 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void A_first_start_on_a_full_disk_without_a_server_speaks_the_players_language_and_later_asks_in_it_to_quit()
+    {
+        using var disk = MountOrSkip();
+        using TestServer server = new();
+        using var profile = server.NewProfileOn(disk);
+        profile.Language = "de";
+        server.Stop();
+        disk.Fill();
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.AllowError("could not be saved");
+                game.ExpectError("The tables could not be loaded");
+                game.ExpectError("Disk is full");
+                game.Launch();
+                game.WaitFor(() => UIPopup.Current is UIPopupDiskFull);
+                Assert.Contains(
+                    "Zu wenig Speicherplatz für die Spieldaten. Bitte schaffe Platz und starte das Spiel neu.",
+                    game.Texts
+                );
+                game.Press(Kit.CloseButtonOf(UIScreensContainer.Instance.popupDiskFull.Node));
+                game.WaitFor(() => game.Sees("Keine Verbindung"), 75);
+
+                disk.Free();
+                server.Start();
+                game.Press("Wiederholen");
+                game.WaitForMenu();
+                game.Strike(Key.Escape);
+                game.WaitFor(() => UIPopup.Current is UIPopupExit);
+                Assert.Contains("Möchtest du das Spiel beenden?", game.Texts);
+                game.Press("Bleiben");
+                game.WaitFor(() => UIPopup.Current is null);
+                Assert.False(game.Host.IsQuitting);
+            }
+        );
+    }
+
+    [Fact]
     public void An_account_made_while_the_disk_fills_is_not_played_on_and_the_next_start_finds_it_again()
     {
         using var disk = MountOrSkip();

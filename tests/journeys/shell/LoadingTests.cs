@@ -94,9 +94,11 @@ public sealed class LoadingTests
     }
 
     [Theory]
-    [InlineData(true, "Нет")]
-    [InlineData(false, "No connection")]
-    public void A_start_without_a_server_says_so_even_if_the_texts_cannot_be_unpacked(bool canUnpack, string title)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_without_a_server_says_so_in_the_players_language_even_if_the_texts_cannot_be_unpacked(
+        bool canUnpack
+    )
     {
         using Profile profile = new() { Language = "ru" };
         if (!canUnpack)
@@ -113,8 +115,9 @@ public sealed class LoadingTests
                 var popup = game.WaitFor("popupNoInternet", seconds: 70);
                 game.Press("UINoInternetPopup/btn_retry");
 
-                Assert.Equal((true, canUnpack), (Loading.IsShowing, LocalizationController.isInitialized));
-                Assert.Contains(title, game.Read(popup));
+                // Tables that cannot be written are kept in memory all the same.
+                Assert.Equal((true, true), (Loading.IsShowing, LocalizationController.isInitialized));
+                Assert.Contains("Нет", game.Read(popup));
                 Assert.All(popup.Below<Label>(), label => Assert.NotEmpty(label.Text));
                 game.WaitUntilGone("UINoInternetPopup/btn_retry", seconds: 0.1);
                 game.WaitFor("UINoInternetPopup/btn_retry", seconds: 5.1);

@@ -39,6 +39,35 @@ public sealed class SoakTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    public void A_random_player_held_by_a_hint_over_another_tab_does_as_it_asks_and_gets_home(int seed) =>
+        Journey.OnBareStage(game =>
+        {
+            game.Profile.IsBeginner = true;
+            game.BootOnline(account => account.Keys(7).Chest("Battle_2", "Silver"));
+            var screens = UIScreensContainer.Instance;
+            game.PressChest(1);
+            game.WaitFor(() => new Newcomer(game).Overlay == "scrPopupChest-1");
+            // As a soak once found it: the chest's hint over the shop, whose footer takes presses and does nothing.
+            UIController.Instance.ChangeScreen(screens.scrShop);
+            game.Wait(1);
+
+            RandomPlayer player = new(game, new(seed), new(new()));
+            for (
+                int step = 0;
+                UIController.Instance.Screen != screens.scrMain
+                    || UIPopup.Current is not null
+                    || GameController.IsTutorialShowing;
+                step++
+            )
+            {
+                Assert.True(step < 150, "Still held by the hint.");
+                player.HeadHome();
+            }
+        });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void A_player_held_by_an_ended_season_finds_its_prize_under_the_band_and_gets_home(int seed) =>
         Journey.Online(

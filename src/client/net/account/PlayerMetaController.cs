@@ -162,11 +162,25 @@ sealed class PlayerMetaController(PlayerNetController account)
         Log.Guard(OnMetaLoaded);
     }
 
+    /// <summary>
+    /// A load that failed part of the way leaves no tables and no texts. The built-in ones take their place in memory
+    /// only, so that every screen still speaks the player's language, while the tables count as not loaded until the
+    /// server's are written whole.
+    /// </summary>
+    static void KeepBuiltInInMemory()
+    {
+        if (Meta.IsLoaded)
+            return;
+        Meta.EnsureLoaded();
+        Log.Guard(OnMetaLoaded);
+    }
+
     void Discard(Exception error)
     {
         Log.Error($"The tables could not be loaded: {error.Message}");
         needToLoadFullMetaFromServer = true;
         RemoveLoadedMetaFiles();
+        KeepBuiltInInMemory();
         if (!IsDiskFull(error))
             return;
         Log.Error("Disk is full");
