@@ -81,6 +81,27 @@ sealed class AccountStore(Database database, ServerOptions options)
         return account;
     }
 
+    /// <summary>
+    /// Catches one account up and saves what came due. Where the disk refuses that, the account is served as caught up
+    /// all the same: what came due follows from its row and the clock alone, so the next count from the stored moment
+    /// comes to the same, and a full disk keeps nobody from seeing what is theirs.
+    /// </summary>
+    public async Task<Account> Look(long id)
+    {
+        using var turn = await TakeTurn(id);
+        var (account, row) = FindStored(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
+        account.Estate.CatchUp();
+        if (StoredJson.Write(account) != row)
+        {
+            try
+            {
+                await Save(account);
+            }
+            catch (StorageFailedException) { }
+        }
+        return account;
+    }
+
     /// <summary>The statement that saves an account, for a transaction over several.</summary>
     public static FormattableString Saving(Account account) =>
         $"""

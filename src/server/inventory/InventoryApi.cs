@@ -36,10 +36,11 @@ sealed class InventoryApi(AccountStore accounts, StoredReplies stored)
                 (all, next) => next == InventorySections.None ? throw RejectedException.BadRequest() : all | next
             );
 
-    // Saved although it only reads: what came due was drawn just now, and the client must find the same next time.
+    // Saved although it only reads, where the disk allows: what came due was drawn just now, and the client must find
+    // the same next time.
     async Task<Reply> Read(Call call, InventorySections sections)
     {
-        var account = await accounts.Change(call.Login.AccountId, _ => { });
+        var account = await accounts.Look(call.Login.AccountId);
         return Reply.Bytes(account.Estate.ToInventory().GetBytes(sections & Served));
     }
 

@@ -106,9 +106,13 @@ public sealed class FullDiskTests : ServerTest
 
         Restart(meanwhile: Disk.Fill);
         player.Server = Server.Address;
+        // Time passes for the timers, though nothing comes due.
+        Clock.Advance(TimeSpan.FromSeconds(30));
 
         await player.LogIn(player.Info.PlayerId);
-        Assert.Null(before.FirstDifference(await player.Inventory()));
+        var served = await player.Inventory();
+        Assert.Equal(["Timers"], before.Differences(served));
+        Assert.Equal(before.Timers.ChestKey - 30, served.Timers.ChestKey);
         Assert.Equal(
             PlayerRefusal.CannotStore,
             PlayerRefusal.Parse((await player.Ask(PlayerRoutes.ChangeName, "Someone")).Text)
