@@ -75,6 +75,12 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public void Run(double seconds) => Step((int)Math.Round(seconds * FrameRate));
 
+    /// <summary>
+    /// Runs a frame that comes late because the one before it took this long to work through, as the first frame of
+    /// a new screen may in a window.
+    /// </summary>
+    public void Lag(double seconds) => Stage.RunFrame(seconds, worked: seconds);
+
     /// <summary>Minimises the window for a while, in which the clocks go on but no frame runs, and restores it.</summary>
     public void Minimise(TimeSpan time)
     {

@@ -9,6 +9,19 @@ public sealed class Stage : IDisposable
     /// <summary>A longer frame slows the game down rather than making it jump.</summary>
     const float LongestFrame = 1 / 3f;
 
+    /// <summary>
+    /// A frame that took at least this long to work through, and several times as long as frames lately have, is a
+    /// one-off, as the first frames of a new screen are while its art is baked and first drawn: the frame after it
+    /// moves time on by an ordinary frame only, so that what the screen began plays whole rather than jump ahead.
+    /// </summary>
+    const float Hitch = 1 / 20f;
+
+    const float HitchRatio = 3;
+    const float OrdinaryFrame = 1 / 60f;
+
+    /// <summary>How much each frame's work counts in the usual work of a frame.</summary>
+    const double UsualWeight = 0.1;
+
     [ThreadStatic]
     static Stage? current;
 
@@ -19,6 +32,9 @@ public sealed class Stage : IDisposable
     ValueFile? credentials;
     int awaited;
     DateTime? steadyStart;
+
+    /// <summary>The time that frames lately took to work through, in seconds: a smoothed mean.</summary>
+    double usualWork = Hitch;
 
     public Stage(Host host)
     {
@@ -124,9 +140,13 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
-    public void RunFrame(double elapsed, Action? draw = null)
+    /// <param name="worked">
+    /// How much of <paramref name="elapsed"/> the last frame took to work through, rather than wait for this one; 0
+    /// where the host does not measure it.
+    /// </param>
+    public void RunFrame(double elapsed, Action? draw = null, double worked = 0)
     {
-        AdvanceTime(elapsed);
+        AdvanceTime(elapsed, worked);
         Mixer.Advance(elapsed);
         Input.BeginFrame();
         if (Input.HasNews)
@@ -197,11 +217,14 @@ public sealed class Stage : IDisposable
 
     internal void Doom(Node node, float delay) => doomed.Add((node, Time + delay));
 
-    void AdvanceTime(double elapsed)
+    void AdvanceTime(double elapsed, double worked)
     {
+        bool hitch = worked >= Hitch && worked > HitchRatio * usualWork;
+        usualWork += (worked - usualWork) * UsualWeight;
         Frame++;
+        // The clock runs on in full, so that countdowns stay right; only motion and waits skip the hitch.
         RealTime += elapsed;
-        RealDelta = MathF.Min((float)elapsed, LongestFrame);
+        RealDelta = MathF.Min((float)elapsed, hitch ? OrdinaryFrame : LongestFrame);
         Delta = RealDelta * TimeScale;
         Time += Delta;
     }

@@ -51,6 +51,49 @@ public sealed class BattleFramesTests
         });
 
     [Fact]
+    public void A_battles_entrance_plays_whole_though_its_first_frames_are_slow() =>
+        Journey.OnBareStage(game =>
+        {
+            game.Boot();
+            BattleDriver.Start(Midgame);
+            var alert = game.Find("Alert");
+            // The turn's banner slides in as the tokens grow; each is followed by how far it has come.
+            List<(float Banner, float Tokens)> seen = [];
+            void Look() =>
+                seen.Add(
+                    (
+                        alert.Nudge.X,
+                        BoardView
+                            .Instance.Tokens.Where(token => token.IsRunning)
+                            .Sum(token => token.Visual.Children[0].Scale.X)
+                    )
+                );
+            // As in a window, where the first frames of a battle bake its art: the next frame comes that much later.
+            game.Host.Lag(0.24);
+            Look();
+            game.Host.Lag(0.18);
+            Look();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                Look();
+            }
+            var bannerSteps = seen.Zip(seen.Skip(1), (a, b) => Math.Abs(b.Banner - a.Banner)).ToList();
+            var tokenSteps = seen.Zip(seen.Skip(1), (a, b) => Math.Abs(b.Tokens - a.Tokens)).ToList();
+            Assert.True(bannerSteps.Max() > 0 && tokenSteps.Max() > 0, "nothing moved");
+            // It comes from 700 units to the left; after the slow frame it must not be a third of the way in already.
+            // The step after the next slow frame is weighed against an ordinary frame's, the measure of a pop.
+            Assert.True(
+                seen[0].Banner < -700 * 2 / 3f && bannerSteps[0] <= 2 * bannerSteps.Skip(1).Max(),
+                $"the banner jumps: {string.Join(" ", seen.Select(each => $"{each.Banner:F0}"))}"
+            );
+            Assert.True(
+                tokenSteps[0] <= 2 * tokenSteps.Skip(1).Max(),
+                $"the tokens jump: {string.Join(" ", seen.Select(each => $"{each.Tokens:F1}"))}"
+            );
+        });
+
+    [Fact]
     public void New_tokens_that_slide_in_are_seen_only_within_the_board()
     {
         Journey.OnBareStage(game =>

@@ -5,7 +5,7 @@ using Velmora.Tools;
 
 namespace Velmora.Journeys;
 
-/// <summary>A mission's toast after a fight: it waits for the result, and then hides nothing that the player needs.</summary>
+/// <summary>A mission's toast after a fight: it waits for the result, and then hides nothing that the player reads or presses.</summary>
 public sealed class ResultToastTests
 {
     [Theory]
@@ -52,11 +52,23 @@ public sealed class ResultToastTests
             if (node.IsBelow(toast) || Sight.WhyUnseen(node) is not null)
                 continue;
             var shown = Sight.ShownArea(node)!.Value;
-            // A counter must be read whole; a button can be pressed where a press lands, in its middle.
-            if (node.Get<ResourceCounter>() is not null && shown.Overlaps(area))
-                faults.Add($"covers the counter {node.Path}");
-            if (node.Get<Button>() is { IsRunning: true } && area.Contains(shown.Center))
-                faults.Add($"covers the button {node.Path}");
+            var control = Sight.Lineage(node).FirstOrDefault(above => above.Get<Button>() is { IsRunning: true });
+            if (Sight.Lineage(node).Any(above => above.Get<ResourceCounter>() is not null))
+            {
+                if (shown.Overlaps(area))
+                    faults.Add($"covers the counter {node.Path}");
+            }
+            else if (control is null)
+                continue;
+            // A word cut in half cannot be read, whatever it stands on.
+            else if (Finder.TextOf(node) is { Length: > 0 } && shown.Overlaps(area))
+                faults.Add($"covers the words \"{Finder.TextOf(node)}\" of {control.Path}");
+            // A control may lie partly beneath only where it is larger than the toast, and not where a press lands.
+            else if (node == control && shown.Overlaps(area))
+            {
+                if (shown.Width * shown.Height <= area.Width * area.Height || area.Contains(shown.Center))
+                    faults.Add($"covers the button {node.Path}");
+            }
         }
     }
 }

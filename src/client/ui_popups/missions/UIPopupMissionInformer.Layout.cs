@@ -8,11 +8,16 @@ sealed partial class UIPopupMissionInformer
     readonly Picture plate = Kit.Panel();
     readonly UIText lbl_description = Kit.Label("", TextSize.Large);
     readonly UIProgressBar uiMissionProgressbar = Kit.Bar(Tone.Blue, TextWidth, Kit.OutOf);
-    readonly Node panelDone = Kit.Amount(
-        "check",
-        Kit.Label(Texts.PppMissionInformer.Done, TextSize.Large, Tone.Yellow.Light).Within(900)
-    );
+
+    /// <summary>What the check mark beside it takes of the text's width.</summary>
+    const float DoneMarkWidth = TextWidth - 900;
+
+    readonly UIText lbl_done = Kit.Label(Texts.PppMissionInformer.Done, TextSize.Large, Tone.Yellow.Light)
+        .Within(TextWidth - DoneMarkWidth);
+    readonly Node panelDone;
     ClipPlayer anim = null!;
+
+    public UIPopupMissionInformer() => panelDone = Kit.Amount("check", lbl_done);
 
     protected override Node Layout()
     {

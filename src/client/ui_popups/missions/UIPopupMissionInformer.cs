@@ -9,6 +9,10 @@ sealed partial class UIPopupMissionInformer : Component
     /// <summary>How far apart the places are that the toast tries, in canvas units.</summary>
     const float PlaceStep = 24;
 
+    /// <summary>How much narrower each width is that the toast tries, and the narrowest, in canvas units.</summary>
+    const float WidthStep = 48;
+    const float NarrowestWidth = 900;
+
     /// <summary>Below this opacity a control counts as not shown.</summary>
     const float Faintest = 0.05f;
 
@@ -77,7 +81,7 @@ sealed partial class UIPopupMissionInformer : Component
     {
         shown = mission;
         Node.Active = true;
-        Node.Offset = Node.Offset with { Y = ClearestPlace() };
+        FindPlace();
         lbl_description.text = mission.Description;
         (uiMissionProgressbar.Node.Active, panelDone.Active) = (!mission.IsFinished, mission.IsFinished);
         uiMissionProgressbar.Show(oldProgress, mission.Goal);
@@ -87,50 +91,87 @@ sealed partial class UIPopupMissionInformer : Component
     }
 
     /// <summary>
-    /// The highest place, from the top down, where the toast hides no counter and lies over the middle of no button on
-    /// screen, so that each can still be read and pressed; where there is none, the place that hides fewest.
+    /// The widest toast, and then the highest place for it, that hides no counter, no word on a control and no part of
+    /// a control smaller than itself, nor the middle of a larger one (the island, say), so that each can still be read
+    /// and pressed. Where no width finds one, the toast keeps its width, at the place that hides fewest.
     /// </summary>
-    float ClearestPlace()
+    void FindPlace()
     {
-        var parent = Node.Parent!;
-        var obstacles = Stage
-            .Current.Root.Tree(activeOnly: true)
-            .Select(node => (Kind: KindOf(node), Area: ShownArea(node)))
-            .Where(each => each.Kind != Obstacle.None && each.Area is not null)
-            .ToList();
-        float lowest = parent.Height - Height - Space.Small;
-        (float Y, int Hidden) best = (-Space.Small, int.MaxValue);
+        var obstacles = Obstacles();
         // The show clip moves it from afar, so it is measured where it will rest.
         Node.Nudge = Vector2.Zero;
+        (float Y, int Hidden) fallback = (-Space.Small, int.MaxValue);
+        for (float width = Sizes.Popup; width >= NarrowestWidth; width -= WidthStep)
+        {
+            FitTo(width);
+            var (y, hidden) = ClearestPlace(obstacles);
+            if (hidden == 0)
+            {
+                Node.Offset = Node.Offset with { Y = y };
+                return;
+            }
+            if (width == Sizes.Popup)
+                fallback = (y, hidden);
+        }
+        FitTo(Sizes.Popup);
+        Node.Offset = Node.Offset with { Y = fallback.Y };
+    }
+
+    /// <summary>The highest place at the toast's present width that hides nothing, else the one that hides fewest.</summary>
+    (float Y, int Hidden) ClearestPlace(List<(Rect Area, bool Whole)> obstacles)
+    {
+        float lowest = Node.Parent!.Height - Height - Space.Small;
+        (float Y, int Hidden) best = (-Space.Small, int.MaxValue);
         for (float y = Space.Small; y <= lowest; y += PlaceStep)
         {
             Node.Offset = Node.Offset with { Y = -y };
-            var area = Node.DisplayRect;
-            int hidden = obstacles.Count(each => Hides(area, each.Kind, each.Area!.Value));
+            var toast = Node.DisplayRect;
+            int hidden = obstacles.Count(each =>
+                each.Whole ? toast.Overlaps(each.Area) : toast.Contains(each.Area.Center)
+            );
             if (hidden < best.Hidden)
                 best = (-y, hidden);
             if (hidden == 0)
                 break;
         }
-        return best.Y;
+        return best;
     }
 
-    enum Obstacle
+    /// <summary>
+    /// What shows of every counter and control, each with whether any overlap hides it or only one over its middle,
+    /// where a press lands.
+    /// </summary>
+    List<(Rect Area, bool Whole)> Obstacles()
     {
-        None,
-        Button,
-        Counter,
+        FitTo(Sizes.Popup);
+        var largest = Node.DisplayRect.Width * Node.DisplayRect.Height;
+        List<(Rect, bool)> found = [];
+        foreach (var node in Stage.Current.Root.Tree(activeOnly: true))
+        {
+            if (node == Node || node.IsBelow(Node) || ShownArea(node) is not { } area)
+                continue;
+            if (OwnerOf<ResourceCounter>(node) is not null)
+                found.Add((area, true));
+            else if (OwnerOf<Button>(node) is { } control)
+            {
+                if (node.Get<Label>() is { IsRunning: true })
+                    found.Add((area, true));
+                else if (node == control.Node)
+                    found.Add((area, area.Width * area.Height <= largest));
+            }
+        }
+        return found;
     }
 
-    Obstacle KindOf(Node node) =>
-        node.IsBelow(Node) ? Obstacle.None
-        : node.Get<ResourceCounter>() is not null ? Obstacle.Counter
-        : node.Get<Button>() is { IsRunning: true } ? Obstacle.Button
-        : Obstacle.None;
-
-    /// <summary>A counter is hidden by any overlap, a button once its middle, where a press lands, is covered.</summary>
-    static bool Hides(Rect toast, Obstacle kind, Rect area) =>
-        kind == Obstacle.Counter ? toast.Overlaps(area) : toast.Contains(area.Center);
+    /// <summary>The running component of that kind on the node or the nearest above it that has one.</summary>
+    static T? OwnerOf<T>(Node node)
+        where T : Component
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+            if (above.Get<T>() is { } owner)
+                return owner.IsRunning ? owner : null;
+        return null;
+    }
 
     /// <summary>The part of its rectangle that shows, or null where it is hidden, cut away or faded out.</summary>
     static Rect? ShownArea(Node node)
@@ -145,6 +186,16 @@ sealed partial class UIPopupMissionInformer : Component
         }
         (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Display.Size));
         return min.X < max.X && min.Y < max.Y ? Rect.Between(min, max) : null;
+    }
+
+    /// <summary>Narrows the plate, and the text and bar on it with it.</summary>
+    void FitTo(float width)
+    {
+        float text = TextWidth - (Sizes.Popup - width);
+        Node.Width = width;
+        lbl_description.Label.MaxWidth = text;
+        uiMissionProgressbar.Node.Width = text;
+        lbl_done.Label.MaxWidth = text - DoneMarkWidth;
     }
 
     void OnShowAnimEnded()

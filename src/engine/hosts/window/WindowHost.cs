@@ -28,6 +28,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     readonly SDL_Cursor* hand;
     Sprite? unsetIcon;
     TimeSpan lastFrame;
+
+    /// <summary>How long the last frame took from its start to its end, waiting for the next left out.</summary>
+    double lastWork;
     TimeSpan nextFrame;
     TimeSpan letGo;
     bool showsHand;
@@ -103,17 +106,19 @@ public sealed unsafe class WindowHost : Host, IDisposable
     public void Step()
     {
         clock.Start();
+        var began = clock.Elapsed;
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Handle(happened);
         if (IsMinimised)
             Stage.PassPausedTime(TakeElapsed());
         else
-            Stage.RunFrame(TakeElapsed(), drawStage);
+            Stage.RunFrame(TakeElapsed(), drawStage, lastWork);
 
         if (unsetIcon is not null)
             Platform.SetIcon(pane.Window, unsetIcon);
         unsetIcon = null;
+        lastWork = (clock.Elapsed - began).TotalSeconds;
     }
 
     /// <summary>Shows a picture drawn with Skia alone, to measure the engine against.</summary>
