@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -180,9 +181,7 @@ public sealed class FullDiskTests
             profile,
             game =>
             {
-                game.ExpectError("Writes are refused from now on, as the disk is full");
-                game.ExpectError("Writes are stored again");
-                game.AllowError("Writes are still refused");
+                ExpectDiskTrouble(game);
                 game.Launch();
                 game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
                 game.Wait(90);
@@ -213,9 +212,7 @@ public sealed class FullDiskTests
             profile,
             game =>
             {
-                game.ExpectError("Writes are refused from now on, as the disk is full");
-                game.ExpectError("Writes are stored again");
-                game.AllowError("Writes are still refused");
+                ExpectDiskTrouble(game);
                 int gems = Owned.Gems!.Value;
                 disk.Fill();
 
@@ -236,21 +233,10 @@ public sealed class FullDiskTests
     }
 
     [Fact]
-    public void Moves_refused_while_the_servers_disk_stays_full_are_told_once_and_again_after_one_has_gone_through()
-    {
-        using var disk = MountOrSkip();
-        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
-        using var profile = server.NewProfile();
-        string credential = server.CreateAccount().Credential;
-        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
-
-        Journey.Play(
-            profile,
-            game =>
+    public void Moves_refused_while_the_servers_disk_stays_full_are_told_once_and_again_after_one_has_gone_through() =>
+        PlayOnServerDisk(
+            (game, disk) =>
             {
-                game.ExpectError("Writes are refused from now on, as the disk is full");
-                game.ExpectError("Writes are stored again");
-                game.AllowError("Writes are still refused");
                 using var rival = game.FightRival(new(IsBottom: true));
                 int turn = FightSteps.Battle.TurnNumber;
                 disk.Fill();
@@ -279,24 +265,12 @@ public sealed class FullDiskTests
                 disk.Free();
             }
         );
-    }
 
     [Fact]
-    public void A_search_whose_bot_the_server_cannot_save_ends_on_both_sides_and_no_later_match_finds_the_player()
-    {
-        using var disk = MountOrSkip();
-        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
-        using var profile = server.NewProfile();
-        string credential = server.CreateAccount().Credential;
-        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
-
-        Journey.Play(
-            profile,
-            game =>
+    public void A_search_whose_bot_the_server_cannot_save_ends_on_both_sides_and_no_later_match_finds_the_player() =>
+        PlayOnServerDisk(
+            (game, disk) =>
             {
-                game.ExpectError("Writes are refused from now on, as the disk is full");
-                game.ExpectError("Writes are stored again");
-                game.AllowError("Writes are still refused");
                 // Another player has the game open, so the search lasts long enough for them to join it.
                 using var rival = FightSteps.Await(() => BareFighter.Listen(game.NewBareClient()));
                 disk.Fill();
@@ -318,6 +292,32 @@ public sealed class FullDiskTests
                 Assert.Equal(FightStatus.Fight, FightSteps.Await(rival.Status).Status);
             }
         );
+
+    /// <summary>A player past the lessons, on a server whose data lie on a small disk that the script may fill.</summary>
+    static void PlayOnServerDisk(Action<Game, SmallDisk> script, [CallerMemberName] string name = "")
+    {
+        using var disk = MountOrSkip();
+        using var server = TestServer.In(Path.Combine(disk.Folder, "server"));
+        using var profile = server.NewProfile();
+        string credential = server.CreateAccount().Credential;
+        Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
+        Journey.Play(
+            profile,
+            game =>
+            {
+                ExpectDiskTrouble(game);
+                script(game, disk);
+            },
+            name
+        );
+    }
+
+    /// <summary>The server tells its operator once as the disk fills, while it stays full, and once as it frees.</summary>
+    static void ExpectDiskTrouble(Game game)
+    {
+        game.ExpectError("Writes are refused from now on, as the disk is full");
+        game.ExpectError("Writes are stored again");
+        game.AllowError("Writes are still refused");
     }
 
     static SmallDisk MountOrSkip()
