@@ -9,8 +9,12 @@ namespace Velmora.Engine;
 /// </summary>
 sealed class FrameLog
 {
-    /// <summary>Beyond this many places, the two whose union adds the fewest pixels are joined.</summary>
-    const int MostPlaces = 3;
+    /// <summary>
+    /// Beyond this many places, the two whose union adds the fewest pixels are joined. A software GL pays for each pixel
+    /// drawn again far more than for each place, so the few things that move on a screen at rest (an island, the glows
+    /// of a prize and a chest, a pulsing offer) keep places of their own rather than join into one as large as half of it.
+    /// </summary>
+    const int MostPlaces = 8;
 
     /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
     const float WholeShare = 0.5f;
