@@ -9,8 +9,22 @@ namespace Velmora.Engine;
 /// </summary>
 sealed class FrameLog
 {
-    /// <summary>Beyond this many places, the two whose union adds the fewest pixels are joined.</summary>
-    const int MostPlaces = 3;
+    /// <summary>
+    /// Beyond this many places, the two whose union adds the fewest pixels are joined, where little but idle motion
+    /// changed. A software GL pays for each pixel drawn again far more than for each place, so the few things that move
+    /// on a screen at rest (an island, the glows of a prize and a chest, a pulsing offer) keep places of their own rather
+    /// than join into one as large as half of it.
+    /// </summary>
+    const int MostPlaces = 8;
+
+    /// <summary>
+    /// Where more than <see cref="CalmShare"/> of the picture changed beyond idle motion, as in a battle under way, the
+    /// places are joined down to this many: each place played back again costs the calls of a busy board once more.
+    /// </summary>
+    const int MostPlacesInMotion = 3;
+
+    /// <summary>What may change beyond idle motion, such as a countdown, while the places stay apart.</summary>
+    const float CalmShare = 0.05f;
 
     /// <summary>Above this share of the picture, redrawing it whole costs no more than redrawing places of it.</summary>
     const float WholeShare = 0.5f;
@@ -65,6 +79,8 @@ sealed class FrameLog
 
         var now = CollectionsMarshal.AsSpan(drawn);
         var then = CollectionsMarshal.AsSpan(before);
+        // The pixels of the calls that changed beyond idle motion.
+        long moved = 0;
         if (now.Length == then.Length)
         {
             OnlyIdles = true;
@@ -73,11 +89,13 @@ sealed class FrameLog
                 {
                     Mark(now[i].Pixels);
                     Mark(then[i].Pixels);
-                    OnlyIdles &= now[i].Idles && then[i].Idles;
+                    if (!(now[i].Idles && then[i].Idles))
+                        (OnlyIdles, moved) = (false, moved + Area(now[i].Pixels) + Area(then[i].Pixels));
                 }
         }
         else
         {
+            moved = long.MaxValue;
             // Something appeared or went: all between what stayed the same at either end may have moved along.
             int first = 0;
             while (first < now.Length && first < then.Length && now[first] == then[first])
@@ -96,6 +114,9 @@ sealed class FrameLog
         }
 
         TakeSmoothWhole(now);
+        if (moved > CalmShare * size.Width * size.Height)
+            while (Damage.Count > MostPlacesInMotion)
+                JoinNearest();
         long area = 0;
         foreach (var place in Damage)
             area += Area(place);

@@ -69,6 +69,9 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// </summary>
     public Action? HandOver { get; init; }
 
+    /// <summary>The pixels drawn since it was made, each as often as a frame drew it; for tests.</summary>
+    public long PixelsDrawn { get; private set; }
+
     /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
     public int FramesOverStill => still.FramesServed;
 
@@ -106,10 +109,14 @@ sealed unsafe partial class KeptPicture : IDisposable
                 sk_canvas_draw_picture(whole.Handle, frame, null, 0);
             bool shows = Shows(stage);
             if (isBehind)
+            {
                 sk_canvas_draw_picture(kept.Handle, frame, null, 0);
+                PixelsDrawn += (long)pixels.Width * pixels.Height;
+            }
             else if (shows)
                 foreach (var place in log.Damage)
                 {
+                    PixelsDrawn += (long)place.Width * place.Height;
                     kept.Save();
                     kept.ClipRect(place);
                     sk_canvas_draw_picture(kept.Handle, frame, null, 0);
@@ -139,6 +146,7 @@ sealed unsafe partial class KeptPicture : IDisposable
         (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
         using var tee = whole is null ? null : new StillLayer.Tee(window ?? kept, whole, pixels);
         still.Draw(drawFrame ??= DrawFrame, window ?? kept, pixels, tee);
+        PixelsDrawn += (long)pixels.Width * pixels.Height;
         isBehind |= window is not null;
         if (!Shows(stage))
         {

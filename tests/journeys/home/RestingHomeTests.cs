@@ -17,4 +17,21 @@ public sealed class RestingHomeTests
                 Assert.InRange(shown, 1, 4 * 13);
             }
         );
+
+    [Fact]
+    public void After_an_hour_of_play_the_home_screen_at_rest_draws_again_only_the_places_that_move() =>
+        Journey.Online(
+            HourOldAccount.Arrange,
+            game =>
+            {
+                var rest = RestingPictures.Watch(game, settleSeconds: 8);
+                // The island, the glows behind the next prize and the unlocking chest, the chests, the piggy bank and
+                // the gift lie apart, and together take well under half of the picture.
+                Assert.Equal(0, rest.Whole);
+                Assert.True(
+                    rest.Pixels < rest.Shown * RestingPictures.Rest.Picture / 2,
+                    $"{rest.Shown} pictures drew {rest.Pixels} pixels again."
+                );
+            }
+        );
 }
