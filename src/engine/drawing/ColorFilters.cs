@@ -37,6 +37,9 @@ sealed class ColorFilters : IDisposable
 
     static SKColorFilter Create(Color tint, Look? look, float amount)
     {
+        // A tint alone multiplies each channel, which Skia does far faster than a matrix, in premultiplied colours.
+        if (look is null)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToArgb(), SKBlendMode.Modulate);
         var own = tint.AsVector().AsVector3();
         var grey = look?.Kind == LookKind.Grey ? new Vector3(0.299f, 0.587f, 0.114f) * own * amount : default;
         var cover = look?.Kind == LookKind.Silhouette ? look.Color.AsVector().AsVector3() * amount : default;

@@ -43,6 +43,12 @@ sealed class FrameLog
     /// </summary>
     public bool OnlyIdles { get; private set; }
 
+    /// <summary>
+    /// Little but idle motion changed in the last <see cref="Finish"/>, such as a countdown over breathing figures, and
+    /// nothing appeared or went.
+    /// </summary>
+    public bool IsCalm { get; private set; }
+
     /// <summary>The last <see cref="Finish"/> found the picture changed nearly everywhere.</summary>
     public bool IsWhole => Damage is [var only] && only == new SKRectI(0, 0, size.Width, size.Height);
 
@@ -70,7 +76,7 @@ sealed class FrameLog
     public void Finish()
     {
         Damage.Clear();
-        OnlyIdles = false;
+        (OnlyIdles, IsCalm) = (false, false);
         if (isStale)
         {
             Damage.Add(new(0, 0, size.Width, size.Height));
@@ -114,7 +120,8 @@ sealed class FrameLog
         }
 
         TakeSmoothWhole(now);
-        if (moved > CalmShare * size.Width * size.Height)
+        IsCalm = moved <= CalmShare * size.Width * size.Height;
+        if (!IsCalm)
             while (Damage.Count > MostPlacesInMotion)
                 JoinNearest();
         long area = 0;

@@ -29,6 +29,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     double nextIdleStep;
 
+    /// <summary>Where a calm frame is drawn for <see cref="PutInWindow"/>.</summary>
+    SKSurface? memory;
+
     /// <summary>What <see cref="DrawFrame"/> draws, which is kept as one delegate so that no frame allocates.</summary>
     Action<SKCanvas, StillLayer>? drawFrame;
     Stage? drawnStage;
@@ -51,6 +54,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
         /// <summary>Whole into the window's surface, to be shown as it is.</summary>
         Straight,
+
+        /// <summary>In places into memory, and already put from there into the window.</summary>
+        Put,
     }
 
     /// <summary>
@@ -68,6 +74,18 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// frame whose layer breaks is drawn again whole, and hands its world over again.
     /// </summary>
     public Action? HandOver { get; init; }
+
+    /// <summary>
+    /// Puts the given places of a picture in memory straight into the window, where it can; false where it cannot. Calm
+    /// frames while the player does nothing, such as a screen at rest, are then drawn by Skia in memory and put there,
+    /// rather than drawn into the kept picture: in a software GL, which pays several times more than Skia for each
+    /// pixel of each call, they cost far less, while frames in motion still have the GL's threads. The kept picture
+    /// then lags behind, and is drawn whole once a frame is drawn into it again.
+    /// </summary>
+    public Func<SKPixmap, IReadOnlyList<SKRectI>, bool>? PutInWindow { get; set; }
+
+    /// <summary>The frames put into the window from memory; for tests.</summary>
+    public int FramesPut { get; private set; }
 
     /// <summary>The pixels drawn since it was made, each as often as a frame drew it; for tests.</summary>
     public long PixelsDrawn { get; private set; }
@@ -108,6 +126,11 @@ sealed unsafe partial class KeptPicture : IDisposable
             if (whole is not null)
                 sk_canvas_draw_picture(whole.Handle, frame, null, 0);
             bool shows = Shows(stage);
+            if (shows && PutsFromMemory(stage) && Put(frame, pixels))
+            {
+                Shown(stage);
+                return Drawn.Put;
+            }
             if (isBehind)
             {
                 sk_canvas_draw_picture(kept.Handle, frame, null, 0);
@@ -136,9 +159,38 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     public void Dispose()
     {
+        memory?.Dispose();
         still.Dispose();
         recorder.Dispose();
         sk_rtree_factory_delete(places);
+    }
+
+    bool PutsFromMemory(Stage stage) =>
+        PutInWindow is not null && log.IsCalm && !log.IsWhole && stage.RealTime - stage.LastInput > Attentive;
+
+    bool Put(nint frame, SKSizeI pixels)
+    {
+        if (memory is null || memory.Canvas.DeviceClipBounds.Size != pixels)
+        {
+            memory?.Dispose();
+            memory = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType));
+        }
+        var canvas = memory.Canvas;
+        foreach (var place in log.Damage)
+        {
+            canvas.Save();
+            canvas.ClipRect(place);
+            sk_canvas_draw_picture(canvas.Handle, frame, null, 0);
+            canvas.Restore();
+        }
+        using var picture = memory.PeekPixels();
+        if (!PutInWindow!(picture, log.Damage))
+            return false;
+        foreach (var place in log.Damage)
+            PixelsDrawn += (long)place.Width * place.Height;
+        FramesPut++;
+        isBehind = true;
+        return true;
     }
 
     Drawn DrawStraight(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole)

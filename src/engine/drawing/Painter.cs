@@ -30,6 +30,9 @@ readonly record struct Inherited(
 
     /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
     public bool Idles => Loops && !Moves;
+
+    /// <summary>No clip moves it or an ancestor.</summary>
+    public bool StandsStill => !Loops && !Moves;
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -51,6 +54,7 @@ sealed class Painter : IDisposable
     StillLayer? layer;
     Blend blend;
     bool idles;
+    bool standsStill;
     Color prepared;
     SKColorFilter? preparedFilter;
 
@@ -130,10 +134,12 @@ sealed class Painter : IDisposable
         Blend blend = Blend.Normal,
         Node? withLook = null,
         bool batches = false,
-        bool idles = false
+        bool idles = false,
+        bool standsStill = false
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
+        this.standsStill = standsStill;
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -159,6 +165,8 @@ sealed class Painter : IDisposable
         var stretch = target.Size / new Vector2(source.Width, -source.Height);
         var shift = new Vector2(target.Min.X, target.Max.Y) - new Vector2(source.Left, source.Top) * stretch;
         var imageToPixels = new Matrix3x2(stretch.X, 0, 0, stretch.Y, shift.X, shift.Y) * ToPixels;
+        if (standsStill)
+            imageToPixels = OnWholePixels(imageToPixels, source);
         var sampling = MathF.Max(stretch.X, -stretch.Y) * PixelScale < 0.55f ? Shrunk : Smooth;
 
         Canvas.SetMatrix(ToSkia(imageToPixels));
@@ -361,6 +369,24 @@ sealed class Painter : IDisposable
         lookShader?.Dispose();
         paint.Dispose();
         hole.Dispose();
+    }
+
+    /// <summary>
+    /// An image drawn at its own size, within half a pixel, is put on whole pixels: Skia then copies its pixels rather
+    /// than filters them, several times faster, and it shows as sharp as it was baked.
+    /// </summary>
+    static Matrix3x2 OnWholePixels(in Matrix3x2 imageToPixels, SKRect source)
+    {
+        var m = imageToPixels;
+        if (
+            m.M12 != 0
+            || m.M21 != 0
+            || MathF.Abs(m.M11 - 1) * source.Width > 0.5f
+            || MathF.Abs(m.M22 - 1) * source.Height > 0.5f
+        )
+            return m;
+        var corner = Vector2.Transform(new(source.Left, source.Top), m);
+        return new(1, 0, 0, 1, MathF.Round(corner.X) - source.Left, MathF.Round(corner.Y) - source.Top);
     }
 
     static bool NeedsShader([NotNullWhen(true)] Look? look) =>

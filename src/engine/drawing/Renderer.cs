@@ -174,7 +174,15 @@ sealed class Renderer : IDisposable
         var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
         if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
             return;
-        painter.Begin(toPixels, tint, graphic.Blend, inherited.Styled, inherited.Batches, inherited.Idles);
+        painter.Begin(
+            toPixels,
+            tint,
+            graphic.Blend,
+            inherited.Styled,
+            inherited.Batches,
+            inherited.Idles,
+            inherited.StandsStill
+        );
         try
         {
             graphic.Draw(painter);

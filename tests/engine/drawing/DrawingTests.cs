@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmora.Engine.Tests;
 
 public sealed class DrawingTests : StageTest
@@ -99,6 +101,30 @@ public sealed class DrawingTests : StageTest
             _ => null,
         };
         Assert.Equal((top, bottom), (PixelAt(0, 100), PixelAt(0, -100)));
+    }
+
+    [Theory]
+    [InlineData("standing still", 0, 0)]
+    [InlineData("bobbing", 1, 2)]
+    [InlineData("drawn half as large again", 1, 2)]
+    public void A_picture_that_stands_still_at_its_own_size_lands_on_whole_pixels(string how, int least, int most)
+    {
+        // At four units to a pixel, the line between the flag's red and white lies a quarter of the way across a row
+        // of pixels, which is blended unless the picture is put on whole pixels.
+        var flag = new Picture(this.flag).Sized(96).At(0, 301);
+        if (how == "bobbing")
+            flag.With(ClipPlayer.Auto(Clip.Named("Bob").MoveTo(320, 301, 10).Loop()));
+        OnCanvas(flag);
+        Host.Stage.RunFrame(1 / 60.0);
+        if (how == "drawn half as large again")
+            flag.Node.Scale = new(1.5f, 1.5f, 1);
+        Host.Stage.RunFrame(1 / 60.0);
+
+        using var bitmap = SKBitmap.Decode(Host.Picture(384, 683));
+        int blended = Enumerable
+            .Range(240, 50)
+            .Count(y => bitmap.GetPixel(192, y) is { Red: 255, Green: > 0 and < 255 });
+        Assert.InRange(blended, least, most);
     }
 
     /// <summary>A red frame, 10 units wide, around a green middle.</summary>

@@ -290,6 +290,61 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         Assert.InRange(served, 90, 160);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Calm_frames_at_rest_are_put_from_memory_and_the_kept_picture_catches_up_once_the_player_acts(bool puts)
+    {
+        // An island that bobs and a countdown that ticks over it, then a panel that the player's press slides in.
+        var island = new Picture(Square).Sized(300).At(0, 200);
+        island.With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 40, 0.5f).Then().MoveTo(0, 0, 0.5f).Loop()));
+        OnCanvas(new Node(new Picture(BlueSquare).Sized(1000).At(0, 300), island));
+        var countdown = OnCanvas(new Label(new(60), "9"));
+        var panel = OnCanvas(
+            new Picture(BlueSquare) { Tint = Color.White.WithAlpha(0.5f) }
+                .Sized(400)
+                .At(-900, -600)
+        );
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        int putFrames = 0;
+        kept.PutInWindow = (memory, places) =>
+        {
+            putFrames++;
+            if (!puts)
+                return false;
+            using var drawn = SKImage.FromPixels(memory);
+            foreach (var place in places)
+                window.Canvas.DrawImage(drawn, place, place, SKSamplingOptions.Default);
+            return puts;
+        };
+        for (int frame = 0; frame < 150; frame++)
+        {
+            if (frame == 40)
+                countdown.Text = "8";
+            if (frame == 100)
+                Host.Stage.Input.Move(new(100, 100));
+            if (frame >= 100)
+                panel.Node.Position = new(-900 + (frame - 100) * 10, -600, 0);
+            Host.Stage.RunFrame(1 / 30.0);
+            var drawn = kept.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height));
+            if (drawn == KeptPicture.Drawn.Kept)
+            {
+                using var shown = keptSurface.Snapshot();
+                foreach (var place in kept.Damage)
+                    window.Canvas.DrawImage(shown, place, place, SKSamplingOptions.Default);
+            }
+            if (drawn != KeptPicture.Drawn.Nothing)
+                Assert.True(Whole().AsSpan().SequenceEqual(Pixels(window)), $"Frame {frame} differs.");
+            // Moving the panel is no calm frame, and a frame for the player comes out of the kept picture.
+            if (frame >= 100)
+                Assert.NotEqual(KeptPicture.Drawn.Put, drawn);
+        }
+        Assert.Equal(puts ? putFrames : 0, kept.FramesPut);
+        Assert.False(kept.Rests);
+        Assert.InRange(putFrames, 25, 40);
+        Assert.Equal(Whole(), Pixels(keptSurface));
+    }
+
     void IDisposable.Dispose()
     {
         kept.Dispose();

@@ -77,7 +77,8 @@ public sealed class WindowTests : IDisposable
         var scene = window.Stage.Root.Add(new Stripes());
         RealPlayer player = new(window);
 
-        // Frames that change everywhere are shown whole, then the floater's idle motion in places, then its going.
+        // Frames that change everywhere are shown whole, then the floater's idle motion in places, then its going; the
+        // last two at rest.
         // This driver's back buffer happens to survive a swap, so a frame after one that is not drawn whole goes unseen
         // here; a wrong or missing copy of a place does not.
         player.RunUntil(() => scene.Sweeps > 90);
@@ -86,6 +87,8 @@ public sealed class WindowTests : IDisposable
         scene.Floater.Active = false;
         player.Rest();
         Assert.True(window.FramesShownInPlaces > 0, "The window has no way to show places only.");
+        // A software GL, as here, leaves the floater's calm frames at rest to be drawn in memory and put in the window.
+        Assert.True(window.FramesPutFromMemory > 0, "No frame at rest was put from memory.");
         using var shownInPlaces = player.Picture(Path.Combine(folder, "places.png"));
 
         // A new size has the window drawn whole, and so does going back.

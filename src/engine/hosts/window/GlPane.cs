@@ -36,6 +36,14 @@ sealed unsafe class GlPane : Pane
     GRContext? gpu;
     SKSurface? keeper;
 
+    const uint GlRenderer = 0x1F01;
+
+    /// <summary>What GLs that draw on the processor call themselves.</summary>
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader"];
+
+    /// <summary>Puts a screen at rest into the window from memory; null where it is drawn through GL.</summary>
+    X11Put? put;
+
     const string CopyOfPlaces = "GLX_MESA_copy_sub_buffer";
 
     /// <summary>Copies a place of the back buffer into the window; null where there is no such copy.</summary>
@@ -144,6 +152,8 @@ sealed unsafe class GlPane : Pane
 
     protected override void Release()
     {
+        put?.Dispose();
+        put = null;
         keeper?.Dispose();
         keeper = null;
         gpu?.AbandonContext(releaseResources: true);
@@ -168,7 +178,23 @@ sealed unsafe class GlPane : Pane
         // Skia loads glFlush the same way, and makes no context without it.
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         FindCopyOfPlaces();
+        FindPutFromMemory();
         return true;
+    }
+
+    /// <summary>
+    /// A GL that draws on the processor pays several times more than Skia for each pixel of each call, so where it
+    /// shows the window through X11, a screen at rest is drawn by Skia in memory and put into the window past it.
+    /// </summary>
+    void FindPutFromMemory()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string renderer = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
+        if (copyPlace == null || !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.Ordinal)))
+            return;
+        put = X11Put.For(display, drawable);
+        if (put is not null)
+            PutInWindow = put.Put;
     }
 
     /// <summary>

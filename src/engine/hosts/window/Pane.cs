@@ -42,6 +42,15 @@ abstract unsafe class Pane : IDisposable
     /// <summary>What draws into it.</summary>
     public abstract string Device { get; }
 
+    /// <inheritdoc cref="KeptPicture.PutInWindow"/>
+    protected Func<SKPixmap, IReadOnlyList<SKRectI>, bool>? PutInWindow
+    {
+        set => kept.PutInWindow = value;
+    }
+
+    /// <inheritdoc cref="KeptPicture.FramesPut"/>
+    public int FramesPutFromMemory => kept.FramesPut;
+
     /// <summary>Showing a picture waits for the display's next refresh, or so the driver says.</summary>
     public bool IsSynchronised { get; protected set; }
 
@@ -84,6 +93,8 @@ abstract unsafe class Pane : IDisposable
         if (drawn == KeptPicture.Drawn.Nothing)
             return;
         mustShow = false;
+        if (drawn == KeptPicture.Drawn.Put)
+            return;
         if (drawn == KeptPicture.Drawn.Kept && apart)
             target.Canvas.DrawSurface(keeper, 0, 0);
         Show(target, drawn == KeptPicture.Drawn.Kept && !apart ? kept.Damage : null);

@@ -73,6 +73,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     /// <summary>The frames shown by copying only their changed places into the window; for tests.</summary>
     internal int FramesShownInPlaces => pane.FramesShownInPlaces;
 
+    /// <inheritdoc cref="Pane.FramesPutFromMemory"/>
+    internal int FramesPutFromMemory => pane.FramesPutFromMemory;
+
     public bool IsMinimised { get; private set; }
 
     /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>
