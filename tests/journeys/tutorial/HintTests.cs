@@ -130,6 +130,34 @@ public sealed class HintTests
         });
 
     [Fact]
+    public void A_press_beside_what_a_hint_points_at_is_answered_with_the_hint_and_leads_nowhere() =>
+        Journey.OnBareStage(game =>
+        {
+            var player = Begin(game, account => account.Keys(0));
+            game.WaitFor(() => player.Overlay == "scrMain-mh-keys");
+            game.Wait(1);
+            var overlay = game.Find("TutorialOverlay/Blocker").Parent!.Get<TutorialOverlay>()!;
+            var bubble = game.Find("TutorialOverlay").Below<CoachSpeech>(activeOnly: true).Single();
+            int shaking = 0;
+            game.TimePassing += _ =>
+            {
+                if (overlay.IsShaking)
+                    shaking++;
+            };
+
+            // The hint points at the base's tab; the shop's lies beside it.
+            game.Tap(game.Find("tab_shop").DisplayRect.Center);
+            Assert.True(bubble.IsAppearing, "The coach did not say the hint again.");
+            game.Wait(1);
+            Assert.InRange(shaking, 1, 30);
+            Assert.Equal(Screens.scrMain, UIController.Instance.Screen);
+            Assert.Equal("scrMain-mh-keys", player.Overlay);
+
+            player.Pass("scrMain-mh-keys");
+            game.WaitFor(() => UIController.Instance.Screen == Screens.scrBase);
+        });
+
+    [Fact]
     public void A_player_whose_chests_pile_up_is_led_to_open_one() =>
         Journey.OnBareStage(game =>
         {

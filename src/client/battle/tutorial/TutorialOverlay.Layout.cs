@@ -11,6 +11,14 @@ sealed partial class TutorialOverlay
     const float FingerReach = 70;
 
     readonly Node uiRaycastBlock = new Node("Blocker").Fill().Blocking();
+    readonly ClipPlayer shake = new(
+        Clip.Named("Shake")
+            .Move(default, new(26, 0), 0.07f, Ease.ThereAndBack)
+            .Then()
+            .Move(default, new(-26, 0), 0.07f, Ease.ThereAndBack)
+            .Then()
+            .Move(default, new(13, 0), 0.06f, Ease.ThereAndBack)
+    );
     readonly CoachSpeech speech = new();
     readonly Node pointer = new("Pointer");
     readonly Node spotlight = new("Spotlight");
@@ -31,10 +39,14 @@ sealed partial class TutorialOverlay
                 Frame(),
                 btn_target = Kit.Clickable(onPass).Fill(),
                 pointer.Holding(
-                    TutorialHand
-                        .Glove(HandSize)
-                        .Turned(14)
-                        .With(Looping(Clip.Named("Poke").Move(default, new(14, -56), 0.8f, Ease.ThereAndBack)))
+                    new Node("Shake")
+                        .With(shake)
+                        .Holding(
+                            TutorialHand
+                                .Glove(HandSize)
+                                .Turned(14)
+                                .With(Looping(Clip.Named("Poke").Move(default, new(14, -56), 0.8f, Ease.ThereAndBack)))
+                        )
                 )
             ),
             speech,
@@ -44,6 +56,7 @@ sealed partial class TutorialOverlay
             Kit.Dimmer(),
             Kit.Box(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large), lbl_noConnection)
         );
+        uiRaycastBlock.With(new Button(Refused));
         return new Node(uiRaycastBlock.Hidden(), shown.Fill().Hidden(), uiSpinner.Fill().Hidden()).Fill();
     }
 

@@ -13,6 +13,9 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         set => uiRaycastBlock.Active = value;
     }
 
+    /// <summary>The hand says "no" to a press beside what it points at.</summary>
+    public bool IsShaking => shake.IsPlaying;
+
     /// <summary>Shows a cue under a name, once the loading screen has gone and a delay has passed.</summary>
     public void Show(string name, Cue next, float delay)
     {
@@ -43,6 +46,18 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         pending?.Stop();
         cue = null;
         IsBlocking = shown.Active = uiSpinner.Active = false;
+    }
+
+    /// <summary>
+    /// A press beside the lit widget, such as on a tab of the footer, leads nowhere while the cue waits for the widget:
+    /// the hand shakes and the coach says the cue again, so that the player learns why.
+    /// </summary>
+    void Refused()
+    {
+        if (cue is not { PassedBy: Cue.Passing.Target } || !shown.Active)
+            return;
+        shake.Restart();
+        speech.Say(cue.Text);
     }
 
     // The connection monitor says nothing during the tutorial, which needs the server only at its end.
