@@ -158,14 +158,24 @@ sealed class Painter : IDisposable
 
     /// <summary>Draws a part of an image (in its pixels, y down) into a rectangle of the node's space.</summary>
     /// <param name="tintBaked">The image already has the tint's colours, so only its opacity is applied.</param>
-    public void DrawImage(SKImage image, SKRect source, Rect target, bool tintBaked = false)
+    /// <param name="mayLandOnWholePixels">
+    /// It is drawn in one piece, which, under no clip and at its own size, is put on whole pixels; see
+    /// <see cref="OnWholePixels"/>.
+    /// </param>
+    public void DrawImage(
+        SKImage image,
+        SKRect source,
+        Rect target,
+        bool tintBaked = false,
+        bool mayLandOnWholePixels = false
+    )
     {
         if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
             return;
         var stretch = target.Size / new Vector2(source.Width, -source.Height);
         var shift = new Vector2(target.Min.X, target.Max.Y) - new Vector2(source.Left, source.Top) * stretch;
         var imageToPixels = new Matrix3x2(stretch.X, 0, 0, stretch.Y, shift.X, shift.Y) * ToPixels;
-        if (standsStill)
+        if (mayLandOnWholePixels && standsStill)
             imageToPixels = OnWholePixels(imageToPixels, source);
         var sampling = MathF.Max(stretch.X, -stretch.Y) * PixelScale < 0.55f ? Shrunk : Smooth;
 

@@ -78,7 +78,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             && IsSteady(painter, area);
         // A long beam or a wide band needs no more pixels than its geometric mean.
         var (image, source) = painter.BakeShared(art, MathF.Sqrt(scale.X * scale.Y), tintBaked);
-        DrawPart(painter, image, source, area, Shown(area), tintBaked);
+        DrawPart(painter, image, source, area, Shown(area), tintBaked, alone: true);
     }
 
     void DrawTiled(Painter painter, Sprite art, Rect area)
@@ -116,7 +116,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             );
             if (whole is var (page, source))
             {
-                DrawPart(painter, page, source, area, Shown(area), tintBaked);
+                DrawPart(painter, page, source, area, Shown(area), tintBaked, alone: true);
                 return;
             }
         }
@@ -173,7 +173,19 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
     }
 
     /// <summary>Draws as much of <paramref name="target"/> as lies within <paramref name="shown"/>.</summary>
-    static void DrawPart(Painter painter, SKImage image, SKRect source, Rect target, Rect shown, bool tintBaked = false)
+    /// <param name="alone">
+    /// It is the whole picture, which may land on whole pixels; the pieces of a border or the tiles of a pattern would
+    /// then part or overlap by a pixel.
+    /// </param>
+    static void DrawPart(
+        Painter painter,
+        SKImage image,
+        SKRect source,
+        Rect target,
+        Rect shown,
+        bool tintBaked = false,
+        bool alone = false
+    )
     {
         if (!target.Overlaps(shown) || target.Width <= 0 || target.Height <= 0)
             return;
@@ -184,7 +196,8 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             image,
             new(source.Left + before.X, source.Top + after.Y, source.Right - after.X, source.Bottom - before.Y),
             kept,
-            tintBaked
+            tintBaked,
+            alone
         );
     }
 }

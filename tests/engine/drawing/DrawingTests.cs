@@ -133,6 +133,25 @@ public sealed class DrawingTests : StageTest
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30" data-border="10 10 10 10"><path d="M0 0h30v30H0z" fill="#f00"/><path d="M10 10h10v10H10z" fill="#0f0"/></svg>"""
     );
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_pieces_of_a_hollow_border_that_stands_still_meet_without_a_gap(float offset)
+    {
+        // Drawn piece by piece, each corner and edge would land on whole pixels of its own, a pixel apart.
+        var picture = new Picture(frame) { ArtScale = 10, IsHollow = true }
+            .Sized(1006, 606)
+            .At(offset, offset);
+        OnCanvas(picture);
+        Host.Stage.RunFrame(1 / 60.0);
+        using var bitmap = SKBitmap.Decode(Host.Picture(384, 683));
+        // Along the top border, from corner to corner, and down the left one.
+        var top = Enumerable.Range(70, 244).Select(x => bitmap.GetPixel(x, 341 - 75 + 10));
+        var left = Enumerable.Range(280, 120).Select(y => bitmap.GetPixel(192 - 125 + 10, y));
+        Assert.All(top.Concat(left), pixel => Assert.True(pixel.Red > 200, $"A gap of {pixel} in the border."));
+    }
+
     // Across the middle from the left edge at -450, then high up on the left, inside the top border.
     [Theory]
     [InlineData("stretched", "#FF0000 #00FF00 #00FF00 #FF0000 #FF0000")]
