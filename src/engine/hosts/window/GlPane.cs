@@ -132,6 +132,9 @@ sealed unsafe class GlPane : Pane
         glFlush();
     }
 
+    // Textures that nothing drawn through GL has used for a while go even while a screen at rest is put past it.
+    protected override void ShownPast() => gpu!.PurgeUnusedResources(UnusedTextureMilliseconds);
+
     protected override void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed)
     {
         gpu!.Flush();

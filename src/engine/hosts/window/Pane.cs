@@ -94,7 +94,10 @@ abstract unsafe class Pane : IDisposable
             return;
         mustShow = false;
         if (drawn == KeptPicture.Drawn.Put)
+        {
+            ShownPast();
             return;
+        }
         if (drawn == KeptPicture.Drawn.Kept && apart)
             target.Canvas.DrawSurface(keeper, 0, 0);
         Show(target, drawn == KeptPicture.Drawn.Kept && !apart ? kept.Damage : null);
@@ -134,6 +137,9 @@ abstract unsafe class Pane : IDisposable
     /// <see cref="KeptPicture.HandOver"/>.
     /// </summary>
     protected virtual void HandOver() { }
+
+    /// <summary>A frame was put into the window past the device, which may let go of what it no longer draws.</summary>
+    protected virtual void ShownPast() { }
 
     /// <summary>Shows what was drawn.</summary>
     /// <param name="changed">
