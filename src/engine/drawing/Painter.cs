@@ -395,8 +395,9 @@ sealed class Painter : IDisposable
             || MathF.Abs(m.M22 - 1) * source.Height > 0.5f
         )
             return m;
+        // The image's own pixels land on the window's, wherever within it the source begins.
         var corner = Vector2.Transform(new(source.Left, source.Top), m);
-        return new(1, 0, 0, 1, MathF.Round(corner.X) - source.Left, MathF.Round(corner.Y) - source.Top);
+        return new(1, 0, 0, 1, MathF.Round(corner.X - source.Left), MathF.Round(corner.Y - source.Top));
     }
 
     static bool NeedsShader([NotNullWhen(true)] Look? look) =>

@@ -29,6 +29,9 @@ sealed partial class TutorialOverlay
     Button btn_anywhere = null!;
     Button btn_target = null!;
 
+    /// <summary>Takes a press beside the lit widget, only while the cue waits for that widget.</summary>
+    Button refusal = null!;
+
     protected override Node Layout()
     {
         // Lighter than under a popup: the player is here to see the screen.
@@ -56,7 +59,7 @@ sealed partial class TutorialOverlay
             Kit.Dimmer(),
             Kit.Box(Kit.Spinner(), Kit.Label(Texts.TutorialMenu.Saving, TextSize.Large), lbl_noConnection)
         );
-        uiRaycastBlock.With(new Button(Refused));
+        uiRaycastBlock.With(refusal = new Button(Refused) { Interactable = false });
         return new Node(uiRaycastBlock.Hidden(), shown.Fill().Hidden(), uiSpinner.Fill().Hidden()).Fill();
     }
 

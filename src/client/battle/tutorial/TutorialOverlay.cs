@@ -45,7 +45,7 @@ sealed partial class TutorialOverlay(Action onPass) : Component
     {
         pending?.Stop();
         cue = null;
-        IsBlocking = shown.Active = uiSpinner.Active = false;
+        IsBlocking = shown.Active = uiSpinner.Active = refusal.Interactable = false;
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ sealed partial class TutorialOverlay(Action onPass) : Component
         cue = next;
         shown.Named(name).Active = true;
         btn_anywhere.Node.Active = next.PassedBy == Cue.Passing.Anywhere;
-        btn_target.Node.Active = next.PassedBy == Cue.Passing.Target;
+        btn_target.Node.Active = refusal.Interactable = next.PassedBy == Cue.Passing.Target;
         pointer.Active = next.PassedBy != Cue.Passing.Anywhere;
         speech.Say(next.Text, asksForTap: next.PassedBy == Cue.Passing.Anywhere);
         Follow();

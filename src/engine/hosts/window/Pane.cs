@@ -95,6 +95,8 @@ abstract unsafe class Pane : IDisposable
         mustShow = false;
         if (drawn == KeptPicture.Drawn.Put)
         {
+            // A put waits for no refresh of the display, so the loop keeps its own pace.
+            SwappedLast = false;
             ShownPast();
             return;
         }
