@@ -32,12 +32,13 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>
     /// Requests served at once, and how many more may wait for their turn; the rest are told that the server is busy.
-    /// A request is work for a core, and reads share one connection, so beyond about a core's worth at once only the
-    /// wait grows: pressed by 5,000 games on 15 cores, 16 at once served the most (1,750 a second, against 1,320 for 8
-    /// and 1,510 to 1,630 for 32 and 64), and the 95th percentile of their times went from 77 ms to 234 and 536 ms for
-    /// 32 and 64. The line of twice as many keeps every core busy while requests come and go.
+    /// Pressed by 5,000 games on 15 cores, the wait of those served grows with how many are let in at all: 48 kept its
+    /// 95th percentile near 65 ms, 64 near 125 ms, and 96 to 192 took it to 230 to 700 ms. But a request that writes
+    /// holds its place while its write goes to disk, and the more that wait together, the more one flush commits: at
+    /// 16 at once, a steady thousand writes a second already met refusals whenever the machine stalled. 32 at once
+    /// with a line of 32 keeps the wait under overload well within a quarter of a second and lets such a stall pass.
     /// </summary>
-    public (int AtOnce, int Queued) Admitted { get; init; } = (16, 32);
+    public (int AtOnce, int Queued) Admitted { get; init; } = (32, 32);
 
     public EconomySettings Economy { get; init; } = new();
 
