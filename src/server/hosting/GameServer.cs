@@ -20,10 +20,15 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
+        if (!File.Exists(folder[DatabaseFile]) && folder.Made is not null && !Directory.Exists(folder[DatabaseFile]))
+            throw new ServerStartException(
+                $"{folder[DatabaseFile]} is missing, though a server kept its accounts there; put it back, or delete {folder["server.lock"]} to start with a fresh one."
+            );
         var database = Keep(new Database(folder[DatabaseFile], options.Time, options.LogError));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Identity = database.ReadText($"SELECT id FROM identity") ?? "";
+        folder.Hold(Identity);
         Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);

@@ -28,6 +28,7 @@ public sealed class DamagedDataException(
             if (System.IO.File.Exists(file + journal))
                 System.IO.File.Move(file + journal, kept + journal);
         System.IO.File.Move(file, kept);
+        DataFolder.Forget(Path.GetDirectoryName(file)!);
         return kept;
     }
 }

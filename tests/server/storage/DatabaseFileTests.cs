@@ -75,10 +75,18 @@ public sealed class DatabaseFileTests : ServerTest
     }
 
     [Fact]
-    public async Task A_missing_database_is_a_new_one_but_a_journal_without_its_database_is_refused()
+    public async Task A_missing_database_is_a_new_one_only_where_no_server_made_one_before()
     {
         await NewPlayer();
-        Restart(meanwhile: () => File.Delete(Database));
+        string lockFile = Path.Combine(Folder.FullName, "server.lock");
+        var refusal = Assert.Throws<ServerStartException>(() => Restart(meanwhile: () => File.Delete(Database)));
+        Assert.Equal(
+            $"{Database} is missing, though a server kept its accounts there; put it back, or delete {lockFile} to start with a fresh one.",
+            refusal.Message
+        );
+
+        File.Delete(lockFile);
+        Restart();
         Assert.Empty(Server.AccountIds);
         await NewPlayer();
 
@@ -86,7 +94,8 @@ public sealed class DatabaseFileTests : ServerTest
         // What an unclean stop leaves: a journal with frames that the main file has not taken in.
         File.WriteAllBytes(Database + "-wal", new byte[4096]);
         File.Delete(Database);
-        var refusal = Assert.Throws<ServerStartException>(() => Restart());
+        File.Delete(lockFile);
+        refusal = Assert.Throws<ServerStartException>(() => Restart());
         Assert.Equal(
             $"{Database} is missing, though its journal server.db-wal is there; put it back, or set the journal aside to start with a fresh one.",
             refusal.Message
