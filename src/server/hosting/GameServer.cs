@@ -20,15 +20,18 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
-        if (!File.Exists(folder[DatabaseFile]) && folder.Made is not null && !Directory.Exists(folder[DatabaseFile]))
+        string file = folder[DatabaseFile];
+        // A journal that holds frames has a sentence of its own.
+        bool journal = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
+        if (folder.Made is not null && !File.Exists(file) && !Directory.Exists(file) && !journal)
             throw new ServerStartException(
-                $"{folder[DatabaseFile]} is missing, though a server kept its accounts there; put it back, or delete {folder["server.lock"]} to start with a fresh one."
+                $"{file} is missing, though a server kept its accounts there; put it back, or delete {folder[DataFolder.LockFile]} to start with a fresh one."
             );
-        var database = Keep(new Database(folder[DatabaseFile], options.Time, options.LogError));
+        var database = Keep(new Database(file, options.Time, options.LogError, folder.Made, folder.Wrote));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Identity = database.ReadText($"SELECT id FROM identity") ?? "";
-        folder.Hold(Identity);
+        folder.Hold(Identity, database.Writes);
         Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);
@@ -106,7 +109,7 @@ public sealed class GameServer : IDisposable
             return null;
         try
         {
-            new Database(path, TimeProvider.System, _ => { }).Dispose();
+            new Database(path, TimeProvider.System, _ => { }, DataFolder.Read(dataFolder)).Dispose();
             return null;
         }
         catch (DamagedDataException damage)

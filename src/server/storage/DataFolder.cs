@@ -1,15 +1,15 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace Velmora.Server;
 
 /// <summary>
 /// The server's files, held by one server at a time. The system frees them however that server ends. The lock that
-/// holds them also names the database that was made there, so that a server never starts afresh where one was lost.
+/// holds them also names the database that was made there and counts its writes, so that a server never starts
+/// afresh where one was lost, nor with fewer writes than were made.
 /// </summary>
 sealed class DataFolder : IDisposable
 {
-    const string LockFile = "server.lock";
+    public const string LockFile = "server.lock";
 
     /// <summary>The server of a game that was just killed may still be closing its files.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
@@ -33,7 +33,7 @@ sealed class DataFolder : IDisposable
             try
             {
                 claim = new(this[LockFile], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                Made = ReadMade(claim);
+                Made = FolderMark.Read(claim);
                 return;
             }
             catch (IOException error) when (error.HResult == ReadOnlyFileSystem && !OperatingSystem.IsWindows())
@@ -51,18 +51,47 @@ sealed class DataFolder : IDisposable
     /// <summary>The path of one of the files.</summary>
     public string this[string name] => Path.Combine(root, name);
 
-    /// <summary>The identity of the database that a server made here; null where none was, as far as is known.</summary>
-    public string? Made { get; private set; }
+    /// <summary>What the lock says of the database that a server made here; null where none was, as far as is known.</summary>
+    public FolderMark? Made { get; private set; }
 
     /// <summary>Names the database that the folder holds, on disk before the server serves from it.</summary>
-    public void Hold(string identity)
+    public void Hold(string identity, long writes)
     {
-        if (identity == Made)
-            return;
+        Made = new(identity, writes);
         claim.SetLength(0);
-        claim.Write(Encoding.UTF8.GetBytes(identity));
+        claim.Write(Made.ToBytes());
         claim.Flush(flushToDisk: true);
-        Made = identity;
+    }
+
+    /// <summary>
+    /// Counts a commit. Not flushed to the disk: what this guards against is a journal lost or swapped while the system
+    /// runs on, and a power cut that takes the count back takes nobody's writes with it.
+    /// </summary>
+    public void Wrote(long writes)
+    {
+        if (Made is not { } made)
+            return;
+        Made = made with { Writes = writes };
+        RandomAccess.Write(claim.SafeFileHandle, Made.ToBytes(), 0);
+    }
+
+    /// <summary>What the lock of a folder that no server holds says; null where it says nothing, or cannot be read.</summary>
+    public static FolderMark? Read(string folder)
+    {
+        try
+        {
+            using var file = new FileStream(
+                Path.Combine(folder, LockFile),
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite
+            );
+            return FolderMark.Read(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Where the database was set aside, the folder may have a new one: the next server makes it.</summary>
@@ -71,15 +100,6 @@ sealed class DataFolder : IDisposable
         string path = Path.Combine(folder, LockFile);
         if (File.Exists(path))
             File.WriteAllBytes(path, []);
-    }
-
-    static string? ReadMade(FileStream claim)
-    {
-        // An identity is 32 hexadecimal digits; anything longer is no lock that a server wrote.
-        byte[] read = new byte[64];
-        int length = claim.ReadAtLeast(read, read.Length, throwOnEndOfStream: false);
-        string text = Encoding.UTF8.GetString(read, 0, length).Trim();
-        return text is "" ? null : text;
     }
 
     public void Dispose() => claim.Dispose();

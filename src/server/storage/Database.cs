@@ -34,6 +34,7 @@ sealed class Database : IDisposable
     readonly TimeProvider time;
     readonly ITimer quiet;
     readonly Action<string> log;
+    readonly Action<long>? wrote;
     long lastWrite;
     long lastCopy;
     readonly SqliteConnection reader;
@@ -42,9 +43,17 @@ sealed class Database : IDisposable
     readonly StorageTrouble trouble;
 
     /// <param name="log">Hears of the disk's refusals, a few lines however many writes it refuses.</param>
-    public Database(string path, TimeProvider time, Action<string> log)
+    /// <param name="made">What the data folder says of the database that it holds, if anything.</param>
+    /// <param name="wrote">Hears the count of commits after each.</param>
+    public Database(
+        string path,
+        TimeProvider time,
+        Action<string> log,
+        FolderMark? made = null,
+        Action<long>? wrote = null
+    )
     {
-        (this.time, this.log) = (time, log);
+        (this.time, this.log, this.wrote) = (time, log, wrote);
         trouble = new(time, log);
         NoFolderIn(path);
         if (!File.Exists(path))
@@ -56,6 +65,7 @@ sealed class Database : IDisposable
         {
             Schema.Upgrade(writer, isNew: false);
             main = MainFile.Open(writer, found);
+            Writes = CountWrites(writer, made);
             CatchUpAtStart();
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
@@ -76,6 +86,23 @@ sealed class Database : IDisposable
     }
 
     sealed record Queued(FormattableString[] Statements, TaskCompletionSource Done);
+
+    /// <summary>How many times the database has committed, over all the servers that have used it.</summary>
+    public long Writes { get; private set; }
+
+    /// <exception cref="ServerStartException">The folder counted more than the file holds.</exception>
+    static long CountWrites(SqliteConnection connection, FolderMark? made)
+    {
+        using SqliteCommand command = new("SELECT (SELECT count FROM writes), (SELECT id FROM identity)", connection);
+        using var row = command.ExecuteReader();
+        row.Read();
+        long writes = row.GetInt64(0);
+        if (made is { } mark && mark.Identity == row.GetString(1) && writes < mark.Writes)
+            throw new ServerStartException(
+                $"{connection.DataSource} holds {writes} of the {mark.Writes} commits that its server made, as its journal was lost or replaced by an older one; put back the journal that was beside it, or delete {Path.Combine(Path.GetDirectoryName(connection.DataSource)!, DataFolder.LockFile)} to serve what it holds."
+            );
+        return writes;
+    }
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> readRow)
     {
@@ -150,7 +177,8 @@ sealed class Database : IDisposable
             Schema.Upgrade(connection, isNew: true);
             MainFile.CopyAll(connection);
         }
-        foreach (var file in Journals(making))
+        // Those of the file that was lost hold nothing, or it would not have come to this.
+        foreach (var file in Journals(making).Concat(Journals(path)))
             File.Delete(file);
         File.Move(making, path);
     }
@@ -261,7 +289,8 @@ sealed class Database : IDisposable
             try
             {
                 main.FallBehind();
-                Commit(batch.SelectMany(write => write.Statements));
+                Commit([$"UPDATE writes SET count = count + 1", .. batch.SelectMany(write => write.Statements)]);
+                wrote?.Invoke(++Writes);
                 trouble.Stored();
                 batch.ForEach(write => write.Done.SetResult());
             }

@@ -75,7 +75,7 @@ sealed class MainFile
         if (found.Counter % 2 != 0 && found.JournalIsCut)
             throw new DamagedDataException(
                 file,
-                fault: $"has a journal, {journal}, that was cut short, and with it the last writes before the server stopped",
+                fault: $"has a damaged journal, {journal}, and lost with it the last writes before the server stopped",
                 remedy: $"put a whole copy of {journal} beside it, or set it aside to start with a fresh one"
             );
         if (main.counter < found.Counter)

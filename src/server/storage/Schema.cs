@@ -85,6 +85,12 @@ static class Schema
                 expires INTEGER NOT NULL
             );
             """,
+        """
+            -- How many times the server has committed, which the lock of its data folder counts too: a server that
+            -- finds fewer here than there knows that the last ones were lost with the journal.
+            CREATE TABLE writes (count INTEGER NOT NULL);
+            INSERT INTO writes VALUES (0);
+            """,
     ];
 
     /// <summary>Every table, index and trigger that the steps make, found by taking them in memory.</summary>
