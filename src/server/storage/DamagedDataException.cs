@@ -4,13 +4,8 @@ namespace Velmora.Server;
 
 /// <summary>The database cannot be read. Nothing was changed in it; it can be set aside for a fresh one.</summary>
 /// <param name="fault">What is wrong with the file, as the sentence goes on after its path.</param>
-/// <param name="remedy">What the operator can do, where there is more to it than setting the file aside.</param>
-public sealed class DamagedDataException(
-    string file,
-    Exception? cause = null,
-    string fault = "is damaged",
-    string remedy = "set it aside to start with a fresh one"
-) : ServerStartException($"{file} {fault}; {remedy}.", cause)
+public sealed class DamagedDataException(string file, Exception? cause = null, string fault = "is damaged")
+    : ServerStartException($"{file} {fault}; set it aside to start with a fresh one.", cause)
 {
     /// <summary>The full path of the damaged file.</summary>
     public string File => file;

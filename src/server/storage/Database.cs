@@ -64,7 +64,7 @@ sealed class Database : IDisposable
         try
         {
             Schema.Upgrade(writer, isNew: false);
-            main = MainFile.Open(writer, found);
+            main = MainFile.Open(writer, found, made);
             Writes = CountWrites(writer, made);
             CatchUpAtStart();
         }

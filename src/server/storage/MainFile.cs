@@ -57,26 +57,25 @@ sealed class MainFile
         }
     }
 
-    /// <summary>Opens the main file of a database that SQLite has read, journal and all, and copies the journal over.</summary>
+    /// <summary>Opens the main file of a database that SQLite has read, journal and all.</summary>
     /// <param name="found">As it was on disk before SQLite read it.</param>
+    /// <param name="made">What the data folder says of the database; an operator who empties it takes what the file holds.</param>
     /// <exception cref="ServerStartException">Writes are missing, or the journal would undo some.</exception>
-    public static MainFile Open(SqliteConnection writer, Found found)
+    public static MainFile Open(SqliteConnection writer, Found found, FolderMark? made)
     {
         string file = writer.DataSource;
         string journal = Path.GetFileName(file) + "-wal";
+        string serveWhatItHolds =
+            $"delete {Path.Combine(Path.GetDirectoryName(file)!, DataFolder.LockFile)} to serve what it holds";
         MainFile main = new(writer, Convert.ToInt32(Run(writer, "PRAGMA application_id")));
         Run(writer, "PRAGMA busy_timeout = 10000");
-        if (found.Counter % 2 != 0 && !found.HasJournal)
-            throw new DamagedDataException(
-                file,
-                fault: $"has lost its journal, {journal}, and with it the last writes before the server stopped",
-                remedy: $"put {journal} back beside it, or set it aside to start with a fresh one"
+        if (found.Counter % 2 != 0 && made is not null && !found.HasJournal)
+            throw new ServerStartException(
+                $"{file} has lost its journal, {journal}, and with it the last writes before the server stopped; put {journal} back beside it, or {serveWhatItHolds}."
             );
-        if (found.Counter % 2 != 0 && found.JournalIsCut)
-            throw new DamagedDataException(
-                file,
-                fault: $"has a damaged journal, {journal}, and lost with it the last writes before the server stopped",
-                remedy: $"put a whole copy of {journal} beside it, or set it aside to start with a fresh one"
+        if (found.Counter % 2 != 0 && made is not null && found.JournalIsCut)
+            throw new ServerStartException(
+                $"{file} has a damaged journal, {journal}, and lost with it the last writes before the server stopped; put a whole copy of {journal} beside it, or {serveWhatItHolds}."
             );
         if (main.counter < found.Counter)
             throw new ServerStartException(

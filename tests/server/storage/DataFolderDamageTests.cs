@@ -126,6 +126,13 @@ public sealed class DataFolderDamageTests : IDisposable
             Assert.EndsWith(".", refused.Message);
             Assert.DoesNotContain("..", refused.Message);
             Assert.DoesNotContain("\n", refused.Message);
+            // The operator who would rather serve what the file holds says so, and the server does.
+            string lockFile = Path.Combine(folder.FullName, "server.lock");
+            if (refused.Message.EndsWith($"delete {lockFile} to serve what it holds."))
+            {
+                File.Delete(lockFile);
+                GameServer.Start(new(folder.FullName) { LogError = _ => { } }).Dispose();
+            }
             return;
         }
         using (server)
