@@ -133,7 +133,8 @@ public sealed class GameServer : IDisposable
             StorageFault.Full => $"the disk that holds {dataFolder} is full",
             StorageFault.ReadOnly => $"{dataFolder} is read-only",
             StorageFault.Failing => $"the disk that holds {dataFolder} fails",
-            _ => error.Message,
+            // The framework's own words end in a full stop of their own.
+            _ => error.Message.TrimEnd('.'),
         };
         return new($"The server cannot start: {why}.", error) { MayPass = fault is not null };
     }
