@@ -15,12 +15,15 @@ sealed class Estate
     /// The day that the estate had reached when the clock was set back, kept until the clock has reached it again, so
     /// that no day begins twice.
     /// </summary>
+    [AddedLater]
     public DateTime? DayReached { get; set; }
 
     /// <summary>The run of the server that last counted the estate, and how far its clock then stood set back.</summary>
+    [AddedLater]
     public Guid CountedIn { get; set; }
 
     /// <inheritdoc cref="CountedIn"/>
+    [AddedLater]
     public TimeSpan CountedSetBack { get; set; }
 
     public int LastId { get; set; }

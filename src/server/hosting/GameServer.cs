@@ -20,10 +20,18 @@ public sealed class GameServer : IDisposable
     {
         this.opened = opened;
         var folder = Keep(new DataFolder(options.DataFolder));
-        var database = Keep(new Database(folder[DatabaseFile], options.Time, options.LogError));
+        string file = folder[DatabaseFile];
+        // A journal that holds frames has a sentence of its own.
+        bool journal = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
+        if (folder.Made is not null && !File.Exists(file) && !Directory.Exists(file) && !journal)
+            throw new ServerStartException(
+                $"{file} is missing, though a server kept its accounts there; put it back, or delete {folder[DataFolder.LockFile]} to start with a fresh one."
+            );
+        var database = Keep(new Database(file, options.Time, options.LogError, folder.Made, folder.Wrote));
         Logins = new(options.Time, options.MostLogins);
         Presence presence = new(options.Time);
         Identity = database.ReadText($"SELECT id FROM identity") ?? "";
+        folder.Hold(Identity, database.Writes);
         Status = new(options.Time, Tables, Identity);
         Events = new(database, options.Time);
         Accounts = new(database, options);
@@ -103,7 +111,7 @@ public sealed class GameServer : IDisposable
             return null;
         try
         {
-            new Database(path, TimeProvider.System, _ => { }).Dispose();
+            new Database(path, TimeProvider.System, _ => { }, DataFolder.Read(dataFolder)).Dispose();
             return null;
         }
         catch (DamagedDataException damage)
@@ -127,7 +135,8 @@ public sealed class GameServer : IDisposable
             StorageFault.Full => $"the disk that holds {dataFolder} is full",
             StorageFault.ReadOnly => $"{dataFolder} is read-only",
             StorageFault.Failing => $"the disk that holds {dataFolder} fails",
-            _ => error.Message,
+            // The framework's own words end in a full stop of their own.
+            _ => error.Message.TrimEnd('.'),
         };
         return new($"The server cannot start: {why}.", error) { MayPass = fault is not null };
     }

@@ -15,14 +15,27 @@ static class OwnCertificate
 
     /// <param name="folder">Where both halves are kept. Deleting the private one makes a new pair.</param>
     /// <param name="host">A new one is valid for this name, and for the computer's own name and addresses.</param>
+    /// <exception cref="ServerStartException">The private half is not one that a server wrote.</exception>
     public static X509Certificate2 LoadOrCreate(DataFolder folder, string host)
     {
+        string damaged =
+            $"{folder[PrivateFile]} is damaged; delete it to have the server make a new certificate, and give players the new {PublicFile}.";
+        if (Directory.Exists(folder[PrivateFile]))
+            throw new ServerStartException(damaged);
         if (!File.Exists(folder[PrivateFile]))
         {
             using var created = Create(host);
             WriteForOwnerOnly(folder[PrivateFile], created.Export(X509ContentType.Pkcs12));
         }
-        var certificate = X509CertificateLoader.LoadPkcs12FromFile(folder[PrivateFile], password: null);
+        X509Certificate2 certificate;
+        try
+        {
+            certificate = X509CertificateLoader.LoadPkcs12FromFile(folder[PrivateFile], password: null);
+        }
+        catch (CryptographicException error)
+        {
+            throw new ServerStartException(damaged, error);
+        }
         File.WriteAllText(folder[PublicFile], certificate.ExportCertificatePem());
         return certificate;
     }

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Velmora.Server;
 
 /// <summary>The database cannot be read. Nothing was changed in it; it can be set aside for a fresh one.</summary>
-public sealed class DamagedDataException(string file, Exception? cause = null)
-    : ServerStartException($"{file} is damaged; set it aside to start with a fresh one.", cause)
+/// <param name="fault">What is wrong with the file, as the sentence goes on after its path.</param>
+public sealed class DamagedDataException(string file, Exception? cause = null, string fault = "is damaged")
+    : ServerStartException($"{file} {fault}; set it aside to start with a fresh one.", cause)
 {
     /// <summary>The full path of the damaged file.</summary>
     public string File => file;
@@ -22,6 +23,7 @@ public sealed class DamagedDataException(string file, Exception? cause = null)
             if (System.IO.File.Exists(file + journal))
                 System.IO.File.Move(file + journal, kept + journal);
         System.IO.File.Move(file, kept);
+        DataFolder.Forget(Path.GetDirectoryName(file)!);
         return kept;
     }
 }

@@ -6,10 +6,18 @@ namespace Velmora.Server;
 
 /// <summary>
 /// The server's one SQLite file. Statements are interpolated strings whose values become parameters, so no value is ever
-/// part of the SQL. One thread writes, and commits whatever has queued up together: many writers share one flush.
+/// part of the SQL. One thread writes, and commits whatever has queued up together: many writers share one flush. The
+/// same thread copies the journal into the main file after a quiet second, and at least every few seconds while writes
+/// go on, so that the main file alone is never far behind.
 /// </summary>
 sealed class Database : IDisposable
 {
+    /// <summary>Without a write for this long, the main file is brought up to date.</summary>
+    public static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
+
+    /// <summary>While writes go on, the journal is copied into the main file at least this often.</summary>
+    public static readonly TimeSpan MostBehind = TimeSpan.FromSeconds(3);
+
     /// <summary>SQLite's file control that keeps a connection's journal files when the last one closes.</summary>
     const int PersistWal = 10;
 
@@ -19,22 +27,46 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    readonly BlockingCollection<(FormattableString[] Statements, TaskCompletionSource Done)> queue = [];
+    /// <summary>A write to make, or null where the quiet second has passed.</summary>
+    readonly BlockingCollection<Queued?> queue = [];
     readonly SqliteConnection writer;
+    readonly MainFile main;
+    readonly TimeProvider time;
+    readonly ITimer quiet;
+    readonly Action<string> log;
+    readonly Action<long>? wrote;
+    long lastWrite;
+    long lastCopy;
     readonly SqliteConnection reader;
     readonly Lock reading = new();
     readonly Thread writing;
     readonly StorageTrouble trouble;
 
     /// <param name="log">Hears of the disk's refusals, a few lines however many writes it refuses.</param>
-    public Database(string path, TimeProvider time, Action<string> log)
+    /// <param name="made">What the data folder says of the database that it holds, if anything.</param>
+    /// <param name="wrote">Hears the count of commits after each.</param>
+    public Database(
+        string path,
+        TimeProvider time,
+        Action<string> log,
+        FolderMark? made = null,
+        Action<long>? wrote = null
+    )
     {
+        (this.time, this.log, this.wrote) = (time, log, wrote);
         trouble = new(time, log);
+        NoFolderIn(path);
+        if (!File.Exists(path))
+            MakeWhole(path);
+        var found = MainFile.Found.In(path);
         KeepToOwner(path);
         writer = Connect(path);
         try
         {
-            Schema.Upgrade(writer);
+            Schema.Upgrade(writer, isNew: false);
+            main = MainFile.Open(writer, found, made);
+            Writes = CountWrites(writer, made);
+            CatchUpAtStart();
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
@@ -47,8 +79,29 @@ sealed class Database : IDisposable
             throw;
         }
         reader = Connect(path);
+        (lastWrite, lastCopy) = (time.GetTimestamp(), time.GetTimestamp());
+        quiet = time.CreateTimer(_ => SayQuiet(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         writing = new(WriteQueued) { Name = "Database", IsBackground = true };
         writing.Start();
+    }
+
+    sealed record Queued(FormattableString[] Statements, TaskCompletionSource Done);
+
+    /// <summary>How many times the database has committed, over all the servers that have used it.</summary>
+    public long Writes { get; private set; }
+
+    /// <exception cref="ServerStartException">The folder counted more than the file holds.</exception>
+    static long CountWrites(SqliteConnection connection, FolderMark? made)
+    {
+        using SqliteCommand command = new("SELECT (SELECT count FROM writes), (SELECT id FROM identity)", connection);
+        using var row = command.ExecuteReader();
+        row.Read();
+        long writes = row.GetInt64(0);
+        if (made is { } mark && mark.Identity == row.GetString(1) && writes < mark.Writes)
+            throw new ServerStartException(
+                $"{connection.DataSource} holds {writes} of the {mark.Writes} commits that its server made, as its journal was lost or replaced by an older one; put back the journal that was beside it, or delete {Path.Combine(Path.GetDirectoryName(connection.DataSource)!, DataFolder.LockFile)} to serve what it holds."
+            );
+        return writes;
     }
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> readRow)
@@ -79,17 +132,81 @@ sealed class Database : IDisposable
     public Task Write(params FormattableString[] statements)
     {
         TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        queue.Add((statements, done));
+        queue.Add(new(statements, done));
         return done.Task;
     }
 
     public void Dispose()
     {
+        quiet.Dispose();
         queue.CompleteAdding();
         writing.Join();
         lock (reading)
             reader.Dispose();
         writer.Dispose();
+    }
+
+    /// <summary>SQLite's own words for a folder where it keeps a file say only that it cannot open the database.</summary>
+    static void NoFolderIn(string path)
+    {
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal"])
+            if (Directory.Exists(file))
+                throw new ServerStartException(
+                    $"{file} is a folder, where the server keeps a file of its own; move it away and start the server again."
+                );
+    }
+
+    /// <summary>
+    /// Makes a new database beside its place and moves it there once it holds its tables, so that a file in that place
+    /// is always one that a server made whole: one that holds no tables is damaged, never new. A journal without its
+    /// database is not taken for a new one.
+    /// </summary>
+    static void MakeWhole(string path)
+    {
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+            throw new ServerStartException(
+                $"{path} is missing, though its journal {Path.GetFileName(path)}-wal is there; put it back, or set the journal aside to start with a fresh one."
+            );
+        string making = path + ".new";
+        // What a server that was stopped while it made one left behind held nothing yet.
+        foreach (var file in Journals(making).Prepend(making))
+            File.Delete(file);
+        KeepToOwner(making);
+        using (var connection = Connect(making))
+        {
+            Schema.Upgrade(connection, isNew: true);
+            MainFile.CopyAll(connection);
+        }
+        // Those of the file that was lost hold nothing, or it would not have come to this.
+        foreach (var file in Journals(making).Concat(Journals(path)))
+            File.Delete(file);
+        File.Move(making, path);
+    }
+
+    static IEnumerable<string> Journals(string path) => [path + "-wal", path + "-shm", path + "-journal"];
+
+    /// <summary>
+    /// A server that stopped without closing its file left the journal's writes in the journal alone. A disk that is full
+    /// now leaves them there, and the main file says that it is behind, which is true.
+    /// </summary>
+    void CatchUpAtStart()
+    {
+        try
+        {
+            main.CatchUp();
+        }
+        catch (SqliteException error) when (StorageFailedException.FaultOf(error) is not null) { }
+    }
+
+    /// <summary>Called by the timer, on a thread of its own, once a second has passed without a write.</summary>
+    void SayQuiet()
+    {
+        try
+        {
+            queue.Add(null);
+        }
+        // Closing, the writer brings the main file up to date all the same.
+        catch (InvalidOperationException) when (queue.IsAddingCompleted) { }
     }
 
     /// <summary>
@@ -159,12 +276,21 @@ sealed class Database : IDisposable
     {
         foreach (var first in queue.GetConsumingEnumerable())
         {
-            List<(FormattableString[] Statements, TaskCompletionSource Done)> batch = [first];
+            if (first is null)
+            {
+                if (time.GetElapsedTime(lastWrite) >= Quiet)
+                    CopyOver(main.CatchUp);
+                continue;
+            }
+            List<Queued> batch = [first];
             while (queue.TryTake(out var next))
-                batch.Add(next);
+                if (next is not null)
+                    batch.Add(next);
             try
             {
-                Commit(batch.SelectMany(write => write.Statements));
+                main.FallBehind();
+                Commit([$"UPDATE writes SET count = count + 1", .. batch.SelectMany(write => write.Statements)]);
+                wrote?.Invoke(++Writes);
                 trouble.Stored();
                 batch.ForEach(write => write.Done.SetResult());
             }
@@ -177,6 +303,29 @@ sealed class Database : IDisposable
             {
                 batch.ForEach(write => write.Done.SetException(error));
             }
+            lastWrite = time.GetTimestamp();
+            if (time.GetElapsedTime(lastCopy) >= MostBehind)
+                CopyOver(main.KeepUp);
+            quiet.Change(Quiet, Timeout.InfiniteTimeSpan);
+        }
+        CopyOver(main.CatchUp);
+    }
+
+    /// <summary>
+    /// A disk that refuses the copy refuses writes too, which tell of it; until it takes the copy, the main file says
+    /// that it is behind.
+    /// </summary>
+    void CopyOver(Action copy)
+    {
+        lastCopy = time.GetTimestamp();
+        try
+        {
+            copy();
+        }
+        catch (SqliteException error) when (StorageFailedException.FaultOf(error) is not null) { }
+        catch (SqliteException error)
+        {
+            log($"The journal could not be copied into the main file: {error.Message}");
         }
     }
 

@@ -85,25 +85,75 @@ static class Schema
                 expires INTEGER NOT NULL
             );
             """,
+        """
+            -- How many times the server has committed, which the lock of its data folder counts too: a server that
+            -- finds fewer here than there knows that the last ones were lost with the journal.
+            CREATE TABLE writes (count INTEGER NOT NULL);
+            INSERT INTO writes VALUES (0);
+            """,
     ];
 
-    /// <exception cref="ServerStartException">A later version of the server wrote the file.</exception>
-    public static void Upgrade(SqliteConnection connection)
+    /// <summary>Every table, index and trigger that the steps make, found by taking them in memory.</summary>
+    static readonly Lazy<string[]> Layout = new(() =>
     {
-        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        // Finds a damaged page now, rather than in the middle of a player's request.
-        if (Run("PRAGMA quick_check") is not "ok")
-            throw new SqliteException("The database is damaged.", 11);
-        long version = (long)Run("PRAGMA user_version")!;
-        if (version > Steps.Length)
-            throw new ServerStartException($"{connection.DataSource} was written by a newer version of the server.");
-        for (; version < Steps.Length; version++)
-            Run($"BEGIN; {Steps[version]} PRAGMA user_version = {version + 1}; COMMIT;");
+        using SqliteConnection memory = new("Data Source=:memory:");
+        memory.Open();
+        foreach (string step in Steps)
+            Run(memory, step);
+        return Names(memory);
+    });
 
-        object? Run(string sql)
+    /// <param name="isNew">The file was just made, and is to be filled; any other that holds no tables is damaged.</param>
+    /// <exception cref="ServerStartException">A later version of the server wrote the file, or it is not the server's.</exception>
+    public static void Upgrade(SqliteConnection connection, bool isNew)
+    {
+        string file = connection.DataSource;
+        // Finds a damaged page now, rather than in the middle of a player's request.
+        if (Run(connection, "PRAGMA quick_check") is not "ok")
+            throw new SqliteException("The database is damaged.", 11);
+        long version = (long)Run(connection, "PRAGMA user_version")!;
+        if (version > Steps.Length)
+            throw new ServerStartException($"{file} was written by a newer version of the server.");
+        // Looked at before anything is written, so that a file that is refused is left as it was found.
+        if (version == 0 && !isNew)
+            throw Names(connection) is []
+                ? new DamagedDataException(file)
+                : new DamagedDataException(file, fault: "holds tables but not which version of the server made them");
+        Run(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        for (; version < Steps.Length; version++)
         {
-            using SqliteCommand command = new(sql, connection);
-            return command.ExecuteScalar();
+            try
+            {
+                Run(connection, $"BEGIN; {Steps[version]} PRAGMA user_version = {version + 1}; COMMIT;");
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == GenericError)
+            {
+                throw new DamagedDataException(file, error, $"holds tables that its version, {version}, has not");
+            }
         }
+        if (Layout.Value.Except(Names(connection)).ToList() is [_, ..] missing)
+            throw new DamagedDataException(file, fault: $"lacks its {string.Join(", ", missing)}");
+    }
+
+    /// <summary>What SQLite answers a statement that does not fit the tables, such as one that makes a table twice.</summary>
+    const int GenericError = 1;
+
+    static string[] Names(SqliteConnection connection)
+    {
+        using SqliteCommand command = new(
+            "SELECT type || ' ' || name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' ORDER BY type <> 'table', type, name",
+            connection
+        );
+        using var rows = command.ExecuteReader();
+        List<string> names = [];
+        while (rows.Read())
+            names.Add(rows.GetString(0));
+        return [.. names];
+    }
+
+    static object? Run(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = new(sql, connection);
+        return command.ExecuteScalar();
     }
 }

@@ -196,4 +196,30 @@ public sealed class HostingTests : IDisposable
                 File.GetUnixFileMode(Path.Combine(folder, "server.pfx"))
             );
     }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("zeroed")]
+    [InlineData("a folder")]
+    public void A_damaged_certificate_of_its_own_stops_the_start_in_a_sentence(string damage)
+    {
+        ServerOptions options = new(folder) { Address = new("https://127.0.0.1:0") };
+        GameServer.Start(options).Dispose();
+        string pfx = Path.Combine(folder, "server.pfx");
+        byte[] whole = File.ReadAllBytes(pfx);
+        if (damage is "a folder")
+        {
+            File.Delete(pfx);
+            Directory.CreateDirectory(pfx);
+        }
+        else
+            File.WriteAllBytes(pfx, damage is "cut" ? whole[..(whole.Length / 2)] : new byte[whole.Length]);
+
+        var refusal = Assert.Throws<ServerStartException>(() => GameServer.Start(options));
+
+        Assert.Equal(
+            $"{pfx} is damaged; delete it to have the server make a new certificate, and give players the new server.crt.",
+            refusal.Message
+        );
+    }
 }

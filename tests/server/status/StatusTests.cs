@@ -87,6 +87,7 @@ public sealed class StatusTests : ServerTest
         Server.Dispose();
         Tamper($"DROP TABLE identity");
         Tamper($"DROP TABLE live_fights");
+        Tamper($"DROP TABLE writes");
         Tamper($"PRAGMA user_version = 3");
         Restart();
         string given = (await Status(Stranger())).ServerId;

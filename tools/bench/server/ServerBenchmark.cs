@@ -5,7 +5,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// Loads the server's own process from many accounts at once: first flat out, where a wait is mostly the queue of the
-/// other accounts, then at a steady thousand operations a second.
+/// other accounts, then at a steady thousand operations a second. Last, one player at a time makes a change after a
+/// quiet while, when the server first has its main file say that it falls behind its journal, and another at once.
 /// </summary>
 sealed class ServerBenchmark : IBenchmark
 {
@@ -13,7 +14,20 @@ sealed class ServerBenchmark : IBenchmark
     const int SteadyRate = 1000;
     static readonly TimeSpan Phase = TimeSpan.FromSeconds(6);
 
-    public string[] Figures => ["server.ops", "server.ops.p99", "server.flood", "server.flood.p99", "memory.server"];
+    /// <summary>Longer than the second without a write after which the server brings its main file up to date.</summary>
+    static readonly TimeSpan QuietWhile = TimeSpan.FromSeconds(1.5);
+    const int QuietRounds = 20;
+
+    public string[] Figures =>
+        [
+            "server.ops",
+            "server.ops.p99",
+            "server.flood",
+            "server.flood.p99",
+            "memory.server",
+            "server.quiet.first",
+            "server.quiet.next",
+        ];
 
     public IEnumerable<Figure> Measure()
     {
@@ -74,6 +88,28 @@ sealed class ServerBenchmark : IBenchmark
         var flood = await Load(players, Figures[2], interval: null);
         var steady = await Load(players, Figures[0], TimeSpan.FromSeconds(1) * Accounts / SteadyRate);
         server.Process.Refresh();
-        return [.. steady, .. flood, Figure.Memory(Figures[4], server.Process.PeakWorkingSet64)];
+        var memory = Figure.Memory(Figures[4], server.Process.PeakWorkingSet64);
+        return [.. steady, .. flood, memory, .. await AfterQuiet(players[0])];
+    }
+
+    /// <summary>The median time of a change after a quiet while, and of the next one at once.</summary>
+    async Task<Figure[]> AfterQuiet(BareClient player)
+    {
+        List<TimeSpan> first = [],
+            next = [];
+        for (int round = 0; round < QuietRounds; round++)
+        {
+            await Task.Delay(QuietWhile);
+            first.Add(await Timed(player, 2 * round));
+            next.Add(await Timed(player, 2 * round + 1));
+        }
+        return [Figure.Percentile(Figures[5], first, 0.5), Figure.Percentile(Figures[6], next, 0.5)];
+
+        static async Task<TimeSpan> Timed(BareClient player, int turn)
+        {
+            var clock = Stopwatch.StartNew();
+            (await Operate(player, turn)).Ok();
+            return clock.Elapsed;
+        }
     }
 }
