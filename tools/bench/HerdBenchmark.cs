@@ -52,7 +52,7 @@ sealed class HerdBenchmark : IBenchmark
         return [Figure.Bare(Figures[0], counts.Max() / mean), Figure.Bare(Figures[1], (double)back / Games)];
     }
 
-    static Backoff NewBackoff(Random random) => new();
+    static Backoff NewBackoff(Random random) => new(random: random.NextDouble);
 
     sealed record Game(Backoff Backoff, ServerGate Gate);
 }
