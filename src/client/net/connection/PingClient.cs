@@ -25,17 +25,26 @@ sealed class PingClient
     DateTime sentAt;
 
     /// <param name="onAnswer">Hears the latency and the status record; a bare 204 stands for one that says only Online.</param>
-    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed)
+    /// <param name="onBusy">The server answered, but said "not now", with the status record of maintenance if it gave one.</param>
+    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed, Action<ServerInfo?> onBusy)
     {
         (this.onAnswer, this.onFailed) = (onAnswer, onFailed);
         carrier = new(failure =>
         {
             if (failure.Status == (int)HttpStatusCode.NoContent)
                 onAnswer(Clock.SteadyNow - sentAt, new() { Status = ServerStatus.Online });
+            else if (
+                failure.Kind == FailureKind.Maintenance
+                || ServerGate.IsBusy(failure.Status, hasStatusRecord: false)
+            )
+                onBusy(failure.Info);
             else
                 onFailed();
         });
     }
+
+    /// <summary>What the gate knows a ping as.</summary>
+    public static string Kind => Request.Kind;
 
     public void Ping()
     {

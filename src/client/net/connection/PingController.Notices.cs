@@ -10,6 +10,9 @@ sealed partial class PingController
     const double BeforeReport = 2;
     const double BeforePopup = 5;
 
+    /// <summary>A wait of the server's that ends sooner than this is not worth a word, as after an emotion sent too often.</summary>
+    const double BeforeBusyNotice = 2;
+
     /// <summary>In a battle, or while the server's machine still echoes, the trouble may well pass.</summary>
     const double BeforePopupWithHope = 60;
 
@@ -17,11 +20,36 @@ sealed partial class PingController
     readonly Dictionary<object, Action> stuck = [];
 
     double failedSince;
+
+    /// <summary>The player put the busy popup aside in a battle: it stays away until this wait is over.</summary>
+    double busyPutAsideUntil = double.NegativeInfinity;
     double troubledSince;
     bool hasReportedFailure;
     bool hasReportedPopup;
 
     public Node popupNoInternet => Screen.popupNoInternet;
+
+    UINoInternetPopup NoInternet => popupNoInternet.Get<UINoInternetPopup>()!;
+
+    /// <summary>
+    /// While the server's word holds back the ping or a request: when the first of them goes out, in elapsed seconds.
+    /// </summary>
+    static double? HeldBackUntil
+    {
+        get
+        {
+            var (connection, now) = (ServerConnection.Instance, Clock.RealTime);
+            double? ping = connection.Gate.IsShut(PingClient.Kind, now)
+                ? connection.Gate.OpensAt(PingClient.Kind)
+                : null;
+            double? first = (ping, connection.FirstHeldGoes) switch
+            {
+                ({ } a, { } b) => Math.Min(a, b),
+                var (a, b) => a ?? b,
+            };
+            return first > now ? first : null;
+        }
+    }
 
     static LoadingScreenController Screen => LoadingScreenController.Instance;
 
@@ -57,6 +85,7 @@ sealed partial class PingController
     {
         ShowNoInternet(false);
         failedSince = Clock.RealTime;
+        busyPutAsideUntil = HeldBackUntil ?? double.NegativeInfinity;
     }
 
     static void ReportEnd(string name) =>
@@ -68,6 +97,8 @@ sealed partial class PingController
             Screen.ScenesLoaded
             && !TutorialControllerMenu.IsTutorialStarted
             && MetaController.Instance.LoadInventoryFromServer;
+        if (mayWarn && TellOfBusyServer())
+            return;
         if (State == ConnectionState.Ok)
         {
             ShowWeakPanel(false);
@@ -87,6 +118,33 @@ sealed partial class PingController
         }
         bool hasHope = UIController.Instance.Screen is UIScreenIngame || serverPinger?.LastPing >= 0;
         WarnOfNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
+    }
+
+    /// <summary>
+    /// A server that said "not now" is not one that does not answer: the popup says that it is busy and counts down to
+    /// the next try, and nothing else is said meanwhile.
+    /// </summary>
+    bool TellOfBusyServer()
+    {
+        var popup = NoInternet;
+        // In maintenance its own screen tells when the server is back.
+        var until = PlayerNetController.Instance.isInMaintenance ? null : HeldBackUntil;
+        bool wasTelling = popup.BusyUntil is not null && popupNoInternet.Active;
+        if (
+            until is not { } next
+            || next <= busyPutAsideUntil
+            || (!wasTelling && next - Clock.RealTime < BeforeBusyNotice)
+        )
+        {
+            popup.BusyUntil = null;
+            return false;
+        }
+        if (!wasTelling)
+            Log.Info($"[Ping] The server is busy: trying again in {next - Clock.RealTime:0.#} s");
+        popup.BusyUntil = next;
+        popupNoInternet.Active = true;
+        ShowWeakPanel(false);
+        return true;
     }
 
     /// <summary>

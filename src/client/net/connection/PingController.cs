@@ -13,10 +13,16 @@ sealed partial class PingController : SceneSingleton<PingController>
     /// The longest pause between pings that fail or come slowly: long enough to spare the server, short enough to see
     /// it return.
     /// </summary>
-    const double LongestPauseWhileFailing = 5;
+    const double LongestPauseWhileFailing = 5.8;
+
+    /// <summary>
+    /// Pauses at the longest lie between 5.1 and 5.8 s: spread, so that games that lost their server together ping
+    /// apart, yet never more than 12 a minute, and a server that returns is seen within 6 s.
+    /// </summary>
+    const double PauseSpread = 0.12;
 
     readonly PingClient client;
-    readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing);
+    readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing, spread: PauseSpread);
     double pause = BetweenPings;
     ServerStatus lastServerStatus;
     IcmpPinger? serverPinger;
@@ -25,7 +31,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     double pingTime;
     double pauseTime;
 
-    public PingController() => client = new(OnAnswer, OnFailed);
+    public PingController() => client = new(OnAnswer, OnFailed, OnBusy);
 
     /// <summary>How the last ping went.</summary>
     public enum ConnectionState
@@ -69,7 +75,9 @@ sealed partial class PingController : SceneSingleton<PingController>
         if (!isStarted)
             return;
         HandleProblems();
-        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
+        // While the server's word holds the gate shut, the next ping waits for it, and no ping fails meanwhile.
+        bool mayPing = !ServerConnection.Instance.Gate.IsShut(PingClient.Kind, Clock.RealTime);
+        if (mayPing && Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
             DoPingForced();
     }
 
@@ -98,6 +106,24 @@ sealed partial class PingController : SceneSingleton<PingController>
     {
         pause = backoff.Fail();
         Enter(ConnectionState.Failed);
+    }
+
+    /// <summary>
+    /// A server that says "not now" is there: the connection is not lost, and the gate paces the next ping. Maintenance
+    /// that it tells of goes to the account, as from any other request.
+    /// </summary>
+    void OnBusy(ServerInfo? maintenance)
+    {
+        if (maintenance is not null)
+        {
+            // So that the first ping that finds it over has the status asked for again.
+            lastServerStatus = maintenance.Status;
+            Log.Guard(maintenance, PlayerNetController.Instance.onServerInfo);
+        }
+        else
+            Log.Info("[Ping] The server is busy");
+        pause = BetweenPings;
+        Enter(State == ConnectionState.Failed ? ConnectionState.Ok : State);
     }
 
     void OnAnswer(TimeSpan latency, ServerInfo info)

@@ -1,6 +1,9 @@
 namespace Velmora.Client;
 
-/// <summary>Says that the server cannot be reached. The connection monitor shows and hides it; it is no <see cref="UIPopup"/>.</summary>
+/// <summary>
+/// Says that the server cannot be reached, or that it is busy and when the game asks again. The connection monitor shows
+/// and hides it; it is no <see cref="UIPopup"/>.
+/// </summary>
 sealed partial class UINoInternetPopup : Component
 {
     const float RetrySeconds = 5;
@@ -9,16 +12,55 @@ sealed partial class UINoInternetPopup : Component
     /// Over the menu, the footer stays within reach and a practice battle, which needs no server, can be started: the
     /// player waits where they like.
     /// </summary>
+    static bool IsInBattle => UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame;
+
     static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
+
+    int shownSeconds = -1;
+
+    /// <summary>
+    /// Set while the server has said "not now": the moment in elapsed seconds at which the game asks again by itself. The
+    /// popup then says that the server is busy and counts down to it, and offers no retry, which could only wait as well;
+    /// in a battle its button puts it out of the way as ever.
+    /// </summary>
+    public double? BusyUntil { get; set; }
 
     protected override void OnEnable()
     {
         shield.Active = true;
         ShowRetrying(false);
         FitToScreen();
+        SayWhy();
     }
 
-    protected override void OnUpdate() => FitToScreen();
+    protected override void OnUpdate()
+    {
+        FitToScreen();
+        SayWhy();
+    }
+
+    void SayWhy()
+    {
+        if (BusyUntil is not { } until)
+        {
+            if (shownSeconds < 0)
+                return;
+            shownSeconds = -1;
+            lbl_title.SetKey(Texts.Connection.LostTitle);
+            lbl_message.SetKey(Texts.Connection.Lost);
+            ShowRetrying(false);
+            return;
+        }
+        // In a battle the button only gets the popup out of the way, and a practice battle needs no server.
+        ShowRetrying(!IsInBattle);
+        int seconds = (int)Math.Max(1, Math.Ceiling(until - Clock.RealTime));
+        if (seconds == shownSeconds)
+            return;
+        if (shownSeconds < 0)
+            lbl_title.SetKey(Texts.Connection.BusyTitle);
+        shownSeconds = seconds;
+        lbl_message.Format(Texts.Connection.Busy, seconds);
+    }
 
     void FitToScreen()
     {
@@ -40,7 +82,7 @@ sealed partial class UINoInternetPopup : Component
     void OnConnectionRetryClick()
     {
         // A battle may not need the server at all, so there the button only gets the popup out of the way.
-        if (UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame)
+        if (IsInBattle)
         {
             PingController.Instance.HidePopupNoInet();
             return;
