@@ -53,6 +53,22 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_first_start_loads_the_built_in_tables_without_a_word_of_a_cache_to_remove_or_refuse()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        List<string> logged = [];
+
+        Journey.Play(profile, game => logged.AddRange(game.Logged.Select(entry => entry.Message)));
+
+        int start = logged.IndexOf("startNetworkCommunication");
+        Assert.Equal(
+            ["startNetworkCommunication", $"onMetaLoadedLocal {TablePackage.ReadBuiltIn().Version}"],
+            logged[start..(logged.FindIndex(line => line.StartsWith("onMetaLoadedLocal")) + 1)]
+        );
+    }
+
+    [Fact]
     public void A_corrupt_download_of_newer_tables_is_followed_by_the_full_package_and_is_not_fetched_again()
     {
         using TestServer server = new();
