@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -173,18 +174,27 @@ public sealed class BootTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(bool isStrayByte)
+    [InlineData("a stray byte")]
+    [InlineData("a folder in its place")]
+    [InlineData("numbers for texts")]
+    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(string damage)
     {
         using TestServer server = new();
         using var profile = server.NewProfile();
         string first = "";
         Journey.Play(profile, _ => first = Account.player!.PlayerId);
         string file = Path.Combine(profile.Folder, "credentials.json");
+        bool isStrayByte = damage == "a stray byte";
         if (isStrayByte)
         {
             File.WriteAllText(file, File.ReadAllText(file).Insert(1, "x"));
+        }
+        else if (damage == "numbers for texts")
+        {
+            var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            foreach (var (key, value) in values.ToList())
+                values[key] = value!.GetValue<string>().Length;
+            File.WriteAllText(file, values.ToJsonString());
         }
         else
         {
