@@ -5,6 +5,10 @@ sealed partial class UINoInternetPopup
     /// <summary>Room for the practice button's words on one line in every language.</summary>
     const float PracticeWidth = 1000;
 
+    LocalizedText lbl_title = null!;
+    LocalizedText lbl_message = null!;
+    Node ico_wifi = null!;
+    Node ico_lock = null!;
     Node btn_retry = null!;
     Node btn_practice = null!;
     Node spinner = null!;
@@ -15,10 +19,13 @@ sealed partial class UINoInternetPopup
     protected override Node Layout()
     {
         var popup = Kit.Popup(
-            Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
+            lbl_title = Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
-            Kit.Icon("wifi", Sizes.Picture),
-            Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
+            new Node(
+                ico_wifi = Kit.Icon("wifi", Sizes.Picture),
+                ico_lock = Kit.Icon("lock", Sizes.Picture).Hidden()
+            ).Sized(Sizes.Picture, Sizes.Picture),
+            lbl_message = Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
             new Node(
                 btn_retry = Kit.Button(
                     Tone.Main,

@@ -1,6 +1,9 @@
 namespace Velmora.Client;
 
-/// <summary>Says that the server cannot be reached. The connection monitor shows and hides it; it is no <see cref="UIPopup"/>.</summary>
+/// <summary>
+/// Says that the server cannot be reached, or that the game refuses its certificate, and what to do about that. The
+/// connection monitor shows and hides it; it is no <see cref="UIPopup"/>.
+/// </summary>
 sealed partial class UINoInternetPopup : Component
 {
     const float RetrySeconds = 5;
@@ -11,6 +14,8 @@ sealed partial class UINoInternetPopup : Component
     /// </summary>
     static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
 
+    CertificateRefusal? shownRefusal;
+
     protected override void OnEnable()
     {
         shield.Active = true;
@@ -19,6 +24,25 @@ sealed partial class UINoInternetPopup : Component
     }
 
     protected override void OnUpdate() => FitToScreen();
+
+    /// <summary>A refused certificate is no trouble of the connection, and only the player can mend it.</summary>
+    public void TellWhy(CertificateRefusal? refusal)
+    {
+        if (refusal == shownRefusal)
+            return;
+        shownRefusal = refusal;
+        (ico_wifi.Active, ico_lock.Active) = (refusal is null, refusal is not null);
+        lbl_title.SetKey(refusal is null ? Texts.Connection.LostTitle : Texts.Certificate.Title);
+        lbl_message.SetKey(
+            refusal switch
+            {
+                null => Texts.Connection.Lost,
+                CertificateRefusal.Untrusted => Texts.Certificate.Untrusted,
+                CertificateRefusal.OtherName => Texts.Certificate.Name,
+                _ => Texts.Certificate.Replaced,
+            }
+        );
+    }
 
     void FitToScreen()
     {
