@@ -78,8 +78,9 @@ public sealed class CertificateTests : IDisposable
 
                     int tries = relay.Connections;
                     game.Wait(120);
-                    // 10, 20, 40, then 60 s apart, where a line that is down is tried every 5 s at most.
-                    Assert.InRange(relay.Connections - tries, 2, 4);
+                    // 10, 20, 40, then 60 s apart, room left for a spread of the pauses; a line that is down is
+                    // tried every 5 s at most, which would make some 24 tries.
+                    Assert.InRange(relay.Connections - tries, 2, 6);
 
                     tries = relay.Connections;
                     game.Press(Texts.Connection.Retry);
