@@ -52,7 +52,7 @@ public sealed class CertificateTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_certificate_is_tried_again_slowly_or_at_a_press_and_the_game_goes_on_once_it_is_the_trusted_one()
+    public void A_refused_certificate_is_tried_again_slowly_or_at_a_press_and_its_words_last_only_while_it_is_refused()
     {
         var before = MadeBefore();
         string first = PrivateFile + ".first";
@@ -86,13 +86,17 @@ public sealed class CertificateTests : IDisposable
                     game.Press(Texts.Connection.Retry);
                     game.WaitFor(() => relay.Connections > tries, seconds: 2);
 
-                    // The operator puts the first certificate back.
+                    // A server that is gone is no longer told of as a certificate refused.
                     replaced.Dispose();
+                    game.Press(Texts.Connection.Retry);
+                    game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.Connection.Lost)));
+                    Assert.DoesNotContain(Texting.Get(Texts.Certificate.Title), game.Texts);
+
+                    // The operator puts the first certificate back.
                     File.Move(first, PrivateFile, overwrite: true);
                     restored = GameServer.Start(Secure());
                     relay.Target = restored.Address;
-                    game.WaitFor(Texts.Connection.Retry);
-                    game.Press(Texts.Connection.Retry);
+                    // As a server that was down, it is found again by itself.
                     game.WaitForMenu(seconds: 30);
                 }
             );

@@ -27,10 +27,7 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             MaxResponseContentBufferSize = MaxReplyBytes,
         };
 
-    /// <summary>
-    /// Why the game refuses the server's certificate, as the last request that reached the server found; null once a
-    /// request has been answered.
-    /// </summary>
+    /// <summary>Why the game refused the server's certificate, if that is how the last request ended.</summary>
     public CertificateRefusal? Refusal { get; private set; }
 
     /// <summary>Sends at once, and calls back on the main thread however it ends.</summary>
@@ -83,10 +80,12 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
     /// </summary>
     void TellOfRefusal(Exchange exchange)
     {
-        if (exchange.Response is not null)
-            Refusal = null;
+        // Whatever else ended it, an answer or another failure, is news of the server that the refusal no longer is.
         if (exchange.RefusedCertificate is not { } reason)
+        {
+            Refusal = null;
             return;
+        }
         var errors = (SslPolicyErrors)lastPolicyErrors;
         Refusal =
             errors == SslPolicyErrors.RemoteCertificateNameMismatch ? CertificateRefusal.OtherName
