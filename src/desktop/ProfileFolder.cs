@@ -28,13 +28,29 @@ sealed class ProfileFolder : IDisposable
             Directory.CreateDirectory(root);
             return new(root, new(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
-        catch (IOException) when (File.Exists(lockFile))
+        // The lock file is there, so a game was here; only a folder that takes writes can be held by one now.
+        catch (IOException) when (File.Exists(lockFile) && TakesWrites(root))
         {
             throw new LaunchException($"Another game is using {root}; close it, or give this one its own --data.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"The folder {root} cannot be written; choose another with --data.");
+        }
+    }
+
+    /// <summary>Writes and removes a file of its own, as the lock cannot tell a read-only disk from a lock held.</summary>
+    static bool TakesWrites(string root)
+    {
+        string probe = Path.Combine(root, $"lock.{Guid.NewGuid():N}");
+        try
+        {
+            File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

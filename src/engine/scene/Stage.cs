@@ -84,7 +84,7 @@ public sealed class Stage : IDisposable
     public bool HasPosts => !posted.IsEmpty;
 
     internal ValueFile Preferences => preferences ??= new(this, "preferences.json");
-    internal ValueFile Credentials => credentials ??= new(this, "credentials.json", ownerOnly: true);
+    internal ValueFile Credentials => credentials ??= new(this, "credentials.json", ownerOnly: true, textsOnly: true);
     internal static Stage? CurrentOrNull => current;
 
     internal Random Random { get; }

@@ -15,6 +15,9 @@ sealed partial class ValueFile
     readonly string path;
     readonly bool ownerOnly;
 
+    /// <summary>Holds texts alone: a number in it is damage, as much as a stray byte is.</summary>
+    readonly bool textsOnly;
+
     /// <summary>Each value is a double or a string.</summary>
     readonly Dictionary<string, object> values;
 
@@ -33,9 +36,9 @@ sealed partial class ValueFile
     const double FirstPause = 1,
         LongestPause = 30;
 
-    public ValueFile(Stage stage, string name, bool ownerOnly = false)
+    public ValueFile(Stage stage, string name, bool ownerOnly = false, bool textsOnly = false)
     {
-        (this.stage, this.ownerOnly) = (stage, ownerOnly);
+        (this.stage, this.ownerOnly, this.textsOnly) = (stage, ownerOnly, textsOnly);
         path = Path.Combine(stage.Host.DataFolder, name);
         values = Load();
         // What was saved of a damaged file is written whole at once, so that the next start finds it too.
@@ -106,7 +109,7 @@ sealed partial class ValueFile
         writing.Wait();
     }
 
-    static Dictionary<string, object> Parse(string path)
+    Dictionary<string, object> Parse()
     {
         if (new FileInfo(path).Length > LargestFile)
             throw new JsonException("The file is too large.");
@@ -116,8 +119,11 @@ sealed partial class ValueFile
             parsed[entry.Name] = entry.Value.ValueKind switch
             {
                 JsonValueKind.String => entry.Value.GetString()!,
-                JsonValueKind.Number when entry.Value.GetDouble() is var number && double.IsFinite(number) => number,
-                _ => throw new JsonException("A value is neither a number nor a text."),
+                JsonValueKind.Number
+                    when !textsOnly && entry.Value.GetDouble() is var number && double.IsFinite(number) => number,
+                _ => throw new JsonException(
+                    textsOnly ? "A value is not a text." : "A value is neither a number nor a text."
+                ),
             };
         return parsed;
     }
@@ -142,7 +148,7 @@ sealed partial class ValueFile
     /// Reads every entry that still stands whole in a damaged file, one that a comma, a brace or the end follows: a stray
     /// byte between entries costs nothing, and one within an entry mostly costs only that entry.
     /// </summary>
-    static Dictionary<string, object> Salvage(string path)
+    Dictionary<string, object> Salvage()
     {
         Dictionary<string, object> salvaged = [];
         if (!File.Exists(path) || new FileInfo(path).Length > LargestFile)
@@ -153,7 +159,10 @@ sealed partial class ValueFile
             {
                 string key = JsonSerializer.Deserialize<string>(entry.Groups["key"].Value)!;
                 string value = entry.Groups["value"].Value;
-                salvaged[key] = value.StartsWith('"') ? JsonSerializer.Deserialize<string>(value)! : Number(value);
+                if (value.StartsWith('"'))
+                    salvaged[key] = JsonSerializer.Deserialize<string>(value)!;
+                else if (!textsOnly)
+                    salvaged[key] = Number(value);
             }
             catch (Exception error) when (error is JsonException or FormatException or OverflowException)
             {
@@ -182,11 +191,11 @@ sealed partial class ValueFile
             // A folder in its place would refuse every save, and lose every value on each start.
             if (Directory.Exists(path))
                 return SetAside([]);
-            return File.Exists(path) ? Parse(path) : [];
+            return File.Exists(path) ? Parse() : [];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            return SetAside(Salvage(path));
+            return SetAside(Salvage());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -23,7 +23,8 @@ public sealed class TableCacheTests : ReloadsTables
         cache.RewriteFiles(TablePackage.Parse("<<config>>\nhead\nVersion\tcached\n"));
 
         Assert.Equal("cached", Start());
-        Assert.IsType<DirectoryNotFoundException>(Assert.Single(rejections));
+        // Having no cache yet is no fault of one.
+        Assert.Empty(rejections);
     }
 
     [Fact]
@@ -81,7 +82,8 @@ public sealed class TableCacheTests : ReloadsTables
         Assert.IsType<CacheSetAsideException>(rejections[^1]);
         Assert.True(File.Exists(Path.Combine($"{cache.FolderPath}.damaged", "textingtranslations.csv")));
         Assert.Equal(BuiltIn.Version, Start());
-        Assert.Equal(2, rejections.Count);
+        // The damage alone: the cache that took its place is read as it was written.
+        Assert.Single(rejections);
     }
 
     [Fact]

@@ -70,6 +70,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_number_among_the_credentials_is_damage_and_sets_the_file_aside_with_its_texts_kept()
+    {
+        string file = Path.Combine(folder, "credentials.json");
+        const string Content = """{"login": 1000001, "other": "kept"}""";
+        File.WriteAllText(file, Content);
+
+        using (Start())
+            Assert.Equal(
+                (true, null, "kept"),
+                (CredentialStore.WasDamaged, CredentialStore.Get("login"), CredentialStore.Get("other"))
+            );
+
+        Assert.Equal(Content, File.ReadAllText(file + ".damaged"));
+        Assert.DoesNotContain("1000001", Assert.Single(log).Message);
+    }
+
+    [Fact]
     public void At_every_moment_of_a_save_the_file_is_whole()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "There the test's own reading would block the rename.");

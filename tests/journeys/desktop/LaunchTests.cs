@@ -94,17 +94,40 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(["There is no display to open a window on."], Complaints());
     }
 
-    string[] Complaints()
+    [Fact]
+    public void A_profile_that_cannot_be_written_is_named_as_such_and_not_taken_for_one_in_use()
+    {
+        Assert.SkipUnless(File.Exists(Unshare), "This system cannot mount a folder read-only for a test.");
+        // As a game that ended leaves it.
+        File.WriteAllText(Path.Combine(folder, "lock"), "");
+
+        Assert.Equal(
+            [$"The folder {folder} cannot be written; choose another with --data."],
+            Complaints(readOnly: true)
+        );
+    }
+
+    const string Unshare = "/usr/bin/unshare";
+
+    /// <param name="readOnly">
+    /// The folder is mounted read-only for the game alone, which refuses writes to anyone, as the folder's mode would not
+    /// to a test run as root.
+    /// </param>
+    string[] Complaints(bool readOnly = false)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll");
-        ProcessStartInfo start = new("dotnet", [program, "--data", folder]) { RedirectStandardError = true };
+        string[] game = ["dotnet", program, "--data", folder];
+        ProcessStartInfo start = readOnly
+            ? new(Unshare, ["-Urm", "sh", "-c", """mount --bind -o ro "$3" "$3" && exec "$0" "$@" """, .. game])
+            : new(game[0], game[1..]);
+        start.RedirectStandardError = true;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = folder;
-        using var game = Process.Start(start)!;
-        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
-            game.Kill();
-        Assert.Equal(1, game.ExitCode);
-        return game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        using var running = Process.Start(start)!;
+        if (!running.WaitForExit(TimeSpan.FromMinutes(1)))
+            running.Kill();
+        Assert.Equal(1, running.ExitCode);
+        return running.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 }

@@ -134,9 +134,6 @@ public sealed class AccountTests
                 game.Boot();
                 Assert.Equal(
                     [
-                        "REMOVING LOCAL META",
-                        $"REMOVING LOCAL META AT {Path.Combine(profile.Folder, "Meta")}",
-                        "REMOVED!",
                         "[GetServerInfoAsync] doGetServerInfoOp ",
                         "onServerInfo Online",
                         "[PlayerAuth] Auth",

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -50,6 +51,22 @@ public sealed class BootTests
             secrets.AddRange([Account.player!.PlayerId, Account.player.UID]);
             logs.AddRange(game.Logged.Select(entry => entry.Message));
         }
+    }
+
+    [Fact]
+    public void A_first_start_loads_the_built_in_tables_without_a_word_of_a_cache_to_remove_or_refuse()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        List<string> logged = [];
+
+        Journey.Play(profile, game => logged.AddRange(game.Logged.Select(entry => entry.Message)));
+
+        int start = logged.IndexOf("startNetworkCommunication");
+        Assert.Equal(
+            ["startNetworkCommunication", $"onMetaLoadedLocal {TablePackage.ReadBuiltIn().Version}"],
+            logged[start..(logged.FindIndex(line => line.StartsWith("onMetaLoadedLocal")) + 1)]
+        );
     }
 
     [Fact]
@@ -157,18 +174,27 @@ public sealed class BootTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(bool isStrayByte)
+    [InlineData("a stray byte")]
+    [InlineData("a folder in its place")]
+    [InlineData("numbers for texts")]
+    public void A_damaged_credentials_file_gives_back_what_it_holds_or_says_so_before_a_new_account(string damage)
     {
         using TestServer server = new();
         using var profile = server.NewProfile();
         string first = "";
         Journey.Play(profile, _ => first = Account.player!.PlayerId);
         string file = Path.Combine(profile.Folder, "credentials.json");
+        bool isStrayByte = damage == "a stray byte";
         if (isStrayByte)
         {
             File.WriteAllText(file, File.ReadAllText(file).Insert(1, "x"));
+        }
+        else if (damage == "numbers for texts")
+        {
+            var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            foreach (var (key, value) in values.ToList())
+                values[key] = value!.GetValue<string>().Length;
+            File.WriteAllText(file, values.ToJsonString());
         }
         else
         {

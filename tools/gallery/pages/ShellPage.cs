@@ -2,7 +2,9 @@ using Velmora.Client;
 
 namespace Velmora.Tools;
 
-/// <summary>The loading screen, the menu's frame, and the warnings about the connection and a busy server.</summary>
+/// <summary>
+/// The loading screen, the menu's frame, and the warnings about the connection, a busy server and the server's certificate.
+/// </summary>
 sealed class ShellPage : IGalleryPage
 {
     public void Show(Shoot shoot)
@@ -21,8 +23,13 @@ sealed class ShellPage : IGalleryPage
         loading.popupNoInternet.Active = true;
         game.Wait(0.5);
         shoot.Picture("no-connection");
-        loading.popupNoInternet.Get<UINoInternetPopup>()!.BusyUntil = Engine.Clock.RealTime + 12.5;
+        var popup = loading.popupNoInternet.Get<UINoInternetPopup>()!;
+        popup.BusyUntil = Engine.Clock.RealTime + 12.5;
         game.Wait(0.5);
         shoot.Picture("busy-server");
+        popup.BusyUntil = null;
+        popup.TellWhy(CertificateRefusal.OtherName);
+        game.Wait(0.5);
+        shoot.Picture("certificate-refused");
     }
 }

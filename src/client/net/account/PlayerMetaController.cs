@@ -37,7 +37,8 @@ sealed class PlayerMetaController(PlayerNetController account)
         {
             // Updates come without texts, so a new build must not keep the old build's cache.
             string build = $"{App.Version} {TablePackage.ReadBuiltIn().Version}";
-            if (PreferenceStore.GetString(LastLocalVersionKey) != build)
+            // A first start has nothing to remove.
+            if (PreferenceStore.GetString(LastLocalVersionKey) != build && Directory.Exists(Cache.FolderPath))
             {
                 Log.Warning("REMOVING LOCAL META");
                 RemoveLoadedMetaFiles();

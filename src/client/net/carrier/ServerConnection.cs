@@ -1,3 +1,4 @@
+using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Velmora.Client;
@@ -26,13 +27,19 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             .Select(exchange => (double?)Gate.OpensAt(exchange.Request.Kind))
             .Min();
 
+    /// <summary>What the check of the certificate found wrong last, as it ran off the main thread.</summary>
+    volatile int lastPolicyErrors;
+
     /// <summary>For a stream that stays open. A request that ends goes through a <see cref="NetworkClient"/>.</summary>
-    public HttpClient Http { get; } =
-        new(CreateHandler(options))
+    public HttpClient Http =>
+        field ??= new(CreateHandler())
         {
             Timeout = Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = MaxReplyBytes,
         };
+
+    /// <summary>Why the game refused the server's certificate, if that is how the last request ended.</summary>
+    public CertificateRefusal? Refusal { get; private set; }
 
     /// <summary>
     /// Sends at once, or as soon as the server said that it would serve again, and calls back on the main thread however
@@ -128,19 +135,30 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
     }
 
     /// <summary>
-    /// Once, in words for whoever started the game: nothing in the game can mend a refused certificate, and to the
-    /// player it looks like a server that does not answer.
+    /// Keeps why a certificate was refused, for the window's words, and logs it once for whoever started the game:
+    /// nothing in the game can mend it.
     /// </summary>
     void TellOfRefusal(Exchange exchange)
     {
-        if (exchange.RefusedCertificate is not { } reason || hasToldOfRefusal)
+        // Whatever else ended it, an answer or another failure, is news of the server that the refusal no longer is.
+        if (exchange.RefusedCertificate is not { } reason)
+        {
+            Refusal = null;
+            return;
+        }
+        var errors = (SslPolicyErrors)lastPolicyErrors;
+        Refusal =
+            errors == SslPolicyErrors.RemoteCertificateNameMismatch ? CertificateRefusal.OtherName
+            : options.Trusted is null ? CertificateRefusal.Untrusted
+            : CertificateRefusal.NotTheTrusted;
+        if (hasToldOfRefusal)
             return;
         hasToldOfRefusal = true;
         string server = options.Server?.Authority ?? "";
         Log.Error(
             options.Trusted is null
-                ? $"The game refuses the certificate of {server}, which this computer does not trust: start it with --trust and the server's certificate. {reason}"
-                : $"The game refuses the certificate of {server}: it is not the one given with --trust, or not made out to that name. {reason}"
+                ? $"The game refuses the certificate of {server}, which this computer does not trust: start it with --trust and the server's certificate. {reason} {errors}"
+                : $"The game refuses the certificate of {server}: it is not the one given with --trust, or not made out to that name. {reason} {errors}"
         );
     }
 
@@ -150,7 +168,7 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
         Http.Dispose();
     }
 
-    static SocketsHttpHandler CreateHandler(ClientOptions options) =>
+    SocketsHttpHandler CreateHandler() =>
         new()
         {
             // A redirect or a proxy would be handed the login.
@@ -159,8 +177,20 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             UseCookies = false,
             MaxConnectionsPerServer = MaxConnections,
             ConnectCallback = Exchange.Connect,
-            SslOptions = { CertificateChainPolicy = options.Trusted is { } root ? Trusting(root) : null },
+            SslOptions =
+            {
+                CertificateChainPolicy = options.Trusted is { } root ? Trusting(root) : null,
+                RemoteCertificateValidationCallback = Check,
+            },
         };
+
+    /// <summary>The usual check, which keeps what it found for the words that the player reads.</summary>
+    bool Check(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
+    {
+        if (errors != SslPolicyErrors.None)
+            lastPolicyErrors = (int)errors;
+        return errors == SslPolicyErrors.None;
+    }
 
     static X509ChainPolicy Trusting(X509Certificate2 root) =>
         new()
@@ -170,4 +200,17 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             // A certificate that the operator made has no list of revocations to ask.
             RevocationMode = X509RevocationMode.NoCheck,
         };
+}
+
+/// <summary>Why the game refuses a server's certificate, each with its own remedy.</summary>
+enum CertificateRefusal
+{
+    /// <summary>No certificate was given with --trust, and the computer's own roots do not vouch for this one.</summary>
+    Untrusted,
+
+    /// <summary>It is another than the one given with --trust, as after the server made itself a new one.</summary>
+    NotTheTrusted,
+
+    /// <summary>It is the one given, but not made out to the name or address that the game was given.</summary>
+    OtherName,
 }

@@ -75,6 +75,7 @@ sealed partial class PingController
     public void RetryNow()
     {
         backoff.Succeed();
+        refusedBackoff.Succeed();
         DoPingForced();
         foreach (var retry in stuck.Values.ToArray())
             retry();
@@ -97,6 +98,7 @@ sealed partial class PingController
             Screen.ScenesLoaded
             && !TutorialControllerMenu.IsTutorialStarted
             && MetaController.Instance.LoadInventoryFromServer;
+        NoInternet.TellWhy(ServerConnection.InstanceOrNull?.Refusal);
         if (mayWarn && TellOfBusyServer())
             return;
         if (State == ConnectionState.Ok)
@@ -109,15 +111,22 @@ sealed partial class PingController
         if (!mayWarn)
             return;
 
-        ShowWeakPanel(Clock.RealTime - troubledSince > BeforeWeakPanel);
+        // A refused certificate is no weak line, and will not pass by itself: the popup says at once what to do.
+        bool isRefused = IsRefused;
+        ShowWeakPanel(!isRefused && Clock.RealTime - troubledSince > BeforeWeakPanel);
         double failedFor = Clock.RealTime - failedSince;
         if (!hasReportedFailure && failedFor > BeforeReport)
         {
             hasReportedFailure = true;
             ReportTrouble("connection_failed");
         }
-        bool hasHope = UIController.Instance.Screen is UIScreenIngame || serverPinger?.LastPing >= 0;
-        WarnOfNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
+        bool isInBattle = UIController.Instance.Screen is UIScreenIngame;
+        bool hasHope = isInBattle || serverPinger?.LastPing >= 0;
+        double delay =
+            isRefused && !isInBattle ? 0
+            : hasHope ? BeforePopupWithHope
+            : BeforePopup;
+        WarnOfNoInternet(IsStuck || (!HasConnection && failedFor > delay));
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ sealed partial class PingController : SceneSingleton<PingController>
 
     readonly PingClient client;
     readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing, spread: PauseSpread);
+
+    /// <summary>While the server's certificate is refused, which only the player or its operator can mend.</summary>
+    readonly Backoff refusedBackoff = new(first: 10, ceiling: 60);
     double pause = BetweenPings;
     ServerStatus lastServerStatus;
     IcmpPinger? serverPinger;
@@ -102,9 +105,12 @@ sealed partial class PingController : SceneSingleton<PingController>
         failedSince = troubledSince = Clock.RealTime + StartGrace;
     }
 
+    /// <summary>The game refuses the certificate of the server, which answers all the same.</summary>
+    static bool IsRefused => ServerConnection.InstanceOrNull?.Refusal is not null;
+
     void OnFailed()
     {
-        pause = backoff.Fail();
+        pause = IsRefused ? refusedBackoff.Fail() : backoff.Fail();
         Enter(ConnectionState.Failed);
     }
 
@@ -147,6 +153,7 @@ sealed partial class PingController : SceneSingleton<PingController>
             PlayerNetController.Instance.onServerInfo(info);
         Enter(latency.TotalSeconds < WeakLatency ? ConnectionState.Ok : ConnectionState.Weak);
         hasReportedPopup = false;
+        refusedBackoff.Succeed();
         // A slow line is spared as a dead one is.
         if (State == ConnectionState.Ok)
         {

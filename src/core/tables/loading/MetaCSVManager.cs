@@ -19,10 +19,13 @@ public sealed class MetaCSVManager(string dataFolder)
 
     /// <summary>Loads the cache or, failing that, restores the built-in package. Returns the version loaded.</summary>
     /// <param name="onCacheRejected">
-    /// Hears why the cache could not be used: a <see cref="CacheSetAsideException"/> when there was one, which was kept.
+    /// Hears why a cache that there was could not be used: a <see cref="CacheSetAsideException"/> when there was one, which was kept.
     /// </param>
     public string LoadLocal(Action<Exception> onCacheRejected)
     {
+        // A first start has no cache to refuse.
+        if (!Directory.Exists(FolderPath))
+            return Install(TablePackage.ReadBuiltIn());
         Exception rejection;
         try
         {
@@ -33,7 +36,7 @@ public sealed class MetaCSVManager(string dataFolder)
             rejection = SetAside(error);
         }
         // Restoring the built-in tables is a whole load: it runs after the handler, not inside it, where the failed
-        // load's frames would still lie beneath it on the stack. Every client that starts without a cache comes here.
+        // load's frames would still lie beneath it on the stack.
         onCacheRejected(rejection);
         return Install(TablePackage.ReadBuiltIn());
     }

@@ -5,21 +5,26 @@ sealed partial class UINoInternetPopup
     /// <summary>Room for the practice button's words on one line in every language.</summary>
     const float PracticeWidth = 1000;
 
+    LocalizedText lbl_title = null!;
+    LocalizedText lbl_message = null!;
+    Node ico_wifi = null!;
+    Node ico_lock = null!;
     Node btn_retry = null!;
     Node btn_practice = null!;
     Node spinner = null!;
     Node dimmer = null!;
     Node frame = null!;
     Node shield = null!;
-    LocalizedText lbl_title = null!;
-    LocalizedText lbl_message = null!;
 
     protected override Node Layout()
     {
         var popup = Kit.Popup(
             lbl_title = Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
-            Kit.Icon("wifi", Sizes.Picture),
+            new Node(
+                ico_wifi = Kit.Icon("wifi", Sizes.Picture),
+                ico_lock = Kit.Icon("lock", Sizes.Picture).Hidden()
+            ).Sized(Sizes.Picture, Sizes.Picture),
             lbl_message = Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
             new Node(
                 btn_retry = Kit.Button(

@@ -1,8 +1,8 @@
 namespace Velmora.Client;
 
 /// <summary>
-/// Says that the server cannot be reached, or that it is busy and when the game asks again. The connection monitor shows
-/// and hides it; it is no <see cref="UIPopup"/>.
+/// Says that the server cannot be reached, that it is busy and when the game asks again, or that the game refuses its
+/// certificate and what to do about that. The connection monitor shows and hides it; it is no <see cref="UIPopup"/>.
 /// </summary>
 sealed partial class UINoInternetPopup : Component
 {
@@ -12,9 +12,9 @@ sealed partial class UINoInternetPopup : Component
     /// Over the menu, the footer stays within reach and a practice battle, which needs no server, can be started: the
     /// player waits where they like.
     /// </summary>
-    static bool IsInBattle => UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame;
-
     static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
+
+    static bool IsInBattle => UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame;
 
     int shownSeconds = -1;
 
@@ -24,6 +24,8 @@ sealed partial class UINoInternetPopup : Component
     /// in a battle its button puts it out of the way as ever.
     /// </summary>
     public double? BusyUntil { get; set; }
+
+    CertificateRefusal? shownRefusal;
 
     protected override void OnEnable()
     {
@@ -46,8 +48,7 @@ sealed partial class UINoInternetPopup : Component
             if (shownSeconds < 0)
                 return;
             shownSeconds = -1;
-            lbl_title.SetKey(Texts.Connection.LostTitle);
-            lbl_message.SetKey(Texts.Connection.Lost);
+            ShowRefusal(shownRefusal);
             ShowRetrying(false);
             return;
         }
@@ -60,6 +61,32 @@ sealed partial class UINoInternetPopup : Component
             lbl_title.SetKey(Texts.Connection.BusyTitle);
         shownSeconds = seconds;
         lbl_message.Format(Texts.Connection.Busy, seconds);
+    }
+
+    /// <summary>A refused certificate is no trouble of the connection, and only the player can mend it.</summary>
+    public void TellWhy(CertificateRefusal? refusal)
+    {
+        if (refusal == shownRefusal)
+            return;
+        shownRefusal = refusal;
+        // While the server is busy, it answered: what the certificate was is said once that is over.
+        if (shownSeconds < 0)
+            ShowRefusal(refusal);
+    }
+
+    void ShowRefusal(CertificateRefusal? refusal)
+    {
+        (ico_wifi.Active, ico_lock.Active) = (refusal is null, refusal is not null);
+        lbl_title.SetKey(refusal is null ? Texts.Connection.LostTitle : Texts.Certificate.Title);
+        lbl_message.SetKey(
+            refusal switch
+            {
+                null => Texts.Connection.Lost,
+                CertificateRefusal.Untrusted => Texts.Certificate.Untrusted,
+                CertificateRefusal.OtherName => Texts.Certificate.Name,
+                _ => Texts.Certificate.Replaced,
+            }
+        );
     }
 
     void FitToScreen()
