@@ -14,6 +14,9 @@ sealed partial class UIScreenHeroesTabStickers
     Node panel_info = null!;
     Node panel_use = null!;
 
+    /// <summary>Tells how a locked sticker is won. The screen holds it at its foot, outside the list.</summary>
+    public HintToast hint { get; } = new();
+
     protected override Node Layout() =>
         Kit.Column(
             Space.Medium,

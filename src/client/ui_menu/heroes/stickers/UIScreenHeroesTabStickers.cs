@@ -23,7 +23,7 @@ sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
         ShowDeck(emotions.Deck);
         containerAll.Show(
             spare.Concat(emotions.Locked.Values),
-            () => new UIStickerInventoryAll(SelectSticker, OnUseClick),
+            () => new UIStickerInventoryAll(SelectSticker, OnUseClick, TellHowWon),
             (widget, emotion) => widget.Init(emotion, isLocked: !emotions.Unlocked.ContainsKey(emotion.Alias))
         );
         lbl_found_count.text =
@@ -35,6 +35,16 @@ sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
     {
         SelectSticker(null);
         SetReplacing(false);
+    }
+
+    /// <summary>The stickers shown as locked are those that the shop sells now and then, a few a day.</summary>
+    void TellHowWon(MetaEmotion sticker)
+    {
+        int shopArena = UIScreenShop.SHOP_EMOTIONS_MIN_ARENA;
+        if (MetaController.Instance.inventory.ArenaNum < shopArena)
+            hint.Show(Texts.ScrHeroes.StickerLockedShopArena, sticker.PriceGems, shopArena);
+        else
+            hint.Show(Texts.ScrHeroes.StickerLockedShop, sticker.PriceGems);
     }
 
     static bool IsFindable(MetaEmotion emotion) => emotion.Rarity is not (EmotionRarity.Epic or EmotionRarity.Text);
