@@ -1,4 +1,5 @@
 using Velmora.Client;
+using Velmora.Engine;
 using Velmora.Tools;
 
 namespace Velmora.Journeys;
@@ -7,7 +8,7 @@ namespace Velmora.Journeys;
 public sealed class LockedStickerTests
 {
     [Fact]
-    public void A_locked_sticker_plays_and_says_from_which_arena_the_shop_sells_it_and_for_how_many_gems() =>
+    public void A_locked_sticker_plays_and_says_clear_of_it_from_which_arena_the_shop_sells_it_and_for_how_many_gems() =>
         Journey.Online(
             account => account.Arena(1),
             game =>
@@ -15,16 +16,33 @@ public sealed class LockedStickerTests
                 game.Press("tab_heroes");
                 game.Press("Stickers");
 
-                // Commons cost 40 gems and uncommons 90; the shop sells stickers from arena 2 on.
-                game.Press("sticker_think");
-                game.WaitFor("From arena 2 on, the shop sells this sticker now and then, for 40 gems.");
+                // Commons cost 40 gems and uncommons 90, and the shop sells stickers from arena 2 on.
+                Tell("think", "From arena 2 on, the shop sells this sticker now and then, for 40 gems.");
                 Assert.True(game.Find("sticker_think").Below<Sticker>().Single().IsPlayingAnim());
                 Assert.False(game.Sees("btn_useSticker"));
 
                 game.Arrange(account => account.Arena(2));
-                game.Press("sticker_dizzy");
-                game.WaitFor("The shop sells this sticker now and then, for 90 gems.");
+                Tell("dizzy", "The shop sells this sticker now and then, for 90 gems.");
+                Assert.False(game.Sees("From arena 2 on, the shop sells this sticker now and then, for 40 gems."));
                 Assert.False(game.Sees("btn_useSticker"));
+
+                // Where it would stand over the sticker at the foot of the screen, it stands above it.
+                var list = Screens.scrHeroes.scrollRect;
+                list.Scrolled += game.Find("sticker_dizzy").DisplayRect.Max.Y - Display.Height * 0.8f;
+                game.Wait(0.5);
+                Tell("dizzy", "The shop sells this sticker now and then, for 90 gems.");
+
+                void Tell(string sticker, string words)
+                {
+                    game.Press(game.ScrollTo($"sticker_{sticker}"));
+                    game.WaitFor(words);
+                    game.Wait(0.5);
+                    var hint = Sight.Lineage(game.Find(words)).First(node => node.Get<HintToast>() is not null);
+                    Assert.True(game.Sees(game.Find($"sticker_{sticker}")));
+                    Assert.False(hint.DisplayRect.Overlaps(game.Find($"sticker_{sticker}").DisplayRect));
+                }
             }
         );
+
+    static UIScreensContainer Screens => UIScreensContainer.Instance;
 }

@@ -52,7 +52,7 @@ sealed partial class UIScreenHeroes
             scrollRect.Fill(0, TabsHeight - Space.Tiny, 0, 0).With(new UIScrollRectFix()),
             tabs.Pin(Anchor.Top, 0, -Space.Small),
             psDeckChange,
-            uiStickers.hint
+            uiStickers.hintPlace
         );
     }
 

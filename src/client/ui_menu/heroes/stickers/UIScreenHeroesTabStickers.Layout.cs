@@ -14,8 +14,10 @@ sealed partial class UIScreenHeroesTabStickers
     Node panel_info = null!;
     Node panel_use = null!;
 
-    /// <summary>Tells how a locked sticker is won. The screen holds it at its foot, outside the list.</summary>
-    public HintToast hint { get; } = new();
+    readonly HintToast hint = new();
+
+    /// <summary>Where <see cref="hint"/> stands, across the screen outside the list: at its foot, or over a sticker there.</summary>
+    public Node hintPlace => field ??= new Node(hint).Fill();
 
     protected override Node Layout() =>
         Kit.Column(

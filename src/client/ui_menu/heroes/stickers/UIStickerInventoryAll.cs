@@ -3,8 +3,11 @@ using static Velmora.Client.UIScreenHeroesTabStickers;
 namespace Velmora.Client;
 
 /// <summary>A sticker outside the deck. A click plays it, and selects it, or tells how it is won while it is locked.</summary>
-sealed class UIStickerInventoryAll(Action<UIStickerInventoryAll> onSelect, Action onUse, Action<MetaEmotion> onLocked)
-    : Component
+sealed class UIStickerInventoryAll(
+    Action<UIStickerInventoryAll> onSelect,
+    Action onUse,
+    Action<UIStickerInventoryAll> onLocked
+) : Component
 {
     readonly UISticker uiSticker = new(StickerSize);
     readonly Picture img_bg = Kit.Panel();
@@ -56,7 +59,7 @@ sealed class UIStickerInventoryAll(Action<UIStickerInventoryAll> onSelect, Actio
         uiSticker.Show();
         if (isLocked)
         {
-            onLocked(emotion);
+            onLocked(this);
             return;
         }
         onSelect(this);
