@@ -41,19 +41,25 @@ sealed partial class MetaController
     {
         foreach (var (entry, drop, kind) in UnseenLoot.All())
         {
-            // A drop that waits for the player's decision goes first.
-            yield return Wait.Until(() =>
-                UI.scrScroller.IsRunning
-                && UIController.Instance.Screen == UI.scrMain
-                && !UI.scrChestOpen.IsRunning
-                && !LoadingScreenController.Instance.Enabled
-                && inventory.vmInventory.PendingDrop is not { IsAvailable: true }
-            );
-            if (!UnseenLoot.IsKept(entry))
-                continue;
-            UI.scrChestOpen.SetPackDrop(drop, kind, entry);
-            UIController.Instance.ChangeScreen(UI.scrChestOpen);
-            yield return Wait.Until(() => UI.scrChestOpen.IsRunning);
+            // A change of screen may be turned away, as in the middle of another: it is asked for again.
+            for (bool isShown = false; !isShown && UnseenLoot.IsKept(entry); isShown = UI.scrChestOpen.IsInitialized)
+            {
+                // A drop that waits for the player's decision goes first.
+                yield return Wait.Until(() =>
+                    UI.scrScroller.IsRunning
+                    && UIController.Instance.Screen == UI.scrMain
+                    && !UIController.Instance.IsTransitionRunning
+                    && !UI.scrChestOpen.IsInitialized
+                    && !LoadingScreenController.Instance.Enabled
+                    && inventory.vmInventory.PendingDrop is not { IsAvailable: true }
+                );
+                if (!UnseenLoot.IsKept(entry))
+                    break;
+                UI.scrChestOpen.SetPackDrop(drop, kind, entry);
+                UIController.Instance.ChangeScreen(UI.scrChestOpen);
+                yield return Wait.Frame;
+            }
+            yield return Wait.Until(() => !UI.scrChestOpen.IsInitialized);
         }
     }
 
