@@ -8,7 +8,7 @@ namespace Velmora.Journeys;
 public sealed class LockedStickerTests
 {
     [Fact]
-    public void A_locked_sticker_plays_and_says_clear_of_it_from_which_arena_the_shop_sells_it_and_for_how_many_gems() =>
+    public void A_locked_sticker_plays_and_says_clear_of_it_until_the_tab_goes_from_which_arena_the_shop_sells_it_and_for_how_many_gems() =>
         Journey.Online(
             account => account.Arena(1),
             game =>
@@ -31,6 +31,8 @@ public sealed class LockedStickerTests
                 list.Scrolled += game.Find("sticker_dizzy").DisplayRect.Max.Y - Display.Height * 0.8f;
                 game.Wait(0.5);
                 Tell("dizzy", "The shop sells this sticker now and then, for 90 gems.");
+                game.Press("tabs/Heroes");
+                Assert.False(game.Sees("The shop sells this sticker now and then, for 90 gems."));
 
                 void Tell(string sticker, string words)
                 {

@@ -65,6 +65,9 @@ sealed partial class UIScreenHeroesTabStickers(ScrollView scroll) : Component
         float Edge(Node node, float share) => hintPlace.ToLocal(node.ToWorld(new(0, share * node.Height, 0))).Y;
     }
 
+    /// <summary>The hint stands outside the tab, and goes with it.</summary>
+    protected override void OnDisable() => hint.Node.Active = false;
+
     static bool IsFindable(MetaEmotion emotion) => emotion.Rarity is not (EmotionRarity.Epic or EmotionRarity.Text);
 
     void ShowDeck(InventoryMap<EmotionsDeckSlot, MetaEmotion> deck) =>
