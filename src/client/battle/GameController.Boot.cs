@@ -166,7 +166,10 @@ sealed partial class GameController : SceneSingleton<GameController>
     IEnumerator<Wait> TakeUpPlay()
     {
         if (TutorialControllerMenu.IsTutorialCompleted)
+        {
             TryReturnToLastMatch();
+            Hub.ShowUnseenLoot();
+        }
         // The menu's screens start up before the tutorial leads away from them.
         yield return Wait.Frame;
         yield return Wait.Frame;

@@ -65,6 +65,51 @@ public sealed class OpeningTests
         );
     }
 
+    [Fact]
+    public void A_chest_whose_opening_the_end_of_the_game_cut_short_is_shown_at_the_next_start_and_only_once()
+    {
+        using Profile profile = new();
+        int gold = 0;
+        int[] heroes = [];
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Gold(0).Chest("Battle_1", "Silver", unlocked: true));
+                var before = game.InventoryOnServer();
+                game.PressChest(1);
+                game.WaitFor("lootPanel/back");
+                game.Wait(0.5);
+
+                var after = game.InventoryOnServer();
+                gold = after.Gold!.Value;
+                heroes = [.. after.Cards.Where(card => card.Value != before.Cards[card.Key]).Select(card => card.Key)];
+                Assert.True(gold > 0 && heroes.Length > 0);
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.WaitFor(() => Screens.scrChestOpen.IsRunning);
+                game.TapThrough();
+                Assert.Equal($"+{gold}", game.SummaryAmounts[0]);
+                Assert.Equal(heroes.Order(), game.SummaryHeroes.Order());
+                game.PressOkAndReturn();
+                Assert.Single(game.Network.Requests("chestclaim"));
+            }
+        );
+        Journey.Play(
+            profile,
+            game =>
+            {
+                game.Wait(3);
+                Assert.Same(Screens.scrMain, UIController.Instance.Screen);
+                Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("(name, chest_open)"));
+            }
+        );
+    }
+
     [Theory]
     [InlineData(0.1)]
     [InlineData(3)]

@@ -97,5 +97,8 @@ sealed class CollectionPage : IGalleryPage
         take("sticker-selected");
         game.Press("btn_useSticker");
         take("sticker-replacing");
+        game.Press(Texting.Get(Texts.ScrHeroes.StickerCancel));
+        game.Press(game.ScrollTo("sticker_yawn"));
+        take("sticker-locked");
     }
 }

@@ -5,6 +5,9 @@ namespace Velmora.Tools;
 /// <summary>A chest's opening frame by frame, its choices and summaries, and the screens of single rewards.</summary>
 sealed class LootPage : IGalleryPage
 {
+    /// <summary>A rare hero of arena 2, which the player of these pictures has reached but not found.</summary>
+    const int NewRareHero = 28;
+
     Shoot shoot = null!;
 
     static UIScreensContainer Screens => UIScreensContainer.Instance;
@@ -74,6 +77,11 @@ sealed class LootPage : IGalleryPage
         Settled("reroll");
         Game.Press(Game.Find("UIPopupChestPendingReroll").Below<UiRerollCard>().First());
         Film("rerolling", frames: 14, seconds: 0.15);
+
+        // A rare hero that the player has not found yet, as a shop chest deals it and sums it up.
+        OpenPending(ChestKind.ShopOne, new SimpleCards { [NewRareHero] = 3 });
+        Settled("new-rare", seconds: 4);
+        Summary("new-rare");
     }
 
     void SingleRewards()
@@ -87,6 +95,8 @@ sealed class LootPage : IGalleryPage
         loot.SetTrophyCardPairDrop(new(60, RatingRewardState.CanClaim));
         Game.Press("UIScreenCardsLoot/dropRight");
         Settled("pair-picked");
+        loot.SetTrophyCardPairDrop(new(120, RatingRewardState.CanClaim));
+        Settled("pair-new-rare", seconds: 3);
 
         UIController.Instance.ChangeScreen(Screens.scrBaseLevelUp);
         Settled("base-level-up");

@@ -8,11 +8,17 @@ sealed partial class MetaController
 
     static UIScreensContainer UI => UIScreensContainer.Instance;
 
-    public void ShowChestDrop(ChestDrop drop, ChestKind kind) =>
-        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetChestDrop(drop, kind));
+    public void ShowChestDrop(ChestDrop drop, ChestKind kind) => ShowPackDrop(new() { ChestDrop = drop }, kind);
 
-    public void ShowPackDrop(PackDrop drop, ChestKind kind) =>
-        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetPackDrop(drop, kind));
+    /// <summary>Kept until its summary has been shown, even if the game ends first.</summary>
+    public void ShowPackDrop(PackDrop drop, ChestKind kind)
+    {
+        string kept = UnseenLoot.Keep(drop, kind);
+        ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetPackDrop(drop, kind, kept));
+    }
+
+    /// <summary>Shows, one at a time from the home screen, the loot that the last game ended without summing up.</summary>
+    public void ShowUnseenLoot() => Run(ShowingUnseenLoot());
 
     public void ShowPendingDrop(PackPendingDrop drop) =>
         ShowWhenMenuReady(UI.scrChestOpen, screen => screen.SetPendingPackDrop(drop, null));
@@ -29,6 +35,32 @@ sealed partial class MetaController
         yield return Wait.Until(() => UI.scrScroller.IsRunning || UI.scrBattlepass.IsRunning || UI.scrArenas.IsRunning);
         fill(screen);
         UIController.Instance.ChangeScreenForce(screen);
+    }
+
+    IEnumerator<Wait> ShowingUnseenLoot()
+    {
+        foreach (var (entry, drop, kind) in UnseenLoot.All())
+        {
+            // A change of screen may be turned away, as in the middle of another: it is asked for again.
+            for (bool isShown = false; !isShown && UnseenLoot.IsKept(entry); isShown = UI.scrChestOpen.IsInitialized)
+            {
+                // A drop that waits for the player's decision goes first.
+                yield return Wait.Until(() =>
+                    UI.scrScroller.IsRunning
+                    && UIController.Instance.Screen == UI.scrMain
+                    && !UIController.Instance.IsTransitionRunning
+                    && !UI.scrChestOpen.IsInitialized
+                    && !LoadingScreenController.Instance.Enabled
+                    && inventory.vmInventory.PendingDrop is not { IsAvailable: true }
+                );
+                if (!UnseenLoot.IsKept(entry))
+                    break;
+                UI.scrChestOpen.SetPackDrop(drop, kind, entry);
+                UIController.Instance.ChangeScreen(UI.scrChestOpen);
+                yield return Wait.Frame;
+            }
+            yield return Wait.Until(() => !UI.scrChestOpen.IsInitialized);
+        }
     }
 
     static ChestKind ClaimedChest(ChestKind fallback) =>

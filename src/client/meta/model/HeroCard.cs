@@ -36,6 +36,17 @@ sealed class HeroCard(HeroCardDescriptor descriptor)
             multiplier = hero.Current.Multiplier,
         };
 
+    /// <summary>The card as the collection will show it once <paramref name="cards"/> more have come.</summary>
+    public HeroCard Gaining(int cards) =>
+        ResHero?.Gaining(cards) is { } hero
+            ? new(descriptor)
+            {
+                ResHero = hero,
+                count = count + cards,
+                multiplier = hero.Current.Multiplier,
+            }
+            : new(descriptor) { count = count + cards, multiplier = multiplier };
+
     public bool IsMaxLvl() => ResHero is { IsMaximumLevel: true };
 
     public bool CanUpgrade() =>

@@ -51,7 +51,8 @@ sealed partial class UIScreenHeroes
         return new(
             scrollRect.Fill(0, TabsHeight - Space.Tiny, 0, 0).With(new UIScrollRectFix()),
             tabs.Pin(Anchor.Top, 0, -Space.Small),
-            psDeckChange
+            psDeckChange,
+            uiStickers.hintPlace
         );
     }
 

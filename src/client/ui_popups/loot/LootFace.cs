@@ -27,11 +27,12 @@ sealed class LootFace(bool hasProgress) : Component
         uiSticker.Node.Active = item is DropItem.Emotion;
         if (item is DropItem.Emotion emotion)
             uiSticker.Init(emotion.Sticker);
-        if (card is null)
+        if (card is null || item is not DropItem.Cards won)
             return;
-        uicard.Init(card);
+        // Cards that the server adds only once the player has decided are shown as the collection will have them.
+        uicard.Init(won.IsPending ? card.Gaining(won.Count) : card);
         uicard.StopAnim();
-        if (item is DropItem.Cards { IsPending: true } && card is { count: 0, level: 0 })
+        if (won.IsPending && card is { count: 0, level: 0 })
             uicard.UpdateIsNewState(true);
     }
 

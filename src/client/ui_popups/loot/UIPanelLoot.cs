@@ -38,12 +38,9 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
         yield return Play(Motion.Fly);
     }
 
-    /// <summary>The copies that the player has once these are counted in.</summary>
-    static int Total(UIHeroCard uicard, DropItem.Cards cards) =>
-        uicard.card.count + (cards.IsPending ? cards.Count : 0);
-
+    /// <summary>The card is the hero as it stands with these cards, so the count runs up to its own.</summary>
     static void ShowCounted(UIHeroCard uicard, DropItem.Cards cards, float share) =>
-        uicard.SetProgress(float.Lerp(Math.Max(0, Total(uicard, cards) - cards.Count), Total(uicard, cards), share));
+        uicard.SetProgress(float.Lerp(Math.Max(0, uicard.card.count - cards.Count), uicard.card.count, share));
 
     static IEnumerator<Wait> CountUp(UIHeroCard uicard, DropItem.Cards cards)
     {
@@ -53,7 +50,7 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
             yield return Wait.Frame;
         }
         ShowCounted(uicard, cards, 1);
-        uicard.StartAnim(Total(uicard, cards));
+        uicard.StartAnim();
     }
 
     void Init(DropItem item)

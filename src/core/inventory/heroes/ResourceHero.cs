@@ -3,6 +3,9 @@ namespace Velmora;
 /// <summary>A hero at a level, with its design rows. Level 0 is a hero that the player does not own yet.</summary>
 public sealed class ResourceHero
 {
+    /// <summary>Where a hero not owned yet comes with its first cards, which all still count towards the level after.</summary>
+    public const int FirstLevel = 1;
+
     readonly Inventory? owner;
 
     /// <param name="id">The hero's id, which is also that of its ability.</param>
@@ -33,6 +36,9 @@ public sealed class ResourceHero
     public MetaHeroLevelUp? LevelUp { get; }
 
     public bool IsMaximumLevel => Next is null;
+
+    /// <summary>As it stands once more of its cards have come; only the player raises an owned hero.</summary>
+    public ResourceHero Gaining(int cards) => Level > 0 || cards <= 0 ? this : new(Id, FirstLevel, owner);
 
     /// <summary>Gems can stand in for gold and colour, but not for cards.</summary>
     public bool IsGemsLevelUpApplicable => owner?.Cards.GetValueOrDefault(Id) >= LevelUp?.Cards;

@@ -15,10 +15,10 @@ sealed class Heroes : Feature
         return deck;
     }
 
-    /// <summary>The first card brings the hero at level 1, and still counts towards level 2.</summary>
+    /// <summary>The first card brings the hero at its first level, and still counts towards the next.</summary>
     public void Gain(int id, int cards)
     {
-        var hero = Owned.GetValueOrDefault(id, new(Level: 1, Cards: 0));
+        var hero = Owned.GetValueOrDefault(id, new(ResourceHero.FirstLevel, Cards: 0));
         Owned[id] = hero with { Cards = hero.Cards + cards };
         Estate.Missions.Count(MissionType.ObtainCard, cards);
     }

@@ -14,6 +14,11 @@ sealed partial class UIScreenHeroesTabStickers
     Node panel_info = null!;
     Node panel_use = null!;
 
+    readonly HintToast hint = new();
+
+    /// <summary>Where <see cref="hint"/> stands, across the screen outside the list: at its foot, or over a sticker there.</summary>
+    public Node hintPlace => field ??= new Node(hint).Fill();
+
     protected override Node Layout() =>
         Kit.Column(
             Space.Medium,

@@ -2,8 +2,12 @@ using static Velmora.Client.UIScreenHeroesTabStickers;
 
 namespace Velmora.Client;
 
-/// <summary>A sticker outside the deck. A click plays it, and selects it unless it is locked.</summary>
-sealed class UIStickerInventoryAll(Action<UIStickerInventoryAll> onSelect, Action onUse) : Component
+/// <summary>A sticker outside the deck. A click plays it, and selects it, or tells how it is won while it is locked.</summary>
+sealed class UIStickerInventoryAll(
+    Action<UIStickerInventoryAll> onSelect,
+    Action onUse,
+    Action<UIStickerInventoryAll> onLocked
+) : Component
 {
     readonly UISticker uiSticker = new(StickerSize);
     readonly Picture img_bg = Kit.Panel();
@@ -54,7 +58,10 @@ sealed class UIStickerInventoryAll(Action<UIStickerInventoryAll> onSelect, Actio
     {
         uiSticker.Show();
         if (isLocked)
+        {
+            onLocked(this);
             return;
+        }
         onSelect(this);
         if (panel_new.Active)
             Inventory.MarkStickerAsViewed(emotion.Alias);

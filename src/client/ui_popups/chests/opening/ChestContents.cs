@@ -6,6 +6,9 @@ sealed record ChestContents(ChestKind Kind, IReadOnlyList<DropItem> Items, PackP
 {
     public IPlayerChestDecision? Decision => Pending?.ChestDrop?.Decision;
 
+    /// <summary>Set for loot that is kept to be shown after a restart until its summary has been seen.</summary>
+    public string? KeptAs { get; init; }
+
     public static ChestContents Of(PackDrop pack, ChestKind kind) =>
         new(
             kind,

@@ -19,7 +19,9 @@ sealed partial class UIScreenChestOpen : UIScreen
 
     public void SetChestDrop(ChestDrop chestDrop, ChestKind kind) => SetPackDrop(new() { ChestDrop = chestDrop }, kind);
 
-    public void SetPackDrop(PackDrop packDrop, ChestKind kind) => contents = ChestContents.Of(packDrop, kind);
+    /// <param name="kept">Where the loot is kept until the summary has shown it.</param>
+    public void SetPackDrop(PackDrop packDrop, ChestKind kind, string? kept = null) =>
+        contents = ChestContents.Of(packDrop, kind) with { KeptAs = kept };
 
     /// <param name="fortune">By default, the heroes that the shop promises now.</param>
     public void SetPendingPackDrop(PackPendingDrop pendingDrop, CardsDictionary? fortune) =>
@@ -127,6 +129,8 @@ sealed partial class UIScreenChestOpen : UIScreen
         chest.Leave();
         panel_loot_all.Active = true;
         LayOutSummary(contents.Outcome());
+        if (contents.KeptAs is { } kept)
+            UnseenLoot.Seen(kept);
         TutorialControllerMenu.Instance?.PassSubstage();
     }
 
