@@ -156,6 +156,13 @@ sealed partial class UIScreenIngame : UIScreen
 
     public TutorialHand SpawnTutorialHand() => BoardView.Instance.Node.Add(new TutorialHand());
 
+    // Late, so that a unit that the turn's playback made in this frame is seen.
+    protected override void OnLateUpdate()
+    {
+        if (panel_tutorialResponse.Active)
+            UITutorialPopup.PlaceClear(panel_tutorialResponse.Children[0], RemarkPlaces);
+    }
+
     protected override void OnUpdate()
     {
         if (Battle is { IsGameStarted: true, onlineGame: true })
