@@ -15,7 +15,10 @@ static class Styling
 
         /// <summary>A cost, which is red while the player cannot pay it.</summary>
         public void ShowPrice(int? price, bool canPay) =>
-            (label.text, label.color) = ($"{price}", canPay ? Palette.Text : Palette.clrNotEnoughCurrency);
+            (label.text, label.color) = (
+                price is { } shown ? Numbers.Show(shown) : "",
+                canPay ? Palette.Text : Palette.clrNotEnoughCurrency
+            );
 
         /// <summary>Keeps it on one line, which shrinks rather than grow wider than this.</summary>
         public T Within(float width)

@@ -60,6 +60,25 @@ public sealed class CatchingUpTests
             game.WaitForScreen(Screens.scrWin, seconds: 150);
         });
 
+    [Fact]
+    public void Back_from_a_minimise_in_a_fight_the_player_sees_at_once_what_is_left_of_the_turn() =>
+        Journey.Online(game =>
+        {
+            using var rival = game.FightRival(new(IsBottom: false));
+            game.Wait(1);
+            Assert.False(game.Sees("lbl_turn_timer"), "the clock shows with most of the turn still to come");
+
+            game.Minimise(TimeSpan.FromSeconds(17));
+            int left = (int)Battle.RemainingSecondsInTurn;
+            Assert.InRange(left, 30, 45);
+            Assert.True(game.Sees("lbl_turn_timer"), "the clock does not show on return");
+            Assert.Equal($"{left}", game.Read("lbl_turn_timer"));
+
+            // Then it gives way again until the turn runs short.
+            game.Wait(5);
+            Assert.False(game.Sees("lbl_turn_timer"));
+        });
+
     [Theory]
     [InlineData(true)] // the game's own server, which ends with it
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Tools;
@@ -86,7 +87,8 @@ public sealed class OfferColumnTests
                 game.Press("offerGold");
                 game.Press(BuyGold);
 
-                game.WaitFor($"UIScreenCardsLoot/+{offer.Gold}");
+                // In English, thousands are grouped with commas.
+                game.WaitFor($"UIScreenCardsLoot/+{offer.Gold.ToString("#,0", CultureInfo.InvariantCulture)}");
                 Assert.Equal((offer.Gold, 200 - offer.PriceGems), ShopSteps.Purse);
                 game.Press("UIScreenCardsLoot/btn_ok");
                 game.WaitFor("offerBooster");

@@ -36,6 +36,56 @@ public sealed class ResultToastTests
             }
         );
 
+    [Fact]
+    public void A_toast_gives_way_to_a_popup_and_comes_back_once_it_has_closed() =>
+        Journey.Online(
+            account => account.Keys(0).Mission("Easy", "Win", goal: 5, progress: 2),
+            game =>
+            {
+                var toast = UIScreensContainer.Instance.popupMissionsInformer;
+                var mission = MetaController.Instance.inventory.vmInventory.MissionsList.Values.First();
+                List<string> covered = [];
+                game.TimePassing += _ =>
+                {
+                    // As it slides away it may still touch the title.
+                    bool isLeaving = toast.Node.Get<ClipPlayer>()?.Playing == TopSlide.HideClip;
+                    if (!toast.Node.IsActiveInTree || isLeaving || UIPopup.Current is not { } popup)
+                        return;
+                    // The ribbon with the title stands out of the top of the popup's head.
+                    var title = popup
+                        .Node.Tree(activeOnly: true)
+                        .FirstOrDefault(node => node.Name == "Head")
+                        ?.Children[0];
+                    if (
+                        title is not null
+                        && Sight.WhyUnseen(title) is null
+                        && title.DisplayRect.Overlaps(toast.Node.DisplayRect)
+                    )
+                        covered.Add($"the toast covers the title of {popup.GetType().Name}");
+                };
+
+                // A mission that advances while a popup is open waits for it to close.
+                var ask = UIScreensContainer.Instance.popupNotificationsAsk;
+                ask.Show();
+                game.Wait(1);
+                toast.Show(mission, 1);
+                game.Wait(5);
+                Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+                game.Strike(Key.Escape);
+                game.WaitFor("MissionInformer/2/5");
+
+                // One that shows as a popup opens makes way at once, and comes back once it has closed.
+                ask.Show();
+                game.Wait(0.5);
+                Assert.False(toast.Node.IsActiveInTree, "the toast is still there");
+                game.Wait(4);
+                Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+                game.Strike(Key.Escape);
+                game.WaitFor("MissionInformer/2/5");
+                game.WaitUntilGone("MissionInformer");
+            }
+        );
+
     static void Judge(Game game, List<string> faults)
     {
         if (!game.Sees("MissionInformer"))

@@ -69,7 +69,7 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void The_question_waits_for_another_occasion_when_dismissed_and_for_none_after_a_no()
+    public void The_question_dismissed_waits_for_the_next_start_and_after_a_no_for_none()
     {
         using Profile profile = new() { MayBeAskedAboutReminders = true };
         Journey.OnBareStage(
@@ -82,12 +82,25 @@ public sealed class NotificationTests
                 game.Wait(2);
                 Assert.Null(UIPopup.Current);
 
+                // Occasions at once and ten and twenty minutes on, within the same sitting.
+                Assert.False(AsksAfterAPopup(game));
+                for (int occasion = 0; occasion < 2; occasion++)
+                {
+                    game.Minimise(TimeSpan.FromMinutes(10));
+                    Assert.False(AsksAfterAPopup(game));
+                }
+            }
+        );
+
+        Journey.Play(
+            profile,
+            game =>
+            {
                 Assert.True(AsksAfterAPopup(game));
                 game.Press("btn_no");
                 Assert.Empty(Reminders.pendingNotifications);
             }
         );
-
         Journey.Play(profile, game => Assert.False(AsksAfterAPopup(game)));
     }
 

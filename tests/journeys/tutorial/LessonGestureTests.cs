@@ -94,6 +94,47 @@ public sealed class LessonGestureTests
             player.WatchHand();
         });
 
+    [Fact]
+    public void A_drag_from_the_other_end_is_answered_at_once_from_the_first_token_which_is_marked() =>
+        Journey.OnBareStage(game =>
+        {
+            Newcomer player = new(game);
+            Newcomer.Arrive(game);
+            var shown = player.WatchHand();
+            var hand = Newcomer.Hand!;
+            var rules = GameController.Instance.game;
+            int turn = rules.turnNumber;
+            var cells = Cells();
+            Assert.False(hand.IsMarking);
+
+            // The same red tokens, from the last to the first, and the pointer still held on the way.
+            game.Hold(cells[^1]);
+            game.MoveTo(cells[^2]);
+            game.Step(2);
+            Assert.True(hand.IsMarking, "the first token is not marked");
+            Assert.Null(Sight.WhyUnseen(hand.Finger.Children[0]));
+            float cell = Vector2.Distance(cells[0], cells[1]);
+            var fingertip = Camera.Main.WorldToDisplay(hand.Finger.WorldPosition);
+            Assert.True(
+                Vector2.Distance(fingertip, cells[0]) < cell / 2,
+                $"the hand is at {fingertip}, not at the first token, {cells[0]}"
+            );
+            foreach (var place in Enumerable.Reverse(cells).Skip(2))
+                game.MoveTo(place);
+            game.Release(cells[0]);
+            game.Wait(1);
+            Assert.True(hand.IsMarking, "the mark went before the player took the first token");
+            Assert.Equal(turn, rules.turnNumber);
+
+            game.Hold(cells[0]);
+            game.Step();
+            Assert.False(hand.IsMarking, "the mark stays on a path under way");
+            foreach (var place in shown)
+                game.MoveTo(place);
+            game.Release(shown[^1]);
+            game.WaitFor(() => rules.turnNumber == turn + 1);
+        });
+
     /// <summary>The middles of the prescribed path's cells on the display, in order.</summary>
     static List<Vector2> Cells() =>
         [

@@ -39,5 +39,26 @@ sealed class MissionsPage : IGalleryPage
         UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMissions);
         game.Wait(1);
         shoot.Picture("waiting");
+
+        // A mission that advances while the question of the empty key ring is open, and as it opens.
+        UIController.Instance.ChangeScreen(UIScreensContainer.Instance.scrMain);
+        game.Wait(1);
+        var toast = UIScreensContainer.Instance.popupMissionsInformer;
+        var mission = MetaController.Instance.inventory.vmInventory.MissionsList.Values.First();
+        var ask = UIScreensContainer.Instance.popupNotificationsAsk;
+        ask.Show();
+        game.Wait(1);
+        toast.Show(mission, 0);
+        game.Wait(1);
+        shoot.Picture("toast-under-popup");
+        game.Strike(Key.Escape);
+        game.Wait(1);
+        shoot.Picture("toast-after-popup");
+        ask.Show();
+        game.Wait(0.15);
+        shoot.Picture("toast-making-way");
+        game.Wait(1);
+        shoot.Picture("toast-made-way");
+        game.Strike(Key.Escape);
     }
 }

@@ -12,8 +12,20 @@ sealed class TutorialPage : IGalleryPage
         Newcomer player = new(game, name => shoot.Picture($"{++count:00}-{name}"));
         Newcomer.Arrive(game);
         var shown = player.WatchHand(() => shoot.Picture("00-welcome"));
-        // A path drawn backwards is refused, and answered by the hand and the coach.
-        player.Draw([.. Enumerable.Reverse(shown)]);
+        // A path drawn backwards is refused, and answered at once by the hand and the coach, while the pointer is still
+        // held, and again once it is let go.
+        var backwards = Enumerable.Reverse(shown).ToList();
+        game.Hold(backwards[0]);
+        foreach (var place in backwards.Take(backwards.Count / 2))
+            game.MoveTo(place);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            game.Step(3);
+            shoot.Frame();
+        }
+        foreach (var place in backwards.Skip(backwards.Count / 2))
+            game.MoveTo(place);
+        game.Release(backwards[^1]);
         for (int frame = 0; frame < 5; frame++)
         {
             game.Step(3);

@@ -45,7 +45,7 @@ sealed class LocalizedText(TextStyle style) : UIText(style)
     /// <summary>Shows a text with its placeholders filled, and fills them again in every other language.</summary>
     public void Format(string formatKey, params object?[] args)
     {
-        formatted = () => string.Format(LocalizationController.GetTextForKey(formatKey), args);
+        formatted = () => Numbers.Fill(LocalizationController.GetTextForKey(formatKey), args);
         Apply();
     }
 

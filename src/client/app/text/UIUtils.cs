@@ -36,8 +36,8 @@ static class UIUtils
     public static string FormatDropRange(DropRange range) =>
         range.Min == range.Max ? $"{range.Min}" : $"{range.Min}-{range.Max}";
 
-    public static string FormatNumberWithSeparators(int number, string separator = "") =>
-        number.ToString("#,0").Replace(",", separator.Length > 0 ? separator : ",");
+    /// <summary>Grouped in thousands by the player's language, as every number is: see <see cref="Numbers"/>.</summary>
+    public static string FormatNumberWithSeparators(int number) => Numbers.Show(number);
 
     /// <summary>A new, active instance in the middle of a container, at its natural size.</summary>
     public static T SpawnModel<T>(Template<T> template, Node container)

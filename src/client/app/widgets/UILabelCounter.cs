@@ -71,6 +71,6 @@ sealed class UILabelCounter(UIText text) : Component
     void Show(int value)
     {
         CurrentVal = value;
-        text.text = string.Format(StrFormat, value);
+        text.text = Numbers.Fill(StrFormat, value);
     }
 }

@@ -81,7 +81,7 @@ sealed partial class UIScreenGameover(bool isWin) : UIScreen
 
     void ShowPrizes()
     {
-        (lbl_gold.text, panel_gold.Active) = ($"+{Drop.Gold}", Drop.Gold > 0);
+        (lbl_gold.text, panel_gold.Active) = ($"+{Numbers.Show(Drop.Gold)}", Drop.Gold > 0);
         lbl_keys.text = $"+{Drop.ChestKeys}";
         foreach (var (color, counter) in lbl_colors)
             counter.SetValue(AmountOf(color));

@@ -14,6 +14,12 @@ sealed partial class UIScreenIngame
     /// <summary>From that gap to the middle of the first row of either half.</summary>
     const float BannerRise = 150;
 
+    /// <summary>
+    /// Where the coach's remarks hang from: under his avatar, just below his panel, or a row lower at a time where
+    /// that would hide one of his units.
+    /// </summary>
+    static readonly Vector2[] RemarkPlaces = [new(0, 0), new(0, -205), new(0, -410), new(0, -615)];
+
     /// <summary>What fits between the board and the edge of the screen.</summary>
     const float MarginWidth = 204;
 
@@ -84,9 +90,10 @@ sealed partial class UIScreenIngame
             animAlertPanel.Holding(lbl_turn_your, lbl_turn_enemy).Named("Alert"),
             animPanelMatchHint.Holding(MatchHint()).Named("MatchHint"),
             panelAbilHint,
+            // Below the coach's panel, pointing up at him, so that his name and his base's reading stay in sight.
             panel_tutorialResponse
-                .Holding(CoachSpeech.Remark(lbl_tutorialResponse).Pin(Anchor.Left))
-                .Pin(Anchor.TopLeft, 210, -74),
+                .Holding(CoachSpeech.Remark(lbl_tutorialResponse).Pin(Anchor.TopLeft))
+                .Pin(Anchor.TopLeft, 70, -200),
             tutorialPopup,
             uiStickersPanel,
             panel_gameover_win,

@@ -8,11 +8,18 @@ sealed partial class UIScreenIngame : UIScreen
     /// <summary>An online turn's clock shows only for its last seconds.</summary>
     const int TimerShowTimeLeft = 20;
 
+    /// <summary>
+    /// A minimised window pauses the game but not the server's clock of the turn, so on return the clock shows what is
+    /// left for this many seconds, however much that is.
+    /// </summary>
+    const float ResumedClockSeconds = 4;
+
     const float TutorialTurnDelay = 0.2f;
     const float FastForward = 5;
 
     Action? onExit;
     int? shownSeconds;
+    double resumedClockUntil = double.MinValue;
 
     public static UIScreenIngame Instance => UIScreensContainer.Instance.scrIngame;
 
@@ -156,6 +163,23 @@ sealed partial class UIScreenIngame : UIScreen
 
     public TutorialHand SpawnTutorialHand() => BoardView.Instance.Node.Add(new TutorialHand());
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        GameController.OnAppResumed += OnAppResumed;
+    }
+
+    protected override void OnDestroy() => GameController.OnAppResumed -= OnAppResumed;
+
+    void OnAppResumed() => resumedClockUntil = Clock.RealTime + ResumedClockSeconds;
+
+    // Late, so that a unit that the turn's playback made in this frame is seen.
+    protected override void OnLateUpdate()
+    {
+        if (panel_tutorialResponse.Active)
+            UITutorialPopup.PlaceClear(panel_tutorialResponse.Children[0], RemarkPlaces);
+    }
+
     protected override void OnUpdate()
     {
         if (Battle is { IsGameStarted: true, onlineGame: true })
@@ -168,8 +192,9 @@ sealed partial class UIScreenIngame : UIScreen
 
     void UpdateTimer(int seconds)
     {
-        bool isVisible = seconds <= TimerShowTimeLeft && !Battle.IsGameOver;
-        if (isVisible && !panel_timer.Active && seconds > 0)
+        bool isRunningOut = seconds <= TimerShowTimeLeft;
+        bool isVisible = (isRunningOut || Clock.RealTime < resumedClockUntil) && !Battle.IsGameOver;
+        if (isVisible && isRunningOut && !panel_timer.Active && seconds > 0)
             SfxController.PlaySound(SfxController.turnTimeClip);
         panel_timer.Active = isVisible;
         if (seconds != shownSeconds)

@@ -14,8 +14,16 @@ sealed class CoachSpeech : Component
 
     public bool IsAppearing => anim.IsPlaying;
 
-    /// <summary>A one-line bubble for a passing remark. Its tail points left, from its pivot.</summary>
-    public static Node Remark(UIText text) => Bubble(text, new(Space.Medium, 28)).With(ClipPlayer.Auto(Pop()));
+    /// <summary>A one-line bubble for a passing remark. Its tail points up, from its top left corner.</summary>
+    public static Node Remark(UIText text)
+    {
+        var body = Kit.Column(text).With(new Picture(Kit.Skin("speech")));
+        body.Padding = new(Space.Medium, 28);
+        // The tail overlaps the body, to open its outline.
+        var remark = Kit.Column(-24, Kit.Picture(Kit.Skin("speech-tail"), 80).Turned(180).Depth(-1), body);
+        remark.Align = new(0.1f, 0.5f);
+        return remark.With(ClipPlayer.Auto(Pop()));
+    }
 
     /// <summary>Dark type, for a bubble's white ground.</summary>
     public static LocalizedText Lettering() =>

@@ -12,13 +12,20 @@ sealed partial class NotificationsController
     string answer = "";
     Routine? asking;
 
+    /// <summary>The player closed the question without an answer: it waits for the next start of the game.</summary>
+    bool isPutOff;
+
     static bool IsOnMainScreen => UIController.Instance.Screen is UIScreenMain;
 
     public void OnPlayerEnabledNotifications() => SetAnswer(Yes);
 
     public void OnPlayerDisabledNotifications() => SetAnswer(No);
 
-    public void ResetPlayerAnswer() => SetAnswer("");
+    public void ResetPlayerAnswer()
+    {
+        isPutOff = false;
+        SetAnswer("");
+    }
 
     static IEnumerator<Wait> ShowAskPopup()
     {
@@ -37,8 +44,10 @@ sealed partial class NotificationsController
 
     void OnPopupStateChanged(UIPopup popup)
     {
-        // Its own closing is no occasion, or it could not be dismissed.
-        if (answer is Yes or No || popup.IsOpened || popup is UIPopupNotificationsAsk)
+        // Its own closing is no occasion, or it could not be dismissed. A player who closed it has said "not now".
+        if (popup is UIPopupNotificationsAsk && !popup.IsOpened && answer is not (Yes or No))
+            isPutOff = true;
+        if (answer is Yes or No || isPutOff || popup.IsOpened || popup is UIPopupNotificationsAsk)
             return;
         if (Hub.inventory.Keys > 0 || !IsOnMainScreen)
             return;

@@ -19,7 +19,7 @@ sealed partial class UIPopupArenaInfo : UIPopup
     {
         Show();
         lbl_title.Format(Texts.PppArenaInfo.Title, arenaNum);
-        lbl_gold.text = $"{arena.Gold}";
+        lbl_gold.text = Numbers.Show(arena.Gold);
         bool hasGrandChests = arenaNum >= UIScreenShop.SHOP_CHEST_2_MIN_ARENA;
         foreach (var (kind, cell, lbl_cards) in chests)
         {

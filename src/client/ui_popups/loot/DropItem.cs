@@ -27,7 +27,7 @@ abstract record DropItem
     public sealed record Gold(int Count) : DropItem
     {
         public override string Title => Texting.Get(Texts.Common.Gold);
-        public override string Amount => $"+{Count}";
+        public override string Amount => $"+{Numbers.Show(Count)}";
         public override Sprite Picture => Pile("gold", Count, 40, 200, 3000);
         public override Tone Tone => Tone.Yellow;
         public override SoundClip Sound => SfxController.dropGoldClip;
@@ -37,7 +37,7 @@ abstract record DropItem
     public sealed record Gems(int Count) : DropItem
     {
         public override string Title => Texting.Get(Texts.Common.Gems);
-        public override string Amount => $"+{Count}";
+        public override string Amount => $"+{Numbers.Show(Count)}";
         public override Sprite Picture => Pile("gems", Count, 10, 50, 200, 1000, 3000);
         public override Tone Tone => Tone.Violet;
         public override SoundClip Sound => SfxController.dropGemsClip;
@@ -68,7 +68,7 @@ abstract record DropItem
     public sealed record Chests(ChestKind Kind, int Count) : DropItem
     {
         public override string Title => Texting.ChestTitle.Get($"{Kind}");
-        public override string Amount => $"x{Count}";
+        public override string Amount => $"x{Numbers.Show(Count)}";
         public override Sprite Picture => ChestLook.Of(Kind).Still;
     }
 
@@ -98,7 +98,7 @@ abstract record DropItem
 
         public override string Title => Hero?.Name ?? "";
         public override string Subtitle => Texting.Get($"{Rarity}", Texts.Rarity.AreaPrefix);
-        public override string Amount => $"+{Count}";
+        public override string Amount => $"+{Numbers.Show(Count)}";
         public override Tone Tone => Tone.Of(Rarity);
 
         public override SoundClip Sound =>

@@ -16,8 +16,10 @@ sealed partial class UIPopupMissionInformer : Component
     /// <summary>Below this opacity a control counts as not shown.</summary>
     const float Faintest = 0.05f;
 
-    readonly Queue<(MissionQuest Mission, int OldProgress)> pending = new();
+    readonly LinkedList<(MissionQuest Mission, int OldProgress)> pending = new();
     MissionQuest shown = null!;
+    int shownFrom;
+    bool isMakingWay;
 
     bool isWaitingForStill;
 
@@ -39,14 +41,33 @@ sealed partial class UIPopupMissionInformer : Component
     public void Show(MissionQuest mission, int oldProgress)
     {
         if (!pending.Any(waiting => waiting.Mission.Equals(mission)))
-            pending.Enqueue((mission, oldProgress));
+            pending.AddLast((mission, oldProgress));
         PresentWhenStill();
     }
 
+    protected override void OnWake() => UIPopup.onPopupStateChanged += OnPopupStateChanged;
+
+    protected override void OnDestroy() => UIPopup.onPopupStateChanged -= OnPopupStateChanged;
+
     /// <summary>
-    /// A fight's banner and a road that travels to a new arena are for the player to watch, and what moves beneath
-    /// a toast cannot be kept clear of it, so the next toast waits for them; it is looked at from the next frame on,
-    /// when the screen that was asked for has been laid out.
+    /// A popup is read from its title down, and the toast lies over the top of the screen: a toast that shows as a
+    /// popup opens slides away, and is told again, first of all, once no popup is open.
+    /// </summary>
+    void OnPopupStateChanged(UIPopup popup)
+    {
+        if (!popup.IsOpened || !Node.Active || isMakingWay)
+            return;
+        isMakingWay = true;
+        StopRoutines();
+        if (!pending.Any(waiting => waiting.Mission.Equals(shown)))
+            pending.AddFirst((shown, shownFrom));
+        anim.Restart(TopSlide.HideClip);
+    }
+
+    /// <summary>
+    /// A fight's banner, a road that travels to a new arena and a popup are for the player to watch, and what moves
+    /// beneath a toast cannot be kept clear of it, so the next toast waits for them; it is looked at from the next
+    /// frame on, when the screen that was asked for has been laid out.
     /// </summary>
     void PresentWhenStill()
     {
@@ -68,18 +89,20 @@ sealed partial class UIPopupMissionInformer : Component
                 return;
             }
             isWaitingForStill = false;
-            var (mission, oldProgress) = pending.Dequeue();
+            var (mission, oldProgress) = pending.First!.Value;
+            pending.RemoveFirst();
             Present(mission, oldProgress);
         }
     }
 
     static bool IsScreenBusy =>
         GameController.InstanceOrNull is { IsGameStarted: true, IsGameOver: true }
-        || UIController.Instance.Screen is ArenaLadder { isPlayingAnim: true };
+        || UIController.Instance.Screen is ArenaLadder { isPlayingAnim: true }
+        || UIPopup.Current is not null;
 
     void Present(MissionQuest mission, int oldProgress)
     {
-        shown = mission;
+        (shown, shownFrom, isMakingWay) = (mission, oldProgress, false);
         Node.Active = true;
         FindPlace();
         lbl_description.text = mission.Description;

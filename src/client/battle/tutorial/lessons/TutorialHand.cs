@@ -16,6 +16,10 @@ sealed class TutorialHand : Component
     const float HandSize = 1.15f;
     const float HandDepth = -5;
 
+    /// <summary>The ring around the token where the path begins, in cells, and how long one of its pulses takes.</summary>
+    const float MarkSize = 1.45f;
+    const float MarkPulseSeconds = 0.7f;
+
     readonly PathLine trail = new();
     readonly List<TokenObject> passed = [];
     readonly ClipPlayer anim = new();
@@ -27,13 +31,11 @@ sealed class TutorialHand : Component
             .Then()
             .Move(default, new(0.06f, 0), 0.06f, Ease.ThereAndBack)
     );
+    readonly Picture mark = new(Art.Get("fx/ring")) { Blend = Blend.Additive, Tint = Tone.Yellow.Light };
     Move path = new();
 
-    /// <summary>The player holds the pointer down: the hand has stepped aside, to start over once it is let go.</summary>
+    /// <summary>The player is drawing the path: the hand has stepped aside, to start over once the pointer is let go.</summary>
     bool isStandingAside;
-
-    /// <summary>A refusal came while the pointer was held, and is shown once the hand is back.</summary>
-    bool isShakeOwed;
 
     /// <summary>Its origin is the fingertip.</summary>
     public Node Finger { get; } = new("Finger");
@@ -46,7 +48,7 @@ sealed class TutorialHand : Component
     public void SetMove(Move move)
     {
         StopRoutines();
-        (path, Node.Active) = (move, true);
+        (path, Node.Active, mark.Node.Active) = (move, true, false);
         StartOver();
     }
 
@@ -54,12 +56,19 @@ sealed class TutorialHand : Component
 
     public bool IsShaking => shake.IsPlaying;
 
-    /// <summary>A short "no": the hand shakes where it is and then shows the path again from its start.</summary>
+    /// <summary>The ring around the token where the path begins is shown.</summary>
+    public bool IsMarking => mark.Node.Active;
+
+    /// <summary>
+    /// A short "no", at once, even while the pointer is still held on a drag that took nothing: the hand shows the path
+    /// again from its start, shaking there, and a ring marks the token where it begins until the player takes that one.
+    /// </summary>
     public void Shake()
     {
-        isShakeOwed = true;
-        if (!Pointer.IsHeld)
-            StepIn();
+        mark.Node.Offset = PlaceOf(path[0]);
+        mark.Node.Active = true;
+        StepIn();
+        shake.Restart(ShakeClip);
     }
 
     protected override Node Layout()
@@ -82,18 +91,24 @@ sealed class TutorialHand : Component
                 .Then(0.15f)
                 .Call(OnStopAnimDone)
         );
+        var pulse = Clip.Named("Pulse").Scale(1, 1.18f, MarkPulseSeconds, Ease.ThereAndBack).Loop();
         return new(
             trail.Faded(0.55f),
+            mark.Sized(MarkSize).Depth(BoardGeometry.PathDepth).With(ClipPlayer.Auto(pulse)).Hidden(),
             Finger.Depth(HandDepth).Holding(anim.Holding(shake.Holding(Glove(HandSize).Turned(24))))
         );
     }
 
     protected override void OnUpdate()
     {
-        // A hand that went on moving would pull the eye away from the player's own drag.
-        if (Pointer.IsHeld == isStandingAside)
+        if (IsPathBegun)
+            mark.Node.Active = false;
+        // A hand that went on moving would pull the eye away from the player's own drag. A press that took nothing
+        // is no drag of the path: there the hand goes on showing the way.
+        bool isDrawing = Pointer.IsHeld && IsPathBegun;
+        if (isDrawing == isStandingAside)
             return;
-        if (Pointer.IsHeld)
+        if (isDrawing)
         {
             isStandingAside = true;
             StopRoutines();
@@ -104,21 +119,19 @@ sealed class TutorialHand : Component
             StepIn();
     }
 
-    /// <summary>Shows the path again from its start, after a shake if one is owed.</summary>
+    bool IsPathBegun => Board[path[0]] is { IsChosed: true };
+
+    /// <summary>Shows the path again from its start.</summary>
     void StepIn()
     {
         isStandingAside = false;
         Finger.Active = true;
         StopRoutines();
         StartOver();
-        if (isShakeOwed)
-            shake.Restart(ShakeClip);
-        isShakeOwed = false;
     }
 
     // The player's own band takes the place of the trail.
-    protected override void OnLateUpdate() =>
-        trail.Show(Board[path[0]] is { IsChosed: true } ? [] : passed, Finger.Offset);
+    protected override void OnLateUpdate() => trail.Show(IsPathBegun ? [] : passed, Finger.Offset);
 
     static Vector2 PlaceOf(Point cell) => BoardGeometry.PositionOf(cell.x, cell.y).XY();
 

@@ -4,10 +4,10 @@ namespace Velmora.Client;
 sealed class UITutorialPopup : Component
 {
     /// <summary>
-    /// Heights over the coach's half, a row apart: first between his back row and the two rows in front that his
+    /// Places over the coach's half, a row apart: first between his back row and the two rows in front that his
     /// hints are about. The bubble takes the first that hides none of his units.
     /// </summary>
-    static readonly float[] Heights = [670, 875, 465, 260];
+    static readonly Vector2[] Heights = [new(0, 670), new(0, 875), new(0, 465), new(0, 260)];
 
     /// <summary>The longest that it holds the battle up, in real seconds.</summary>
     const float HideDelay = 3;
@@ -53,10 +53,16 @@ sealed class UITutorialPopup : Component
             Clock.Scale = 1;
     }
 
-    protected override Node Layout() => new(speech.At(0, Heights[0]));
+    protected override Node Layout() => new(speech.At(Heights[0].X, Heights[0].Y));
 
     /// <summary>Moves the bubble to the first height that leaves the coach's units in sight, or else hides the fewest.</summary>
-    void Place()
+    void Place() => PlaceClear(speech.Node, Heights);
+
+    /// <summary>
+    /// Moves a bubble to the first of its places where, popped up to its full size, it leaves the coach's units in
+    /// sight, or else to the one that hides the fewest.
+    /// </summary>
+    public static void PlaceClear(Node bubble, IReadOnlyList<Vector2> places)
     {
         if (BoardView.Instance is not { } board)
             return;
@@ -65,25 +71,25 @@ sealed class UITutorialPopup : Component
             .Where(unit => unit.IsRunning && !unit.IsMyToken)
             .Select(CellOf)
             .ToList();
-        float best = Heights[0];
+        var best = places[0];
         int fewest = int.MaxValue;
-        foreach (float height in Heights)
+        foreach (var place in places)
         {
-            speech.Node.Offset = new(0, height);
-            int hidden = units.Count(WholeArea().Overlaps);
+            bubble.Offset = place;
+            int hidden = units.Count(WholeArea(bubble).Overlaps);
             if (hidden < fewest)
-                (best, fewest) = (height, hidden);
+                (best, fewest) = (place, hidden);
             if (hidden == 0)
                 return;
         }
-        speech.Node.Offset = new(0, best);
+        bubble.Offset = best;
     }
 
     /// <summary>Where the bubble stands once it has popped up to its full size.</summary>
-    Rect WholeArea()
+    static Rect WholeArea(Node bubble)
     {
-        var area = speech.Node.DisplayRect;
-        float scale = speech.Node.Scale.X;
+        var area = bubble.DisplayRect;
+        float scale = bubble.Scale.X;
         return scale > 0
             ? Rect.Between(area.Center - area.Size / (2 * scale), area.Center + area.Size / (2 * scale))
             : area;

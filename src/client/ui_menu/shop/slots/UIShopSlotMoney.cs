@@ -14,7 +14,7 @@ sealed class UIShopSlotMoney : Component, IDealSlot<GoldDealKind, MetaShopGoldDe
     {
         (goldKind, goldDeal) = (kind, deal);
         img_item.Sprite = DealSlots.Pile("gold", (int)kind);
-        (lbl_amount.text, btn_buy.Caption.text) = ($"{deal.Gold}", $"{deal.PriceGems}");
+        (lbl_amount.text, btn_buy.Caption.text) = (Numbers.Show(deal.Gold), Numbers.Show(deal.PriceGems));
     }
 
     protected override Node Layout() =>

@@ -22,7 +22,7 @@ sealed class UIAchievementRecord : Component
         achiev = achievement;
         (lbl_name.text, lbl_description.text) = (achiev.Title, achiev.Description);
         lbl_description.color = achiev.IsClaimed ? Palette.Muted : Palette.Text;
-        lbl_gems.text = $"{achiev.PrizeGems}";
+        lbl_gems.text = Numbers.Show(achiev.PrizeGems);
         uiProgress.Node.Active = achiev.ShowProgression;
         uiProgress.Show(achiev.Progression, achiev.Goal);
         uiProgress.SetTone(achiev.IsFinished ? Tone.Green : Tone.Blue);

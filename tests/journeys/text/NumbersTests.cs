@@ -1,0 +1,41 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+/// <summary>A number reads alike on every screen, in the player's own language.</summary>
+public sealed class NumbersTests
+{
+    [Theory]
+    [InlineData("en", "1,000", "1,400")]
+    [InlineData("de", "1.000", "1.400")]
+    [InlineData("fr", "1\u00a0000", "1\u00a0400")]
+    [InlineData("ja", "1,000", "1,400")]
+    public void The_gold_offer_and_the_shop_group_thousands_alike_in_the_players_language(
+        string language,
+        string offer,
+        string pack
+    )
+    {
+        using Profile profile = new() { Language = language };
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.BootOnline(account => account.Arena(3).Gems(70));
+                Assert.Equal(language, LocalizationController.currentLangCode);
+                game.Arrange(account => account.Offers("GoldSpecial"));
+                game.WaitFor(() => UIPopup.Current is UIPopupOfferGold);
+                Assert.Contains(offer, game.Read(UIPopup.Current!).Split(' '));
+                game.Strike(Key.Escape);
+
+                game.OpenShop();
+                UIScreensContainer.Instance.scrShop.ScrollToGold(insta: true);
+                game.Wait(1);
+                var packs = UIScreensContainer.Instance.scrShop.Node.Below<UIShopSlotMoney>().ToList();
+                Assert.Contains(packs, slot => game.Read(slot).Split(' ').Contains(pack));
+            }
+        );
+    }
+}
