@@ -114,8 +114,8 @@ sealed class AccountApi(
                 && database.ReadNumber($"SELECT account FROM creations WHERE hash = {creation}") is { } made
             )
                 return Record(accounts.Load(made), await IssueCredential(made));
-            if (!limit.Admits(call.Address))
-                return TooMany;
+            if (limit.UntilAdmitted(call.Address) is { Ticks: > 0 } wait)
+                return TooMany.RetryAfter(wait);
             var account = accounts.Create(name);
             string credential = Secrets.New();
             FormattableString keeping = $"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {account.Id})";

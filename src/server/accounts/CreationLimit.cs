@@ -23,10 +23,16 @@ sealed class CreationLimit(ServerOptions options)
     /// Whether the address may create one more account. Only <see cref="Count"/> counts one, once it is saved: a
     /// creation that the server fails to store costs the address nothing.
     /// </summary>
-    public bool Admits(IPAddress? address)
+    public bool Admits(IPAddress? address) => UntilAdmitted(address) == TimeSpan.Zero;
+
+    /// <summary>How long until the address's hour is over and it may create another; zero if it may now.</summary>
+    public TimeSpan UntilAdmitted(IPAddress? address)
     {
         lock (gate)
-            return Current(address).Count < LimitOf(address);
+        {
+            var (since, count) = Current(address);
+            return count < LimitOf(address) ? TimeSpan.Zero : Window - options.Time.GetElapsedTime(since);
+        }
     }
 
     /// <summary>Counts an account that the address has created.</summary>

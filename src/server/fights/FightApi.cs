@@ -85,8 +85,8 @@ sealed class FightApi(Lobby lobby, EventStreams streams, AccountStore accounts, 
         var (account, emotion) = (call.Login.AccountId, Call.Number(call.Field(0)));
         if (!accounts.Load(account).Estate.Stickers.Owns(emotion))
             throw RejectedException.BadRequest();
-        return FightOf(call).Relay(account, emotion)
+        return FightOf(call).TryRelay(account, emotion, out var wait)
             ? Reply.Text($"{emotion}")
-            : new(StatusCodes.Status429TooManyRequests);
+            : new Reply(StatusCodes.Status429TooManyRequests).RetryAfter(wait);
     }
 }

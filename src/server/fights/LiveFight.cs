@@ -148,8 +148,10 @@ sealed class LiveFight
 
     /// <summary>Passes a sticker on to the opponent, unless the sender is sending them faster than anybody reads them.</summary>
     /// <returns>Whether it was passed on, or would have been to a player.</returns>
-    public bool Relay(long sender, int emotion)
+    /// <param name="wait">When it was not, how long until the sender's next one would be.</param>
+    public bool TryRelay(long sender, int emotion, out TimeSpan wait)
     {
+        wait = TimeSpan.Zero;
         RequireRunning();
         bool isBottom = IsBottom(sender);
         var (burst, seconds) = hall.Options.Fights.Stickers;
@@ -158,7 +160,8 @@ sealed class LiveFight
         {
             ref var spent = ref stickersSpent[isBottom ? 1 : 0];
             var from = spent < now ? now : spent;
-            if (from + each > now + burst * each)
+            wait = from + each - (now + burst * each);
+            if (wait > TimeSpan.Zero)
                 return false;
             spent = from + each;
         }

@@ -49,7 +49,8 @@ public sealed class GameServer : IDisposable
         new RatingsApi(Accounts).AddTo(Router);
         new InventoryApi(Accounts, new(database, options.Time)).AddTo(Router);
         new FightApi(lobby, streams, Accounts, options).AddTo(Router);
-        Address = Keep(new Listener(options, folder, Router.Serve)).Address;
+        Admission = new(options.Admitted);
+        Address = Keep(new Listener(options, folder, Admission, Router.Serve)).Address;
         // Closed first: the listener would wait for them to end.
         Keep(streams);
     }
@@ -71,6 +72,7 @@ public sealed class GameServer : IDisposable
     internal FightArchive Archive { get; }
     internal Router Router { get; }
     internal Logins Logins { get; }
+    internal Admission Admission { get; }
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerStartException">The folder, its database or the address cannot be used.</exception>

@@ -9,7 +9,10 @@ using Microsoft.Extensions.Hosting;
 
 namespace Velmora.Server;
 
-/// <summary>The web server on one address, with nothing else of the framework: no configuration files, logs or middleware.</summary>
+/// <summary>
+/// The web server on one address, with nothing else of the framework but its rate limiting, which bounds the requests
+/// served at once: no configuration files, logs or other middleware.
+/// </summary>
 sealed class Listener : IDisposable
 {
     /// <summary>How long requests in flight may take when the server stops.</summary>
@@ -18,7 +21,7 @@ sealed class Listener : IDisposable
     readonly WebApplication app;
 
     /// <exception cref="ServerStartException">The address is not allowed, or not free.</exception>
-    public Listener(ServerOptions options, DataFolder folder, RequestDelegate serve)
+    public Listener(ServerOptions options, DataFolder folder, Admission admission, RequestDelegate serve)
     {
         var wanted = options.Address;
         // A login token alone authorises a request, so it never crosses a network in the clear.
@@ -28,7 +31,9 @@ sealed class Listener : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Configure(kestrel, options, folder));
+        admission.AddTo(builder.Services);
         app = builder.Build();
+        app.UseRateLimiter();
         app.Run(serve);
         try
         {

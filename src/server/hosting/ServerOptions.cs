@@ -30,6 +30,11 @@ public sealed record ServerOptions(string DataFolder)
     public ServerOptions WithAccountsPerHour(int? remote) =>
         remote is { } limit ? this with { AccountsPerHour = (limit, AccountsPerHour.Loopback) } : this;
 
+    /// <summary>
+    /// Requests served at once, and how many more may wait for their turn; the rest are told that the server is busy.
+    /// </summary>
+    public (int AtOnce, int Queued) Admitted { get; init; } = (64, 128);
+
     public EconomySettings Economy { get; init; } = new();
 
     public FightSettings Fights { get; init; } = new();

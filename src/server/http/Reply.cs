@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 
 namespace Velmora.Server;
 
@@ -30,6 +31,9 @@ sealed record Reply(int Status, ReadOnlyMemory<byte> Body = default, string? Con
 
     /// <summary>One that stays open, and is written as it goes.</summary>
     public static Reply Stream(Func<HttpResponse, Task> write) => new(WireStatus.Ok) { Writer = write };
+
+    /// <summary>Tells the client when to ask again, in whole seconds and never less than one.</summary>
+    public Reply RetryAfter(TimeSpan wait) => With(HeaderNames.RetryAfter, Math.Max(1, wait.ToCountdown()));
 
     /// <summary>Adds a header line; a name may repeat.</summary>
     public Reply With(string header, long value) => this with { Headers = [.. Headers, (header, value)] };

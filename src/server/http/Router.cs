@@ -75,8 +75,8 @@ sealed class Router(Logins logins, Presence presence, StatusBoard status, Action
         var (route, handle) = found;
         if (request.Method != (route.IsGet ? HttpMethods.Get : HttpMethods.Post))
             return new(StatusCodes.Status405MethodNotAllowed);
-        if (status.Bars(route))
-            return Reply.Json(status.Info) with { Status = WireStatus.Maintenance };
+        if (status.Bars(route) is { } barred)
+            return barred;
         var login = logins.Find($"{request.Headers[WireHeaders.Uid]}");
         if (login is not null)
             presence.Note(login.AccountId);

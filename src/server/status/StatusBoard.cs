@@ -56,12 +56,26 @@ public sealed class StatusBoard
         router.Add(PlayerRoutes.ServerInfo, _ => Reply.Json(Info));
     }
 
-    /// <summary>During maintenance only the status itself is served.</summary>
-    internal bool Bars(Route route) =>
-        maintenance is not null
-        && Info.Status == ServerStatus.Maintenance
-        && route != PlayerRoutes.Ping
-        && route != PlayerRoutes.ServerInfo;
+    /// <summary>
+    /// A client barred by maintenance is told to come back within this, even when it lasts longer, so that it hears of
+    /// a window that the operator lengthens or cuts short.
+    /// </summary>
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
+
+    /// <summary>During maintenance only the status itself is served; any other route is answered with this.</summary>
+    /// <returns>Null when the route is served.</returns>
+    internal Reply? Bars(Route route)
+    {
+        if (maintenance is null || route == PlayerRoutes.Ping || route == PlayerRoutes.ServerInfo)
+            return null;
+        var info = Info;
+        if (info.Status != ServerStatus.Maintenance)
+            return null;
+        var wait = TimeSpan.FromSeconds(info.MaintenanceTimer);
+        return (Reply.Json(info) with { Status = WireStatus.Maintenance }).RetryAfter(
+            wait < LongestWait ? wait : LongestWait
+        );
+    }
 
     /// <summary>When maintenance begins and ends, counted from when it was announced.</summary>
     sealed record Window(long Announced, TimeSpan Start, TimeSpan End);

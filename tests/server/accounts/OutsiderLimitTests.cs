@@ -71,13 +71,22 @@ public sealed class OutsiderLimitTests : ServerTest
     }
 
     [Fact]
-    public async Task One_address_creates_only_so_many_accounts_an_hour()
+    public async Task One_address_creates_only_so_many_accounts_an_hour_and_is_told_when_it_may_again()
     {
-        for (int n = 0; n < 4; n++)
+        async Task<(int, int?)> Refused()
+        {
+            var reply = await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100);
+            return (reply.Status, reply.Number("Retry-After"));
+        }
+        await Stranger().CreateAccount();
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        for (int n = 0; n < 3; n++)
             await Stranger().CreateAccount();
-        Assert.Equal(429, (await Stranger().Ask(PlayerRoutes.AccountCreate, "Player", 100)).Status);
+        Assert.Equal((429, 40 * 60), await Refused());
+        Clock.Advance(TimeSpan.FromMinutes(40) - TimeSpan.FromSeconds(1.5));
+        Assert.Equal((429, 2), await Refused());
 
-        Clock.Advance(TimeSpan.FromHours(1));
+        Clock.Advance(TimeSpan.FromSeconds(1.5));
 
         await Stranger().CreateAccount();
         Assert.Equal(5, Server.AccountIds.Count);

@@ -316,17 +316,17 @@ public sealed class LiveFightTests : ServerTest
     }
 
     [Fact]
-    public async Task Stickers_sent_faster_than_a_player_can_are_refused_and_never_reach_the_opponent()
+    public async Task Stickers_sent_faster_than_a_player_can_are_refused_until_the_time_they_are_told_and_never_reach_the_opponent()
     {
         using var duel = await NewDuel();
         int sticker = Meta.Emotions.Values.First(emotion => emotion.Rarity == EmotionRarity.Free).Id;
-        async Task<int[]> Send(BareFighter side, int count) =>
+        async Task<(int Status, int? RetryAfter)[]> Send(BareFighter side, int count) =>
             [
                 .. (
                     await Task.WhenAll(
                         Enumerable.Range(0, count).Select(_ => side.Client.Ask(FightRoutes.Emotion, sticker))
                     )
-                ).Select(reply => reply.Status),
+                ).Select(reply => (reply.Status, reply.Number("Retry-After"))),
             ];
 
         var flood = await Send(duel.Bottom, 20);
@@ -336,8 +336,9 @@ public sealed class LiveFightTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(0.1));
         var later = await Send(duel.Bottom, 2);
 
-        Assert.Equal((3, 17), (flood.Count(status => status == 200), flood.Count(status => status == 429)));
-        Assert.Equal([200, 429, 200, 429], [.. reply, .. early, .. later.Order()]);
+        // Three at once, then one each 1.5 s: the fourth is due 1.5 s after the flood, and the fifth 1.5 s after that.
+        Assert.Equal((3, 17), (flood.Count(sent => sent == (200, null)), flood.Count(sent => sent == (429, 2))));
+        Assert.Equal([(200, null), (429, 1), (200, null), (429, 2)], [.. reply, .. early, .. later.Order()]);
         for (int received = 0; received < 4; received++)
             Assert.Equal(FightEvents.Emotion, (await duel.Top.NextEvent())!.Value.EventType);
         Assert.Equal(FightEvents.Emotion, (await duel.Bottom.NextEvent())!.Value.EventType);

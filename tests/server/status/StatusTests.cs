@@ -8,7 +8,7 @@ public sealed class StatusTests : ServerTest
     protected override ServerOptions Adjust(ServerOptions usual) => usual with { Time = wall ??= new(Clock) };
 
     [Fact]
-    public async Task Maintenance_is_announced_bars_all_but_the_status_and_ends_by_the_clock()
+    public async Task Maintenance_is_announced_bars_all_but_the_status_says_when_to_ask_again_and_ends_by_the_clock()
     {
         var player = await NewPlayer();
         Server.Status.ScheduleMaintenance(startsIn: TimeSpan.FromSeconds(60), lasts: TimeSpan.FromSeconds(600));
@@ -27,9 +27,15 @@ public sealed class StatusTests : ServerTest
                     await player.Ask(PlayerRoutes.MetaPackage, "default"),
                 ]
         )
-            Assert.Equal((503, status), (barred.Status, ServerInfo.FromJSON(barred.Text)));
+            Assert.Equal(
+                (503, status, 60),
+                (barred.Status, ServerInfo.FromJSON(barred.Text), barred.Number("Retry-After"))
+            );
 
-        Clock.Advance(TimeSpan.FromSeconds(560));
+        // Near its end, a client is told to come back as it ends.
+        Clock.Advance(TimeSpan.FromSeconds(529));
+        Assert.Equal(31, (await player.Ask(PlayerRoutes.Info)).Number("Retry-After"));
+        Clock.Advance(TimeSpan.FromSeconds(31));
         Assert.Equal(ServerStatus.Online, (await Status(player)).Status);
         Assert.Equal(100, (await player.Inventory()).Gems);
     }

@@ -13,6 +13,9 @@ sealed class Exchange(NetworkRequest request)
 
     public NetworkRequest Request => request;
 
+    /// <summary>Given up: while it waits at the gate, it is never sent.</summary>
+    public bool IsCancelled => cancellation.IsCancellationRequested;
+
     /// <summary>Null when none arrived.</summary>
     public NetworkResponse? Response { get; private set; }
 

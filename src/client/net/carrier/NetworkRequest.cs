@@ -15,6 +15,13 @@ sealed record NetworkRequest(HttpMethod Method, string Path)
 
     public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
 
+    /// <summary>What the server counts as one kind of request when it says "not now" to it: the route without its arguments.</summary>
+    public string Kind
+    {
+        get => field ?? Path;
+        init;
+    }
+
     /// <summary>Real seconds in which a new connection must be made.</summary>
     public float ConnectTimeout { get; init; } = 1;
 
@@ -29,6 +36,7 @@ sealed record NetworkRequest(HttpMethod Method, string Path)
         )
         {
             IsWeb = route.IsWeb,
+            Kind = route.Path,
             Form = [.. route.Fields.Zip(arguments)],
         };
 

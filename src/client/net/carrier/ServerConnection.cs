@@ -15,6 +15,17 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
 
     bool hasToldOfRefusal;
 
+    readonly List<Exchange> held = [];
+
+    /// <summary>What the server said of when it will serve again; every request passes it.</summary>
+    public ServerGate Gate { get; } = new(() => Chance.Between(0, 1));
+
+    /// <summary>When the first of the requests that wait at the gate goes out, in elapsed seconds; null while none waits.</summary>
+    public double? FirstHeldGoes =>
+        held.Where(exchange => !exchange.IsCancelled)
+            .Select(exchange => (double?)Gate.OpensAt(exchange.Request.Kind))
+            .Min();
+
     /// <summary>For a stream that stays open. A request that ends goes through a <see cref="NetworkClient"/>.</summary>
     public HttpClient Http { get; } =
         new(CreateHandler(options))
@@ -23,11 +34,50 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             MaxResponseContentBufferSize = MaxReplyBytes,
         };
 
-    /// <summary>Sends at once, and calls back on the main thread however it ends.</summary>
+    /// <summary>
+    /// Sends at once, or as soon as the server said that it would serve again, and calls back on the main thread however
+    /// it ends. One given up at the gate is never sent, and nobody hears of it.
+    /// </summary>
     public Exchange Begin(NetworkRequest request, Action<Exchange> onEnded)
     {
         Exchange exchange = new(request);
-        var (stage, message) = (Stage.Current, CreateMessage(request));
+        if (Gate.IsShut(request.Kind, Clock.RealTime))
+            Run(Hold(exchange, onEnded));
+        else
+            Send(exchange, onEnded);
+        return exchange;
+    }
+
+    /// <summary>Runs <paramref name="send"/> once the gate lets a request of this kind pass, unless it is given up first.</summary>
+    public void WhenOpen(string kind, Func<bool> isGivenUp, Action send)
+    {
+        if (!Gate.IsShut(kind, Clock.RealTime))
+            send();
+        else
+            Run(AtTheGate(kind, isGivenUp, send));
+    }
+
+    IEnumerator<Wait> AtTheGate(string kind, Func<bool> isGivenUp, Action send)
+    {
+        Log.Info($"[Network] {kind} waits {Gate.OpensAt(kind) - Clock.RealTime:0.#} s, as the server asked");
+        // Waits for the gate rather than a time, since a later reply may move it either way.
+        yield return Wait.Until(() => isGivenUp() || !Gate.IsShut(kind, Clock.RealTime));
+        if (!isGivenUp())
+            send();
+    }
+
+    IEnumerator<Wait> Hold(Exchange exchange, Action<Exchange> onEnded)
+    {
+        held.Add(exchange);
+        var waiting = AtTheGate(exchange.Request.Kind, () => exchange.IsCancelled, () => Send(exchange, onEnded));
+        while (waiting.MoveNext())
+            yield return waiting.Current;
+        held.Remove(exchange);
+    }
+
+    void Send(Exchange exchange, Action<Exchange> onEnded)
+    {
+        var (stage, message) = (Stage.Current, CreateMessage(exchange.Request));
         var limits = Run(exchange.EnforceLimits());
         stage.Await(
             Task.Run(() => exchange.Transfer(Http, message, stage.Host)),
@@ -35,10 +85,20 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
             {
                 limits.Stop();
                 TellOfRefusal(exchange);
+                if (exchange.Response is { } response)
+                    Hear(exchange.Request.Kind, response.Status, response.Header);
                 onEnded(exchange);
             }
         );
-        return exchange;
+    }
+
+    /// <summary>Takes a reply's word on when to come back; the event stream's replies pass here too.</summary>
+    public void Hear(string kind, int status, Func<string, IReadOnlyList<string>> header)
+    {
+        var wait = RetryAfter.Read(header(RetryAfter.Header), header("Date"), Clock.UtcNow);
+        if (wait is { } some && status is 429 or 503)
+            Log.Info($"[Network] The server asks for {kind} to wait {some.TotalSeconds:0.#} s ({status})");
+        Gate.Hear(kind, status, wait, Clock.RealTime);
     }
 
     /// <summary>The request as it travels, with the headers that all carry.</summary>

@@ -25,17 +25,23 @@ sealed class PingClient
     DateTime sentAt;
 
     /// <param name="onAnswer">Hears the latency and the status record; a bare 204 stands for one that says only Online.</param>
-    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed)
+    /// <param name="onBusy">The server answered, but said "not now".</param>
+    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed, Action onBusy)
     {
         (this.onAnswer, this.onFailed) = (onAnswer, onFailed);
         carrier = new(failure =>
         {
             if (failure.Status == (int)HttpStatusCode.NoContent)
                 onAnswer(Clock.SteadyNow - sentAt, new() { Status = ServerStatus.Online });
+            else if (ServerGate.IsBusy(failure.Status, hasStatusRecord: failure.Info is not null))
+                onBusy();
             else
                 onFailed();
         });
     }
+
+    /// <summary>What the gate knows a ping as.</summary>
+    public static string Kind => Request.Kind;
 
     public void Ping()
     {

@@ -10,6 +10,9 @@ sealed partial class PingController
     const double BeforeReport = 2;
     const double BeforePopup = 5;
 
+    /// <summary>A wait of the server's that ends sooner than this is not worth a word, as after an emotion sent too often.</summary>
+    const double BeforeBusyNotice = 2;
+
     /// <summary>In a battle, or while the server's machine still echoes, the trouble may well pass.</summary>
     const double BeforePopupWithHope = 60;
 
@@ -22,6 +25,28 @@ sealed partial class PingController
     bool hasReportedPopup;
 
     public Node popupNoInternet => Screen.popupNoInternet;
+
+    UINoInternetPopup NoInternet => popupNoInternet.Get<UINoInternetPopup>()!;
+
+    /// <summary>
+    /// While the server's word holds back the ping or a request: when the first of them goes out, in elapsed seconds.
+    /// </summary>
+    static double? HeldBackUntil
+    {
+        get
+        {
+            var (connection, now) = (ServerConnection.Instance, Clock.RealTime);
+            double? ping = connection.Gate.IsShut(PingClient.Kind, now)
+                ? connection.Gate.OpensAt(PingClient.Kind)
+                : null;
+            double? first = (ping, connection.FirstHeldGoes) switch
+            {
+                ({ } a, { } b) => Math.Min(a, b),
+                var (a, b) => a ?? b,
+            };
+            return first > now ? first : null;
+        }
+    }
 
     static LoadingScreenController Screen => LoadingScreenController.Instance;
 
@@ -68,6 +93,8 @@ sealed partial class PingController
             Screen.ScenesLoaded
             && !TutorialControllerMenu.IsTutorialStarted
             && MetaController.Instance.LoadInventoryFromServer;
+        if (mayWarn && TellOfBusyServer())
+            return;
         if (State == ConnectionState.Ok)
         {
             ShowWeakPanel(false);
@@ -87,6 +114,28 @@ sealed partial class PingController
         }
         bool hasHope = UIController.Instance.Screen is UIScreenIngame || serverPinger?.LastPing >= 0;
         WarnOfNoInternet(IsStuck || (!HasConnection && failedFor > (hasHope ? BeforePopupWithHope : BeforePopup)));
+    }
+
+    /// <summary>
+    /// A server that said "not now" is not one that does not answer: the popup says that it is busy and counts down to
+    /// the next try, and nothing else is said meanwhile.
+    /// </summary>
+    bool TellOfBusyServer()
+    {
+        var popup = NoInternet;
+        var until = HeldBackUntil;
+        bool wasTelling = popup.BusyUntil is not null && popupNoInternet.Active;
+        if (until is not { } next || (!wasTelling && next - Clock.RealTime < BeforeBusyNotice))
+        {
+            popup.BusyUntil = null;
+            return false;
+        }
+        if (!wasTelling)
+            Log.Info($"[Ping] The server is busy: trying again in {next - Clock.RealTime:0.#} s");
+        popup.BusyUntil = next;
+        popupNoInternet.Active = true;
+        ShowWeakPanel(false);
+        return true;
     }
 
     /// <summary>

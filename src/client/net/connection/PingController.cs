@@ -25,7 +25,7 @@ sealed partial class PingController : SceneSingleton<PingController>
     double pingTime;
     double pauseTime;
 
-    public PingController() => client = new(OnAnswer, OnFailed);
+    public PingController() => client = new(OnAnswer, OnFailed, OnBusy);
 
     /// <summary>How the last ping went.</summary>
     public enum ConnectionState
@@ -69,7 +69,9 @@ sealed partial class PingController : SceneSingleton<PingController>
         if (!isStarted)
             return;
         HandleProblems();
-        if (Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
+        // While the server's word holds the gate shut, the next ping waits for it, and no ping fails meanwhile.
+        bool mayPing = !ServerConnection.Instance.Gate.IsShut(PingClient.Kind, Clock.RealTime);
+        if (mayPing && Clock.RealTime - pingTime >= (isWaitingResponse ? ForAnswer : pause))
             DoPingForced();
     }
 
@@ -98,6 +100,14 @@ sealed partial class PingController : SceneSingleton<PingController>
     {
         pause = backoff.Fail();
         Enter(ConnectionState.Failed);
+    }
+
+    /// <summary>A server that says "not now" is there: the connection is not lost, and the gate paces the next ping.</summary>
+    void OnBusy()
+    {
+        Log.Info("[Ping] The server is busy");
+        pause = BetweenPings;
+        Enter(State == ConnectionState.Failed ? ConnectionState.Ok : State);
     }
 
     void OnAnswer(TimeSpan latency, ServerInfo info)

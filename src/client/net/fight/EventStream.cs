@@ -24,14 +24,32 @@ sealed class EventStream
     {
         (this.onEvent, this.onEnded) = (onEvent, onEnded);
         var server = ServerConnection.Instance;
-        var request = server.CreateMessage(NetworkRequest.To(route));
-        var reply = Task.Run(() =>
-            server.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closing.Token)
-        );
-        stage.Await(reply, () => OnReply(reply.IsCompletedSuccessfully ? reply.Result : null, onOpen));
+        var request = NetworkRequest.To(route);
+        server.WhenOpen(request.Kind, () => closing.IsCancellationRequested, () => Open(server, request, onOpen));
     }
 
     public bool IsOpen => isOpen;
+
+    void Open(ServerConnection server, NetworkRequest request, Action onOpen)
+    {
+        var message = server.CreateMessage(request);
+        var reply = Task.Run(() =>
+            server.Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, closing.Token)
+        );
+        stage.Await(
+            reply,
+            () =>
+            {
+                var response = reply.IsCompletedSuccessfully ? reply.Result : null;
+                if (response is not null)
+                    server.Hear(request.Kind, (int)response.StatusCode, name => HeaderOf(response, name));
+                OnReply(response, onOpen);
+            }
+        );
+    }
+
+    static IReadOnlyList<string> HeaderOf(HttpResponseMessage response, string name) =>
+        response.Headers.NonValidated.TryGetValues(name, out var values) ? [.. values] : [];
 
     /// <summary>How many events have been handed to the main thread.</summary>
     public int Received => Volatile.Read(ref received);

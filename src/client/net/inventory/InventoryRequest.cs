@@ -21,6 +21,7 @@ sealed record InventoryRequest<T>(InventoryOperation Operation, object[] Argumen
         NetworkRequest bare = new(Operation.IsGet ? HttpMethod.Get : HttpMethod.Post, Operation.Path)
         {
             Headers = [(InventoryHeaders.RequestId, TextOf(Id))],
+            Kind = Operation.Path,
         };
         return Operation.ArgumentsIn switch
         {

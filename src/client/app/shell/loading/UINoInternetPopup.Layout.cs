@@ -11,14 +11,16 @@ sealed partial class UINoInternetPopup
     Node dimmer = null!;
     Node frame = null!;
     Node shield = null!;
+    LocalizedText lbl_title = null!;
+    LocalizedText lbl_message = null!;
 
     protected override Node Layout()
     {
         var popup = Kit.Popup(
-            Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
+            lbl_title = Kit.Label(Texts.Connection.LostTitle, TextSize.Heading).UntilLoaded("No connection"),
             onClose: null,
             Kit.Icon("wifi", Sizes.Picture),
-            Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
+            lbl_message = Kit.Paragraph(Texts.Connection.Lost).UntilLoaded("The game server is not answering."),
             new Node(
                 btn_retry = Kit.Button(
                     Tone.Main,

@@ -1,6 +1,9 @@
 namespace Velmora.Client;
 
-/// <summary>Says that the server cannot be reached. The connection monitor shows and hides it; it is no <see cref="UIPopup"/>.</summary>
+/// <summary>
+/// Says that the server cannot be reached, or that it is busy and when the game asks again. The connection monitor shows
+/// and hides it; it is no <see cref="UIPopup"/>.
+/// </summary>
 sealed partial class UINoInternetPopup : Component
 {
     const float RetrySeconds = 5;
@@ -11,14 +14,49 @@ sealed partial class UINoInternetPopup : Component
     /// </summary>
     static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
 
+    int shownSeconds = -1;
+
+    /// <summary>
+    /// Set while the server has said "not now": the moment in elapsed seconds at which the game asks again by itself. The
+    /// popup then says that the server is busy and counts down to it, and offers no retry, which could only wait as well.
+    /// </summary>
+    public double? BusyUntil { get; set; }
+
     protected override void OnEnable()
     {
         shield.Active = true;
         ShowRetrying(false);
         FitToScreen();
+        SayWhy();
     }
 
-    protected override void OnUpdate() => FitToScreen();
+    protected override void OnUpdate()
+    {
+        FitToScreen();
+        SayWhy();
+    }
+
+    void SayWhy()
+    {
+        if (BusyUntil is not { } until)
+        {
+            if (shownSeconds < 0)
+                return;
+            shownSeconds = -1;
+            lbl_title.SetKey(Texts.Connection.LostTitle);
+            lbl_message.SetKey(Texts.Connection.Lost);
+            ShowRetrying(false);
+            return;
+        }
+        ShowRetrying(true);
+        int seconds = (int)Math.Max(1, Math.Ceiling(until - Clock.RealTime));
+        if (seconds == shownSeconds)
+            return;
+        if (shownSeconds < 0)
+            lbl_title.SetKey(Texts.Connection.BusyTitle);
+        shownSeconds = seconds;
+        lbl_message.Format(Texts.Connection.Busy, seconds);
+    }
 
     void FitToScreen()
     {

@@ -1,0 +1,67 @@
+using Velmora.Client;
+using Velmora.Engine;
+using Velmora.Tools;
+
+namespace Velmora.Journeys;
+
+/// <summary>A server that answers "not now" is left alone as long as it asks, and the player reads that it is busy.</summary>
+public sealed class BusyServerTests
+{
+    const int Forever = 100_000;
+    const string NoInternet = "popupNoInternet";
+    const string Busy = "The server is busy. Trying again in ";
+
+    [Theory]
+    [InlineData(503, 30, false)]
+    [InlineData(429, 20, true)]
+    public void A_server_that_says_not_now_hears_nothing_it_held_back_until_then_and_the_player_reads_when_the_game_asks_again(
+        int status,
+        int wait,
+        bool perKind
+    ) =>
+        Journey.Online(game =>
+        {
+            var network = game.Network;
+            network.Answer("", NotNow(status, $"Retry-After: {wait}"), Forever);
+            int before = network.Requests().Count;
+            game.WaitFor(() => network.Requests().Count > before, seconds: 2);
+            // Whatever was already on its way has been answered.
+            game.Wait(0.5);
+            var turnedAway = Paths(network.Requests().Skip(before));
+            double since = 0.5;
+
+            game.WaitFor(() => Countdown(game) is not null, seconds: 10);
+            int first = Countdown(game)!.Value;
+            Assert.InRange(first, wait - 10, wait + 4);
+            Assert.True(game.Sees("Server busy"));
+            while (since < wait - 0.5)
+            {
+                game.Wait(0.5);
+                since += 0.5;
+                var later = Paths(network.Requests().Skip(before)).Except(turnedAway).ToList();
+                if (perKind)
+                    Assert.DoesNotContain(
+                        network.Requests().Skip(before).GroupBy(each => each.Path),
+                        sent => sent.Count() > 1
+                    );
+                else
+                    Assert.Empty(later);
+            }
+            Assert.InRange(Countdown(game)!.Value, 1, 5);
+            Assert.False(game.Sees("No connection"));
+
+            network.Calm();
+            game.WaitUntilGone(NoInternet, seconds: 10);
+            game.WaitForMenu();
+        });
+
+    static int? Countdown(Game game) =>
+        game.Texts.FirstOrDefault(text => text.StartsWith(Busy)) is { } words
+            ? int.Parse(words[Busy.Length..].Split(' ')[0])
+            : null;
+
+    static HashSet<string> Paths(IEnumerable<HttpMessage> requests) => [.. requests.Select(each => each.Path)];
+
+    static HttpMessage NotNow(int status, params string[] headers) =>
+        new([$"HTTP/1.1 {status} Not now", .. headers, "Content-Length: 0"], []);
+}
