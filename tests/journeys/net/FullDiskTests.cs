@@ -79,6 +79,8 @@ public sealed class FullDiskTests
                 );
                 game.Press(Kit.CloseButtonOf(UIScreensContainer.Instance.popupDiskFull.Node));
                 game.WaitFor(() => game.Sees("Keine Verbindung"), 75);
+                // Pings come at random moments: one that found the server back would take the popup away first.
+                game.WaitFor(() => game.CanPress("Wiederholen"));
 
                 disk.Free();
                 server.Start();

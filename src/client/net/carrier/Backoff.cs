@@ -7,17 +7,16 @@ namespace Velmora.Client;
 /// </summary>
 /// <param name="first">Seconds that the first pause may reach.</param>
 /// <param name="ceiling">The longest pause, in seconds.</param>
+/// <param name="spread">The share of its reach over which a pause is spread: half, unless a loop needs its pauses
+/// closer to their reach.</param>
 /// <param name="random">Uniform in [0, 1); the engine's seeded chance where none is given.</param>
-sealed class Backoff(double first = 1, double ceiling = 30, Func<double>? random = null)
+sealed class Backoff(double first = 1, double ceiling = 30, double spread = 0.5, Func<double>? random = null)
 {
     /// <summary>Failures in a row after which the player is told; before that, a retry may still cure it unseen.</summary>
     public const int FailuresBeforeTelling = 2;
 
     /// <summary>How much further than the last the reach of a pause may grow.</summary>
     const double Growth = 3;
-
-    /// <summary>The share of its reach over which a pause is spread.</summary>
-    const double Spread = 0.5;
 
     readonly Func<double> random = random ?? (() => Chance.Between(0, 1));
 
@@ -33,7 +32,7 @@ sealed class Backoff(double first = 1, double ceiling = 30, Func<double>? random
     /// <summary>
     /// Counts a failure and gives the seconds to wait before the next try. The reach grows at random, to anywhere between
     /// once and three times the last (a decorrelated jitter), up to the ceiling, and each pause lies at random in the
-    /// upper half of its reach. Games that lost their server at one moment so part at the first retry and stay apart,
+    /// upper part of its reach that <c>spread</c> gives. Games that lost their server at one moment so part at the first retry and stay apart,
     /// where doubled pauses would bring them back together at every try; and since the reach never shrinks, the pauses
     /// of a long outage stay long, so a server that returns hears the games one after another, not all at once.
     /// </summary>
@@ -42,7 +41,7 @@ sealed class Backoff(double first = 1, double ceiling = 30, Func<double>? random
         Failures++;
         double from = Math.Max(reach, first);
         reach = Math.Min(ceiling, from + random() * (Growth - 1) * from);
-        return (float)(reach * (1 - Spread * random()));
+        return (float)(reach * (1 - spread * random()));
     }
 
     /// <summary>It worked: the next failure waits the first pause again.</summary>

@@ -31,6 +31,20 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
             )
         );
 
+    /// <summary>
+    /// Real seconds until the last of its requests that wait at the gate goes out: a time limit of its owner counts from
+    /// then, since the server asked for the wait.
+    /// </summary>
+    public double SecondsAtTheGate =>
+        pending
+            .Select(exchange => ServerConnection.Instance.Gate.OpensAt(exchange.Request.Kind) - Clock.RealTime)
+            .DefaultIfEmpty(0)
+            .Max()
+            is var seconds
+                and > 0
+            ? seconds
+            : 0;
+
     /// <summary>A reader that decodes at once, where a throw makes the reply unreadable, and then hands the result on.</summary>
     public static ReplyReader Decoding<T>(Func<NetworkResponse, T> decode, Action<T> then) =>
         response =>

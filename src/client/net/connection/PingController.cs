@@ -13,10 +13,16 @@ sealed partial class PingController : SceneSingleton<PingController>
     /// The longest pause between pings that fail or come slowly: long enough to spare the server, short enough to see
     /// it return.
     /// </summary>
-    const double LongestPauseWhileFailing = 5;
+    const double LongestPauseWhileFailing = 5.8;
+
+    /// <summary>
+    /// Pauses at the longest lie between 5.1 and 5.8 s: spread, so that games that lost their server together ping
+    /// apart, yet never more than 12 a minute, and a server that returns is seen within 6 s.
+    /// </summary>
+    const double PauseSpread = 0.12;
 
     readonly PingClient client;
-    readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing);
+    readonly Backoff backoff = new(first: 1, ceiling: LongestPauseWhileFailing, spread: PauseSpread);
     double pause = BetweenPings;
     ServerStatus lastServerStatus;
     IcmpPinger? serverPinger;

@@ -81,8 +81,9 @@ sealed class NetworkManager
     {
         var success = operation.ConfirmedBy is null ? Ending(operation.Success) : Hearing(operation.Success);
         carrier.Send(operation.Request, success, Ending(operation.Refusal));
+        // A request that the server asked to wait is guarded from when it goes out.
         alarm.Set(
-            operation.GuardSeconds,
+            operation.GuardSeconds + (float)carrier.SecondsAtTheGate,
             () =>
             {
                 Log.Warning($"[NetworkManagerMP] TIMEOUT  {Clock.RealTime - startTime:0.#}s {operation.Request}");

@@ -319,6 +319,9 @@ sealed class NetSyncController
         sentAt = Clock.RealTime;
         timer.Set(ManualTimeout, TimedOut);
         send();
+        // A request that the server asked to wait goes out later, and its time starts then.
+        if (netClient.SecondsAtTheGate is var held and > 0)
+            timer.Set(ManualTimeout + (float)held, TimedOut);
     }
 
     // The carrier ends every request well before this, so an operation that gets here has met a fault of the client.
