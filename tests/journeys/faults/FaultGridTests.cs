@@ -300,51 +300,51 @@ public sealed class FaultGridTests
         { Replay, NeverAccepts, null },
         { Nickname, NeverAccepts, null },
         { SignIn, NeverAccepts, null },
-        { FirstBoot, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { ReturningBoot, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { MenuAtRest, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { ChestOpening, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { Purchase, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { HeroUpgrade, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { MissionClaim, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { PassClaim, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { RoadClaim, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { Matchmaking, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { FightMidTurn, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { GameOverPrize, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { Replay, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { Nickname, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { SignIn, TooManyRequests, "the game does not wait as the server asks, nor say when it tries again" },
-        { FirstBoot, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { ReturningBoot, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { MenuAtRest, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { ChestOpening, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { Purchase, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { HeroUpgrade, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { MissionClaim, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { PassClaim, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { RoadClaim, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { Matchmaking, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { FightMidTurn, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { GameOverPrize, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { Replay, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { Nickname, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
-        { SignIn, Unavailable, "the game does not wait as the server asks, nor say when it tries again" },
+        { FirstBoot, TooManyRequests, null },
+        { ReturningBoot, TooManyRequests, null },
+        { MenuAtRest, TooManyRequests, null },
+        { ChestOpening, TooManyRequests, null },
+        { Purchase, TooManyRequests, null },
+        { HeroUpgrade, TooManyRequests, null },
+        { MissionClaim, TooManyRequests, null },
+        { PassClaim, TooManyRequests, null },
+        { RoadClaim, TooManyRequests, null },
+        { Matchmaking, TooManyRequests, null },
+        { FightMidTurn, TooManyRequests, null },
+        { GameOverPrize, TooManyRequests, null },
+        { Replay, TooManyRequests, null },
+        { Nickname, TooManyRequests, null },
+        { SignIn, TooManyRequests, null },
+        { FirstBoot, Unavailable, null },
+        { ReturningBoot, Unavailable, null },
+        { MenuAtRest, Unavailable, null },
+        { ChestOpening, Unavailable, null },
+        { Purchase, Unavailable, null },
+        { HeroUpgrade, Unavailable, null },
+        { MissionClaim, Unavailable, null },
+        { PassClaim, Unavailable, null },
+        { RoadClaim, Unavailable, null },
+        { Matchmaking, Unavailable, null },
+        { FightMidTurn, Unavailable, null },
+        { GameOverPrize, Unavailable, null },
+        { Replay, Unavailable, null },
+        { Nickname, Unavailable, null },
+        { SignIn, Unavailable, null },
         { FirstBoot, MaintenanceSaysWhen, null },
         { ReturningBoot, MaintenanceSaysWhen, null },
         { MenuAtRest, MaintenanceSaysWhen, null },
-        { ChestOpening, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { Purchase, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { HeroUpgrade, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { MissionClaim, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { PassClaim, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { RoadClaim, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { Matchmaking, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { FightMidTurn, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { GameOverPrize, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { Replay, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { Nickname, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
-        { SignIn, MaintenanceSaysWhen, "the game asks again before the time that maintenance gave" },
+        { ChestOpening, MaintenanceSaysWhen, null },
+        { Purchase, MaintenanceSaysWhen, null },
+        { HeroUpgrade, MaintenanceSaysWhen, null },
+        { MissionClaim, MaintenanceSaysWhen, null },
+        { PassClaim, MaintenanceSaysWhen, null },
+        { RoadClaim, MaintenanceSaysWhen, null },
+        { Matchmaking, MaintenanceSaysWhen, null },
+        { FightMidTurn, MaintenanceSaysWhen, null },
+        { GameOverPrize, MaintenanceSaysWhen, null },
+        { Replay, MaintenanceSaysWhen, null },
+        { Nickname, MaintenanceSaysWhen, null },
+        { SignIn, MaintenanceSaysWhen, null },
     };
 
     static readonly Trouble[] Network =
@@ -613,6 +613,8 @@ public sealed class FaultGridTests
         /// <summary>A client may ask this much before the time that the server gave, in seconds.</summary>
         const double Slack = 1;
 
+        static readonly TimeSpan OneMinute = TimeSpan.FromMinutes(1);
+
         /// <summary>How long the server's maintenance lasts, in the cells where it says when to come back.</summary>
         static readonly TimeSpan MaintenanceLasts = TimeSpan.FromSeconds(150);
 
@@ -640,7 +642,12 @@ public sealed class FaultGridTests
         /// What the cell measured: the requests of each kind in the trouble's first two minutes, and what the player
         /// read; or as far as it came.
         /// </summary>
-        public string Report => measured ?? Measured();
+        public string Report =>
+            (measured ?? Measured())
+            + (cleared is { } at ? $"; since it cleared: {Counted(at, TimeSpan.MaxValue)}" : "");
+
+        /// <summary>When the trouble was cleared, on the network's clock.</summary>
+        TimeSpan? cleared;
 
         /// <summary>The opponent of the fight in mid-turn, who never moves.</summary>
         BareFighter? rival;
@@ -919,18 +926,7 @@ public sealed class FaultGridTests
         /// <summary>Requests of each kind in the first and the second minute of the trouble, and the player's first words.</summary>
         string Measured()
         {
-            var arrivals = game.Network.Arrivals();
-            string Minute(int minute) =>
-                string.Join(
-                    ", ",
-                    arrivals
-                        .Where(arrival =>
-                            (arrival.At - began).TotalMinutes is var at && at >= minute && at < minute + 1
-                        )
-                        .GroupBy(arrival => Kind(arrival.Request))
-                        .OrderByDescending(kind => kind.Count())
-                        .Select(kind => $"{kind.Key} {kind.Count()}")
-                );
+            string Minute(int minute) => Counted(began + minute * OneMinute, began + (minute + 1) * OneMinute);
             string read = firstWords is var (at, words)
                 ? $"at {at:0.0} s \"{words.ReplaceLineEndings(" ")}\""
                 : "nothing";
@@ -941,6 +937,17 @@ public sealed class FaultGridTests
                     : "";
             return $"first minute: {Minute(0)}; second minute: {Minute(1)}{tried}; read {read}";
         }
+
+        /// <summary>The requests of each kind that came in a while, the most frequent first.</summary>
+        string Counted(TimeSpan from, TimeSpan until) =>
+            string.Join(
+                ", ",
+                game.Network.Arrivals()
+                    .Where(arrival => arrival.At >= from && arrival.At < until)
+                    .GroupBy(arrival => Kind(arrival.Request))
+                    .OrderByDescending(kind => kind.Count())
+                    .Select(kind => $"{kind.Key} {kind.Count()}")
+            );
 
         /// <summary>Its route, as the server counts its kinds: without the numbers that follow, such as a replay's.</summary>
         static string Kind(HttpMessage request) =>
@@ -1162,6 +1169,7 @@ public sealed class FaultGridTests
         void Clear()
         {
             disk?.Free();
+            cleared = game.Network.Now;
             game.Network.Calm();
             game.Server.SwapBack();
             if (!game.Server.IsRunning)
