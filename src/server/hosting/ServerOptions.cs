@@ -32,8 +32,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>
     /// Requests served at once, and how many more may wait for their turn; the rest are told that the server is busy.
+    /// A request is work for a core, and reads share one connection, so beyond about a core's worth at once only the
+    /// wait grows: pressed by 5,000 games on 15 cores, 16 at once served the most (1,750 a second, against 1,320 for 8
+    /// and 1,510 to 1,630 for 32 and 64), and the 95th percentile of their times went from 77 ms to 234 and 536 ms for
+    /// 32 and 64. The line of twice as many keeps every core busy while requests come and go.
     /// </summary>
-    public (int AtOnce, int Queued) Admitted { get; init; } = (64, 128);
+    public (int AtOnce, int Queued) Admitted { get; init; } = (16, 32);
 
     public EconomySettings Economy { get; init; } = new();
 

@@ -55,6 +55,34 @@ public sealed class BusyServerTests
             game.WaitForMenu();
         });
 
+    [Fact]
+    public void Maintenance_that_says_when_to_ask_again_shows_its_own_screen_and_is_asked_at_that_pace() =>
+        Journey.Online(game =>
+        {
+            const string Maintenance = """{"Status":3,"MaintenanceTimer":600}""";
+            var network = game.Network;
+            network.Answer(
+                "",
+                new HttpMessage(
+                    ["HTTP/1.1 503 Maintenance", "Retry-After: 15", $"Content-Length: {Maintenance.Length}"],
+                    System.Text.Encoding.UTF8.GetBytes(Maintenance)
+                ),
+                Forever
+            );
+
+            game.WaitFor("panel_maintenance", seconds: 10);
+            int after = network.Requests().Count;
+            for (int i = 0; i < 28; i++)
+            {
+                game.Wait(0.5);
+                Assert.Null(Countdown(game));
+            }
+            Assert.Equal(after, network.Requests().Count);
+
+            network.Calm();
+            game.WaitForMenu(seconds: 30);
+        });
+
     static int? Countdown(Game game) =>
         game.Texts.FirstOrDefault(text => text.StartsWith(Busy)) is { } words
             ? int.Parse(words[Busy.Length..].Split(' ')[0])

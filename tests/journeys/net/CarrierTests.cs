@@ -148,7 +148,7 @@ public sealed class CarrierTests
                 ServerConnection.Instance.UID = "u1";
                 client.PlayerChangeDisplayName("a&b=\0é", _ => { });
                 game.Step();
-                new PingClient((_, _) => { }, () => { }, () => { }).Ping();
+                new PingClient((_, _) => { }, () => { }, _ => { }).Ping();
                 game.Step();
 
                 var sent = network.Requests();

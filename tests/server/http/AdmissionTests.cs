@@ -11,6 +11,7 @@ public sealed class AdmissionTests : ServerTest
     {
         using var duel = await BareDuel.Between(await NewPlayer(), await NewPlayer());
         var player = await NewPlayer();
+        player.WaitsWhenBusy = false;
         var before = Server.InventoryOf(player.Info.PublicId);
         HeldBody[] bodies = [new("custom=one"), new("custom=two"), new("custom=three")];
         List<Task<BareReply>> held = [];

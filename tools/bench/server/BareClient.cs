@@ -12,9 +12,30 @@ sealed class BareClient(HttpClient http, Uri server)
     /// <summary>The latest player record; its login is the one that requests carry.</summary>
     public PlayerInfo Info { get; set; } = new();
 
+    /// <summary>
+    /// Whether a reply that says the server is busy, a 503 with a <c>Retry-After</c> and no status record, is waited
+    /// out and the request sent again, as the game does.
+    /// </summary>
+    public bool WaitsWhenBusy { get; set; } = true;
+
     public async Task<BareReply> Send(HttpMethod method, string path, HttpContent? body = null, int? requestId = null)
     {
-        using HttpRequestMessage request = new(method, new Uri(Server, path)) { Content = body };
+        using (body)
+            while (true)
+            {
+                var reply = await SendOnce(method, path, body, requestId);
+                if (!WaitsWhenBusy || reply is not { Status: WireStatus.Maintenance, Body.Length: 0 })
+                    return reply;
+                if (reply.Number("Retry-After") is not { } seconds)
+                    return reply;
+                await Task.Delay(TimeSpan.FromSeconds(seconds * (1 + Random.Shared.NextDouble() / 2)));
+            }
+    }
+
+    // The request is left undisposed, which would dispose the body that a second try sends again.
+    async Task<BareReply> SendOnce(HttpMethod method, string path, HttpContent? body, int? requestId)
+    {
+        HttpRequestMessage request = new(method, new Uri(Server, path)) { Content = body };
         request.Headers.Add(WireHeaders.Uid, Info.UID);
         if (requestId is not null)
             request.Headers.Add(InventoryHeaders.RequestId, $"{requestId}");

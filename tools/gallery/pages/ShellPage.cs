@@ -2,7 +2,7 @@ using Velmora.Client;
 
 namespace Velmora.Tools;
 
-/// <summary>The loading screen, the menu's frame, and the two warnings about the connection.</summary>
+/// <summary>The loading screen, the menu's frame, and the warnings about the connection and a busy server.</summary>
 sealed class ShellPage : IGalleryPage
 {
     public void Show(Shoot shoot)
@@ -21,5 +21,8 @@ sealed class ShellPage : IGalleryPage
         loading.popupNoInternet.Active = true;
         game.Wait(0.5);
         shoot.Picture("no-connection");
+        loading.popupNoInternet.Get<UINoInternetPopup>()!.BusyUntil = Engine.Clock.RealTime + 12.5;
+        game.Wait(0.5);
+        shoot.Picture("busy-server");
     }
 }

@@ -25,16 +25,19 @@ sealed class PingClient
     DateTime sentAt;
 
     /// <param name="onAnswer">Hears the latency and the status record; a bare 204 stands for one that says only Online.</param>
-    /// <param name="onBusy">The server answered, but said "not now".</param>
-    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed, Action onBusy)
+    /// <param name="onBusy">The server answered, but said "not now", with the status record of maintenance if it gave one.</param>
+    public PingClient(Action<TimeSpan, ServerInfo> onAnswer, Action onFailed, Action<ServerInfo?> onBusy)
     {
         (this.onAnswer, this.onFailed) = (onAnswer, onFailed);
         carrier = new(failure =>
         {
             if (failure.Status == (int)HttpStatusCode.NoContent)
                 onAnswer(Clock.SteadyNow - sentAt, new() { Status = ServerStatus.Online });
-            else if (ServerGate.IsBusy(failure.Status, hasStatusRecord: failure.Info is not null))
-                onBusy();
+            else if (
+                failure.Kind == FailureKind.Maintenance
+                || ServerGate.IsBusy(failure.Status, hasStatusRecord: false)
+            )
+                onBusy(failure.Info);
             else
                 onFailed();
         });

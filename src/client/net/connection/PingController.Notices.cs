@@ -123,7 +123,8 @@ sealed partial class PingController
     bool TellOfBusyServer()
     {
         var popup = NoInternet;
-        var until = HeldBackUntil;
+        // In maintenance its own screen tells when the server is back.
+        var until = PlayerNetController.Instance.isInMaintenance ? null : HeldBackUntil;
         bool wasTelling = popup.BusyUntil is not null && popupNoInternet.Active;
         if (until is not { } next || (!wasTelling && next - Clock.RealTime < BeforeBusyNotice))
         {

@@ -108,10 +108,20 @@ sealed partial class PingController : SceneSingleton<PingController>
         Enter(ConnectionState.Failed);
     }
 
-    /// <summary>A server that says "not now" is there: the connection is not lost, and the gate paces the next ping.</summary>
-    void OnBusy()
+    /// <summary>
+    /// A server that says "not now" is there: the connection is not lost, and the gate paces the next ping. Maintenance
+    /// that it tells of goes to the account, as from any other request.
+    /// </summary>
+    void OnBusy(ServerInfo? maintenance)
     {
-        Log.Info("[Ping] The server is busy");
+        if (maintenance is not null)
+        {
+            // So that the first ping that finds it over has the status asked for again.
+            lastServerStatus = maintenance.Status;
+            Log.Guard(maintenance, PlayerNetController.Instance.onServerInfo);
+        }
+        else
+            Log.Info("[Ping] The server is busy");
         pause = BetweenPings;
         Enter(State == ConnectionState.Failed ? ConnectionState.Ok : State);
     }
