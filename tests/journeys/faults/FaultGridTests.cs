@@ -88,6 +88,8 @@ public sealed class FaultGridTests
 
     static bool IsMaintenance(Trouble trouble) => trouble is Maintenance or MaintenanceSaysWhen;
 
+    static bool IsPushback(Trouble trouble) => Pushback.Contains(trouble);
+
     static bool IsClock(Trouble trouble) =>
         trouble is ClockAhead25h or ClockBack2h or ServerClockAhead25h or ServerClockBack2h or SleepAnHour;
 
@@ -797,7 +799,8 @@ public sealed class FaultGridTests
             var (network, server) = (game.Network, game.Server);
             began = network.Now;
             textsBefore = [.. game.Texts];
-            isWatching = true;
+            // Only the cells that measure what the player read pay for a look at the screen before each frame.
+            isWatching = IsPushback(trouble);
             game.TimePassing += _ => Watch();
             switch (trouble)
             {
@@ -927,15 +930,16 @@ public sealed class FaultGridTests
         string Measured()
         {
             string Minute(int minute) => Counted(began + minute * OneMinute, began + (minute + 1) * OneMinute);
-            string read = firstWords is var (at, words)
-                ? $"at {at:0.0} s \"{words.ReplaceLineEndings(" ")}\""
-                : "nothing";
+            string read =
+                !IsPushback(trouble) ? ""
+                : firstWords is var (at, words) ? $"; read at {at:0.0} s \"{words.ReplaceLineEndings(" ")}\""
+                : "; read nothing";
             var unaccepted = game.Network.Unaccepted().Select(at => (int)(at - began).TotalMinutes).ToList();
             string tried =
                 trouble == NeverAccepts
                     ? $"; connections not accepted: {unaccepted.Count(minute => minute == 0)} in the first minute, {unaccepted.Count(minute => minute == 1)} in the second"
                     : "";
-            return $"first minute: {Minute(0)}; second minute: {Minute(1)}{tried}; read {read}";
+            return $"first minute: {Minute(0)}; second minute: {Minute(1)}{tried}{read}";
         }
 
         /// <summary>The requests of each kind that came in a while, the most frequent first.</summary>
