@@ -83,6 +83,25 @@ public sealed class BusyServerTests
             game.WaitForMenu(seconds: 30);
         });
 
+    [Fact]
+    public void In_a_practice_battle_the_busy_popup_can_be_put_aside_until_its_wait_is_over() =>
+        Journey.Online(game =>
+        {
+            GameController.Instance.StartBotGame();
+            game.WaitFor(() => GameController.Instance.IsGameStarted);
+            game.Network.Answer("", NotNow(503, "Retry-After: 30"), Forever);
+
+            game.WaitFor(() => Countdown(game) is not null, seconds: 10);
+            game.Press("UINoInternetPopup/btn_retry");
+            game.WaitUntilGone(NoInternet, seconds: 1);
+            for (int i = 0; i < 40; i++)
+            {
+                game.Wait(0.5);
+                Assert.False(game.Sees(NoInternet));
+            }
+            Assert.True(GameController.Instance.IsGameStarted);
+        });
+
     static int? Countdown(Game game) =>
         game.Texts.FirstOrDefault(text => text.StartsWith(Busy)) is { } words
             ? int.Parse(words[Busy.Length..].Split(' ')[0])

@@ -74,6 +74,34 @@ public sealed class ServerGateTests
         });
 
     [Fact]
+    public void The_fights_event_stream_waits_at_the_gate_too() =>
+        Journey.OnBareStage(game =>
+        {
+            using FaultyProxy network = new();
+            game.HeldRequests = () => network.Held;
+            game.Add(new ServerConnection(new(network.Address)));
+            network.Answer("", NotNow(503, "Retry-After: 10"), times: 100);
+            string Events = FightRoutes.Events.Path;
+            new NetworkClient(_ => { }).Send(Info, _ => () => { });
+            game.Wait(0.5);
+
+            List<string> heard = [];
+            EventStream stream = new(
+                FightRoutes.Events,
+                () => heard.Add("open"),
+                (_, _) => { },
+                _ => heard.Add("ended")
+            );
+            game.Wait(9);
+            Assert.Empty(network.Requests(Events));
+
+            game.Wait(3);
+            Assert.Single(network.Requests(Events));
+            Assert.Equal(["ended"], heard);
+            stream.Close();
+        });
+
+    [Fact]
     public void Games_told_one_wait_come_back_spread_over_a_part_of_it()
     {
         Random random = new(5);

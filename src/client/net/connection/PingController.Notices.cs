@@ -20,6 +20,9 @@ sealed partial class PingController
     readonly Dictionary<object, Action> stuck = [];
 
     double failedSince;
+
+    /// <summary>The player put the busy popup aside in a battle: it stays away until this wait is over.</summary>
+    double busyPutAsideUntil = double.NegativeInfinity;
     double troubledSince;
     bool hasReportedFailure;
     bool hasReportedPopup;
@@ -82,6 +85,7 @@ sealed partial class PingController
     {
         ShowNoInternet(false);
         failedSince = Clock.RealTime;
+        busyPutAsideUntil = HeldBackUntil ?? double.NegativeInfinity;
     }
 
     static void ReportEnd(string name) =>
@@ -126,7 +130,11 @@ sealed partial class PingController
         // In maintenance its own screen tells when the server is back.
         var until = PlayerNetController.Instance.isInMaintenance ? null : HeldBackUntil;
         bool wasTelling = popup.BusyUntil is not null && popupNoInternet.Active;
-        if (until is not { } next || (!wasTelling && next - Clock.RealTime < BeforeBusyNotice))
+        if (
+            until is not { } next
+            || next <= busyPutAsideUntil
+            || (!wasTelling && next - Clock.RealTime < BeforeBusyNotice)
+        )
         {
             popup.BusyUntil = null;
             return false;

@@ -101,6 +101,7 @@ sealed class NetworkManager
     {
         backoff.Succeed();
         Pause = 0;
+        controller.subscriptionManager?.HearServer();
     }
 
     void OnFailure(NetworkFailure failure)

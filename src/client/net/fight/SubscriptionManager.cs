@@ -17,6 +17,7 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     readonly Alarm reopening = new(controller);
     readonly Backoff backoff = new();
     Action? onSubscribedAction;
+    bool isPausing;
     double openedAt;
     double heardAt;
     long heardBytes;
@@ -32,6 +33,7 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     {
         Log.Info($"[SubscriptionManager] Subscribe {(Stream is { IsOpen: true } ? "Open" : "Closed")}");
         onSubscribedAction ??= callback;
+        isPausing = false;
         Stream?.Close();
         Stream = new(FightRoutes.Events, OnSubscribed, controller.gameClient.OnEvent, OnEnded);
         reopening.Set(
@@ -47,9 +49,23 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     /// <summary>Whatever was pushed in between is lost, so a check follows.</summary>
     public void Reopen() => Subscribe(controller.CheckStatus);
 
+    /// <summary>
+    /// Another request of the fight was answered: the server is back, so a stream that sits out a pause after failures
+    /// opens now rather than when its pause is over.
+    /// </summary>
+    public void HearServer()
+    {
+        if (!isPausing)
+            return;
+        Log.Info("[SubscriptionManager] The server answers again");
+        backoff.Succeed();
+        Reopen();
+    }
+
     public void Exit()
     {
         Log.Info("[SubscriptionManager] Unsubscribe");
+        isPausing = false;
         Stream?.Close();
     }
 
@@ -95,5 +111,6 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
         float pause = backoff.Fail();
         Log.Warning($"[SubscriptionManager] onSubscriptionError: {reason}; again in {pause} s");
         reopening.Set(pause, Reopen);
+        isPausing = true;
     }
 }

@@ -12,13 +12,16 @@ sealed partial class UINoInternetPopup : Component
     /// Over the menu, the footer stays within reach and a practice battle, which needs no server, can be started: the
     /// player waits where they like.
     /// </summary>
+    static bool IsInBattle => UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame;
+
     static bool IsOverMenu => GameController.IsBootedUp && UIController.Instance.Screen is UIScreenGrouped;
 
     int shownSeconds = -1;
 
     /// <summary>
     /// Set while the server has said "not now": the moment in elapsed seconds at which the game asks again by itself. The
-    /// popup then says that the server is busy and counts down to it, and offers no retry, which could only wait as well.
+    /// popup then says that the server is busy and counts down to it, and offers no retry, which could only wait as well;
+    /// in a battle its button puts it out of the way as ever.
     /// </summary>
     public double? BusyUntil { get; set; }
 
@@ -48,7 +51,8 @@ sealed partial class UINoInternetPopup : Component
             ShowRetrying(false);
             return;
         }
-        ShowRetrying(true);
+        // In a battle the button only gets the popup out of the way, and a practice battle needs no server.
+        ShowRetrying(!IsInBattle);
         int seconds = (int)Math.Max(1, Math.Ceiling(until - Clock.RealTime));
         if (seconds == shownSeconds)
             return;
@@ -78,7 +82,7 @@ sealed partial class UINoInternetPopup : Component
     void OnConnectionRetryClick()
     {
         // A battle may not need the server at all, so there the button only gets the popup out of the way.
-        if (UIController.Instance.Screen == UIScreensContainer.Instance.scrIngame)
+        if (IsInBattle)
         {
             PingController.Instance.HidePopupNoInet();
             return;
