@@ -314,8 +314,12 @@ public sealed class FaultGridTests
         { Matchmaking, TooManyRequests, null },
         { FightMidTurn, TooManyRequests, null },
         { GameOverPrize, TooManyRequests, null },
-        { Replay, TooManyRequests, null },
-        { Nickname, TooManyRequests, null },
+        { Replay, TooManyRequests, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        {
+            Nickname,
+            TooManyRequests,
+            "a name that the server asks to wait for shows an error, not when it is tried again"
+        },
         { SignIn, TooManyRequests, null },
         { FirstBoot, Unavailable, null },
         { ReturningBoot, Unavailable, null },
@@ -329,9 +333,13 @@ public sealed class FaultGridTests
         { Matchmaking, Unavailable, null },
         { FightMidTurn, Unavailable, null },
         { GameOverPrize, Unavailable, null },
-        { Replay, Unavailable, null },
-        { Nickname, Unavailable, null },
-        { SignIn, Unavailable, null },
+        { Replay, Unavailable, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
+        {
+            SignIn,
+            Unavailable,
+            "a sign-in that waits at the gate runs into the sync runner's own limit, which starts before its request leaves"
+        },
         { FirstBoot, MaintenanceSaysWhen, null },
         { ReturningBoot, MaintenanceSaysWhen, null },
         { MenuAtRest, MaintenanceSaysWhen, null },
@@ -341,7 +349,11 @@ public sealed class FaultGridTests
         { MissionClaim, MaintenanceSaysWhen, null },
         { PassClaim, MaintenanceSaysWhen, null },
         { RoadClaim, MaintenanceSaysWhen, null },
-        { Matchmaking, MaintenanceSaysWhen, null },
+        {
+            Matchmaking,
+            MaintenanceSaysWhen,
+            "a search whose stream meets maintenance shows none, and the gate keeps the status request back for the wait"
+        },
         { FightMidTurn, MaintenanceSaysWhen, null },
         { GameOverPrize, MaintenanceSaysWhen, null },
         { Replay, MaintenanceSaysWhen, null },
