@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Velmora.Client;
 using Velmora.Engine;
 using Velmora.Server;
@@ -73,9 +75,20 @@ public sealed class FaultGridTests
         ServerClockBack2h,
         SleepAnHour,
         ServerKilledMidFight,
+        NeverAccepts,
+        TooManyRequests,
+        Unavailable,
+        MaintenanceSaysWhen,
     }
 
     static bool IsOnDisk(Trouble trouble) => trouble is ClientDiskFull or ServerDiskFull;
+
+    /// <summary>Troubles in which the server says how long to wait before it is asked again.</summary>
+    static bool SaysWhen(Trouble trouble) => trouble is TooManyRequests or Unavailable or MaintenanceSaysWhen;
+
+    static bool IsMaintenance(Trouble trouble) => trouble is Maintenance or MaintenanceSaysWhen;
+
+    static bool IsPushback(Trouble trouble) => Pushback.Contains(trouble);
 
     static bool IsClock(Trouble trouble) =>
         trouble is ClockAhead25h or ClockBack2h or ServerClockAhead25h or ServerClockBack2h or SleepAnHour;
@@ -274,6 +287,78 @@ public sealed class FaultGridTests
         { GameOverPrize, ServerClockAhead25h, null },
         { GameOverPrize, ServerClockBack2h, null },
         { GameOverPrize, SleepAnHour, null },
+        { FirstBoot, NeverAccepts, null },
+        { ReturningBoot, NeverAccepts, null },
+        { MenuAtRest, NeverAccepts, null },
+        { ChestOpening, NeverAccepts, null },
+        { Purchase, NeverAccepts, null },
+        { HeroUpgrade, NeverAccepts, null },
+        { MissionClaim, NeverAccepts, null },
+        { PassClaim, NeverAccepts, null },
+        { RoadClaim, NeverAccepts, null },
+        { Matchmaking, NeverAccepts, null },
+        { FightMidTurn, NeverAccepts, null },
+        { GameOverPrize, NeverAccepts, null },
+        { Replay, NeverAccepts, null },
+        { Nickname, NeverAccepts, null },
+        { SignIn, NeverAccepts, null },
+        { FirstBoot, TooManyRequests, null },
+        { ReturningBoot, TooManyRequests, null },
+        { MenuAtRest, TooManyRequests, null },
+        { ChestOpening, TooManyRequests, null },
+        { Purchase, TooManyRequests, null },
+        { HeroUpgrade, TooManyRequests, null },
+        { MissionClaim, TooManyRequests, null },
+        { PassClaim, TooManyRequests, null },
+        { RoadClaim, TooManyRequests, null },
+        { Matchmaking, TooManyRequests, null },
+        { FightMidTurn, TooManyRequests, null },
+        { GameOverPrize, TooManyRequests, null },
+        { Replay, TooManyRequests, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        {
+            Nickname,
+            TooManyRequests,
+            "a name that the server asks to wait for shows an error, not when it is tried again"
+        },
+        { SignIn, TooManyRequests, null },
+        { FirstBoot, Unavailable, null },
+        { ReturningBoot, Unavailable, null },
+        { MenuAtRest, Unavailable, null },
+        { ChestOpening, Unavailable, null },
+        { Purchase, Unavailable, null },
+        { HeroUpgrade, Unavailable, null },
+        { MissionClaim, Unavailable, null },
+        { PassClaim, Unavailable, null },
+        { RoadClaim, Unavailable, null },
+        { Matchmaking, Unavailable, null },
+        { FightMidTurn, Unavailable, null },
+        { GameOverPrize, Unavailable, null },
+        { Replay, Unavailable, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
+        {
+            SignIn,
+            Unavailable,
+            "a sign-in that waits at the gate runs into the sync runner's own limit, which starts before its request leaves"
+        },
+        { FirstBoot, MaintenanceSaysWhen, null },
+        { ReturningBoot, MaintenanceSaysWhen, null },
+        { MenuAtRest, MaintenanceSaysWhen, null },
+        { ChestOpening, MaintenanceSaysWhen, null },
+        { Purchase, MaintenanceSaysWhen, null },
+        { HeroUpgrade, MaintenanceSaysWhen, null },
+        { MissionClaim, MaintenanceSaysWhen, null },
+        { PassClaim, MaintenanceSaysWhen, null },
+        { RoadClaim, MaintenanceSaysWhen, null },
+        {
+            Matchmaking,
+            MaintenanceSaysWhen,
+            "a search whose stream meets maintenance shows none, and the gate keeps the status request back for the wait"
+        },
+        { FightMidTurn, MaintenanceSaysWhen, null },
+        { GameOverPrize, MaintenanceSaysWhen, null },
+        { Replay, MaintenanceSaysWhen, null },
+        { Nickname, MaintenanceSaysWhen, null },
+        { SignIn, MaintenanceSaysWhen, null },
     };
 
     static readonly Trouble[] Network =
@@ -288,6 +373,8 @@ public sealed class FaultGridTests
         OtherServerAtAddress,
         ServerKilledMidFight,
     ];
+
+    static readonly Trouble[] Pushback = [NeverAccepts, TooManyRequests, Unavailable, MaintenanceSaysWhen];
 
     static readonly Trouble[] Disks = [ClientDiskFull, ServerDiskFull];
 
@@ -333,6 +420,12 @@ public sealed class FaultGridTests
         (AroundFights, Disks),
         (AtHome, Clocks),
         (AroundFights, Clocks),
+        ([FirstBoot, ReturningBoot, SignIn], Pushback),
+        ([MenuAtRest, Purchase, Nickname], Pushback),
+        ([ChestOpening, HeroUpgrade, MissionClaim], Pushback),
+        ([PassClaim, RoadClaim], Pushback),
+        ([Matchmaking, FightMidTurn], Pushback),
+        ([GameOverPrize, Replay], Pushback),
     ];
 
     static TheoryData<Situation, Trouble, string?> Part(int part) =>
@@ -417,31 +510,67 @@ public sealed class FaultGridTests
         public static TheoryData<Situation, Trouble, string?> Cells => Part(9);
     }
 
+    public sealed class BootsPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(10);
+    }
+
+    public sealed class MenuPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(11);
+    }
+
+    public sealed class SpendingPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(12);
+    }
+
+    public sealed class ClaimsPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(13);
+    }
+
+    public sealed class FightsPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(14);
+    }
+
+    public sealed class AfterFightsPushedBack : GridPart
+    {
+        public static TheoryData<Situation, Trouble, string?> Cells => Part(15);
+    }
+
     static void Check(Situation situation, Trouble trouble, string? gap)
     {
         string measured = "";
         Exception? failure = null;
         try
         {
-            Play(situation, trouble, rates => measured = rates);
+            Play(situation, trouble, report => measured = report);
         }
         catch (Exception caught) when (gap is not null)
         {
             failure = caught;
         }
-        TestContext.Current.TestOutputHelper?.WriteLine($"{situation} x {trouble}: busiest a minute: {measured}");
+        finally
+        {
+            TestContext.Current.TestOutputHelper?.WriteLine($"{situation} x {trouble}: {measured}");
+        }
         if (gap is null)
             return;
         Assert.True(failure is not null, $"The known gap \"{gap}\" is mended: take it out of the table.");
         Assert.Skip($"Known gap: {gap}. {failure.Message}");
     }
 
-    static void Play(Situation situation, Trouble trouble, Action<string> tellRates)
+    /// <summary>Tells what the cell measured, whether or not it kept the rules.</summary>
+    static void Play(Situation situation, Trouble trouble, Action<string> tellReport)
     {
         // The full disk's folder is on it from the first start.
         using var disk = IsOnDisk(trouble) ? SmallDisk.TryMount() : null;
         if (IsOnDisk(trouble) && disk is null)
             Assert.Skip("This system lets no test mount a small disk.");
+        if (trouble == NeverAccepts && !OperatingSystem.IsLinux())
+            Assert.Skip("Elsewhere a full backlog refuses a connection instead of leaving it waiting.");
         using var server =
             trouble == ServerDiskFull ? TestServer.In(Path.Combine(disk!.Folder, "server")) : new TestServer();
         using var profile = trouble == ClientDiskFull ? server.NewProfileOn(disk!) : server.NewProfile();
@@ -450,13 +579,30 @@ public sealed class FaultGridTests
             string credential = server.CreateAccount(account => Endow(account, situation, trouble)).Credential;
             Journey.OnBareStage(profile, _ => PlayerNetController.Instance.playerAuth.SetPlayerID(credential));
         }
-        string rates = "";
-        Journey.OnBareStage(
-            profile,
-            game => rates = new Cell(game, situation, trouble, disk).Play(),
-            $"grid-{situation}-{trouble}"
-        );
-        tellRates(rates);
+        string report = "";
+        try
+        {
+            Journey.OnBareStage(
+                profile,
+                game =>
+                {
+                    Cell cell = new(game, situation, trouble, disk);
+                    try
+                    {
+                        cell.Play();
+                    }
+                    finally
+                    {
+                        report = cell.Report;
+                    }
+                },
+                $"grid-{situation}-{trouble}"
+            );
+        }
+        finally
+        {
+            tellReport(report);
+        }
     }
 
     static void Endow(AccountEditor account, Situation situation, Trouble trouble)
@@ -478,8 +624,44 @@ public sealed class FaultGridTests
     /// <summary>One cell, played inside the client.</summary>
     sealed class Cell(Game game, Situation situation, Trouble trouble, SmallDisk? disk)
     {
+        /// <summary>A client may ask this much before the time that the server gave, in seconds.</summary>
+        const double Slack = 1;
+
+        static readonly TimeSpan OneMinute = TimeSpan.FromMinutes(1);
+
+        /// <summary>How long the server's maintenance lasts, in the cells where it says when to come back.</summary>
+        static readonly TimeSpan MaintenanceLasts = TimeSpan.FromSeconds(150);
+
+        /// <summary>"Trying again in 12 s": a number of seconds.</summary>
+        static readonly Regex SaysBusyAndWhen = new(@"busy.*\b\d+\s?s\b", RegexOptions.IgnoreCase);
+
         readonly List<string> endings = [];
         DateTime troubleBegan;
+
+        /// <summary>When the trouble began, on the network's clock.</summary>
+        TimeSpan began;
+
+        /// <summary>The texts on screen before the trouble began.</summary>
+        HashSet<string> textsBefore = [];
+
+        /// <summary>While the trouble's first minutes are watched: what the player saw, and when, after it began.</summary>
+        bool isWatching;
+        double? signAt;
+        double? toldWhenAt;
+        (double At, string Words)? firstWords;
+
+        string? measured;
+
+        /// <summary>
+        /// What the cell measured: the requests of each kind in the trouble's first two minutes, and what the player
+        /// read; or as far as it came.
+        /// </summary>
+        public string Report =>
+            (measured ?? Measured())
+            + (cleared is { } at ? $"; since it cleared: {Counted(at, TimeSpan.MaxValue)}" : "");
+
+        /// <summary>When the trouble was cleared, on the network's clock.</summary>
+        TimeSpan? cleared;
 
         /// <summary>The opponent of the fight in mid-turn, who never moves.</summary>
         BareFighter? rival;
@@ -494,7 +676,7 @@ public sealed class FaultGridTests
 
         bool Lasts => trouble is not (RestartMidOperation or ServerKilledMidFight);
 
-        public string Play()
+        public void Play()
         {
             if (trouble == JunkWith200)
                 game.AllowError("Unreadable");
@@ -532,10 +714,24 @@ public sealed class FaultGridTests
                 }
                 Assert.DoesNotContain(Error, endings);
             }
+            else if (SaysWhen(trouble))
+                game.Wait(Notice);
             else
                 game.WaitFor(() => ShowsTrouble() || HasEnded(), Notice, "a sign of trouble or the end");
-            string rates = Lasts ? BusiestKinds() : "";
-            if (!IsBoot && Lasts && trouble != Maintenance)
+            if (Lasts)
+            {
+                var busiest = BusiestKinds();
+                measured = Measured();
+                string rates = string.Join(", ", busiest.Take(3).Select(kind => $"{kind.Path} {kind.Count}"));
+                string tooOften = busiest.All(kind => kind.Count <= MostAMinute)
+                    ? ""
+                    : $"Asked too often in a minute: {rates}";
+                if (SaysWhen(trouble))
+                    AssertToldWhenAndWaited(tooOften);
+                Assert.True(tooOften.Length == 0, tooOften);
+            }
+            isWatching = false;
+            if (!IsBoot && Lasts && !IsMaintenance(trouble))
                 LeaveForTheMenu();
 
             Clear();
@@ -551,7 +747,6 @@ public sealed class FaultGridTests
                 AssertRenamedAtMostOnce(named);
             if (IsClock(trouble))
                 AssertTimersTrue();
-            return rates;
         }
 
         /// <summary>What a full disk on either side may log while it lasts.</summary>
@@ -614,6 +809,11 @@ public sealed class FaultGridTests
         {
             troubleBegan = game.Host.UtcNow;
             var (network, server) = (game.Network, game.Server);
+            began = network.Now;
+            textsBefore = [.. game.Texts];
+            // Only the cells that measure what the player read pay for a look at the screen before each frame.
+            isWatching = IsPushback(trouble);
+            game.TimePassing += _ => Watch();
             switch (trouble)
             {
                 case ServerStopped:
@@ -661,8 +861,160 @@ public sealed class FaultGridTests
                 case SleepAnHour:
                     game.Sleep(TimeSpan.FromHours(1));
                     break;
+                case NeverAccepts:
+                    network.StopAccepting();
+                    break;
+                case TooManyRequests:
+                    network.Answer("", HttpMessage.Reply(429, "", "Retry-After: 20"), times: int.MaxValue);
+                    break;
+                case Unavailable:
+                    network.Answer("", HttpMessage.Reply(503, "", "Retry-After: 30"), times: int.MaxValue);
+                    break;
+                case MaintenanceSaysWhen:
+                    BeginMaintenance(network, server);
+                    break;
             }
         }
+
+        /// <summary>
+        /// Maintenance as a server announces it that says when to come back: its status answers, every other request is
+        /// refused with the status and the seconds until it ends, at most a minute.
+        /// </summary>
+        void BeginMaintenance(FaultyProxy network, TestServer server)
+        {
+            using HttpClient http = new();
+            var status = JsonNode
+                .Parse(
+                    http.GetStringAsync(
+                        new Uri(server.Running.Address, Route.Api + PlayerRoutes.ServerInfo.Path)
+                    ).Result
+                )!
+                .AsObject();
+            // A time of the server's that would go stale in a canned reply.
+            status.Remove("ServerTime");
+            var ends = network.Now + MaintenanceLasts;
+            HttpMessage Reply(int code, TimeSpan now)
+            {
+                int left = Math.Max(0, (int)Math.Ceiling((ends - now).TotalSeconds));
+                status["Status"] = (int)ServerStatus.Maintenance;
+                status["MaintenanceTimer"] = left;
+                string body = status.ToJsonString();
+                return code == 200
+                    ? HttpMessage.Reply(200, body, "Content-Type: application/json")
+                    : HttpMessage.Reply(
+                        code,
+                        body,
+                        "Content-Type: application/json",
+                        $"Retry-After: {Math.Min(60, left)}"
+                    );
+            }
+            network.Answer(PlayerRoutes.Ping.Path, now => Reply(200, now), int.MaxValue);
+            network.Answer(PlayerRoutes.ServerInfo.Path, now => Reply(200, now), int.MaxValue);
+            network.Answer("", now => Reply(503, now), int.MaxValue);
+        }
+
+        /// <summary>Before each frame while the trouble's first minutes last, notes what the player sees.</summary>
+        void Watch()
+        {
+            if (!isWatching)
+                return;
+            double at = (game.Network.Now - began).TotalSeconds;
+            bool showsTrouble = ShowsTrouble();
+            if (signAt is null && (showsTrouble || HasEnded()))
+                signAt = at;
+            if (toldWhenAt is null && SaysWhen(trouble) && ToldWhen())
+                toldWhenAt = at;
+            if (
+                firstWords is null
+                && showsTrouble
+                && game.Texts.Where(text => !textsBefore.Contains(text)).ToList() is [_, ..] words
+            )
+                firstWords = (at, string.Join(" / ", words));
+        }
+
+        /// <summary>The player reads when the game will try again: the maintenance's countdown, or a busy server's.</summary>
+        bool ToldWhen() =>
+            IsMaintenance(trouble)
+                ? game.Sees("panel_maintenance") && SecondsOn(game.Read("lbl_timer")) > 0
+                : game.Texts.Any(SaysBusyAndWhen.IsMatch);
+
+        /// <summary>Requests of each kind in the first and the second minute of the trouble, and the player's first words.</summary>
+        string Measured()
+        {
+            string Minute(int minute) => Counted(began + minute * OneMinute, began + (minute + 1) * OneMinute);
+            string read =
+                !IsPushback(trouble) ? ""
+                : firstWords is var (at, words) ? $"; read at {at:0.0} s \"{words.ReplaceLineEndings(" ")}\""
+                : "; read nothing";
+            var unaccepted = game.Network.Unaccepted().Select(at => (int)(at - began).TotalMinutes).ToList();
+            string tried =
+                trouble == NeverAccepts
+                    ? $"; connections not accepted: {unaccepted.Count(minute => minute == 0)} in the first minute, {unaccepted.Count(minute => minute == 1)} in the second"
+                    : "";
+            return $"first minute: {Minute(0)}; second minute: {Minute(1)}{tried}{read}";
+        }
+
+        /// <summary>The requests of each kind that came in a while, the most frequent first.</summary>
+        string Counted(TimeSpan from, TimeSpan until) =>
+            string.Join(
+                ", ",
+                game.Network.Arrivals()
+                    .Where(arrival => arrival.At >= from && arrival.At < until)
+                    .GroupBy(arrival => Kind(arrival.Request))
+                    .OrderByDescending(kind => kind.Count())
+                    .Select(kind => $"{kind.Key} {kind.Count()}")
+            );
+
+        /// <summary>Its route, as the server counts its kinds: without the numbers that follow, such as a replay's.</summary>
+        static string Kind(HttpMessage request) =>
+            Regex.Replace(request.Path.Split('?')[0].Replace(Route.Api, ""), @"(?<=/)\d+$", "");
+
+        /// <summary>
+        /// Within the notice the player reads when the game tries again, and no request goes out before the server's
+        /// time: of any kind after a 503, of the same kind after a 429.
+        /// </summary>
+        void AssertToldWhenAndWaited(string tooOften)
+        {
+            var arrivals = game.Network.Arrivals();
+            var early = arrivals
+                .Select(next =>
+                    (
+                        Next: next,
+                        Told: arrivals.FirstOrDefault(told =>
+                            WaitAsked(told) is { } wait
+                            && next.At > told.At
+                            && (next.At - told.At).TotalSeconds < wait - Slack
+                            && (told.Answer!.Status == 503 || Kind(next.Request) == Kind(told.Request))
+                        )
+                    )
+                )
+                .Where(pair => pair.Told is not null)
+                .Select(pair =>
+                    $"{Kind(pair.Next.Request)} {(pair.Next.At - pair.Told!.At).TotalSeconds:0.0} s after a {pair.Told.Answer!.Status} to {Kind(pair.Told.Request)} that said {WaitAsked(pair.Told)} s"
+                )
+                .ToList();
+            string[] broken =
+            [
+                .. signAt <= Notice ? [] : (string[])[$"Nothing showed the trouble within {Notice} s."],
+                .. toldWhenAt <= Notice
+                    ? []
+                    : (string[])[$"Within {Notice} s the player did not read when the game tries again."],
+                .. early.Count == 0
+                    ? []
+                    : (string[])
+                        [
+                            $"{early.Count} requests went out before their time, such as {string.Join("; ", early.Take(3))}.",
+                        ],
+                .. tooOften.Length == 0 ? [] : (string[])[tooOften],
+            ];
+            Assert.True(broken.Length == 0, $"{string.Join(" ", broken)} Measured: {Measured()}");
+        }
+
+        /// <summary>The seconds that a "not now" asked the client to wait, if the proxy gave one.</summary>
+        static double? WaitAsked(FaultyProxy.Arrival arrival) =>
+            arrival.Answer is { Status: 429 or 503 } answer && answer.Header("Retry-After") is { } seconds
+                ? double.Parse(seconds)
+                : null;
 
         /// <summary>What the held request of a restart in mid-operation is.</summary>
         string OperationPath =>
@@ -788,8 +1140,8 @@ public sealed class FaultGridTests
             Signs.Any(sign => game.Sees(sign))
             || Screens is { } screens && (game.Sees(screens.popupError) || game.Sees(screens.popupDiskFull));
 
-        /// <summary>Lets the trouble last two minutes, and names the busiest kinds of request in the second.</summary>
-        string BusiestKinds()
+        /// <summary>Lets the trouble last two minutes, and counts each kind of request in the second.</summary>
+        List<(string Path, int Count)> BusiestKinds()
         {
             game.Host.FrameRate = 10;
             game.Wait((troubleBegan + Minute - game.Host.UtcNow).TotalSeconds);
@@ -807,9 +1159,7 @@ public sealed class FaultGridTests
                 .OrderByDescending(kind => kind.Count)
                 .ToList();
             game.Host.FrameRate = 60;
-            string rates = string.Join(", ", kinds.Take(3).Select(kind => $"{kind.Path} {kind.Count}"));
-            Assert.True(kinds.All(kind => kind.Count <= MostAMinute), $"Asked too often in a minute: {rates}");
-            return rates;
+            return kinds;
         }
 
         /// <summary>
@@ -835,6 +1185,7 @@ public sealed class FaultGridTests
         void Clear()
         {
             disk?.Free();
+            cleared = game.Network.Now;
             game.Network.Calm();
             game.Server.SwapBack();
             if (!game.Server.IsRunning)

@@ -24,15 +24,21 @@ sealed class Crossing
         where T : Delegate
     {
         Crossing outward = new(abroad);
-        invoke((T)outward.Carry(lambda)!);
-
-        Crossing homeward = new(home);
-        foreach (var (original, copy) in outward.copies)
-            homeward.copies[copy] = original;
-        // Only what changed: a lambda on another thread may be writing to the same closure.
-        foreach (var variable in outward.captured)
-            if (variable.CopyField.GetValue(variable.Copy) is var value && !Equals(value, variable.Sent))
-                variable.Field.SetValue(variable.Closure, homeward.Carry(value));
+        // Carried back even when it fails, so that a failed journey can still tell what it measured.
+        try
+        {
+            invoke((T)outward.Carry(lambda)!);
+        }
+        finally
+        {
+            Crossing homeward = new(home);
+            foreach (var (original, copy) in outward.copies)
+                homeward.copies[copy] = original;
+            // Only what changed: a lambda on another thread may be writing to the same closure.
+            foreach (var variable in outward.captured)
+                if (variable.CopyField.GetValue(variable.Copy) is var value && !Equals(value, variable.Sent))
+                    variable.Field.SetValue(variable.Closure, homeward.Carry(value));
+        }
     }
 
     static bool IsCopied(Type type) =>

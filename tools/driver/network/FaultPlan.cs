@@ -17,7 +17,7 @@ sealed class FaultPlan
         chance = (0, 0, []);
     }
 
-    public (Fault Fault, HttpMessage? Canned, Random Noise) For(string path)
+    public (Fault Fault, Func<TimeSpan, HttpMessage>? Canned, Random Noise) For(string path)
     {
         // Drawn by path and count, so that a seed replays however requests of different kinds overtake each other.
         int count = countsByPath[path] = countsByPath.GetValueOrDefault(path) + 1;
@@ -35,8 +35,8 @@ sealed class FaultPlan
 
     static int Mix(int hash, char letter) => unchecked((hash ^ letter) * 16777619);
 
-    /// <summary>What the next requests whose path contains a text meet: a fault, or a canned reply.</summary>
-    public sealed record Rule(string PathPart, Fault Fault, HttpMessage? Canned = null)
+    /// <summary>What the next requests whose path contains a text meet: a fault, or a canned reply made for the time.</summary>
+    public sealed record Rule(string PathPart, Fault Fault, Func<TimeSpan, HttpMessage>? Canned = null)
     {
         public required int Times { get; set; }
     }

@@ -9,20 +9,28 @@ namespace Velmora.Tools;
 /// </summary>
 public sealed class FaultyProxy : IDisposable
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly IPEndPoint endpoint;
     readonly Lock gate = new();
     readonly FaultPlan plan = new();
     readonly List<HttpMessage> requests = [];
+    readonly List<Arrival> arrivals = [];
+    readonly Dictionary<string, TimeSpan> attempts = [];
+    static readonly TimeSpan NotingEvery = TimeSpan.FromSeconds(0.5);
+    TimeSpan lastNoted;
     readonly HashSet<Socket> clients = [];
     readonly List<Hold> holds = [];
     readonly HashSet<Line> lines = [];
     TimeSpan now;
+    TcpListener listener;
+
+    /// <summary>While it does not accept: a socket that listens with a full backlog, and the connection that fills it.</summary>
+    (Socket Listening, Socket Filling)? quiet;
 
     public FaultyProxy()
     {
-        listener.Start();
-        Address = new($"http://{listener.LocalEndpoint}");
-        _ = Task.Run(AcceptAll);
+        listener = Listen(new(IPAddress.Loopback, 0));
+        endpoint = (IPEndPoint)listener.LocalEndpoint;
+        Address = new($"http://{endpoint}");
     }
 
     public Uri Address { get; }
@@ -33,8 +41,14 @@ public sealed class FaultyProxy : IDisposable
     /// <summary>How long the two delaying faults last.</summary>
     public TimeSpan Delay { get; set; } = TimeSpan.FromSeconds(4);
 
-    /// <summary>How many requests are kept waiting whose client still waits too.</summary>
-    public int Held => Locked(() => holds.Count(hold => !HasHungUp(hold.Client)));
+    /// <summary>
+    /// How many requests are kept waiting whose client still waits too. While it accepts nothing, every request waits in
+    /// vain, and so all are held.
+    /// </summary>
+    public int Held => Locked(() => quiet is null ? holds.Count(hold => !HasHungUp(hold.Client)) : int.MaxValue);
+
+    /// <summary>The virtual time that has passed since it began.</summary>
+    public TimeSpan Now => Locked(() => now);
 
     /// <summary>How many connections are kept open that pass nothing on to their clients.</summary>
     public int Stalled => Locked(() => lines.Count(line => line.IsStalled));
@@ -59,15 +73,52 @@ public sealed class FaultyProxy : IDisposable
         Answer(pathPart, HttpMessage.Reply(status, body), times);
 
     /// <summary>Answers the next such requests with a reply of any headers and bytes.</summary>
-    public void Answer(string pathPart, HttpMessage reply, int times = 1) =>
+    public void Answer(string pathPart, HttpMessage reply, int times = 1) => Answer(pathPart, _ => reply, times);
+
+    /// <summary>Answers the next such requests with a reply made for the virtual time at which each arrives.</summary>
+    public void Answer(string pathPart, Func<TimeSpan, HttpMessage> reply, int times = 1) =>
         Locked(() => plan.Add(new(pathPart, Fault.None, reply) { Times = times }));
+
+    /// <summary>
+    /// Takes in no new connection until <see cref="Calm"/>: a client's connect waits in vain, as at a host that has gone
+    /// quiet, and the connections that were open break.
+    /// </summary>
+    public void StopAccepting()
+    {
+        Locked(() =>
+        {
+            if (quiet is not null)
+                return;
+            listener.Stop();
+            Socket listening = new(SocketType.Stream, ProtocolType.Tcp);
+            listening.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            listening.Bind(endpoint);
+            // On Linux a backlog of none holds one connection, and drops every later one's SYN.
+            listening.Listen(0);
+            Socket filling = new(SocketType.Stream, ProtocolType.Tcp);
+            filling.Connect(endpoint);
+            quiet = (listening, filling);
+            lastNoted = now - NotingEvery;
+        });
+        CutAll();
+    }
 
     /// <summary>From now on a share of all requests meets one of these faults, or of all if none is named.</summary>
     public void Shake(int seed, double share, params Fault[] faults) =>
         Locked(() => plan.Shake(seed, share, faults is [] ? Enum.GetValues<Fault>()[1..] : faults));
 
-    /// <summary>No further request is spoilt.</summary>
-    public void Calm() => Locked(plan.Clear);
+    /// <summary>No further request is spoilt, and new connections are accepted again.</summary>
+    public void Calm() =>
+        Locked(() =>
+        {
+            plan.Clear();
+            if (quiet is not { } stopped)
+                return;
+            stopped.Filling.Dispose();
+            stopped.Listening.Dispose();
+            quiet = null;
+            listener = Listen(endpoint);
+        });
 
     /// <summary>Breaks every connection, open streams among them.</summary>
     public void CutAll()
@@ -80,11 +131,16 @@ public sealed class FaultyProxy : IDisposable
     public IReadOnlyList<HttpMessage> Requests(string pathPart = "") =>
         Locked(() => requests.FindAll(request => request.Path.Contains(pathPart)));
 
+    /// <summary>Every request so far, with the virtual time at which it arrived and the reply given in the server's place.</summary>
+    public IReadOnlyList<Arrival> Arrivals() => Locked(() => arrivals.ToList());
+
     /// <summary>Lets virtual time pass, and with it the delays.</summary>
     public void Advance(TimeSpan time) =>
         Locked(() =>
         {
             now += time;
+            if (quiet is not null)
+                NoteUnaccepted();
             foreach (var hold in holds.FindAll(hold => hold.Until <= now))
             {
                 holds.Remove(hold);
@@ -94,8 +150,46 @@ public sealed class FaultyProxy : IDisposable
 
     public void Dispose()
     {
-        listener.Dispose();
+        Locked(() =>
+        {
+            listener.Dispose();
+            quiet?.Filling.Dispose();
+            quiet?.Listening.Dispose();
+        });
         CutAll();
+    }
+
+    TcpListener Listen(IPEndPoint at)
+    {
+        TcpListener listening = new(at);
+        // Its port is taken again after a pause, while connections that it cut are still winding down.
+        listening.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        listening.Start();
+        _ = Task.Run(() => AcceptAll(listening));
+        return listening;
+    }
+
+    /// <summary>The connections to it that waited in vain to be accepted, by the virtual time when each was first seen.</summary>
+    public IReadOnlyList<TimeSpan> Unaccepted() => Locked(() => attempts.Values.Order().ToList());
+
+    /// <summary>
+    /// Notes the connections to it that wait to be accepted, from Linux's own table. Reading it takes some
+    /// milliseconds, so it is read only twice a virtual second, which sees every attempt, as each waits a second.
+    /// </summary>
+    void NoteUnaccepted()
+    {
+        if (now - lastNoted < NotingEvery || !OperatingSystem.IsLinux())
+            return;
+        lastNoted = now;
+        // A line reads "sl local:port remote:port state ...", in hexadecimal; 02 is a SYN sent and not yet answered.
+        string remote = $":{endpoint.Port:X4}";
+        foreach (string table in (string[])["/proc/net/tcp", "/proc/net/tcp6"])
+        foreach (string line in File.ReadLines(table).Skip(1))
+            if (
+                line.Split(' ', 5, StringSplitOptions.RemoveEmptyEntries) is [_, var local, var to, "02", ..]
+                && to.EndsWith(remote, StringComparison.Ordinal)
+            )
+                attempts.TryAdd(local, now);
     }
 
     // Asked of the socket itself: were the answer late, time would race past the client's next request.
@@ -128,10 +222,17 @@ public sealed class FaultyProxy : IDisposable
         }
     }
 
-    async Task AcceptAll()
+    async Task AcceptAll(TcpListener listening)
     {
-        while (true)
-            _ = Serve(await listener.AcceptSocketAsync());
+        try
+        {
+            while (true)
+                _ = Serve(await listening.AcceptSocketAsync());
+        }
+        catch (Exception error) when (IsBreak(error))
+        {
+            // It was stopped.
+        }
     }
 
     async Task Serve(Socket client)
@@ -165,7 +266,10 @@ public sealed class FaultyProxy : IDisposable
                 {
                     requests.Add(request);
                     line.Path = request.Path;
-                    return plan.For(request.Path);
+                    var (fault, made, noise) = plan.For(request.Path);
+                    var canned = made?.Invoke(now);
+                    arrivals.Add(new(now, request, canned));
+                    return (fault, canned, noise);
                 });
                 if (fault != Fault.None || canned is not null)
                 {
@@ -249,6 +353,9 @@ public sealed class FaultyProxy : IDisposable
         /// <summary>Read without the lock, as each piece of the reply passes.</summary>
         public volatile bool IsStalled;
     }
+
+    /// <summary>A request as it arrived, and the reply that the proxy gave in the server's place, if any.</summary>
+    public sealed record Arrival(TimeSpan At, HttpMessage Request, HttpMessage? Answer);
 
     /// <summary>A client kept waiting until virtual time reaches a moment.</summary>
     sealed record Hold(Socket Client, TimeSpan Until)

@@ -11,6 +11,9 @@ public sealed record HttpMessage(IReadOnlyList<string> Head, byte[] Body)
 
     public string Text => Encoding.UTF8.GetString(Body);
 
+    /// <summary>Of a reply.</summary>
+    public int Status => int.Parse(Head[0].Split(' ')[1]);
+
     internal byte[] Bytes => [.. Encoding.Latin1.GetBytes(string.Join("\r\n", Head) + "\r\n\r\n"), .. Body];
 
     /// <summary>Null when it is absent.</summary>
@@ -20,8 +23,9 @@ public sealed record HttpMessage(IReadOnlyList<string> Head, byte[] Body)
     /// <summary>Header names are the same in any case.</summary>
     static bool IsNamed(string line, string name) => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase);
 
-    internal static HttpMessage Reply(int status, string body) =>
-        new([$"HTTP/1.1 {status} Canned"], Encoding.UTF8.GetBytes(body));
+    /// <summary>A reply with headers such as "Retry-After: 20".</summary>
+    public static HttpMessage Reply(int status, string body, params IEnumerable<string> headers) =>
+        new([$"HTTP/1.1 {status} Canned", .. headers], Encoding.UTF8.GetBytes(body));
 
     /// <param name="stream">Buffered, as the head is read byte by byte.</param>
     /// <param name="isReply">Without a length its body runs to the end of the stream, where a request has none.</param>
