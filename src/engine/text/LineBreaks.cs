@@ -17,7 +17,13 @@ static class LineBreaks
         if (index == 0)
             return false;
         var (last, next) = (text[index - 1], text[index]);
-        if (IsSpace(next) || NeverFirst.Contains(next) || NeverLast.Contains(last))
+        // A number keeps the counter or unit written after it, as in 28秒.
+        if (
+            IsSpace(next)
+            || NeverFirst.Contains(next)
+            || NeverLast.Contains(last)
+            || (char.IsAsciiDigit(last) && IsIdeographic(next))
+        )
             return false;
         return IsSpace(last)
             || (last == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(next))

@@ -16,6 +16,7 @@ public sealed class LabelTests : StageTest
     [InlineData("宝石宝石宝", "宝石", "宝石|宝石|宝")]
     [InlineData("宝石宝。宝", "宝石宝", "宝石|宝。宝")]
     [InlineData("宝石「宝」", "宝石宝", "宝石|「宝」")]
+    [InlineData("次まで 36分28秒", "次まで 36分28", "次まで 36分|28秒")]
     [InlineData("보석 보석을", "보석 보석", "보석|보석을")]
     [InlineData("พลังให้", "พลังใ", "พลัง|ให้")]
     public void Lines_end_where_the_script_allows(string text, string asWideAs, string lines)

@@ -122,6 +122,19 @@ public sealed class SettingsTests
         });
 
     [Fact]
+    public void Escape_in_the_language_list_goes_back_to_the_settings_as_its_back_button_does() =>
+        Journey.Online(game =>
+        {
+            game.Press("btn_settings");
+            game.Press("btn_language");
+            game.Strike(Key.Escape);
+            game.Step(3);
+            Assert.Same(Screens.popupSettings, UIPopup.Current);
+            game.Press("btn_language");
+            Assert.Same(Screens.popupLangs, UIPopup.Current);
+        });
+
+    [Fact]
     public void Escape_closes_the_settings_and_only_a_second_press_asks_to_quit() =>
         Journey.Online(game =>
         {

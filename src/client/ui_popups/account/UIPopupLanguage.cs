@@ -12,6 +12,9 @@ sealed partial class UIPopupLanguage : UIPopup
 
     static void OnBackClick() => UIScreensContainer.Instance.popupSettings.Show();
 
+    /// <summary>It is only ever opened from the settings, so going back leads there, however the player goes.</summary>
+    protected override void Dismiss() => OnBackClick();
+
     void OnChangeLanguageClick(string code)
     {
         LocalizationController.ChangeLanguage(code);
