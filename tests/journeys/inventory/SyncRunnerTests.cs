@@ -16,20 +16,23 @@ public sealed class SyncRunnerTests
                 Probe probe = new() { Failure = new(FailureKind.RequestFailed, "TimedOut") };
                 Runner.Run(probe.Operation(isRetriable: true));
 
-                // Pauses of 0.1, 0.2, 0.4, 0.8 and 1.6 s: sends at 0, 0.1, 0.3, 0.7, 1.5 and 3.1 s.
-                game.Wait(4.95);
-                Assert.Equal(6, probe.Sends);
-                // Then 3.2 s, and 5 s from there on: 6.3 and 11.3 s.
-                game.Wait(10);
-                Assert.Equal(8, probe.Sends);
-                game.Wait(44);
+                // The first pause lies within 0.3 s, and each may reach at most three times as far as the last: 0.3, 0.9
+                // and 2.7 s bring at least four sends by 3.9 s.
+                game.Wait(4);
+                Assert.True(probe.Sends >= 4, $"{probe.Sends} sends in the first 4 s");
+                // By half a minute the pauses have grown to their ceiling's upper half, 2.5 to 5 s.
+                game.Wait(26);
+                int atHalf = probe.Sends;
+                game.Wait(29);
+                Assert.InRange(probe.Sends - atHalf, 5, 12);
                 Assert.Empty(probe.Endings);
 
-                game.Wait(3);
+                // The first failure after the minute ends it, at most one pause later.
+                game.Wait(7);
                 Assert.Equal(["error"], probe.Endings);
                 Assert.True(UIScreensContainer.Instance.popupError.IsOpened);
                 Assert.Equal(
-                    ["Run: Probe", .. Enumerable.Repeat("Retrying Probe", 17), "Op failed: Probe op"],
+                    ["Run: Probe", .. Enumerable.Repeat("Retrying Probe", probe.Sends - 1), "Op failed: Probe op"],
                     Told(game, "Run: ", "Retrying ", "Op failed: ", "RunGetLastResponse ")
                 );
             }
@@ -46,7 +49,8 @@ public sealed class SyncRunnerTests
 
                 game.Wait(29);
                 Assert.Empty(probe.Endings);
-                game.Wait(3);
+                // The first fetch that fails after half a minute ends it, at most one pause of 5 s later.
+                game.Wait(7);
                 Assert.Equal((1, "error"), (probe.Sends, probe.Endings.Single()));
                 Assert.Equal(
                     ["Run: Probe", "RunGetLastResponse Probe op", "Op failed: Probe op"],
