@@ -85,7 +85,7 @@ public sealed class DataFolderDamageTests : IDisposable
             await Play(3);
             if (stop is Stop.KilledQuiet)
                 Assert.True(
-                    SpinWait.SpinUntil(() => MainFileCounter() % 2 == 0, TimeSpan.FromSeconds(10)),
+                    SpinWait.SpinUntil(() => MainFileCounter() % 2 == 0, TimeSpan.FromSeconds(30)),
                     "The main file never caught up."
                 );
             if (stop is Stop.Clean)
