@@ -278,8 +278,13 @@ sealed class Database : IDisposable
         {
             if (first is null)
             {
-                if (time.GetElapsedTime(lastWrite) >= Quiet)
-                    CopyOver(main.CatchUp);
+                // A timer may ring a little early. A copy that is held back, or that the disk refuses, is tried again
+                // a second later.
+                var since = time.GetElapsedTime(lastWrite);
+                if (since < Quiet)
+                    quiet.Change(Quiet - since, Timeout.InfiniteTimeSpan);
+                else if (!CopyOver(main.CatchUp))
+                    quiet.Change(Quiet, Timeout.InfiniteTimeSpan);
                 continue;
             }
             List<Queued> batch = [first];
@@ -315,17 +320,23 @@ sealed class Database : IDisposable
     /// A disk that refuses the copy refuses writes too, which tell of it; until it takes the copy, the main file says
     /// that it is behind.
     /// </summary>
-    void CopyOver(Action copy)
+    /// <returns>False where the copy is not whole for now, and is worth another try.</returns>
+    bool CopyOver(Func<bool> copy)
     {
         lastCopy = time.GetTimestamp();
         try
         {
-            copy();
+            return copy();
         }
-        catch (SqliteException error) when (StorageFailedException.FaultOf(error) is not null) { }
+        catch (SqliteException error) when (StorageFailedException.FaultOf(error) is not null)
+        {
+            return false;
+        }
         catch (SqliteException error)
         {
+            // Told once, rather than at every try: the main file goes on saying that it is behind.
             log($"The journal could not be copied into the main file: {error.Message}");
+            return true;
         }
     }
 

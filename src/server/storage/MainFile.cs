@@ -96,15 +96,18 @@ sealed class MainFile
     }
 
     /// <summary>Copies what it can of the journal into the main file, waiting for nobody, while writes go on.</summary>
-    public void KeepUp() => CopyOver(wait: false);
+    public bool KeepUp() => CopyOver(wait: false);
 
     /// <summary>Once no write has come for a while, copies the whole journal into the main file, which then says so.</summary>
-    public void CatchUp()
+    /// <returns>
+    /// Whether it is all copied over. Should another connection keep some of it back, the file on disk goes on saying
+    /// that it is behind.
+    /// </returns>
+    public bool CatchUp()
     {
         if (IsBehind)
             Count();
-        // Should another connection keep some of it back, the file on disk goes on saying that it is behind.
-        CopyOver(wait: true);
+        return CopyOver(wait: true);
     }
 
     /// <summary>Also where a copy of the new database is made whole before it is put in place.</summary>

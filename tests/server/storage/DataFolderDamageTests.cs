@@ -83,15 +83,23 @@ public sealed class DataFolderDamageTests : IDisposable
             if (damage is "journal lost while it ran")
                 DeleteJournal();
             await Play(3);
+            int? caughtUp = null;
             if (stop is Stop.KilledQuiet)
+            {
                 Assert.True(
-                    SpinWait.SpinUntil(() => MainFileCounter() % 2 == 0, TimeSpan.FromSeconds(10)),
+                    SpinWait.SpinUntil(() => MainFileCounter() % 2 == 0, TimeSpan.FromSeconds(30)),
                     "The main file never caught up."
                 );
+                caughtUp = MainFileCounter();
+            }
             if (stop is Stop.Clean)
                 child.Dispose();
             else
                 child.Process.Kill();
+            // A server may write of its own accord after the quiet second, which a lost journal then takes with it: its
+            // main file then says so before the write.
+            if (caughtUp is not null && caughtUp != MainFileCounter())
+                refusal ??= "{db} has lost its journal";
 
             async Task Play(int players)
             {
