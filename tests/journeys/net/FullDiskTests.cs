@@ -239,9 +239,17 @@ public sealed class FullDiskTests
         PlayOnServerDisk(
             (game, disk) =>
             {
-                using var rival = game.FightRival(new(IsBottom: true));
+                // The rival comes in through the server's lasting address, so that it finds the server again.
+                string credential = game.Server.CreateAccount().Credential;
+                BareClient client = new(new(new SocketsHttpHandler { UseProxy = false }), game.Server.Network.Address);
+                using var rival = FightSteps.Await(async () =>
+                    await BareFighter.Listen(await client.LogIn(credential))
+                );
+                FightSteps.Await(() => client.Ask(FightRoutes.Search, 60)).Ok();
+                game.StartFight(new(IsBottom: true));
+                Task.Run(rival.Join).GetAwaiter().GetResult();
                 int turn = FightSteps.Battle.TurnNumber;
-                disk.Fill();
+                FillWhileStopped(game, disk, rival, credential);
                 game.Move();
                 game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
                 game.Press(Kit.CloseButtonOf(Screens.popupError.Node));
@@ -260,7 +268,7 @@ public sealed class FullDiskTests
                 FightSteps.Await(rival.PlayTurn);
 
                 // A new trouble, told anew.
-                disk.Fill();
+                FillWhileStopped(game, disk, rival, credential);
                 game.Move();
                 game.WaitFor(() => game.Texts.Contains(ServerCannotSave));
                 Assert.Equal(turn + 2, FightSteps.Battle.TurnNumber);
@@ -294,6 +302,20 @@ public sealed class FullDiskTests
                 Assert.Equal(FightStatus.Fight, FightSteps.Await(rival.Status).Status);
             }
         );
+
+    /// <summary>
+    /// A running server writes into the room that its journal already holds, so a disk that fills under it refuses only
+    /// a write that needs more. Started again, it has no such room, and its first write on the full disk is refused.
+    /// The rival logs in again and listens anew, as after any restart.
+    /// </summary>
+    static void FillWhileStopped(Game game, SmallDisk disk, BareFighter rival, string credential)
+    {
+        game.Server.Stop();
+        disk.Fill();
+        game.Server.Start();
+        FightSteps.Await(() => rival.Client.LogIn(credential));
+        Task.Run(rival.Reconnect).GetAwaiter().GetResult();
+    }
 
     /// <summary>A player past the lessons, on a server whose data lie on a small disk that the script may fill.</summary>
     static void PlayOnServerDisk(Action<Game, SmallDisk> script, [CallerMemberName] string name = "")
