@@ -22,23 +22,37 @@ sealed class Admission((int AtOnce, int Queued) bound)
     /// </summary>
     static readonly HashSet<string> Exempt = [FightRoutes.Events.FullPath, FightRoutes.Turn.FullPath];
 
-    // The web server's own limiter owns it, and ends it with itself.
-    readonly ConcurrencyLimiter limiter = new(
-        new()
-        {
-            PermitLimit = bound.AtOnce,
-            QueueLimit = bound.Queued,
-            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-        }
-    );
+    /// <summary>
+    /// The line, as the web server's own limiter last asked for it. That limiter owns it, and ends a line that has stood
+    /// idle for some seconds, and then asks for another: one handed out again once ended would fail every request.
+    /// </summary>
+    volatile ConcurrencyLimiter limiter = NewLine(bound);
+
+    static ConcurrencyLimiter NewLine((int AtOnce, int Queued) bound) =>
+        new(
+            new()
+            {
+                PermitLimit = bound.AtOnce,
+                QueueLimit = bound.Queued,
+                QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+            }
+        );
 
     /// <summary>How many are served and how many wait now, for a test to see the line fill.</summary>
     internal (long Serving, long Waiting) Now
     {
         get
         {
-            var statistics = limiter.GetStatistics()!;
-            return (bound.AtOnce - statistics.CurrentAvailablePermits, statistics.CurrentQueuedCount);
+            try
+            {
+                var statistics = limiter.GetStatistics()!;
+                return (bound.AtOnce - statistics.CurrentAvailablePermits, statistics.CurrentQueuedCount);
+            }
+            catch (ObjectDisposedException)
+            {
+                // Only a line that stood idle is ended.
+                return (0, 0);
+            }
         }
     }
 
@@ -48,7 +62,7 @@ sealed class Admission((int AtOnce, int Queued) bound)
             options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, bool>(context =>
                 Exempt.Contains(context.Request.Path.Value ?? "")
                     ? RateLimitPartition.GetNoLimiter(true)
-                    : RateLimitPartition.Get(false, _ => limiter)
+                    : RateLimitPartition.Get(false, _ => limiter = NewLine(bound))
             );
             options.RejectionStatusCode = StatusCodes.Status503ServiceUnavailable;
             options.OnRejected = (refused, _) =>

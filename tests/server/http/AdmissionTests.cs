@@ -41,6 +41,18 @@ public sealed class AdmissionTests : ServerTest
         Assert.NotEqual(before, Server.InventoryOf(player.Info.PublicId));
     }
 
+    [Fact]
+    public async Task A_server_that_has_heard_nothing_for_a_while_serves_the_next_request_as_before()
+    {
+        var player = await NewPlayer();
+        (await player.Do(Op.ShopBuyGold, 1)).Ok();
+        // Longer than the web server's limiter lets a line stand idle before it forgets it.
+        await Task.Delay(TimeSpan.FromSeconds(12), TestContext.Current.CancellationToken);
+
+        (await player.Do(Op.ShopBuyGold, 1)).Ok();
+        Assert.Equal((0, 0), Server.Admission.Now);
+    }
+
     static void Until(Func<bool> condition) =>
         Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)), "The server's line never filled.");
 
