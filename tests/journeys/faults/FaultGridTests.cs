@@ -335,11 +335,7 @@ public sealed class FaultGridTests
         { GameOverPrize, Unavailable, null },
         { Replay, Unavailable, "a replay that the server asks to wait for says nothing of when it is tried again" },
         { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
-        {
-            SignIn,
-            Unavailable,
-            "a sign-in that waits at the gate runs into the sync runner's own limit, which starts before its request leaves"
-        },
+        { SignIn, Unavailable, null },
         { FirstBoot, MaintenanceSaysWhen, null },
         { ReturningBoot, MaintenanceSaysWhen, null },
         { MenuAtRest, MaintenanceSaysWhen, null },

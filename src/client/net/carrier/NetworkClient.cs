@@ -45,6 +45,9 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
             ? seconds
             : 0;
 
+    /// <summary>When the latest of its requests in flight went out, in elapsed seconds; null while none has.</summary>
+    public double? LatestLeftAt => pending.Select(exchange => exchange.LeftAt).Max();
+
     /// <summary>A reader that decodes at once, where a throw makes the reply unreadable, and then hands the result on.</summary>
     public static ReplyReader Decoding<T>(Func<NetworkResponse, T> decode, Action<T> then) =>
         response =>

@@ -325,8 +325,22 @@ sealed class NetSyncController
     }
 
     // The carrier ends every request well before this, so an operation that gets here has met a fault of the client.
+    // Unless its request was sent later than the try, as a sign-in's after the account's own step, and waited at the
+    // gate: the limit then counts from when it leaves.
     void TimedOut()
     {
+        if (netClient.SecondsAtTheGate is var held and > 0)
+        {
+            Log.Info($"{Tag}{current} waits {held:0.#} s more at the gate, as the server asked");
+            timer.Set(ManualTimeout + (float)held, TimedOut);
+            return;
+        }
+        if (netClient.LatestLeftAt is { } leftAt && leftAt > sentAt)
+        {
+            sentAt = leftAt;
+            timer.Set((float)Math.Max(0, leftAt + ManualTimeout - Clock.RealTime), TimedOut);
+            return;
+        }
         Log.Error($"{Tag}MANUAL TIMEOUT  {Clock.RealTime - sentAt:0.#}s {current}");
         ReportOperationFailed("Manual timeout", "", silent: true);
     }
