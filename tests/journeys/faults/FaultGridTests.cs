@@ -314,7 +314,7 @@ public sealed class FaultGridTests
         { Matchmaking, TooManyRequests, null },
         { FightMidTurn, TooManyRequests, null },
         { GameOverPrize, TooManyRequests, null },
-        { Replay, TooManyRequests, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        { Replay, TooManyRequests, null },
         {
             Nickname,
             TooManyRequests,
@@ -333,7 +333,7 @@ public sealed class FaultGridTests
         { Matchmaking, Unavailable, null },
         { FightMidTurn, Unavailable, null },
         { GameOverPrize, Unavailable, null },
-        { Replay, Unavailable, "a replay that the server asks to wait for says nothing of when it is tried again" },
+        { Replay, Unavailable, null },
         { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
         { SignIn, Unavailable, null },
         { FirstBoot, MaintenanceSaysWhen, null },
