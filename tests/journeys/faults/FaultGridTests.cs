@@ -315,11 +315,7 @@ public sealed class FaultGridTests
         { FightMidTurn, TooManyRequests, null },
         { GameOverPrize, TooManyRequests, null },
         { Replay, TooManyRequests, null },
-        {
-            Nickname,
-            TooManyRequests,
-            "a name that the server asks to wait for shows an error, not when it is tried again"
-        },
+        { Nickname, TooManyRequests, null },
         { SignIn, TooManyRequests, null },
         { FirstBoot, Unavailable, null },
         { ReturningBoot, Unavailable, null },
@@ -334,7 +330,7 @@ public sealed class FaultGridTests
         { FightMidTurn, Unavailable, null },
         { GameOverPrize, Unavailable, null },
         { Replay, Unavailable, null },
-        { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
+        { Nickname, Unavailable, null },
         { SignIn, Unavailable, null },
         { FirstBoot, MaintenanceSaysWhen, null },
         { ReturningBoot, MaintenanceSaysWhen, null },
@@ -644,6 +640,9 @@ public sealed class FaultGridTests
         bool isWatching;
         double? signAt;
         double? toldWhenAt;
+
+        /// <summary>When an error popup first showed: a server that said "not now" and when is busy, not broken.</summary>
+        double? errorAt;
         (double At, string Words)? firstWords;
 
         string? measured;
@@ -920,6 +919,8 @@ public sealed class FaultGridTests
                 signAt = at;
             if (toldWhenAt is null && SaysWhen(trouble) && ToldWhen())
                 toldWhenAt = at;
+            if (errorAt is null && SaysWhen(trouble) && Screens is { } screens && game.Sees(screens.popupError))
+                errorAt = at;
             if (
                 firstWords is null
                 && showsTrouble
@@ -995,6 +996,9 @@ public sealed class FaultGridTests
                 .. toldWhenAt <= Notice
                     ? []
                     : (string[])[$"Within {Notice} s the player did not read when the game tries again."],
+                .. errorAt > Notice || errorAt is null
+                    ? []
+                    : (string[])[$"An error popup showed {errorAt:0.0} s after the server said to wait."],
                 .. early.Count == 0
                     ? []
                     : (string[])

@@ -102,8 +102,18 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
                 response,
                 refusal
             ),
-            var response => Failing(FailureOf(response) with { Status = response.Status }),
+            var response => Failing(
+                FailureOf(response) with
+                {
+                    Status = response.Status,
+                    IsPushedBack = IsPushedBack(response),
+                }
+            ),
         };
+
+    static bool IsPushedBack(NetworkResponse response) =>
+        ServerGate.IsBusy(response.Status, StatusRecordOf(response) is not null)
+        && RetryAfter.Read(response.Header(RetryAfter.Header), response.Header("Date"), Clock.UtcNow) is not null;
 
     Action Read(NetworkRequest request, NetworkResponse response, ReplyReader reader)
     {

@@ -234,6 +234,13 @@ sealed class NetSyncController
         }
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
+        // The server turned the request away untouched and said when to come back, so even one that may not be repeated
+        // is sent again: it waits at the gate meanwhile, where the player reads when it goes.
+        else if (failure.IsPushedBack && !isRecovering && Age <= RetryingTime)
+        {
+            Log.Warning($"{Tag}Sending {operation.Name} again once the server serves");
+            TryLater(operation.Send);
+        }
         else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
             AwaitLogin(operation);
         else
