@@ -341,11 +341,7 @@ public sealed class FaultGridTests
         { MissionClaim, MaintenanceSaysWhen, null },
         { PassClaim, MaintenanceSaysWhen, null },
         { RoadClaim, MaintenanceSaysWhen, null },
-        {
-            Matchmaking,
-            MaintenanceSaysWhen,
-            "a search whose stream meets maintenance shows none, and the gate keeps the status request back for the wait"
-        },
+        { Matchmaking, MaintenanceSaysWhen, null },
         { FightMidTurn, MaintenanceSaysWhen, null },
         { GameOverPrize, MaintenanceSaysWhen, null },
         { Replay, MaintenanceSaysWhen, null },

@@ -67,11 +67,14 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
         pending.Clear();
     }
 
-    static ServerInfo? StatusRecordOf(NetworkResponse response)
+    static ServerInfo? StatusRecordOf(NetworkResponse response) => StatusRecordOf(response.Text);
+
+    /// <summary>The status record that a reply's body holds; null for any other body.</summary>
+    public static ServerInfo? StatusRecordOf(string body)
     {
         try
         {
-            return ServerInfo.FromJSON(response.Text) is { Status: not ServerStatus.None } info ? info : null;
+            return ServerInfo.FromJSON(body) is { Status: not ServerStatus.None } info ? info : null;
         }
         catch (JsonException)
         {
