@@ -314,12 +314,8 @@ public sealed class FaultGridTests
         { Matchmaking, TooManyRequests, null },
         { FightMidTurn, TooManyRequests, null },
         { GameOverPrize, TooManyRequests, null },
-        { Replay, TooManyRequests, "a replay that the server asks to wait for says nothing of when it is tried again" },
-        {
-            Nickname,
-            TooManyRequests,
-            "a name that the server asks to wait for shows an error, not when it is tried again"
-        },
+        { Replay, TooManyRequests, null },
+        { Nickname, TooManyRequests, null },
         { SignIn, TooManyRequests, null },
         { FirstBoot, Unavailable, null },
         { ReturningBoot, Unavailable, null },
@@ -333,13 +329,9 @@ public sealed class FaultGridTests
         { Matchmaking, Unavailable, null },
         { FightMidTurn, Unavailable, null },
         { GameOverPrize, Unavailable, null },
-        { Replay, Unavailable, "a replay that the server asks to wait for says nothing of when it is tried again" },
-        { Nickname, Unavailable, "a name that the server asks to wait for shows an error, not when it is tried again" },
-        {
-            SignIn,
-            Unavailable,
-            "a sign-in that waits at the gate runs into the sync runner's own limit, which starts before its request leaves"
-        },
+        { Replay, Unavailable, null },
+        { Nickname, Unavailable, null },
+        { SignIn, Unavailable, null },
         { FirstBoot, MaintenanceSaysWhen, null },
         { ReturningBoot, MaintenanceSaysWhen, null },
         { MenuAtRest, MaintenanceSaysWhen, null },
@@ -349,11 +341,7 @@ public sealed class FaultGridTests
         { MissionClaim, MaintenanceSaysWhen, null },
         { PassClaim, MaintenanceSaysWhen, null },
         { RoadClaim, MaintenanceSaysWhen, null },
-        {
-            Matchmaking,
-            MaintenanceSaysWhen,
-            "a search whose stream meets maintenance shows none, and the gate keeps the status request back for the wait"
-        },
+        { Matchmaking, MaintenanceSaysWhen, null },
         { FightMidTurn, MaintenanceSaysWhen, null },
         { GameOverPrize, MaintenanceSaysWhen, null },
         { Replay, MaintenanceSaysWhen, null },
@@ -648,6 +636,9 @@ public sealed class FaultGridTests
         bool isWatching;
         double? signAt;
         double? toldWhenAt;
+
+        /// <summary>When an error popup first showed: a server that said "not now" and when is busy, not broken.</summary>
+        double? errorAt;
         (double At, string Words)? firstWords;
 
         string? measured;
@@ -924,6 +915,8 @@ public sealed class FaultGridTests
                 signAt = at;
             if (toldWhenAt is null && SaysWhen(trouble) && ToldWhen())
                 toldWhenAt = at;
+            if (errorAt is null && SaysWhen(trouble) && Screens is { } screens && game.Sees(screens.popupError))
+                errorAt = at;
             if (
                 firstWords is null
                 && showsTrouble
@@ -999,6 +992,9 @@ public sealed class FaultGridTests
                 .. toldWhenAt <= Notice
                     ? []
                     : (string[])[$"Within {Notice} s the player did not read when the game tries again."],
+                .. errorAt > Notice || errorAt is null
+                    ? []
+                    : (string[])[$"An error popup showed {errorAt:0.0} s after the server said to wait."],
                 .. early.Count == 0
                     ? []
                     : (string[])

@@ -16,6 +16,9 @@ sealed class Exchange(NetworkRequest request)
     /// <summary>Given up: while it waits at the gate, it is never sent.</summary>
     public bool IsCancelled => cancellation.IsCancellationRequested;
 
+    /// <summary>When it went out to the server, in elapsed seconds; null while it waits at the gate.</summary>
+    public double? LeftAt { get; set; }
+
     /// <summary>Null when none arrived.</summary>
     public NetworkResponse? Response { get; private set; }
 

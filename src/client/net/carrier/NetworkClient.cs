@@ -45,6 +45,9 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
             ? seconds
             : 0;
 
+    /// <summary>When the latest of its requests in flight went out, in elapsed seconds; null while none has.</summary>
+    public double? LatestLeftAt => pending.Select(exchange => exchange.LeftAt).Max();
+
     /// <summary>A reader that decodes at once, where a throw makes the reply unreadable, and then hands the result on.</summary>
     public static ReplyReader Decoding<T>(Func<NetworkResponse, T> decode, Action<T> then) =>
         response =>
@@ -64,11 +67,14 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
         pending.Clear();
     }
 
-    static ServerInfo? StatusRecordOf(NetworkResponse response)
+    static ServerInfo? StatusRecordOf(NetworkResponse response) => StatusRecordOf(response.Text);
+
+    /// <summary>The status record that a reply's body holds; null for any other body.</summary>
+    public static ServerInfo? StatusRecordOf(string body)
     {
         try
         {
-            return ServerInfo.FromJSON(response.Text) is { Status: not ServerStatus.None } info ? info : null;
+            return ServerInfo.FromJSON(body) is { Status: not ServerStatus.None } info ? info : null;
         }
         catch (JsonException)
         {
@@ -99,8 +105,18 @@ sealed class NetworkClient(Action<NetworkFailure> onFailure)
                 response,
                 refusal
             ),
-            var response => Failing(FailureOf(response) with { Status = response.Status }),
+            var response => Failing(
+                FailureOf(response) with
+                {
+                    Status = response.Status,
+                    IsPushedBack = IsPushedBack(response),
+                }
+            ),
         };
+
+    static bool IsPushedBack(NetworkResponse response) =>
+        ServerGate.IsBusy(response.Status, StatusRecordOf(response) is not null)
+        && RetryAfter.Read(response.Header(RetryAfter.Header), response.Header("Date"), Clock.UtcNow) is not null;
 
     Action Read(NetworkRequest request, NetworkResponse response, ReplyReader reader)
     {

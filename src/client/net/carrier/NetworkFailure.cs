@@ -33,6 +33,12 @@ sealed record NetworkFailure(FailureKind Kind, string Message = "")
     /// <summary>The status record that a <see cref="FailureKind.Maintenance"/> reply carried.</summary>
     public ServerInfo? Info { get; init; }
 
+    /// <summary>
+    /// The server said "not now" and when to come back (a 429, or a 503 without the status record of maintenance, with a
+    /// <c>Retry-After</c>): it did nothing, so the request may be sent again, and the gate holds it until then.
+    /// </summary>
+    public bool IsPushedBack { get; init; }
+
     /// <summary>Sending the request again is not expected to help.</summary>
     public bool IsFatal =>
         Kind is FailureKind.AccessDenied or FailureKind.Unreadable

@@ -85,6 +85,7 @@ sealed class ServerConnection(ClientOptions options) : SceneSingleton<ServerConn
     void Send(Exchange exchange, Action<Exchange> onEnded)
     {
         var (stage, message) = (Stage.Current, CreateMessage(exchange.Request));
+        exchange.LeftAt = Clock.RealTime;
         var limits = Run(exchange.EnforceLimits());
         stage.Await(
             Task.Run(() => exchange.Transfer(Http, message, stage.Host)),

@@ -33,19 +33,43 @@ sealed class EventStream
     void Open(ServerConnection server, NetworkRequest request, Action onOpen)
     {
         var message = server.CreateMessage(request);
-        var reply = Task.Run(() =>
-            server.Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, closing.Token)
-        );
+        var reply = Task.Run(async () =>
+        {
+            var response = await server.Http.SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                closing.Token
+            );
+            return (response, Info: await MaintenanceOf(response));
+        });
         stage.Await(
             reply,
             () =>
             {
-                var response = reply.IsCompletedSuccessfully ? reply.Result : null;
+                var (response, info) = reply.IsCompletedSuccessfully ? reply.Result : default;
                 if (response is not null)
                     server.Hear(request.Kind, (int)response.StatusCode, name => HeaderOf(response, name));
-                OnReply(response, onOpen);
+                OnReply(response, info, onOpen);
             }
         );
+    }
+
+    /// <summary>The status record that a refusal in maintenance carries, as any other reply of the server does then.</summary>
+    async Task<ServerInfo?> MaintenanceOf(HttpResponseMessage response)
+    {
+        if ((int)response.StatusCode != WireStatus.Maintenance)
+            return null;
+        try
+        {
+            await using CappedStream capped = new(await response.Content.ReadAsStreamAsync(closing.Token));
+            using StreamReader reader = new(capped);
+            return NetworkClient.StatusRecordOf(await reader.ReadToEndAsync(closing.Token));
+        }
+        catch (Exception error) when (error is IOException or HttpRequestException)
+        {
+            // A refusal cut short says no more than its status.
+            return null;
+        }
     }
 
     static IReadOnlyList<string> HeaderOf(HttpResponseMessage response, string name) =>
@@ -63,15 +87,20 @@ sealed class EventStream
         closing.Cancel();
     }
 
-    static NetworkFailure FailureOf(HttpResponseMessage? response) =>
+    static NetworkFailure FailureOf(HttpResponseMessage? response, ServerInfo? maintenance) =>
         (int?)response?.StatusCode switch
         {
             null => new(FailureKind.RequestFailed),
             WireStatus.AccessDenied => new(FailureKind.AccessDenied),
+            WireStatus.Maintenance when maintenance is not null => new(FailureKind.Maintenance)
+            {
+                Info = maintenance,
+                Status = WireStatus.Maintenance,
+            },
             var status => new(FailureKind.UnexpectedResponse, $"{status}"),
         };
 
-    void OnReply(HttpResponseMessage? response, Action onOpen)
+    void OnReply(HttpResponseMessage? response, ServerInfo? maintenance, Action onOpen)
     {
         if (!closing.IsCancellationRequested && (int?)response?.StatusCode == WireStatus.Ok)
         {
@@ -82,7 +111,7 @@ sealed class EventStream
         }
         response?.Dispose();
         if (!closing.IsCancellationRequested)
-            onEnded(FailureOf(response));
+            onEnded(FailureOf(response, maintenance));
     }
 
     async Task Listen(HttpResponseMessage response)

@@ -65,6 +65,7 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     public void Exit()
     {
         Log.Info("[SubscriptionManager] Unsubscribe");
+        reopening.Stop();
         isPausing = false;
         Stream?.Close();
     }
@@ -100,6 +101,9 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
     void OnEnded(NetworkFailure failure)
     {
         Retry(failure.ToString());
+        // Maintenance, as the stream's refusal tells it: its screen ends the search, as that of any other reply does.
+        if (failure.Info is { } maintenance)
+            Log.Guard(maintenance, PlayerNetController.Instance.onServerInfo);
         // A search begins with the stream, so no other request may find out that the login has lapsed.
         if (failure.Kind == FailureKind.AccessDenied)
             PlayerNetController.Instance.Login();

@@ -234,6 +234,13 @@ sealed class NetSyncController
         }
         else if (mayGoOn && operation.FetchStoredReply is { } fetch && (!isRecovering || Age <= RecoveringTime))
             Recover(fetch);
+        // The server turned the request away untouched and said when to come back, so even one that may not be repeated
+        // is sent again: it waits at the gate meanwhile, where the player reads when it goes.
+        else if (failure.IsPushedBack && !isRecovering && Age <= RetryingTime)
+        {
+            Log.Warning($"{Tag}Sending {operation.Name} again once the server serves");
+            TryLater(operation.Send);
+        }
         else if (failure.Kind == FailureKind.AccessDenied && operation != awaitedLogin)
             AwaitLogin(operation);
         else
@@ -325,8 +332,22 @@ sealed class NetSyncController
     }
 
     // The carrier ends every request well before this, so an operation that gets here has met a fault of the client.
+    // Unless its request was sent later than the try, as a sign-in's after the account's own step, and waited at the
+    // gate: the limit then counts from when it leaves.
     void TimedOut()
     {
+        if (netClient.SecondsAtTheGate is var held and > 0)
+        {
+            Log.Info($"{Tag}{current} waits {held:0.#} s more at the gate, as the server asked");
+            timer.Set(ManualTimeout + (float)held, TimedOut);
+            return;
+        }
+        if (netClient.LatestLeftAt is { } leftAt && leftAt > sentAt)
+        {
+            sentAt = leftAt;
+            timer.Set((float)Math.Max(0, leftAt + ManualTimeout - Clock.RealTime), TimedOut);
+            return;
+        }
         Log.Error($"{Tag}MANUAL TIMEOUT  {Clock.RealTime - sentAt:0.#}s {current}");
         ReportOperationFailed("Manual timeout", "", silent: true);
     }

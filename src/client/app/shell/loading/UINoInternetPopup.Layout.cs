@@ -16,6 +16,10 @@ sealed partial class UINoInternetPopup
     Node frame = null!;
     Node shield = null!;
 
+    /// <summary>Where the notice gives way to a popup, the word that the server is busy stays on a banner above it.</summary>
+    Node busyBanner = null!;
+    LocalizedText lbl_busy = null!;
+
     protected override Node Layout()
     {
         var popup = Kit.Popup(
@@ -47,6 +51,15 @@ sealed partial class UINoInternetPopup
         btn_practice.Width = PracticeWidth;
         (dimmer, frame) = (popup.Child("Dimmer")!, popup.Child("Frame")!);
         popup.Add(shield = new Node("AppearShield").Fill().Blocking().With(new AppearShield()));
+        popup.Add(busyBanner = BusyBanner().Pin(Anchor.Top, 0, -UIScreenScroller.HeaderHeight - Space.Small).Hidden());
         return popup;
+    }
+
+    /// <summary>As the banner of a weak connection, and where it would be: it takes no press from the popup beneath.</summary>
+    Node BusyBanner()
+    {
+        var banner = Kit.Row(Kit.Icon("clock"), lbl_busy = Kit.Label(""));
+        banner.Padding = new(Space.Medium, Space.Small);
+        return banner.Named("panel_busy").With(new Picture(Kit.Skin("panel", Tone.Steel)));
     }
 }

@@ -61,6 +61,7 @@ sealed partial class UINoInternetPopup : Component
             lbl_title.SetKey(Texts.Connection.BusyTitle);
         shownSeconds = seconds;
         lbl_message.Format(Texts.Connection.Busy, seconds);
+        lbl_busy.Format(Texts.Connection.Busy, seconds);
     }
 
     /// <summary>A refused certificate is no trouble of the connection, and only the player can mend it.</summary>
@@ -94,6 +95,8 @@ sealed partial class UINoInternetPopup : Component
         bool isOverMenu = IsOverMenu;
         // A popup that opened over the menu says more than this notice, and must be read and closed: it goes first.
         bool givesWay = isOverMenu && UIPopup.Current is not null;
+        // What the player asked for in that popup may be what waits: when it goes is still said.
+        busyBanner.Active = givesWay && BusyUntil is not null;
         if (frame.Active == givesWay)
         {
             frame.Active = dimmer.Active = !givesWay;
