@@ -118,7 +118,11 @@ public sealed class LoadingTests
                 // Tables that cannot be written are kept in memory all the same.
                 Assert.Equal((true, true), (Loading.IsShowing, LocalizationController.isInitialized));
                 Assert.Contains("Нет", game.Read(popup));
-                Assert.All(popup.Below<Label>(), label => Assert.NotEmpty(label.Text));
+                // What it shows says it; a banner kept hidden for another trouble has nothing to say yet.
+                Assert.All(
+                    popup.Below<Label>().Where(label => label.Node.IsActiveInTree),
+                    label => Assert.NotEmpty(label.Text)
+                );
                 game.WaitUntilGone("UINoInternetPopup/btn_retry", seconds: 0.1);
                 game.WaitFor("UINoInternetPopup/btn_retry", seconds: 5.1);
             }
