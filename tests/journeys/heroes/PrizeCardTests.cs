@@ -42,13 +42,7 @@ public sealed class PrizeCardTests
                 Screens.scrCardsLoot.SetTrophyCardPairDrop(prize);
                 UIController.Instance.ChangeScreen(Screens.scrCardsLoot);
 
-                game.WaitFor("dropRight/lbl_progress");
-                Assert.Equal(
-                    (power, $"{had}/{copies.Split('/')[1]}"),
-                    (game.Read("dropRight/lbl_lvl"), game.Read("dropRight/lbl_progress"))
-                );
-                game.Wait(1.5);
-                Assert.Equal(copies, game.Read("dropRight/lbl_progress"));
+                CountsUp(game, "dropRight", power, had, copies);
 
                 game.Press("dropRight");
                 game.Press("UIScreenCardsLoot/btn_ok");
@@ -88,19 +82,28 @@ public sealed class PrizeCardTests
                 SimpleCards cards = new() { [hero] = dealt };
                 Hub.ShowPendingDrop(new(-1, new(ChestKind.ShopOne, 1, gold: 0, gems: 0, cards)));
 
-                game.WaitFor("lootPanel/lbl_progress");
-                Assert.Equal(
-                    (power, $"{had}/{copies.Split('/')[1]}"),
-                    (game.Read("lootPanel/lbl_lvl"), game.Read("lootPanel/lbl_progress"))
-                );
-                game.Wait(1.5);
-                Assert.Equal(copies, game.Read("lootPanel/lbl_progress"));
+                CountsUp(game, "lootPanel", power, had, copies);
 
                 game.TapThrough();
                 var tile = game.Find("panel_loot_all").Below<UIHeroCard>(activeOnly: true).Single();
                 Assert.Equal((hero, power), (tile.card.ID, game.Read(tile.img_power)));
             }
         );
+
+    /// <summary>
+    /// The card shows the level that it will have from the first, and its bar counts from the copies owned before to
+    /// those after, against the new level's need.
+    /// </summary>
+    static void CountsUp(Game game, string panel, string power, int had, string copies)
+    {
+        game.WaitFor($"{panel}/lbl_progress");
+        Assert.Equal(
+            (power, $"{had}/{copies.Split('/')[1]}"),
+            (game.Read($"{panel}/lbl_lvl"), game.Read($"{panel}/lbl_progress"))
+        );
+        game.Wait(1.5);
+        Assert.Equal(copies, game.Read($"{panel}/lbl_progress"));
+    }
 
     // A silver chest of the first arena holds a single rare card, for one of its three rare heroes, all owned here.
     [Theory]
