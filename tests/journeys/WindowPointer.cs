@@ -32,6 +32,21 @@ sealed class RealPointer
         windowId = Do("getactivewindow");
     }
 
+    /// <summary>A pointer whose frames move the server's clock on as far as the window's wall clock went.</summary>
+    public static RealPointer KeepingTime(WindowHost host, TestServer server)
+    {
+        var seen = host.UtcNow;
+        return new(host)
+        {
+            EachFrame = () =>
+            {
+                var now = host.UtcNow;
+                server.AdvanceTo(server.Now + (now - seen));
+                seen = now;
+            },
+        };
+    }
+
     /// <summary>Opens the game in a window of its own, which keeps the errors that it logs, and if asked every line.</summary>
     public static WindowHost Open(Profile profile, List<LogEntry> faults, List<LogEntry>? told = null) =>
         new(

@@ -310,16 +310,7 @@ public sealed class WindowBattleTests
         using var profile = server.NewProfile();
         List<LogEntry> faults = [];
         using var host = RealPointer.Open(profile, faults);
-        var seen = host.UtcNow;
-        RealPointer pointer = new(host)
-        {
-            EachFrame = () =>
-            {
-                var now = host.UtcNow;
-                server.AdvanceTo(server.Now + (now - seen));
-                seen = now;
-            },
-        };
+        var pointer = RealPointer.KeepingTime(host, server);
         Journey.SkipTutorials();
         var (publicId, credential) = server.CreateAccount();
         // A short fight that still has both sides shoot, lose units and see their bases hit.

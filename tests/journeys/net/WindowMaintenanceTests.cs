@@ -30,16 +30,7 @@ public sealed class WindowMaintenanceTests
         using var profile = server.NewProfile();
         List<LogEntry> faults = [];
         using var host = RealPointer.Open(profile, faults);
-        var seen = host.UtcNow;
-        RealPointer pointer = new(host)
-        {
-            EachFrame = () =>
-            {
-                var now = host.UtcNow;
-                server.AdvanceTo(server.Now + (now - seen));
-                seen = now;
-            },
-        };
+        var pointer = RealPointer.KeepingTime(host, server);
         Journey.SkipTutorials();
         var (_, credential) = server.CreateAccount();
         PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
