@@ -65,7 +65,7 @@ sealed class Database : IDisposable
         {
             Schema.Upgrade(writer, isNew: false);
             main = MainFile.Open(writer, found, made);
-            Writes = CountWrites(writer, made);
+            Writes = CountWrites(writer, made, found);
             CatchUpAtStart();
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
@@ -91,17 +91,21 @@ sealed class Database : IDisposable
     public long Writes { get; private set; }
 
     /// <exception cref="ServerStartException">The folder counted more than the file holds.</exception>
-    static long CountWrites(SqliteConnection connection, FolderMark? made)
+    static long CountWrites(SqliteConnection connection, FolderMark? made, MainFile.Found found)
     {
         using SqliteCommand command = new("SELECT (SELECT count FROM writes), (SELECT id FROM identity)", connection);
         using var row = command.ExecuteReader();
         row.Read();
         long writes = row.GetInt64(0);
-        if (made is { } mark && mark.Identity == row.GetString(1) && writes < mark.Writes)
-            throw new ServerStartException(
-                $"{connection.DataSource} holds {writes} of the {mark.Writes} commits that its server made, as its journal was lost or replaced by an older one; put back the journal that was beside it, or delete {Path.Combine(Path.GetDirectoryName(connection.DataSource)!, DataFolder.LockFile)} to serve what it holds."
-            );
-        return writes;
+        if (made is not { } mark || mark.Identity != row.GetString(1) || writes >= mark.Writes)
+            return writes;
+        string file = connection.DataSource;
+        string serveWhatItHolds = MainFile.ServeWhatItHolds(file);
+        throw new ServerStartException(
+            found.JournalIsCut
+                ? $"{file} has a damaged journal, {Path.GetFileName(file)}-wal, and lost with it the last writes before the server stopped; put a whole copy of {Path.GetFileName(file)}-wal beside it, or {serveWhatItHolds}."
+                : $"{file} holds {writes} of the {mark.Writes} commits that its server made, as its journal was lost or replaced by an older one; put back the journal that was beside it, or {serveWhatItHolds}."
+        );
     }
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> readRow)

@@ -45,7 +45,10 @@ sealed class MainFile
         /// <summary>The journal holds at least one frame.</summary>
         public bool HasJournal => Journal > JournalHeader;
 
-        /// <summary>A journal that ends in the middle of a frame was cut, and may have lost whole ones with it.</summary>
+        /// <summary>
+        /// A journal that ends in the middle of a frame was cut, or torn by a kill between the writes of one frame. A kill
+        /// tears only a write that was never committed, so the count of commits tells the two apart.
+        /// </summary>
         public bool JournalIsCut =>
             HasJournal && (PageSize <= 0 || (Journal - JournalHeader) % (FrameHeader + PageSize) != 0);
 
@@ -60,22 +63,17 @@ sealed class MainFile
     /// <summary>Opens the main file of a database that SQLite has read, journal and all.</summary>
     /// <param name="found">As it was on disk before SQLite read it.</param>
     /// <param name="made">What the data folder says of the database; an operator who empties it takes what the file holds.</param>
-    /// <exception cref="ServerStartException">Writes are missing, or the journal would undo some.</exception>
+    /// <exception cref="ServerStartException">The journal is missing with writes, or would undo some.</exception>
     public static MainFile Open(SqliteConnection writer, Found found, FolderMark? made)
     {
         string file = writer.DataSource;
         string journal = Path.GetFileName(file) + "-wal";
-        string serveWhatItHolds =
-            $"delete {Path.Combine(Path.GetDirectoryName(file)!, DataFolder.LockFile)} to serve what it holds";
+        string serveWhatItHolds = ServeWhatItHolds(file);
         MainFile main = new(writer, Convert.ToInt32(Run(writer, "PRAGMA application_id")));
         Run(writer, "PRAGMA busy_timeout = 10000");
         if (found.Counter % 2 != 0 && made is not null && !found.HasJournal)
             throw new ServerStartException(
                 $"{file} has lost its journal, {journal}, and with it the last writes before the server stopped; put {journal} back beside it, or {serveWhatItHolds}."
-            );
-        if (found.Counter % 2 != 0 && made is not null && found.JournalIsCut)
-            throw new ServerStartException(
-                $"{file} has a damaged journal, {journal}, and lost with it the last writes before the server stopped; put a whole copy of {journal} beside it, or {serveWhatItHolds}."
             );
         if (main.counter < found.Counter)
             throw new ServerStartException(
@@ -83,6 +81,10 @@ sealed class MainFile
             );
         return main;
     }
+
+    /// <summary>How a refusal to start ends where the operator may take what the file holds.</summary>
+    public static string ServeWhatItHolds(string file) =>
+        $"delete {Path.Combine(Path.GetDirectoryName(file)!, DataFolder.LockFile)} to serve what it holds";
 
     /// <summary>Before a write: the main file says that it is behind before any write is in the journal alone.</summary>
     /// <exception cref="SqliteException">The main file cannot say so, and the write must not go ahead.</exception>

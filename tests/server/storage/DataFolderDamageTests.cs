@@ -42,6 +42,7 @@ public sealed class DataFolderDamageTests : IDisposable
             { "journal cut", Stop.Clean, null },
             { "journal cut", Stop.Killed, "{db} has a damaged journal" },
             { "journal cut on a frame", Stop.Killed, "{db} holds " },
+            { "journal torn at its end", Stop.Killed, null },
             { "journal zeroed", Stop.Clean, null },
             { "journal zeroed", Stop.Killed, "{db} has a damaged journal" },
             { "journal a folder", Stop.Clean, "{db}-wal is a folder" },
@@ -165,6 +166,9 @@ public sealed class DataFolderDamageTests : IDisposable
             case "journal cut on a frame":
                 CutOnFrame(journal);
                 break;
+            case "journal torn at its end":
+                TearEnd(journal);
+                break;
             case "journal zeroed":
                 Zero(journal);
                 break;
@@ -227,6 +231,17 @@ public sealed class DataFolderDamageTests : IDisposable
         long frames = (new FileInfo(path).Length - Header) / frame;
         using var file = File.OpenWrite(path);
         file.SetLength(Header + frames / 2 * frame);
+    }
+
+    /// <summary>
+    /// As a kill between the writes of one frame leaves it: the next frame's header and the start of its page. That write
+    /// was never committed, so nothing acknowledged is missing.
+    /// </summary>
+    static void TearEnd(string path)
+    {
+        int page = BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(8));
+        using var file = new FileStream(path, FileMode.Append);
+        file.Write(new byte[24 + page / 2]);
     }
 
     static void Zero(string path) => File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
