@@ -14,11 +14,26 @@ static class Styling
         }
 
         /// <summary>A cost, which is red while the player cannot pay it.</summary>
-        public void ShowPrice(int? price, bool canPay) =>
-            (label.text, label.color) = (
-                price is { } shown ? Numbers.Show(shown) : "",
-                canPay ? Palette.Text : Palette.clrNotEnoughCurrency
-            );
+        public void ShowPrice(int? price, bool canPay)
+        {
+            if (price is { } shown)
+                label.ShowNumber(shown);
+            else
+                label.text = "";
+            label.color = canPay ? Palette.Text : Palette.clrNotEnoughCurrency;
+        }
+
+        /// <summary>An amount, or a text of code's own around it, that follows the language's grouping of thousands.</summary>
+        public void ShowNumber(long number, string around = "{0}") => label.Fill(around, number);
+
+        /// <summary>A format's whole numbers grouped as the language groups thousands, in every language it changes to.</summary>
+        public void Fill(string format, params object?[] args)
+        {
+            if (label is LocalizedText localized)
+                localized.Fill(format, args);
+            else
+                label.text = Numbers.Fill(format, args);
+        }
 
         /// <summary>Keeps it on one line, which shrinks rather than grow wider than this.</summary>
         public T Within(float width)

@@ -38,4 +38,25 @@ public sealed class NumbersTests
             }
         );
     }
+
+    [Fact]
+    public void The_home_screens_and_the_shops_amounts_take_the_new_languages_grouping_at_once() =>
+        Journey.OnBareStage(game =>
+        {
+            game.BootOnline(account => account.Arena(3).Rating(1234).Gems(70));
+            var rating = UIScreensContainer.Instance.scrMain.Node.Below<UIPlayerInfo>().Single().lbl_rating;
+            // The shop waits beside the home screen, its amounts written before the language changes.
+            var pack = UIScreensContainer
+                .Instance.scrShop.Node.Below<UIShopSlotMoney>()
+                .SelectMany(slot => slot.Node.Below<UIText>())
+                .First(label => label.text.Contains(','));
+            string english = pack.text;
+            Assert.Equal("1,234", rating.text);
+
+            LocalizationController.ChangeLanguage("de");
+            game.Wait(0.1);
+
+            Assert.Equal("1.234", rating.text);
+            Assert.Equal(english.Replace(',', '.'), pack.text);
+        });
 }

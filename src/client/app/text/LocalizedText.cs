@@ -49,6 +49,19 @@ sealed class LocalizedText(TextStyle style) : UIText(style)
         Apply();
     }
 
+    /// <summary>
+    /// Shows a text of code's own, such as an amount, with its whole numbers grouped as the language groups thousands,
+    /// and groups them again in every other language.
+    /// </summary>
+    public void Fill(string format, params object?[] args)
+    {
+        formatted = () => Numbers.Fill(format, args);
+        Apply();
+        // It needs no texts of the language, so it shows before they are loaded too.
+        if (!LocalizationController.isInitialized)
+            base.text = formatted();
+    }
+
     /// <summary>Does nothing in the language that it already shows, so a reload of the tables undoes no screen's work.</summary>
     public void FollowLanguage()
     {

@@ -50,7 +50,7 @@ abstract class ProgressBar(Picture fill, UIText? label) : Component
         if (label is null || written == ((int)value, numbers.End, formatStr))
             return;
         written = ((int)value, numbers.End, formatStr);
-        label.text = Numbers.Fill(formatStr.Length > 0 ? formatStr : "{0}", (int)value, numbers.End);
+        label.Fill(formatStr.Length > 0 ? formatStr : "{0}", (int)value, numbers.End);
     }
 
     protected virtual void OnGlideStart() { }

@@ -41,7 +41,7 @@ sealed class RatingRail : Component
         Stretch(progressBarFillMax, HeightOf(best, stops));
         Stretch(progressBarFill, now);
         panelCurrentRating.At(0, now);
-        lbl_currentRating.text = Numbers.Show(rating);
+        lbl_currentRating.ShowNumber(rating);
         labels.Show(
             stops.Where(stop => MathF.Abs(stop.Y - now) >= MarkerHeight),
             () => new Milestone(),

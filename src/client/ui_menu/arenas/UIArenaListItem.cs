@@ -14,7 +14,7 @@ sealed partial class UIArenaListItem : Component
         (arenaNum, arena) = (number, level);
         lbl_name.SetKey($"{Texts.Arena.AreaPrefix}:{level.TitleKey}");
         lbl_num.Format(Texts.ScrArenas.ArenaNum, number);
-        lbl_rating.text = Numbers.Show(level.Rating);
+        lbl_rating.ShowNumber(level.Rating);
         img_ico.Sprite = UIScreenArenasTrophy.GetArenaIcon(number);
         img_bg.Sprite = UIScreenArenasTrophy.GetArenaGround(number);
 

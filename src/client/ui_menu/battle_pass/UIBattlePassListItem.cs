@@ -18,7 +18,7 @@ sealed partial class UIBattlePassListItem : Component
         bgUnlocked.Active = isUnlocked;
         panel_lastUnlocked.Active = index == firstLocked - 1;
         btn_unlockGems.Node.Active = index == firstLocked;
-        btn_unlockGems.Caption.text = Numbers.Show(level.UnlockPriceGems);
+        btn_unlockGems.Caption.ShowNumber(level.UnlockPriceGems);
         btn_unlockGems.Interactable = MetaController.Instance.inventory.BattlePass.IsActive;
     }
 

@@ -18,7 +18,7 @@ sealed partial class UIPanelChallenge : Component
         (ribbon.Sprite, stage.Ground) = (Kit.Skin("ribbon", tone), isDenied ? Tone.Panel : tone);
         chest.Kind = BestPrize.ChestKind;
         prize.Show(BestPrize.Gold, BestPrize.Cards);
-        lbl_price.text = Numbers.Show(rules.GemsPrice);
+        lbl_price.ShowNumber(rules.GemsPrice);
         lbl_unlock.Format(Texts.ScrChallenges.ChallengeUnlock, rules.Arena);
         (btn_challenge.Node.Active, panel_locked.Active, rays.Active) = (!isDenied, isDenied, !isDenied);
     }

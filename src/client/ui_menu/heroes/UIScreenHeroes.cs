@@ -138,7 +138,7 @@ sealed partial class UIScreenHeroes : UIScreenGrouped
             if (card is not null)
                 widget.Init(card, OnCardClicked);
         }
-        lbl_totalPower.text = Numbers.Show(Hub.deck.Heroes.Sum(card => card.multiplier));
+        lbl_totalPower.ShowNumber(Hub.deck.Heroes.Sum(card => card.multiplier));
     }
 
     IEnumerator<Wait> ShowDeckChange(UIHeroCard slot)

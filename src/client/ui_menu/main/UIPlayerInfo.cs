@@ -18,7 +18,7 @@ sealed class UIPlayerInfo : Component
     {
         if (part?.Scope.HasAny("Battle, Avatars") == false)
             return;
-        lbl_rating.text = Numbers.Show(MetaController.Instance.inventory.BattleRating);
+        lbl_rating.ShowNumber(MetaController.Instance.inventory.BattleRating);
         img_avatar.Sprite = AvatarsContainer.GetCurrentAvatar();
     }
 }

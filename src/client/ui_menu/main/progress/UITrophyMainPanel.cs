@@ -22,7 +22,7 @@ sealed partial class UITrophyMainPanel : Component
         ShowMarks(marks);
         ShowNextPrize(road);
         img_nextArena.Sprite = UIScreenArenasTrophy.GetArenaIcon(arena + 1);
-        lbl_nextRating.text = Numbers.Show(nextArenaRating);
+        lbl_nextRating.ShowNumber(nextArenaRating);
     }
 
     // The last arena has no next rating, and so nothing in it.

@@ -12,7 +12,8 @@ partial class UIShopPanelChestOffer(Tone tone, float chestSize) : Component
         (this.offer, chestDeal) = (offer, deal);
         dropHint.Node.Active = false;
         lbl_timer.SetTime(offer.secondsRemain);
-        (lbl_title.text, btn_buy.Caption.text, model.Kind) = (deal.Title, Numbers.Show(deal.PriceGems), deal.Kind);
+        (lbl_title.text, model.Kind) = (deal.Title, deal.Kind);
+        btn_buy.Caption.ShowNumber(deal.PriceGems);
         var (total, rares, legendaries) = deal.Drop.Cards;
         panel_common.Show(total - rares - legendaries);
         panel_rare.Show(rares);

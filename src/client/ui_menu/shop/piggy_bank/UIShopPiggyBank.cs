@@ -24,7 +24,7 @@ sealed partial class UIShopPiggyBank(PurchaseButton? purchase = null) : Componen
         lbl_level.Format(Texts.ScrShop.BankLevel, bank.Level);
         (panel_ready.Active, panel_inprogress.Active) = (bank.IsAvailable, !bank.IsAvailable);
         lbl_timer.SetTime(bank.ExpireSeconds, since: MetaController.Instance.lastPiggyBankUpdateReceived);
-        btn_price.Caption.text = Numbers.Show(bank.Info.PriceGems);
+        btn_price.Caption.ShowNumber(bank.Info.PriceGems);
         if (updateNotifications)
             UINotificationsManager.Instance.SetNotification(
                 Screens.Shop,

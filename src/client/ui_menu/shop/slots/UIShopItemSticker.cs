@@ -14,7 +14,7 @@ sealed class UIShopItemSticker : Component, IDealSlot<EmotionDealSlot, ShopEmoti
     {
         (slot, this.deal) = (kind, deal);
         uiSticker.Init(deal.Emotion);
-        btn_buy.Caption.text = Numbers.Show(deal.Price);
+        btn_buy.Caption.ShowNumber(deal.Price);
         button.Interactable = btn_buy.Node.Active = !deal.IsBought;
         panelBought.Active = deal.IsBought;
     }

@@ -18,7 +18,8 @@ sealed class UIShopSlotCard : Component, IDealSlot<CardDealKind, ShopCardsDeal>
     public void Init(CardDealKind kind, ShopCardsDeal deal)
     {
         (this.kind, this.deal) = (kind, deal);
-        (lbl_amount.text, btn_buy.Caption.text) = ($"+{Numbers.Show(deal.Quantity)}", Numbers.Show(deal.PriceGold));
+        lbl_amount.ShowNumber(deal.Quantity, "+{0}");
+        btn_buy.Caption.ShowNumber(deal.PriceGold);
         lbl_inactive.text = deal.UnavailableMessage;
         button.Interactable = btn_buy.Node.Active = lbl_amount.Node.Active = deal.IsAvailable;
         btn_inactive.Active = !deal.IsAvailable;

@@ -18,7 +18,8 @@ sealed class UIShopSlotChest : Component, IDealSlot<ChestDealKind, ShopChestDeal
     public void Init(ChestDealKind kind, ShopChestDeal deal)
     {
         (dealKind, chestDeal) = (kind, deal);
-        (lbl_chestName.text, btn_buy.Caption.text, model.Kind) = (deal.Title, Numbers.Show(deal.PriceGems), deal.Kind);
+        (lbl_chestName.text, model.Kind) = (deal.Title, deal.Kind);
+        btn_buy.Caption.ShowNumber(deal.PriceGems);
         glow.Tint = ChestLook.Of(deal.Kind).Light.Light.WithAlpha(glow.Tint.A);
         lbl_chestArena.Format(Texts.ScrShop.ChestsArena, deal.Level);
         lbl_disabled.Format(Texts.ScrShop.ChestsDisabled, ArenaThatOpens(kind));

@@ -30,12 +30,12 @@ sealed class UIShopSlotGems : Component, IDealSlot<GemsDealKind, MetaShopGemsDea
     public void Init(GemsDealKind kind, MetaShopGemsDeal deal)
     {
         GemsAmount = deal.Gems;
-        lbl_amount.text = Numbers.Show(deal.Gems);
+        lbl_amount.ShowNumber(deal.Gems);
         img_item.Sprite = DealSlots.Pile("gems", (int)kind);
         anim.SkipToEnd(ShowAnim);
         panelClover.Active = BonusOffer is not null;
         if (BonusOffer is { } bonus)
-            lbl_clover_bonus.text = $"+{Numbers.Show(bonus.XGems(deal))}";
+            lbl_clover_bonus.ShowNumber(bonus.XGems(deal), "+{0}");
     }
 
     public void PlayBestOffer() => Run(HighlightOnArrival());

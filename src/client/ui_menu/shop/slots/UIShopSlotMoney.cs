@@ -14,7 +14,8 @@ sealed class UIShopSlotMoney : Component, IDealSlot<GoldDealKind, MetaShopGoldDe
     {
         (goldKind, goldDeal) = (kind, deal);
         img_item.Sprite = DealSlots.Pile("gold", (int)kind);
-        (lbl_amount.text, btn_buy.Caption.text) = (Numbers.Show(deal.Gold), Numbers.Show(deal.PriceGems));
+        lbl_amount.ShowNumber(deal.Gold);
+        btn_buy.Caption.ShowNumber(deal.PriceGems);
     }
 
     protected override Node Layout() =>
