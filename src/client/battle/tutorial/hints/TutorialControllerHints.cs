@@ -153,7 +153,7 @@ sealed partial class TutorialControllerHints : Component
     // A popup gets its content only after it has said that it is open. A battle's popups have no hints.
     void OnPopupStateChanged(UIPopup popup)
     {
-        if (!GameController.Instance.IsGameStarted)
+        if (GameController.InstanceOrNull is { IsGameStarted: false })
             Run(Timer.NextFrame(LookAtScreen));
     }
 
