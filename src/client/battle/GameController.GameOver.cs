@@ -17,7 +17,7 @@ sealed partial class GameController
         if (IsGameOver)
             return;
         IsGameOver = true;
-        Log.Info($"GAMEOVER {result}");
+        Log.Warning($"GAMEOVER {result}");
         View.selection.ResetState();
         tutorialControllerIngame.CompleteTutorial();
         if (onlineGame && !TutorialControllerMenu.IsTutorialStarted)

@@ -27,7 +27,7 @@ sealed partial class GameController
         var local = mpController.gameplayManager.localPlayer = new(TurnDoneByPlayer);
         var remote = mpController.gameplayManager.remotePlayer = new(TurnDoneByPlayer);
         game.ChangeTurn(isBotTurn: TurnNumber % 2 == 0);
-        Log.Info($"Start game. TurnNo = {TurnNumber}; IsMyTurn = {isBottom == game.isBottomTurn}");
+        Log.Warning($"Start game. TurnNo = {TurnNumber}; IsMyTurn = {isBottom == game.isBottomTurn}");
         if (TurnNumber <= 1)
             SfxController.PlaySound(SfxController.battleStartClip);
         MissionProgressChecker.SaveState();

@@ -74,7 +74,11 @@ public sealed class Inventory
         if (sub is null)
             throw new ArgumentException("Source inventory can't be null");
 
+        // In this order, since a part that fails stops the merge and leaves the parts before it merged.
         MergeQuantities(sub);
+        ShopDeals.Merge(sub.ShopDeals);
+        MissionChest.Merge(sub.MissionChest);
+        MissionsList.Merge(sub.MissionsList);
         MergeEntries(sub);
         MergeWholeParts(sub);
     }
@@ -139,9 +143,6 @@ public sealed class Inventory
 
     void MergeWholeParts(Inventory sub)
     {
-        ShopDeals.Merge(sub.ShopDeals);
-        MissionChest.Merge(sub.MissionChest);
-        MissionsList.Merge(sub.MissionsList);
         if (sub.AchievementsList.Count > 0)
             AchievementsList = [.. sub.AchievementsList];
         MysticHouse.Merge(sub.MysticHouse);

@@ -78,6 +78,17 @@ public sealed class UnitFightTests
         });
 
     [Fact]
+    public void A_new_units_sum_sounds_as_soon_as_it_appears() =>
+        Journey.OnBareStage(game =>
+        {
+            game.StartBattle(Skirmish.Of(Knight, withAbility: false, ("r5", 0, 1)));
+            game.Play(Skirmish.Opening);
+
+            game.WaitFor(() => game.Sees("x3"));
+            Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.hpbarHpMultiplier));
+        });
+
+    [Fact]
     public void A_unit_of_power_one_does_not_hold_the_turn_up() =>
         Journey.OnBareStage(game =>
         {

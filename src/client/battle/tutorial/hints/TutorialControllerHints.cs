@@ -79,7 +79,7 @@ sealed partial class TutorialControllerHints : Component
             MetaController.Instance.Run(Timer.NextFrame(action));
         if (Hints.ElementAtOrDefault(Hints.IndexOf(hint) + 1) is not { ContinuesChain: true } next)
             FinishChain(hint, force: false);
-        else if (next.ShowCondition?.Invoke() ?? true)
+        else if (Holds(next.ShowCondition, otherwise: true))
             Show(next);
         else
             LookAtScreen();
@@ -125,17 +125,37 @@ sealed partial class TutorialControllerHints : Component
     {
         if (hint.Place() != Place || hint.IsDone || DontShowHints)
             return false;
-        if (hint.AutoComplete?.Invoke() != true)
-            return hint.ShowCondition?.Invoke() ?? true;
+        if (!Holds(hint.AutoComplete, otherwise: false))
+            return Holds(hint.ShowCondition, otherwise: true);
         Log.Info($"[Tutorial] Autocompleating {hint.Key}");
         Mark([hint], done: true);
         return false;
     }
 
+    /// <summary>A condition that fails is logged and counts as not met, so that the screen's next hint is still weighed.</summary>
+    static bool Holds(Func<bool>? condition, bool otherwise)
+    {
+        if (condition is null)
+            return otherwise;
+        try
+        {
+            return condition();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+
     void OnScreenChanged(UIScreen screen) => LookAtScreen();
 
-    // A popup gets its content only after it has said that it is open.
-    void OnPopupStateChanged(UIPopup popup) => Run(Timer.NextFrame(LookAtScreen));
+    // A popup gets its content only after it has said that it is open. A battle's popups have no hints.
+    void OnPopupStateChanged(UIPopup popup)
+    {
+        if (GameController.InstanceOrNull is { IsGameStarted: false })
+            Run(Timer.NextFrame(LookAtScreen));
+    }
 
     void OnConnectionLost()
     {

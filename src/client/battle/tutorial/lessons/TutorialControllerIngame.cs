@@ -71,12 +71,12 @@ sealed class TutorialControllerIngame
         EndTutorial();
     }
 
+    /// <summary>Every battle ends through here, whether or not it was a lesson, and says so in the log.</summary>
     public void EndTutorial()
     {
-        if (Deal is null)
-            return;
-        Battle.game.Tutorial = null;
         Log.Info("EndTutorial");
+        if (Deal is not null)
+            Battle.game.Tutorial = null;
     }
 
     static void Report(TutorialStep step)

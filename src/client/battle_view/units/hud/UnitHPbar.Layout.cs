@@ -85,7 +85,10 @@ sealed partial class UnitHPbar
 
     Clip Spawning()
     {
-        var clip = Clip.Named(SpawnClip).On(capsule).Scale(0.3f, 1, 0.14f, Ease.OutBack);
+        var clip = Clip.Named(SpawnClip)
+            .Call(() => SfxController.PlaySound(SfxController.hpbarHpMultiplier))
+            .On(capsule)
+            .Scale(0.3f, 1, 0.14f, Ease.OutBack);
         Term(clip, 0, OnSpawnAnimStartCount).At(TermSeconds).Call(OnSpawnSetMatchedUnitHp);
         return Term(clip, TermSeconds, OnSpawnAnimStartCount2);
     }

@@ -68,7 +68,6 @@ sealed partial class UnitHPbar : Component
 
     void OnSpawnAnimStartCount()
     {
-        SfxController.PlaySound(SfxController.hpbarHpMultiplier);
         lbl_hp.CountTo(spawn.MatchedUnitHp > 0 ? spawn.Power * spawn.Match : CurrentHp, CountSeconds);
     }
 
