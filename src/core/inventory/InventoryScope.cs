@@ -25,13 +25,19 @@ public readonly struct InventoryScope(Inventory target)
             CardsDictionary cards => cards.ContainsKey(Number(group, key)),
             InventoryMap<int, ResourceHero> heroes => heroes.ContainsKey(Number(group, key)),
             InventoryMap<int, MonthlyDay> days => days.ContainsKey(Number(group, key)),
-            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Named<CardColor>(group, key)),
+            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Colour(group, key)),
             InventoryMap<ChestSlot, ResourceChest> chests => chests.ContainsKey(Named<ChestSlot>(group, key)),
             _ => throw new InventoryPropertyException($"Property path not found: {group}.{key}"),
         };
 
     static int Number(string group, string key) =>
         int.TryParse(key, out var number) ? number : throw InvalidKey<int>(group, key);
+
+    // A deck slot is one of the four colours: None names no slot.
+    static CardColor Colour(string group, string key) =>
+        Named<CardColor>(group, key) is var color and not CardColor.None
+            ? color
+            : throw InvalidKey<CardColor>(group, key);
 
     static T Named<T>(string group, string key)
         where T : struct, Enum => Enum.IsDefined(typeof(T), key) ? Enum.Parse<T>(key) : throw InvalidKey<T>(group, key);
