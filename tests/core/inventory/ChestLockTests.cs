@@ -32,4 +32,23 @@ public sealed class ChestLockTests
         chest.OpenLock(3);
         Assert.Equal(ChestState.CanClaim, chest.State);
     }
+
+    [Fact]
+    public void Packed_locks_unpack_only_into_the_locks_that_a_chest_has()
+    {
+        // Locks 4 to 9 still closed, and one of them hides a prize.
+        const int packed = 0b11_1111_0000 | 1 << 30;
+        var nine = new ChestLocks(9) { HasPrizeLock = true };
+        (nine[1], nine[2], nine[3]) = (false, false, false);
+        Assert.Equal(packed, nine.ToInt());
+
+        var five = new ChestLocks(5);
+        five.FromInt(packed);
+        Assert.Equal([false, false, false, true, true], five.Values);
+        Assert.True(five.HasPrizeLock);
+
+        var none = new ChestLocks(0) { HasPrizeLock = true };
+        none.FromInt(0);
+        Assert.True(none.HasPrizeLock);
+    }
 }
