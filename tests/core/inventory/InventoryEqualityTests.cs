@@ -16,6 +16,7 @@ public sealed class InventoryEqualityTests
         AssertAlike(day, day with { Day = WeekDay.Friday }, day with { DayId = 2 });
         AssertAlike<ShopOfferArenaPack>(new(2, seconds: 60, uniqueId: 7), new(2, 30, 7), new(2, 60, 8));
         AssertAlike<ShopOfferBooster>(new(11004, seconds: 60, uniqueId: 7), new(11004, 60, 8), new(11004, 30, 7));
+        AssertAlike<ShopOfferChestAndBoosters>(new(arena: 4, id: 1, 60, 6), new(4, 1, 60, 9), new(3, 1, 60, 6));
     }
 
     [Fact]
