@@ -51,4 +51,20 @@ public sealed class ChestLockTests
         none.FromInt(0);
         Assert.True(none.HasPrizeLock);
     }
+
+    [Fact]
+    public void Two_unlocks_are_alike_only_with_the_same_locks_even_when_all_are_open()
+    {
+        ChestUnlock Opened(int count, bool prize = false)
+        {
+            var locks = new ChestLocks(count) { HasPrizeLock = prize };
+            foreach (var number in locks.Keys)
+                locks[number] = false;
+            return new(locks) { Goal = 300, Progression = 300 };
+        }
+
+        Assert.Equal(Opened(3), Opened(3));
+        Assert.NotEqual(Opened(3), Opened(2));
+        Assert.NotEqual(Opened(3), Opened(3, prize: true));
+    }
 }
