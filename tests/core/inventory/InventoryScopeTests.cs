@@ -32,4 +32,16 @@ public sealed class InventoryScopeTests
     [InlineData("Deck.None", "<TKey> Velmora.CardColor:None invalid value for group Deck")]
     public void An_unknown_name_is_an_error(string name, string message) =>
         Assert.Equal(message, Assert.Throws<InventoryPropertyException>(() => scope.Has(name)).Message);
+
+    // Only the quantities and the four small resource parts have named values.
+    [Theory]
+    [InlineData("Offers.Slot1")]
+    [InlineData("PendingDrop.UniqueId")]
+    [InlineData("ShopDeals.Cards")]
+    [InlineData("MissionChest.Arena")]
+    [InlineData("BattlePass.Season")]
+    [InlineData("Avatars.Current")]
+    [InlineData("Ads.ChestKey")]
+    public void A_part_without_named_values_cannot_be_asked_for_one(string name) =>
+        Assert.Throws<NotImplementedException>(() => scope.Has(name));
 }
