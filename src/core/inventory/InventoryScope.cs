@@ -39,8 +39,12 @@ public readonly struct InventoryScope(Inventory target)
             ? color
             : throw InvalidKey<CardColor>(group, key);
 
+    // A sys value only marks where a group starts, so it names no slot.
     static T Named<T>(string group, string key)
-        where T : struct, Enum => Enum.IsDefined(typeof(T), key) ? Enum.Parse<T>(key) : throw InvalidKey<T>(group, key);
+        where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), key) && !key.StartsWith("sys", StringComparison.Ordinal)
+            ? Enum.Parse<T>(key)
+            : throw InvalidKey<T>(group, key);
 
     static InventoryPropertyException InvalidKey<T>(string group, string key) =>
         new($"<TKey> {typeof(T)}:{key} invalid value for group {group}");

@@ -29,6 +29,7 @@ public sealed class InventoryScopeTests
     [InlineData("Colors.green", "Property unknown: Velmora.ResourceColors.green")]
     [InlineData("Gems.Red", "Property path not found: Gems.Red")]
     [InlineData("Chests.Battle_9", "<TKey> Velmora.ChestSlot:Battle_9 invalid value for group Chests")]
+    [InlineData("Chests.sysBattleSlots", "<TKey> Velmora.ChestSlot:sysBattleSlots invalid value for group Chests")]
     [InlineData("Deck.None", "<TKey> Velmora.CardColor:None invalid value for group Deck")]
     public void An_unknown_name_is_an_error(string name, string message) =>
         Assert.Equal(message, Assert.Throws<InventoryPropertyException>(() => scope.Has(name)).Message);
