@@ -34,7 +34,7 @@ public sealed class InventoryScopeTests
     public void An_unknown_name_is_an_error(string name, string message) =>
         Assert.Equal(message, Assert.Throws<InventoryPropertyException>(() => scope.Has(name)).Message);
 
-    // Only the quantities and the four small resource parts have named values.
+    // Of the parts, only the colours, base, battle, mine and timers have named values.
     [Theory]
     [InlineData("Offers.Slot1")]
     [InlineData("PendingDrop.UniqueId")]
