@@ -7,6 +7,7 @@ public interface IInventoryResource
     bool HasValue { get; }
 
     /// <summary>Whether the part carries its value of that name. Most parts have no named values.</summary>
-    /// <exception cref="InventoryPropertyException">The part has no such value.</exception>
-    bool Has(string name) => throw InventoryPropertyException.Unknown(this, name);
+    /// <exception cref="InventoryPropertyException">The part has named values, but not this one.</exception>
+    /// <exception cref="NotImplementedException">The part has no named values at all.</exception>
+    bool Has(string name) => throw new NotImplementedException($"{GetType().FullName} has no named values: {name}");
 }

@@ -25,7 +25,7 @@ public readonly struct InventoryScope(Inventory target)
             CardsDictionary cards => cards.ContainsKey(Number(group, key)),
             InventoryMap<int, ResourceHero> heroes => heroes.ContainsKey(Number(group, key)),
             InventoryMap<int, MonthlyDay> days => days.ContainsKey(Number(group, key)),
-            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Named<CardColor>(group, key)),
+            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Colour(group, key)),
             InventoryMap<ChestSlot, ResourceChest> chests => chests.ContainsKey(Named<ChestSlot>(group, key)),
             _ => throw new InventoryPropertyException($"Property path not found: {group}.{key}"),
         };
@@ -33,8 +33,18 @@ public readonly struct InventoryScope(Inventory target)
     static int Number(string group, string key) =>
         int.TryParse(key, out var number) ? number : throw InvalidKey<int>(group, key);
 
+    // A deck slot is one of the four colours: None names no slot.
+    static CardColor Colour(string group, string key) =>
+        Named<CardColor>(group, key) is var color and not CardColor.None
+            ? color
+            : throw InvalidKey<CardColor>(group, key);
+
+    // A sys value only marks where a group starts, so it names no slot.
     static T Named<T>(string group, string key)
-        where T : struct, Enum => Enum.IsDefined(typeof(T), key) ? Enum.Parse<T>(key) : throw InvalidKey<T>(group, key);
+        where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), key) && !key.StartsWith("sys", StringComparison.Ordinal)
+            ? Enum.Parse<T>(key)
+            : throw InvalidKey<T>(group, key);
 
     static InventoryPropertyException InvalidKey<T>(string group, string key) =>
         new($"<TKey> {typeof(T)}:{key} invalid value for group {group}");

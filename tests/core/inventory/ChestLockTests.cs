@@ -32,4 +32,39 @@ public sealed class ChestLockTests
         chest.OpenLock(3);
         Assert.Equal(ChestState.CanClaim, chest.State);
     }
+
+    [Fact]
+    public void Packed_locks_unpack_only_into_the_locks_that_a_chest_has()
+    {
+        // Locks 4 to 9 still closed, and one of them hides a prize.
+        const int packed = 0b11_1111_0000 | 1 << 30;
+        var nine = new ChestLocks(9) { HasPrizeLock = true };
+        (nine[1], nine[2], nine[3]) = (false, false, false);
+        Assert.Equal(packed, nine.ToInt());
+
+        var five = new ChestLocks(5);
+        five.FromInt(packed);
+        Assert.Equal([false, false, false, true, true], five.Values);
+        Assert.True(five.HasPrizeLock);
+
+        var none = new ChestLocks(0) { HasPrizeLock = true };
+        none.FromInt(0);
+        Assert.True(none.HasPrizeLock);
+    }
+
+    [Fact]
+    public void Two_unlocks_are_alike_only_with_the_same_locks_even_when_all_are_open()
+    {
+        ChestUnlock Opened(int count, bool prize = false)
+        {
+            var locks = new ChestLocks(count) { HasPrizeLock = prize };
+            foreach (var number in locks.Keys)
+                locks[number] = false;
+            return new(locks) { Goal = 300, Progression = 300 };
+        }
+
+        Assert.Equal(Opened(3), Opened(3));
+        Assert.NotEqual(Opened(3), Opened(2));
+        Assert.NotEqual(Opened(3), Opened(3, prize: true));
+    }
 }

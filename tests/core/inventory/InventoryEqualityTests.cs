@@ -16,6 +16,15 @@ public sealed class InventoryEqualityTests
         AssertAlike(day, day with { Day = WeekDay.Friday }, day with { DayId = 2 });
         AssertAlike<ShopOfferArenaPack>(new(2, seconds: 60, uniqueId: 7), new(2, 30, 7), new(2, 60, 8));
         AssertAlike<ShopOfferBooster>(new(11004, seconds: 60, uniqueId: 7), new(11004, 60, 8), new(11004, 30, 7));
+        AssertAlike<ShopOfferChestAndBoosters>(new(arena: 4, id: 1, 60, 6), new(4, 1, 60, 9), new(3, 1, 60, 6));
+        AssertAlike(CrownChest(hard: false, 600), CrownChest(hard: false, 30), CrownChest(hard: true, 600));
+    }
+
+    static MissionsPrizeChest CrownChest(bool hard, int timeout)
+    {
+        MissionsPrizeChest chest = new();
+        chest.SetData(arena: 1, easy: true, medium: true, hard, exists: true, nextChestTimeout: timeout);
+        return chest;
     }
 
     [Fact]

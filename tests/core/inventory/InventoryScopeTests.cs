@@ -29,6 +29,20 @@ public sealed class InventoryScopeTests
     [InlineData("Colors.green", "Property unknown: Velmora.ResourceColors.green")]
     [InlineData("Gems.Red", "Property path not found: Gems.Red")]
     [InlineData("Chests.Battle_9", "<TKey> Velmora.ChestSlot:Battle_9 invalid value for group Chests")]
+    [InlineData("Chests.sysBattleSlots", "<TKey> Velmora.ChestSlot:sysBattleSlots invalid value for group Chests")]
+    [InlineData("Deck.None", "<TKey> Velmora.CardColor:None invalid value for group Deck")]
     public void An_unknown_name_is_an_error(string name, string message) =>
         Assert.Equal(message, Assert.Throws<InventoryPropertyException>(() => scope.Has(name)).Message);
+
+    // Of the parts, only the colours, base, battle, mine and timers have named values.
+    [Theory]
+    [InlineData("Offers.Slot1")]
+    [InlineData("PendingDrop.UniqueId")]
+    [InlineData("ShopDeals.Cards")]
+    [InlineData("MissionChest.Arena")]
+    [InlineData("BattlePass.Season")]
+    [InlineData("Avatars.Current")]
+    [InlineData("Ads.ChestKey")]
+    public void A_part_without_named_values_cannot_be_asked_for_one(string name) =>
+        Assert.Throws<NotImplementedException>(() => scope.Has(name));
 }

@@ -84,6 +84,45 @@ public sealed class InventoryRequestTests
             );
         });
 
+    [Fact]
+    public void An_operation_answers_with_the_object_that_its_reply_carries_and_fails_on_one_that_lacks_it() =>
+        Journey.OnBareStage(_ =>
+        {
+            Meta.EnsureLoaded();
+            Inventory part = new();
+            part.MissionsList[MissionSlot.Hard] = new(MissionType.Win, goal: 3, progression: 3, isCompleted: true);
+            part.MysticHouse.Deals[MysticHouseSlot.Slot2] = new(1800, IsStarted: true, false, null, null);
+            var sticker = Meta.Emotions.Values.First();
+            WireReader noResult = new(ReadOnlyMemory<byte>.Empty);
+            object? Answer<T>(InventoryRequest<T> request) => request.Read(part, noResult);
+
+            Assert.Same(
+                part.MissionsList[MissionSlot.Hard],
+                Answer(InventoryRequests.MissionComplete(MissionSlot.Hard))
+            );
+            Assert.Same(
+                part.MysticHouse.Deals[MysticHouseSlot.Slot2],
+                Answer(InventoryRequests.MysticHouseMakeDeal(MysticHouseSlot.Slot2))
+            );
+            Assert.Equal(new ResourceAvatar(2), Answer(InventoryRequests.AvatarSetCurrent(2)));
+            Assert.Equal(new ResourceAvatar(1), Answer(InventoryRequests.AvatarUnlock(1)));
+            Assert.Same(part.Deck, Answer(InventoryRequests.SetDeckHero(5)));
+            Assert.Same(part.Emotions.Deck, Answer(InventoryRequests.SetDeckEmotion(EmotionsDeckSlot.Slot1, sticker)));
+
+            Assert.ThrowsAny<KeyNotFoundException>(() => Answer(InventoryRequests.MissionComplete(MissionSlot.Easy)));
+            Assert.ThrowsAny<KeyNotFoundException>(() =>
+                Answer(InventoryRequests.MysticHouseMakeDeal(MysticHouseSlot.Slot1))
+            );
+            Assert.ThrowsAny<KeyNotFoundException>(() => Answer(InventoryRequests.AvatarSetCurrent(250)));
+            Assert.ThrowsAny<KeyNotFoundException>(() => Answer(InventoryRequests.AvatarUnlock(250)));
+
+            // A refusal of the sticker deck names the sticker's row, after the slot.
+            Assert.Equal(
+                [EmotionsDeckSlot.Slot1, sticker],
+                InventoryRequests.SetDeckEmotion(EmotionsDeckSlot.Slot1, sticker).MessageParameters
+            );
+        });
+
     static string Wire<T>(InventoryRequest<T> request)
     {
         var sent = request.ToNetworkRequest();

@@ -3,10 +3,14 @@ using Op = Velmora.InventoryOperations;
 
 namespace Velmora.Client;
 
-/// <summary>The request of each inventory operation. One that has no result of its own yields the reply's part.</summary>
+/// <summary>
+/// The request of each inventory operation. One that names an object yields that object as the reply's part holds it,
+/// so a part that lacks it fails the operation; one that has no result of its own yields the whole part.
+/// </summary>
 static class InventoryRequests
 {
-    public static InventoryRequest<Inventory> SetDeckHero(int hero) => Plain(Op.SetDeckHero, hero);
+    public static InventoryRequest<InventoryMap<CardColor, ResourceHero>> SetDeckHero(int hero) =>
+        new(Op.SetDeckHero, [hero], (part, _) => part.Deck);
 
     public static InventoryRequest<ResourceHero> HeroLevelUp(int hero) =>
         new(Op.HeroLevelUp, [hero], (part, _) => part.Heroes[hero])
@@ -72,7 +76,8 @@ static class InventoryRequests
             MessageParameters = [drop.UniqueId],
         };
 
-    public static InventoryRequest<Inventory> MissionComplete(MissionSlot slot) => Plain(Op.MissionComplete, slot);
+    public static InventoryRequest<MissionQuest> MissionComplete(MissionSlot slot) =>
+        new(Op.MissionComplete, [slot], (part, _) => part.MissionsList[slot]);
 
     public static InventoryRequest<Inventory> MissionRefresh(MissionSlot slot) => Plain(Op.MissionRefresh, slot);
 
@@ -91,20 +96,29 @@ static class InventoryRequests
 
     public static InventoryRequest<Inventory> GoldMineLevelUpGems() => Plain(Op.GoldMineLevelUpGems);
 
-    public static InventoryRequest<Inventory> MysticHouseMakeDeal(MysticHouseSlot slot) =>
-        Plain(Op.MysticHouseMakeDeal, slot);
+    public static InventoryRequest<MysticHouseDeal> MysticHouseMakeDeal(MysticHouseSlot slot) =>
+        new(Op.MysticHouseMakeDeal, [slot], (part, _) => part.MysticHouse.Deals[slot]);
 
     public static InventoryRequest<ResourceConvert?> MysticHouseFinalizeDeal(MysticHouseSlot slot) =>
         new(Op.MysticHouseFinalizeDeal, [slot], (_, result) => result.ReadResourceConvert());
 
     public static InventoryRequest<Inventory> MysticHouseRefreshGems() => Plain(Op.MysticHouseRefreshGems);
 
-    public static InventoryRequest<Inventory> AvatarSetCurrent(int avatar) => Plain(Op.AvatarSetCurrent, avatar);
+    public static InventoryRequest<ResourceAvatar> AvatarSetCurrent(int avatar) =>
+        new(Op.AvatarSetCurrent, [avatar], (part, _) => part.Avatars.All[avatar]);
 
-    public static InventoryRequest<Inventory> AvatarUnlock(int avatar) => Plain(Op.AvatarUnlock, avatar);
+    public static InventoryRequest<ResourceAvatar> AvatarUnlock(int avatar) =>
+        new(Op.AvatarUnlock, [avatar], (part, _) => part.Avatars.All[avatar]);
 
-    public static InventoryRequest<Inventory> SetDeckEmotion(EmotionsDeckSlot slot, MetaEmotion emotion) =>
-        Plain(Op.SetDeckEmotion, slot, emotion.Id);
+    /// <summary>A refusal names the sticker as its row, not by its id alone.</summary>
+    public static InventoryRequest<InventoryMap<EmotionsDeckSlot, MetaEmotion>> SetDeckEmotion(
+        EmotionsDeckSlot slot,
+        MetaEmotion emotion
+    ) =>
+        new(Op.SetDeckEmotion, [slot, emotion.Id], (part, _) => part.Emotions.Deck)
+        {
+            MessageParameters = [slot, emotion],
+        };
 
     public static InventoryRequest<SubscriptionDrop> SubscriptionPrizeClaim(SubscriptionKind kind) =>
         new(Op.SubscriptionPrizeClaim, [kind], (_, result) => result.ReadSubscriptionDrop());

@@ -22,9 +22,12 @@ public sealed class ChestLocks : InventoryMap<int, bool>
         this.Where(entry => entry.Value).Aggregate(HasPrizeLock ? PrizeBit : 0, (bits, entry) => bits | 1 << entry.Key);
 
     /// <summary>Unpacks <see cref="ToInt"/>; bits of locks that this chest does not have are ignored.</summary>
+    /// <remarks>A chest without locks keeps what it knew of its prize.</remarks>
     public void FromInt(int packed)
     {
-        HasPrizeLock = Count > 0 && (packed & PrizeBit) != 0;
+        if (Count == 0)
+            return;
+        HasPrizeLock = (packed & PrizeBit) != 0;
         for (var number = 1; number <= Count; number++)
             this[number] = (packed & ~PrizeBit & 1 << number) != 0;
     }

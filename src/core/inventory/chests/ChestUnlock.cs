@@ -18,11 +18,13 @@ public sealed record ChestUnlock(ChestLocks Locks)
         set => Locks.HasPrizeLock = value;
     }
 
-    public bool Equals(ChestUnlock? other) => Identity == other?.Identity;
+    // Lock by lock, since the packed form cannot tell an open lock from one that the chest does not have.
+    public bool Equals(ChestUnlock? other) =>
+        other is not null && Identity == other.Identity && Locks.Equals(other.Locks);
 
     public override int GetHashCode() => Identity.GetHashCode();
 
     public override string ToString() => $"{Progression}/{Goal}, {HasPrizeLock}, Locks:{Locks}, Prize:{PrizeLock}";
 
-    (int, int, int, int) Identity => (Goal, Progression, PrizeLock, Locks.ToInt());
+    (int, int, int, bool) Identity => (Goal, Progression, PrizeLock, HasPrizeLock);
 }

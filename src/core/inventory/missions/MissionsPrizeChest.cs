@@ -44,7 +44,11 @@ public sealed class MissionsPrizeChest : IInventoryResource
 
     /// <summary>Compares all but the countdown.</summary>
     public bool Same(MissionsPrizeChest other) =>
-        (Arena, IsExists) == (other.Arena, other.IsExists) && Locks.Equals(other.Locks);
+        (HasValue, Arena, IsExists) == (other.HasValue, other.Arena, other.IsExists) && Locks.Equals(other.Locks);
+
+    public override bool Equals(object? obj) => obj is MissionsPrizeChest other && Same(other);
+
+    public override int GetHashCode() => HashCode.Combine(Arena, IsExists);
 
     public override string ToString() =>
         $"{GetType()}; Arena: {Arena}, Locks [{Lock(MissionSlot.Easy)}, {Lock(MissionSlot.Medium)}, {Lock(MissionSlot.Hard)}], Exists: {IsExists}, Timeout: {NextChestTimeout}";

@@ -24,8 +24,15 @@ public class ShopExpirableOffer(ShopOfferKind kind, int id, int seconds, int uni
     public ShopOfferGemsMultiplier AsGemsMultiplier => (ShopOfferGemsMultiplier)this;
     public ShopOfferChestAndBoosters AsChestAndBoosters => (ShopOfferChestAndBoosters)this;
 
-    // An arena's pack is the same pack for as long as it lasts; other offers are told apart by their terms.
-    (ShopOfferKind, int, int) Identity => (Kind, Id, Kind == ShopOfferKind.ArenaPack ? UniqueId : ExpireSeconds);
+    // An arena's pack is the same pack for as long as it lasts; other offers are told apart by their terms, and a
+    // chest's by the arena whose contents it holds.
+    (ShopOfferKind, int, int, int?) Identity =>
+        (
+            Kind,
+            Id,
+            Kind == ShopOfferKind.ArenaPack ? UniqueId : ExpireSeconds,
+            (this as ShopOfferChestAndBoosters)?.Arena
+        );
 
     public override bool Equals(object? obj) => obj is ShopExpirableOffer other && Identity == other.Identity;
 
