@@ -269,6 +269,17 @@ public sealed class OfferColumnTests
                 UIController.Instance.Back();
                 game.Wait(0.2);
                 Assert.InRange(bar.CurrentFill, 0.26f, 0.49f);
+                game.Wait(0.5);
+
+                // A fall glides too, unless it is to nothing.
+                game.Arrange(account => account.PiggyBankWins(2));
+                game.Wait(0.1);
+                Assert.InRange(bar.CurrentFill, 0.26f, 0.49f);
+                game.Wait(0.5);
+                Assert.Equal(0.25f, bar.CurrentFill);
+                game.Arrange(account => account.PiggyBankWins(0));
+                game.Wait(0.1);
+                Assert.Equal(0, bar.CurrentFill);
 
                 game.Arrange(account => account.PiggyBankWins(8));
                 game.Wait(0.5);

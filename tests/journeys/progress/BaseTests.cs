@@ -41,6 +41,28 @@ public sealed class BaseTests
         );
 
     [Fact]
+    public void The_collect_button_stays_pressed_while_its_claim_is_on_its_way_whatever_else_comes() =>
+        Journey.Online(
+            account => account.Gold(0),
+            game =>
+            {
+                game.Press("tab_base");
+                game.Minimise(TimeSpan.FromHours(2.5));
+                game.WaitFor(() => game.Read("barProgress") == "10/60");
+
+                game.Network.Delay = TimeSpan.FromSeconds(3);
+                game.Network.Next(Fault.DelayRequest, "/goldmineclaim");
+                game.Press(Collect);
+                game.WaitFor(() => game.Network.Held == 1);
+                MetaController.Instance.onInventory(Owned);
+                Assert.False(game.CanPress(Collect));
+
+                game.WaitForQuiet();
+                Assert.Equal((10, "0/60"), (Owned.Gold, game.Read("barProgress")));
+            }
+        );
+
+    [Fact]
     public void A_deal_is_paid_for_ripens_on_screen_and_is_claimed_with_new_deals_locked_meanwhile() =>
         Journey.Online(
             account => account.Gems(8).Keys(0).KeysDeal(keys: 3, gems: 9),

@@ -163,6 +163,27 @@ public sealed class MissionsTests
         );
 
     [Fact]
+    public void A_claim_whose_star_is_lit_already_flies_nothing_and_is_drawn_again_a_second_later() =>
+        Journey.Online(
+            account => account.Mission("Easy", "Win", 2, 2),
+            game =>
+            {
+                game.Press("tab_missions");
+                Owned.MissionChest.SetData(1, easy: true, medium: false, hard: false);
+                Hub.onTutorialInventory(Owned);
+                game.Wait(1);
+                Assert.Equal(1, LitStars);
+
+                Screens.scrMissions.slots[MissionSlot.Easy].onMissionCompleted();
+                double claimed = Clock.Time;
+                game.WaitFor(() => !Screens.scrMissions.IsPlayingAnim);
+                Assert.InRange(Clock.Time - claimed, 0.98, 1.05);
+                Assert.False(game.Sees("FlyingStar"));
+                Assert.Equal(1, LitStars);
+            }
+        );
+
+    [Fact]
     public void A_mission_is_changed_for_free_and_then_for_gems() =>
         Journey.Online(game =>
         {

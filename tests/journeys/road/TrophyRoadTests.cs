@@ -48,6 +48,23 @@ public sealed class TrophyRoadTests
         });
 
     [Fact]
+    public void The_heroes_that_an_arena_brings_wear_the_borders_of_their_colours() =>
+        Journey.Online(game =>
+        {
+            game.OpenFromHome("btn_arena");
+            var cards = Screens.scrArenas.Node.Below<UIHeroCard>(activeOnly: true).ToList();
+            Assert.NotEmpty(cards);
+            Assert.All(
+                cards,
+                card =>
+                    Assert.Contains(
+                        card.Node.Below<Picture>(),
+                        picture => picture.Enabled && picture.Sprite == Kit.Skin("card", Tone.Of(card.card.color))
+                    )
+            );
+        });
+
+    [Fact]
     public void An_arena_without_an_island_of_its_own_borrows_the_nearest_and_the_log_says_so() =>
         Journey.OnBareStage(game =>
         {

@@ -36,9 +36,17 @@ sealed partial class UIArenaListItem : Component
     // A hero that this build cannot draw costs its card, not the screen.
     static void ShowHero(UIHeroCard card, MetaHero hero)
     {
-        card.Node.Active = MetaController.Instance.inventory.FindCardByCardId(hero.Id) is not null;
-        if (card.Node.Active)
+        try
+        {
             card.InitMetaHero(hero);
+            card.ShowBorder();
+            card.Node.Active = true;
+        }
+        catch (KeyNotFoundException error)
+        {
+            Log.Exception(error);
+            card.Node.Active = false;
+        }
     }
 
     void OnArenaInfoClick()

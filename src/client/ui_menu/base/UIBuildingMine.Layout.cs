@@ -54,7 +54,7 @@ sealed partial class UIBuildingMine
             coins.At(0, 100)
         )
             .Sized(680, 840)
-            .With(anim, new InventoryWatcher("GoldMine, Gold, Colors", Init));
+            .With(anim, new InventoryWatcher("GoldMine, Gold, Colors", Refresh));
     }
 
     Node Controls()

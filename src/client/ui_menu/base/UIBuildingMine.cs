@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>The gold mine: what it holds, a button to collect that, and a video that adds to it.</summary>
 sealed partial class UIBuildingMine : Component
 {
+    bool isClaiming;
+
     static Inventory Owned => MetaController.Instance.inventory.vmInventory;
 
     /// <summary>Whether the player has the gold and the colours for the next level, whatever the base's level.</summary>
@@ -17,7 +19,15 @@ sealed partial class UIBuildingMine : Component
         && Owned.GoldMine?.Next is { } next
         && MetaController.Instance.inventory.BaseLevel >= next.BaseMinLevel;
 
+    /// <summary>Also lets the collect button go, after a claim has been answered.</summary>
     public void Init()
+    {
+        isClaiming = false;
+        Refresh();
+    }
+
+    // Whatever the inventory says meanwhile, a claim on its way keeps the collect button down.
+    void Refresh()
     {
         // The mark tells what the player can do at once, so a base that holds the mine back keeps it dark.
         bool isReady = CanUpgradeNow();
@@ -32,7 +42,7 @@ sealed partial class UIBuildingMine : Component
         barProgress.Show(gold, row.Capacity);
         fullLight.Active = mine.IsFull;
         anim.Play(mine.IsFull ? FullClip : MiningClip);
-        btn_claim.Interactable = gold > 0;
+        btn_claim.Interactable = gold > 0 && !isClaiming;
         UINotificationsManager.Instance.SetNotification(UINotificationsManager.Screens.Base, "GoldMine", mine.IsFull);
         HandleAds();
     }
@@ -49,7 +59,7 @@ sealed partial class UIBuildingMine : Component
 
     void OnClaimClick()
     {
-        btn_claim.Interactable = false;
+        (isClaiming, btn_claim.Interactable) = (true, false);
         MetaController.Instance.GoldMineClaim(OnClaimed, onError: Init);
     }
 

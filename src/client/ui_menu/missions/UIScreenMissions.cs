@@ -169,12 +169,15 @@ sealed partial class UIScreenMissions : UIScreenGrouped
     {
         IsPlayingAnim = true;
         var socket = goldMissionStars[row.slot];
-        bool isFlying = !socket.IsLit;
-        if (isFlying)
+        // A star that is lit already has nowhere to go, and the chest celebrates at once.
+        if (!socket.IsLit)
+        {
+            bool isFlying = true;
             Launch(row.Star, socket, () => isFlying = false);
-        yield return Wait.Seconds(0.2f);
-        RefreshMissions();
-        yield return Wait.Until(() => !isFlying);
+            yield return Wait.Seconds(0.2f);
+            RefreshMissions();
+            yield return Wait.Until(() => !isFlying);
+        }
         socket.Celebrate();
         yield return Wait.Seconds(0.1f);
         LightStars();

@@ -31,12 +31,13 @@ sealed class UIPanelPiggyBank() : UIPanelSpecialOffer("offerPiggyBank")
 
     protected override void OnClick() => UIScreensContainer.Instance.scrShop.popupPiggyBank.Show();
 
-    // A bar only moves while it is shown, so growth that came during a battle waits for the player.
+    // A bar only moves while it is shown, so growth that came during a battle waits for the player. The first fill, and
+    // a bank that has been emptied, are drawn at once.
     void ShowProgress(ShopPiggyBank bank)
     {
         if (bank.Progression == prevProgress)
             return;
-        float seconds = bank.Progression > prevProgress ? UIShopPiggyBank.FillTime : 0;
+        float seconds = prevProgress is not null && bank.Progression != 0 ? UIShopPiggyBank.FillTime : 0;
         uIProgressBar.SetFill((float)bank.Progression / bank.Goal, seconds);
         prevProgress = bank.Progression;
     }
