@@ -22,7 +22,12 @@ sealed class ServiceSettings
     /// <summary>A desktop has none of its own.</summary>
     public string AdvertisingId { get; set; } = "";
 
+    /// <summary>The service turns the player away; a player signed in already then gets no new code.</summary>
     public bool SignInFails { get; set; }
+
+    /// <summary>The player cancels the service's prompt.</summary>
+    public bool SignInCancelled { get; set; }
+
     public bool VideoNeverReady { get; set; }
     public bool VideoShowFails { get; set; }
     public bool NotificationsFail { get; set; }

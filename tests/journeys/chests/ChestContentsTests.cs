@@ -61,8 +61,11 @@ public sealed class ChestContentsTests
             }
         });
 
-    [Fact]
-    public void The_compact_listing_counts_the_commons_and_what_it_leaves_out() =>
+    [Theory]
+    [InlineData(10, 25, "10-25 Common 7 Rare 1")]
+    [InlineData(10, 10, "10 Common 7 Rare 1")]
+    [InlineData(4100, 5200, "4,100-5,200 Common 7 Rare 1")]
+    public void The_compact_listing_counts_the_commons_and_what_it_leaves_out(int min, int max, string shown) =>
         Journey.OnBareStage(game =>
         {
             Meta.EnsureLoaded();
@@ -70,13 +73,13 @@ public sealed class ChestContentsTests
             info.Init(
                 Meta.ChestDrop[ChestKind.Silver][1] with
                 {
-                    Gold = new(10, 25),
+                    Gold = new(min, max),
                     Gems = new(0, 0),
                     Cards = new(8, 1, 0),
                 }
             );
             game.Step();
 
-            Assert.Equal(("10-25 Common 7 Rare 1", 2), (game.Read(info), info.InactivePositionsCount));
+            Assert.Equal((shown, 2), (game.Read(info), info.InactivePositionsCount));
         });
 }

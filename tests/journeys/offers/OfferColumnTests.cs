@@ -31,6 +31,9 @@ public sealed class OfferColumnTests
                 {
                     game.Arrange(account => account.Offers(kind));
                     game.WaitFor(() => UIPopup.Current?.GetType() == popup);
+                    // The second arena's pack holds 1000 gold.
+                    if (kind == "ArenaPack")
+                        Assert.Contains("1,000", game.Read(popup.Name));
                     var purse = ShopSteps.Purse;
                     game.Press($"{popup.Name}/{leave}");
                     game.WaitForQuiet();

@@ -9,6 +9,7 @@ namespace Velmora.Journeys;
 public sealed class ShortcutPurchaseTests
 {
     const int Bannerick = 5;
+    const int Zafiri = 21;
     const string Upgrade = "UIPopupHerocard/btn_upgrade";
     const string Buy = "UIPopupBuyResources/btn_buy";
     const string LevelUp = "herolevelupgems";
@@ -35,6 +36,20 @@ public sealed class ShortcutPurchaseTests
                 game.WaitFor(() => UIPopup.Current is UIPopupHerocard && game.Read("lbl_power_value") == "2");
                 Assert.Single(game.Network.Requests(LevelUp));
                 Assert.Equal((2, 0), (game.InventoryOnServer().Heroes[Bannerick].Level, Owned.Gems));
+            }
+        );
+
+    // A legendary hero's step from level 6 to 7 takes 4800 gold.
+    [Fact]
+    public void A_shortfall_in_the_thousands_is_written_as_every_amount_is() =>
+        Journey.Online(
+            account => account.Base(9).Gold(0).Colors(1000).Gems(1000).Hero(Zafiri, 6, cards: 8),
+            game =>
+            {
+                game.Press("tab_heroes");
+                game.OpenHero(Zafiri);
+                game.Press(Upgrade);
+                Assert.Contains("4,800", game.Read("UIPopupBuyResources/missing"));
             }
         );
 

@@ -102,26 +102,60 @@ public sealed class SignInTests
         });
 
     [Theory]
-    [InlineData("btn_settings", "btn_gc_connect")]
-    [InlineData("panel_gc_rewarded", "btn_connect")]
-    public void A_failed_sign_in_shows_its_error_and_can_be_tried_again(string opener, string connect) =>
+    [InlineData("btn_settings", "btn_gc_connect", "Failed")]
+    [InlineData("panel_gc_rewarded", "btn_connect", "Failed")]
+    [InlineData("btn_settings", "btn_gc_connect", "Canceled")]
+    public void A_failed_sign_in_shows_its_error_and_can_be_tried_again(
+        string opener,
+        string connect,
+        string failure
+    ) =>
         Journey.Online(game =>
         {
-            ServiceSettings.Current.SignInFails = true;
+            (ServiceSettings.Current.SignInFails, ServiceSettings.Current.SignInCancelled) = (
+                failure == "Failed",
+                failure == "Canceled"
+            );
             game.Press(opener);
             game.Press(connect);
             game.WaitFor(() => game.Texts.Contains(Texting.Get(Texts.PppError.GcGoogle)));
             game.Press(Texts.PppError.Ok);
+            Assert.Equal(
+                ("", false),
+                (GameCenterController.Instance.PlayerID, GameCenterController.Instance.IsConnected)
+            );
 
-            ServiceSettings.Current.SignInFails = false;
+            (ServiceSettings.Current.SignInFails, ServiceSettings.Current.SignInCancelled) = (false, false);
             game.Press(opener);
             game.Press(connect);
 
             game.WaitFor(() => PlayerNetController.Instance.playerGameCenter.isBinded);
             Assert.Equal(
-                ["[GameCenterController] gms auth result = Failed", "[GameCenterController] gms auth result = Success"],
+                [
+                    $"[GameCenterController] gms auth result = {failure}",
+                    "[GameCenterController] gms auth result = Success",
+                ],
                 game.LogLines("[GameCenterController] gms auth result").Distinct()
             );
+            Assert.NotEmpty(GameCenterController.Instance.PlayerID);
+        });
+
+    [Fact]
+    public void Once_signed_in_the_player_is_not_signed_in_again_for_each_further_code() =>
+        Journey.Online(game =>
+        {
+            game.Press("btn_settings");
+            game.Press("btn_gc_connect");
+            game.WaitFor("btn_gc_disconnect");
+            int signIns = game.LogLines("[GameCenterController] gms auth result").Count();
+
+            game.Press("btn_gc_disconnect");
+            game.WaitFor("btn_gc_connect");
+            game.Press("btn_gc_connect");
+            game.WaitFor("btn_gc_disconnect");
+
+            Assert.Equal(signIns, game.LogLines("[GameCenterController] gms auth result").Count());
+            Assert.True(GameCenterController.Instance.IsConnected);
         });
 
     [Theory]

@@ -77,6 +77,22 @@ public sealed class PiggyBankTests
         );
 
     [Fact]
+    public void A_bank_too_dear_for_the_gems_leads_at_once_to_the_gems_even_in_the_shop() =>
+        Journey.Online(
+            account => account.Arena(2).Gems(29).Offers().PiggyBankWins(8).NoChest("Wooden_1").NoChest("Wooden_2"),
+            game =>
+            {
+                game.OpenShop();
+                game.Pick("piggyBank");
+                game.Confirm();
+                game.Step(2);
+                Assert.Null(UIPopup.Current);
+                // The smallest pack makes up for the one gem missing; it lights up once the list has arrived.
+                Assert.Contains(Shop.Node.Below<UIShopSlotGems>(), slot => slot.IsHighlighted);
+            }
+        );
+
+    [Fact]
     public void A_bank_that_is_too_dear_has_no_badge_and_one_that_expires_goes_off_sale() =>
         Journey.Online(
             account => account.Arena(2).Gems(29).Offers().PiggyBankWins(8).NoChest("Wooden_1").NoChest("Wooden_2"),

@@ -98,6 +98,7 @@ public sealed class ShopTests
             {
                 game.OpenShop();
                 game.Pick("slot_Gold2");
+                Assert.Contains("1,400", game.Read("UIPopupShopMoney"));
                 game.Confirm();
                 game.WaitFor("flying_item");
                 game.WaitFor(() => UIPopup.Current is null);

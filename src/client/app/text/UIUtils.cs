@@ -34,7 +34,7 @@ static class UIUtils
     }
 
     public static string FormatDropRange(DropRange range) =>
-        range.Min == range.Max ? $"{range.Min}" : $"{range.Min}-{range.Max}";
+        range.Min == range.Max ? Numbers.Show(range.Min) : $"{Numbers.Show(range.Min)}-{Numbers.Show(range.Max)}";
 
     /// <summary>Grouped in thousands by the player's language, as every number is: see <see cref="Numbers"/>.</summary>
     public static string FormatNumberWithSeparators(int number) => Numbers.Show(number);

@@ -39,9 +39,10 @@ sealed partial class UIScreenShop : UIScreenGrouped
     }
 
     /// <summary>Brings the player to the panel of a currency that is short of a price, from any screen.</summary>
-    public void GoTo(Currency currency, int price)
+    /// <param name="insta">Jumps there even from the shop itself, where it would otherwise glide.</param>
+    public void GoTo(Currency currency, int price, bool insta = false)
     {
-        bool insta = Enter();
+        insta |= Enter();
         if (currency == Currency.Gold)
             ScrollToGold(insta);
         else

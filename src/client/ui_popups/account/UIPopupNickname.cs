@@ -88,7 +88,8 @@ sealed partial class UIPopupNickname : UIPopup
             isTidying = false;
         }
         Validate();
-        if (!hasTyped && typed.Length > 0)
+        // A space alone is taken away again at once, and is no name begun.
+        if (!hasTyped && tidy.Length > 0)
         {
             hasTyped = true;
             PlayerNetEventsLogger.LogEvent("nickname_type_start");

@@ -5,7 +5,8 @@ namespace Velmora.Client;
 /// <summary>A battle chest on the main screen. A tap claims it if it is ready, and otherwise shows its locks.</summary>
 sealed partial class UIChestSlot : Component
 {
-    const float LockedIdleSpeed = 0.5f;
+    /// <summary>Slots idle slowly, each from its own point in the clip, so that they do not move in step.</summary>
+    const float IdleSpeed = 0.5f;
 
     public ResourceChest chest { get; private set; } = null!;
     public ChestSlot slot { get; private set; }
@@ -28,7 +29,7 @@ sealed partial class UIChestSlot : Component
         (this.chest, this.slot) = (chest, slot);
         Node.Active = true;
         lbl_name.Format(Texts.ScrMain.ChestArena, chest.Level);
-        (model.Kind, model.IdleSpeed) = (chest.Kind, IsReady ? 1 : LockedIdleSpeed);
+        (model.Kind, model.IdleSpeed) = (chest.Kind, IdleSpeed);
         img_background.Sprite = Kit.Skin("panel", IsReady ? Tone.Confirm : Tone.Panel);
         state_ready.Active = lbl_open.Active = IsReady;
         state_notready.Active = !IsReady;

@@ -14,7 +14,7 @@ sealed partial class UIPopupOfferArenaPack : UIPopupSpecialOffer
             return;
         }
         (lbl_title.text, lbl_description.text) = (pack.Title, pack.Description);
-        (lbl_gold.text, lbl_gems.text) = ($"{pack.Gold}", $"{pack.Gems}");
+        (lbl_gold.text, lbl_gems.text) = (Numbers.Show(pack.Gold), Numbers.Show(pack.Gems));
         lbl_value.Format(Texts.PppOfferArenapack.Value, pack.XBadge);
         chest.Init(pack.Chest, pack.ChestDrop);
         panelColorFill.Active = pack.Boosts.ContainsKey(BoosterKind.ColorFillUp);

@@ -3,6 +3,8 @@ namespace Velmora.Client;
 /// <summary>The achievements: first those to claim, last those claimed. Hidden ones have no row, but count in the total.</summary>
 sealed class UIPopupAchievements : ListPopup
 {
+    const float ClaimFxDelay = 0.1f;
+
     readonly Node listContainer = Kit.Column(Space.Tiny);
     readonly UIProgressBar uiBarTotalProgress = Kit.Bar(Tone.Yellow, 1040, Kit.OutOf);
     readonly Particles psClaim = new(Celebration.Stars with { Burst = 44, Area = new(1000, 120) })
@@ -16,10 +18,13 @@ sealed class UIPopupAchievements : ListPopup
         Refresh();
     }
 
+    /// <summary>The stars burst a moment after the press, once the row has taken its claimed look.</summary>
     public void PlayClaimFx(Node target)
     {
         psClaim.Node.WorldPosition = target.WorldPosition;
-        psClaim.Play();
+        psClaim.Stop();
+        psClaim.Clear();
+        Run(Timer.Start(ClaimFxDelay, psClaim.Play));
     }
 
     protected override Node Layout() =>

@@ -37,6 +37,9 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     /// <summary>Off, the balance counts as it was at <see cref="Init"/>.</summary>
     public bool FollowsBalance { get; init; } = true;
 
+    /// <summary>On, a press without the money jumps to that currency in the shop, from the shop too.</summary>
+    public bool JumpsToShop { get; init; }
+
     public Button Button => field ??= Kit.PriceButton(currency == Currency.Gold ? "gold" : "gem", OnClick);
 
     /// <summary>For every opening of the popup.</summary>
@@ -96,7 +99,7 @@ sealed class PurchaseButton(Currency currency, Action onBuy) : Component
     {
         if (!CanPay)
         {
-            UIScreensContainer.Instance.scrShop.GoTo(currency, Price);
+            UIScreensContainer.Instance.scrShop.GoTo(currency, Price, insta: JumpsToShop);
             UIPopup.ClosePopups();
             return;
         }

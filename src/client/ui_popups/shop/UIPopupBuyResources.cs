@@ -71,6 +71,7 @@ sealed partial class UIPopupBuyResources : UIPopup
     /// <summary>The tile of one resource, which shows only while some of it is missing.</summary>
     sealed record Shortfall(Node Tile, UIText Amount)
     {
-        public void Show(int? missing) => (Tile.Active, Amount.text) = (missing > 0, $"{missing}");
+        public void Show(int? missing) =>
+            (Tile.Active, Amount.text) = (missing > 0, missing is { } amount ? Numbers.Show(amount) : "");
     }
 }

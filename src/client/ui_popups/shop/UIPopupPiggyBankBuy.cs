@@ -17,7 +17,11 @@ sealed class UIPopupPiggyBankBuy : UIPopup
     }
 
     protected override Node Layout() =>
-        Kit.Popup(Texts.ScrShop.Bank, OnClose, uiPiggyBank = new(btn_buy = new(Currency.Gems, OnBuy)))
+        Kit.Popup(
+                Texts.ScrShop.Bank,
+                OnClose,
+                uiPiggyBank = new(btn_buy = new(Currency.Gems, OnBuy) { JumpsToShop = true })
+            )
             .With(new InventoryWatcher("PiggyBank", ShowBank));
 
     // Also while it is open: a full bank that expires must not stay on sale.

@@ -9,7 +9,7 @@ sealed partial class UIPopupShopMoney : UIPopup
     {
         kind = slot.goldKind;
         Show();
-        (lbl_title.text, lbl_amount.text) = (slot.goldDeal.Title, $"{slot.goldDeal.Gold}");
+        (lbl_title.text, lbl_amount.text) = (slot.goldDeal.Title, Numbers.Show(slot.goldDeal.Gold));
         img_card.Sprite = slot.img_item.Sprite;
         btn_buy.Init(slot.goldDeal.PriceGems);
     }
