@@ -38,4 +38,18 @@ public sealed class NumbersTests
             }
         );
     }
+
+    [Fact]
+    public void The_top_bars_gold_takes_the_new_languages_grouping_at_once() =>
+        Journey.OnBareStage(game =>
+        {
+            game.BootOnline(account => account.Gold(4321));
+            var gold = UIScreensContainer.Instance.scrScroller.header.GoldIcon.Above<UILabelCounter>()!.label;
+            Assert.Equal("4,321", gold.text);
+
+            LocalizationController.ChangeLanguage("de");
+            game.Wait(0.1);
+
+            Assert.Equal("4.321", gold.text);
+        });
 }
