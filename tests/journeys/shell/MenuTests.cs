@@ -108,6 +108,19 @@ public sealed class MenuTests
         });
 
     [Fact]
+    public void A_swipe_sounds_even_where_the_strip_may_not_follow_it() =>
+        InMenu(game =>
+        {
+            game.Press("btn_settings");
+            Vector2 half = new(0.2f * Display.Width, 0);
+            game.Drag(Display.Size / 2 + half, Display.Size / 2 - half);
+
+            Assert.Equal(1, SfxController.GetPlayingSoundsCount(SfxController.uiSwipe));
+            game.Wait(1);
+            Assert.Equal((true, All.scrMain), (All.popupSettings.IsOpened, Current));
+        });
+
+    [Fact]
     public void A_popup_that_opens_under_a_held_pointer_survives_its_release() =>
         InMenu(game =>
         {

@@ -40,6 +40,42 @@ public sealed class NumbersTests
     }
 
     [Fact]
+    public void The_top_bars_gold_takes_the_new_languages_grouping_at_once() =>
+        Journey.OnBareStage(game =>
+        {
+            game.BootOnline(account => account.Gold(4321));
+            var gold = UIScreensContainer.Instance.scrScroller.header.GoldIcon.Above<UILabelCounter>()!.label;
+            Assert.Equal("4,321", gold.text);
+
+            LocalizationController.ChangeLanguage("de");
+            game.Wait(0.1);
+
+            Assert.Equal("4.321", gold.text);
+        });
+
+    [Fact]
+    public void A_bars_numbers_take_the_new_languages_grouping_at_once_or_when_it_is_next_shown() =>
+        Journey.OnBareStage(game =>
+        {
+            game.BootOnline();
+            var shown = game.Add(Kit.Bar(Tone.Blue, 612, Kit.OutOf));
+            var hidden = game.Add(Kit.CountingBar(Tone.Blue, 612, Kit.OutOf));
+            shown.SetNumbers(0, 5000);
+            shown.SetFill(0.5f, 0);
+            hidden.SetProgress(1200, 0, 3000, instant: true);
+            hidden.Node.Active = false;
+            Assert.Equal(("2,500/5,000", "1,200/3,000"), (shown.Label!.text, hidden.Label!.text));
+
+            LocalizationController.ChangeLanguage("de");
+            game.Wait(0.1);
+            Assert.Equal("2.500/5.000", shown.Label.text);
+
+            hidden.Node.Active = true;
+            game.Wait(0.1);
+            Assert.Equal("1.200/3.000", hidden.Label.text);
+        });
+
+    [Fact]
     public void The_home_screens_and_the_shops_amounts_take_the_new_languages_grouping_at_once() =>
         Journey.OnBareStage(game =>
         {

@@ -116,6 +116,8 @@ sealed class LocalizationController : SceneSingleton<LocalizationController>
         string code = PreferenceStore.GetString(LanguageKey, DefaultCode);
         if (Texting.Langs.ContainsKey(code))
             Texting.SetLang(code);
+        else
+            Log.Warning($"[LocalizationController] The texts have no language \"{code}\"; showing {currentLangCode}.");
         ApplyAllTexts();
     }
 

@@ -72,5 +72,9 @@ sealed class UIProgressBarNew(Picture fill, UIText? label = null) : ProgressBar(
         endAnimationCallback?.Invoke();
     }
 
-    protected override void OnDisable() => FinishSound();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FinishSound();
+    }
 }

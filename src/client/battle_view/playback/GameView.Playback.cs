@@ -124,8 +124,8 @@ sealed partial class GameView
         }
         catch (Exception error)
         {
-            Log.Exception(error);
             NoteFailure(error);
+            Log.Exception(error);
         }
     }
 

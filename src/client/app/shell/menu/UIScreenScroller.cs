@@ -112,10 +112,12 @@ sealed partial class UIScreenScroller(IReadOnlyList<UIScreenGrouped> screens) : 
             SwipeDetector.SwipeDirection.Right => 1,
             _ => 0,
         };
-        if (step == 0 || !isSwipeFree)
+        if (step == 0)
             return;
+        // Every swipe sounds, but one that began under a popup is that popup's, and leaves the strip where it is.
         SfxController.PlaySound(SfxController.uiSwipe);
-        ChangeIndex(swipeCtrl.currentValue + step, ignorePopup: false);
+        if (isSwipeFree)
+            ChangeIndex(swipeCtrl.currentValue + step, ignorePopup: false);
     }
 
     void UpdatePositions()

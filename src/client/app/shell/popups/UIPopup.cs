@@ -72,6 +72,7 @@ abstract class UIPopup : Component
 
     protected override void OnEnable()
     {
+        Log.Info($"[UIPopup] {Node.Name}");
         startSwipePos = null;
         appearShield?.Active = true;
         ClearFooter();
