@@ -4,6 +4,22 @@ namespace Velmora;
 /// <remarks>Names are those of the inventory's properties; any other throws <see cref="InventoryPropertyException"/>.</remarks>
 public readonly struct InventoryScope(Inventory target)
 {
+    // The names that a key may take. A deck has a slot for each of the four colours, and among the chest slots the
+    // values that mark where a group starts name no slot.
+    static readonly CardColor[] DeckColours = [CardColor.Red, CardColor.Green, CardColor.Blue, CardColor.Yellow];
+
+    static readonly ChestSlot[] ChestSlots =
+    [
+        ChestSlot.None,
+        ChestSlot.Crown,
+        ChestSlot.Wooden_1,
+        ChestSlot.Wooden_2,
+        ChestSlot.Battle_1,
+        ChestSlot.Battle_2,
+        ChestSlot.Battle_3,
+        ChestSlot.Battle_4,
+    ];
+
     /// <summary>Asks for a part ("Chests") or for one entry of it ("Chests.Battle_1", "Colors.Red").</summary>
     public bool Has(string name) =>
         name.Split('.', 2) is [var group, var key] ? HasEntry(group, key)
@@ -25,25 +41,18 @@ public readonly struct InventoryScope(Inventory target)
             CardsDictionary cards => cards.ContainsKey(Number(group, key)),
             InventoryMap<int, ResourceHero> heroes => heroes.ContainsKey(Number(group, key)),
             InventoryMap<int, MonthlyDay> days => days.ContainsKey(Number(group, key)),
-            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Colour(group, key)),
-            InventoryMap<ChestSlot, ResourceChest> chests => chests.ContainsKey(Named<ChestSlot>(group, key)),
+            InventoryMap<CardColor, ResourceHero> deck => deck.ContainsKey(Named(group, key, DeckColours)),
+            InventoryMap<ChestSlot, ResourceChest> chests => chests.ContainsKey(Named(group, key, ChestSlots)),
             _ => throw new InventoryPropertyException($"Property path not found: {group}.{key}"),
         };
 
     static int Number(string group, string key) =>
         int.TryParse(key, out var number) ? number : throw InvalidKey<int>(group, key);
 
-    // A deck slot is one of the four colours: None names no slot.
-    static CardColor Colour(string group, string key) =>
-        Named<CardColor>(group, key) is var color and not CardColor.None
-            ? color
-            : throw InvalidKey<CardColor>(group, key);
-
-    // A sys value only marks where a group starts, so it names no slot.
-    static T Named<T>(string group, string key)
+    static T Named<T>(string group, string key, T[] names)
         where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), key) && !key.StartsWith("sys", StringComparison.Ordinal)
-            ? Enum.Parse<T>(key)
+        Array.FindIndex(names, name => name.ToString() == key) is var at and >= 0
+            ? names[at]
             : throw InvalidKey<T>(group, key);
 
     static InventoryPropertyException InvalidKey<T>(string group, string key) =>

@@ -65,6 +65,32 @@ public sealed class TrophyRoadTests
         });
 
     [Fact]
+    public void An_arena_none_of_whose_heroes_can_be_drawn_shows_no_row_for_them() =>
+        Journey.Online(game =>
+        {
+            game.OpenFromHome("btn_arena");
+            var item = Screens
+                .scrArenas.Node.Below<UIArenaListItem>()
+                .First(candidate => candidate.arena.HeroesNew.Count > 1);
+            bool ShowsNewHeroes() =>
+                item.Node.Below<LocalizedText>(activeOnly: true).Any(label => label.key == Texts.ScrArenas.NewHeroes);
+            Assert.True(ShowsNewHeroes());
+
+            game.ExpectError("No card for hero");
+            var cards = MetaController.Instance.inventory.heroCards;
+            var first = item.arena.HeroesNew.Values.First();
+            cards.RemoveAll(card => card.ID == first.Id);
+            item.InitArena(item.arenaNum, item.arena);
+            Assert.Equal(item.arena.HeroesNew.Count - 1, item.Node.Below<UIHeroCard>(activeOnly: true).Count());
+            Assert.True(ShowsNewHeroes());
+
+            cards.RemoveAll(card => item.arena.HeroesNew.ContainsKey(card.ID));
+            item.InitArena(item.arenaNum, item.arena);
+            Assert.Empty(item.Node.Below<UIHeroCard>(activeOnly: true));
+            Assert.False(ShowsNewHeroes());
+        });
+
+    [Fact]
     public void An_arena_without_an_island_of_its_own_borrows_the_nearest_and_the_log_says_so() =>
         Journey.OnBareStage(game =>
         {

@@ -132,9 +132,10 @@ abstract class AbilityFx : Component
         );
 
     /// <summary>Shows a hit where it lands: its burst, the hit itself on the bars and the base, and its sound.</summary>
-    protected void Impact(ShotDataWrapper shot, Template<Node> burst, SoundClip sound)
+    /// <param name="at">Where the burst shows, when the hit lands beside its aim.</param>
+    protected void Impact(ShotDataWrapper shot, Template<Node> burst, SoundClip sound, Vector3? at = null)
     {
-        spawnFx(burst, shot.Aim);
+        spawnFx(burst, at ?? shot.Aim);
         View.fightView.HandleShot(shot);
         Play(sound);
     }

@@ -21,8 +21,8 @@ sealed partial class UIArenaListItem : Component
         int reached = MetaController.Instance.inventory.ArenaNum;
         frame.Sprite = Kit.Skin("panel", number == reached ? Tone.Yellow : Tone.Panel);
         img_locked.Active = number > reached;
-        panel_heroes.Active = level.HeroesNew.Count > 0;
         herocards.Show(level.HeroesNew.Values.Take(MostHeroes), HeroCard, ShowHero);
+        panel_heroes.Active = herocards.Children.Any(card => card.Active);
         anim.SkipToEnd(IdleClip);
         Arranger.Settle();
         Node.Height = content.Node.Height;

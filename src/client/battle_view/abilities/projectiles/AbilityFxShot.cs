@@ -35,18 +35,11 @@ sealed class AbilityFxShot : AbilityFx
         Play(sfxBaseShot);
         // The ball on the left carries the hit; the other two only burst where they fall.
         var left = shot.Aim - Vector3.UnitX * Spread;
-        Projectile.LaunchAwaited(fxShot, from, left, () => Land(shot, left));
+        Projectile.LaunchAwaited(fxShot, from, left, () => Impact(shot, psBaseHit, sfxBaseHit, at: left));
         foreach (float aside in (float[])[0, Spread])
         {
             var place = shot.Aim + Vector3.UnitX * aside;
             Projectile.Launch(fxShot, from, place, () => spawnFx(psBaseHit, place));
         }
-    }
-
-    void Land(ShotDataWrapper shot, Vector3 place)
-    {
-        spawnFx(psBaseHit, place);
-        View.fightView.HandleShot(shot);
-        Play(sfxBaseHit);
     }
 }
