@@ -11,6 +11,8 @@ public sealed class OpeningTests
     const string KeepThese = "btn_skip";
     const ChestDealKind ChooseChest = ChestDealKind.SpecialDeal1;
     const ChestDealKind RerollChest = ChestDealKind.SpecialDeal3;
+    const int Zappolo = 7;
+    const int Zafiri = 21;
 
     [Fact]
     public void A_choice_left_unfinished_returns_after_a_restart_and_only_the_picked_heroes_gain_cards()
@@ -256,6 +258,28 @@ public sealed class OpeningTests
                 Assert.Equal("0", game.Read(Left));
                 game.WaitFor(ChestSteps.Ok);
                 Assert.False(game.Sees(Left));
+            }
+        );
+
+    // Zafiri is legendary and Zappolo rare: each holds its card face down a moment longer before it turns.
+    [Theory]
+    [InlineData(Zafiri, 0)]
+    [InlineData(Zappolo, 0)]
+    [InlineData(0, 400)]
+    public void A_prize_sounds_what_it_is_as_it_comes_in_not_once_it_has_turned(int hero, int gold) =>
+        Journey.Online(
+            account => account.Hero(Zafiri, 1, cards: 1).Hero(Zappolo, 1, cards: 1),
+            game =>
+            {
+                DropItem prize = hero > 0 ? new DropItem.Cards(hero, 3) : new DropItem.Gold(gold);
+                if (prize is DropItem.Cards)
+                    Screens.scrCardsLoot.SetCardDrop(hero, 3);
+                else
+                    Screens.scrCardsLoot.SetGoldDrop(gold);
+                UIController.Instance.ChangeScreen(Screens.scrCardsLoot);
+                game.WaitFor(() => game.Sees("UIScreenCardsLoot/dropItem"));
+
+                Assert.Equal(1, SfxController.GetPlayingSoundsCount(prize.Sound));
             }
         );
 

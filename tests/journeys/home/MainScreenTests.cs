@@ -27,6 +27,8 @@ public sealed class MainScreenTests
                 Assert.Equal("Rowan", game.Read("UIScreenMain/lbl_nickname"));
                 Assert.Equal("470", game.Read("UIScreenMain/lbl_rating"));
                 Assert.Equal("Arena 3 Sunscar Dunes", game.Read("btn_arena"));
+                // The locked chest and the one to claim idle alike, at half pace.
+                Assert.Equal([0.5f, 0.5f], [.. new[] { 0, 2 }.Select(IdlePace)]);
 
                 game.PressChest(3);
                 game.TapThrough();
@@ -142,6 +144,8 @@ public sealed class MainScreenTests
             PlayerNetController.Instance.GetServerInfo();
             game.WaitFor("panel_update");
         });
+
+    static float IdlePace(int slot) => Screens.scrMain.chestSlots[slot].Node.Below<ChestModel>().Single().IdleSpeed;
 
     static bool[] FilledSlots(Game game) => [.. Screens.scrMain.chestSlots.Select(slot => game.Sees(slot))];
 }

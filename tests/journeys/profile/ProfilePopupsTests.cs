@@ -29,6 +29,30 @@ public sealed class ProfilePopupsTests
         );
 
     [Fact]
+    public void A_claims_stars_burst_a_moment_later_and_a_second_claim_starts_them_afresh() =>
+        Journey.Online(
+            account => account.Achievement("WinStreak", 3),
+            game =>
+            {
+                game.OpenFromHome("btn_achievements");
+                var popup = Screens.popupAchievements;
+                var stars = popup.Node.Below<Particles>().Single();
+                var row = popup.Node.Below<UIAchievementRecord>().First().Node;
+
+                popup.PlayClaimFx(row);
+                game.Wait(0.05);
+                Assert.Equal(0, stars.Count);
+                game.Wait(0.1);
+                Assert.NotEqual(0, stars.Count);
+
+                popup.PlayClaimFx(row);
+                Assert.Equal(0, stars.Count);
+                game.Wait(0.15);
+                Assert.NotEqual(0, stars.Count);
+            }
+        );
+
+    [Fact]
     public void An_avatar_is_bought_and_selected_and_one_too_dear_leads_to_the_shop() =>
         Journey.Online(
             account => account.Gold(350).Gems(39),

@@ -11,11 +11,16 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
     public IEnumerator<Wait> Show(DropItem item, bool playSound = true)
     {
         Init(item);
+        // The sound tells what the prize is as it comes in; the turn over then shows it.
+        if (playSound)
+            SfxController.PlaySound(item.Sound);
+        if (panel_fortune.Active)
+            SfxController.PlaySound(SfxController.chestFortune);
         yield return Play(Motion.Arrive);
         if (item is DropItem.Cards { Rarity: not CardRarity.Common } precious)
             yield return Play(precious.Rarity == CardRarity.Legendary ? Motion.Tremble : Motion.Hesitate);
         yield return Play(Motion.TurnAway);
-        Celebrate(item, playSound);
+        Celebrate(item);
         yield return Play(Motion.TurnUp);
         face.PlaySticker();
         if (item is DropItem.Cards cards && face.HeroCard is { } uicard)
@@ -70,7 +75,7 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
         glow.Tint = item.Tone.Base;
     }
 
-    void Celebrate(DropItem item, bool playSound)
+    void Celebrate(DropItem item)
     {
         float width = Node.Width;
         bool isGrand = item is DropItem.Cards { Rarity: CardRarity.Legendary } or DropItem.Cards { IsFortune: true };
@@ -79,10 +84,6 @@ sealed partial class UIPanelLoot(Vector2 origin, float scale) : Component
             effects,
             [LootEffects.Ring(item.Tone, width * 2.6f), LootEffects.Sparks(item.Tone, width * 1.3f, 26), .. confetti]
         );
-        if (playSound)
-            SfxController.PlaySound(item.Sound);
-        if (panel_fortune.Active)
-            SfxController.PlaySound(SfxController.chestFortune);
     }
 
     Wait Play(Motion motion)
