@@ -4,7 +4,14 @@ using Velmora.GameEngineM3;
 namespace Velmora.Tools;
 
 /// <summary>A weight of the hard AI and the range in which to look for its best value.</summary>
-sealed record KoefDescriptor(string Field, Action<AIPlayerHard, float> SetValue, float Min, float Max, float Step)
+sealed record KoefDescriptor(
+    string Field,
+    Func<AIPlayerHard, float> GetValue,
+    Action<AIPlayerHard, float> SetValue,
+    float Min,
+    float Max,
+    float Step
+)
 {
     /// <summary>The range and the first step beyond it, which shows whether the range was too narrow.</summary>
     public IEnumerable<float> Values => Enumerable.Range(0, (int)((Max - Min) / Step) + 2).Select(i => Min + i * Step);
@@ -29,8 +36,15 @@ static class BotAdjuster
 
     static readonly KoefDescriptor[] Weights =
     [
-        new(nameof(AIPlayerHard.k_tanksHP), (ai, value) => ai.k_tanksHP = value, 0, 5, 0.5f),
-        new(nameof(AIPlayerHard.k_tanksTheftProtection), (ai, value) => ai.k_tanksTheftProtection = value, -5, 0, 0.5f),
+        new(nameof(AIPlayerHard.k_tanksHP), ai => ai.k_tanksHP, (ai, value) => ai.k_tanksHP = value, 0, 5, 0.5f),
+        new(
+            nameof(AIPlayerHard.k_tanksTheftProtection),
+            ai => ai.k_tanksTheftProtection,
+            (ai, value) => ai.k_tanksTheftProtection = value,
+            -5,
+            0,
+            0.5f
+        ),
     ];
 
     /// <summary>Leaves the bottom side's AI, which must be the hard one, with the best values found.</summary>
@@ -41,6 +55,8 @@ static class BotAdjuster
         BotsTest series = new(matchup, battlesPerValue, Seed) { FreshBoards = freshBoards };
         var clock = Stopwatch.StartNew();
         List<string> best = [];
+        // Where the first weight starts from, which its sweep will leave behind.
+        output.WriteLine($"{Weights[0].Field} value ={Weights[0].GetValue(tuned)}");
         foreach (var weight in Weights)
         {
             (float Value, float WinRate) Try(float value)

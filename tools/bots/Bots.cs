@@ -141,15 +141,15 @@ static class Bots
     {
         var (game, played) = M3Test.Load(".");
         var matchup = Matchup(options);
-        Console.WriteLine($"{"played", -20}{played}");
-        foreach (var ai in (AbstractAIPlayer[])[matchup.TopAI, matchup.BottomAI])
+        Console.WriteLine($"{"played", -24}{played}");
+        foreach (var (side, ai) in ((string, AbstractAIPlayer)[])[("top", matchup.TopAI), ("bot", matchup.BottomAI)])
         {
             ai.Init(game);
             // The first choice pays for compiling the AI.
             ai.GetMove();
             var clock = Stopwatch.StartNew();
             var move = ai.GetMove();
-            Console.WriteLine($"{ai.GetDifficulty(), -9}{clock.Elapsed.TotalMilliseconds, 6:0.00} ms  {move}");
+            Console.WriteLine($"{side} {clock.Elapsed.TotalMilliseconds, 6:0.00} ms  {ai.GetDifficulty(), -9}{move}");
         }
     }
 

@@ -95,6 +95,16 @@ public sealed class RulesLogTests
                 game.Init();
             }
         ),
+        ["a bot's turn, which comes without input"] = (
+            RulesLogKind.Info,
+            "Turn.PlayerInput is null",
+            () =>
+            {
+                M3Engine engine = new(new Scene("0  r r r . .").Game);
+                engine.GameContext.SetBytes(engine.GameContext.GetBytes());
+                Assert.True(engine.PlayTurn(new(1) { MakeBotTurn = true, BotDiffuculty = 1 }).isValid);
+            }
+        ),
         ["an input longer than any path"] = (
             RulesLogKind.Error,
             "PlayerInput (length = 52) parse exception: ",

@@ -58,7 +58,9 @@ public sealed class BotHarnessTests
         BotAdjuster.Tune(matchup, battlesPerValue: 3, output);
 
         var lines = output.ToString().Split(Environment.NewLine);
+        Assert.Equal("k_tanksHP value =1", lines[0]);
         var trials = lines
+            .Skip(1)
             .TakeWhile(line => !line.Contains("DONE"))
             .Select(line => line.Split(['=', 'W']))
             .Select(parts => (Value: float.Parse(parts[1]), WinRate: float.Parse(parts[3])))
@@ -69,9 +71,9 @@ public sealed class BotHarnessTests
             ? trials.First(trial => trial.WinRate == top).Value
             : 0;
         Assert.Equal(best, ((AIPlayerHard)matchup.BottomAI).k_tanksHP);
-        Assert.Contains($"k_tanksHP DONE  BEST  k_tanksHP = {best}    WR = ", lines[12]);
-        Assert.StartsWith("BOTS TEST IS OVER ", lines[26]);
-        Assert.Equal(["hard vs normal", "BEST : "], lines[27..29]);
+        Assert.Contains($"k_tanksHP DONE  BEST  k_tanksHP = {best}    WR = ", lines[13]);
+        Assert.StartsWith("BOTS TEST IS OVER ", lines[27]);
+        Assert.Equal(["hard vs normal", "BEST : "], lines[28..30]);
     }
 
     [Fact]

@@ -40,6 +40,10 @@ public sealed class StickerBotTests
             Assert.Equal([rules, rules], [Holding(byBottom), Holding(byTop)]);
         }
 
+        // Bound to a fight under way, the bot knows nothing of the side's totals before the turn that ends it.
+        StickerBotRule.Turn joinedLate = new(default, new(5, false, new(50), new(0)));
+        Assert.Equal("GameoverSudden", Holding(joinedLate));
+
         static string Holding(StickerBotRule.Turn turn) =>
             string.Join(' ', StickerBotRule.All.Where(rule => rule.Holds(turn)).Select(rule => rule.Name));
     }

@@ -9,6 +9,8 @@ sealed class PlayerLocalBot(AbstractAIPlayer ai, Action<Move> moveCallback) : Pl
 
     protected override void InternalRequestMove()
     {
+        // A move still being shown is dropped before the new one is chosen, and its log line comes first.
+        CancelPlaying();
         Log.Info("PlayerLocalBot internalRequestMove");
         Show(
             ai.GetMove(),

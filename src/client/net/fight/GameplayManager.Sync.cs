@@ -67,6 +67,9 @@ sealed partial class GameplayManager
         Log.Info("[GameplayManager] onCurrentFightContext");
         M3Context context = new(Game);
         context.SetBytes(snapshot);
+        // An unreadable header fails every check below without saying why.
+        if (context.Error is { } unreadable)
+            Log.Warning(unreadable);
         if (!hasSpawned)
         {
             Rebuild(context);

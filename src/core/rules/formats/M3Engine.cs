@@ -39,6 +39,8 @@ public sealed class M3Engine(Gameplay game)
     public FightTurnResult PlayTurn(FightTurn turn)
     {
         lastTurn = turn;
+        if (turn.PlayerInput is null)
+            RulesLog.Info("Turn.PlayerInput is null");
         GameContext.ApplyToGame();
         return lastResult = GameContext.IsValid
             ? Play(turn)
@@ -87,8 +89,6 @@ public sealed class M3Engine(Gameplay game)
         GameContext.ApplyServerTurnNo(turn.TurnNo);
         (game.stats.bottom, game.stats.top) = (Stats.BottomPlayer, Stats.TopPlayer);
 
-        if (turn is { PlayerInput: null, MakeBotTurn: false, isExpired: false })
-            RulesLog.Info("Turn.PlayerInput is null");
         var move = turn.MakeBotTurn ? AskBot(turn.BotDiffuculty) : turn.PlayerInput?.Move ?? new();
         bool isLegal = (turn.MakeBotTurn || turn.PlayerInput?.IsValid != false) && game.IsLegal(move);
         M3PlayerInput played = new() { TurnNum = turn.TurnNo, Move = isLegal ? new(move.points) : new() };

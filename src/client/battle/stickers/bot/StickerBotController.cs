@@ -82,8 +82,10 @@ sealed class StickerBotController : Component
     {
         foreach (var rule in rules)
         {
+            // A rule may weigh in two steps, each a line of the log.
             if (rule.Trace?.Invoke(turn) is { } trace)
-                Log.Info(trace);
+                foreach (string line in trace.Split('\n'))
+                    Log.Info(line);
             if (!rule.Holds(turn))
                 continue;
             if (ruleSet == RuleSet.Full && Chance.Between(0, 1) > rule.Probability)

@@ -103,7 +103,12 @@ sealed record StickerBotRule(
 
         /// <summary>How far the mover's total lay behind the other's before the turn, as a share of its own.</summary>
         public float MoverLag => TargetBefore.Over(MoverBefore);
-        public bool WasMoverFarBehind => MoverLag >= 0.5f;
+
+        /// <summary>
+        /// A lag that cannot be told, as when the bot joined a fight under way and knows nothing before this turn, does
+        /// not hold the rule back.
+        /// </summary>
+        public bool WasMoverFarBehind => !(MoverLag < 0.5f);
 
         BattleStanding.Side MoverBefore => Before[!After.IsBottomTurn];
         BattleStanding.Side TargetBefore => Before[After.IsBottomTurn];
