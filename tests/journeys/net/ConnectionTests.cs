@@ -11,6 +11,26 @@ public sealed class ConnectionTests
     static MetaController Hub => MetaController.Instance;
 
     [Fact]
+    public void The_first_ping_leaves_a_breath_after_the_game_wakes()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Launch();
+                game.WaitFor(() => game.Logged.Any(entry => entry.Message == "startNetworkCommunication"));
+                game.Wait(0.6);
+                Assert.Empty(server.Network.Requests("/ping-status"));
+
+                game.Wait(0.4);
+                Assert.Single(server.Network.Requests("/ping-status"));
+            }
+        );
+    }
+
+    [Fact]
     public void Maintenance_during_a_purchase_fails_it_quietly_and_the_game_returns_by_itself() =>
         Journey.Online(game =>
         {

@@ -64,7 +64,6 @@ sealed partial class PingController : SceneSingleton<PingController>
         serverPinger = new(server.IdnHost);
         Run(serverPinger.Watch(() => HasConnection));
         StartPinging();
-        DoPingForced();
     }
 
     public void DoPingForced()
