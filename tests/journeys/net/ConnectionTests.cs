@@ -31,6 +31,32 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void An_echo_is_low_up_to_200_ms_and_the_line_unstable_for_two_echoes_after_each_change() =>
+        Journey.OnBareStage(game =>
+        {
+            IcmpPinger pinger = new("server");
+            Assert.Equal(("-1", "ok"), (pinger.PingForAnalytics, pinger.StabilityForAnalytics));
+            (int RoundTrip, string Ping, string Stability)[] echoes =
+            [
+                // The first answer goes on from a steady start.
+                (200, "low", "ok"),
+                (201, "high", "ok"),
+                (-1, "-1", "bad"),
+                (-1, "-1", "bad"),
+                (-1, "-1", "ok"),
+                (0, "low", "bad"),
+            ];
+            foreach (var (roundTrip, ping, stability) in echoes)
+            {
+                pinger.Note(roundTrip);
+                Assert.Equal(
+                    (roundTrip, ping, stability),
+                    (roundTrip, pinger.PingForAnalytics, pinger.StabilityForAnalytics)
+                );
+            }
+        });
+
+    [Fact]
     public void Maintenance_during_a_purchase_fails_it_quietly_and_the_game_returns_by_itself() =>
         Journey.Online(game =>
         {
