@@ -11,7 +11,7 @@ public sealed class ConnectionTests
     static MetaController Hub => MetaController.Instance;
 
     [Fact]
-    public void The_first_ping_leaves_a_breath_after_the_game_wakes()
+    public void The_boot_pings_at_once_and_a_resume_pings_a_breath_later()
     {
         using TestServer server = new();
         using var profile = server.NewProfile();
@@ -20,12 +20,17 @@ public sealed class ConnectionTests
             game =>
             {
                 game.Launch();
-                game.WaitFor(() => game.Logged.Any(entry => entry.Message == "startNetworkCommunication"));
-                game.Wait(0.6);
-                Assert.Empty(server.Network.Requests("/ping-status"));
-
-                game.Wait(0.4);
+                // The menu waits for the status record, which waits for a connection: no pause may come before it.
+                game.WaitFor(() => server.Network.Requests("/serverinfo").Any(), seconds: 0.3);
                 Assert.Single(server.Network.Requests("/ping-status"));
+                game.WaitForMenu();
+
+                game.Minimise(TimeSpan.FromSeconds(5));
+                int before = server.Network.Requests("/ping-status").Count();
+                game.Wait(0.6);
+                Assert.Equal(before, server.Network.Requests("/ping-status").Count());
+                game.Wait(0.4);
+                Assert.Equal(before + 1, server.Network.Requests("/ping-status").Count());
             }
         );
     }
