@@ -25,8 +25,8 @@ public sealed class ConnectionTests
                 Assert.Single(server.Network.Requests("/ping-status"));
                 game.WaitForMenu();
 
-                game.Minimise(TimeSpan.FromSeconds(5));
                 int before = server.Network.Requests("/ping-status").Count();
+                game.Minimise(TimeSpan.FromSeconds(5));
                 game.Wait(0.6);
                 Assert.Equal(before, server.Network.Requests("/ping-status").Count());
                 game.Wait(0.4);
