@@ -46,6 +46,7 @@ public sealed class BotFightTests
                 "Turn added MY turn# 1 turns in Q 1",
                 "Turn removed MY turn# 1 turns in Q 0",
                 "playTurn MY #1 ",
+                "[GameplayManager] onFightTurn",
                 "[GameplayManager] onOpponentTurn",
                 "playTurn OPPONENT #2 ",
                 "[Multiplayer] Exit False",

@@ -107,11 +107,11 @@ public sealed class AccountTests
                     "[PlayerNetAsyncController] BindQuickSdkUser u",
                     "[PlayerNetAsyncController] RunSetupAdvertiserId ad",
                     "[PlayerNetAsyncController] runOp QuickSDKBindAccount op",
-                    "[PlayerNetAsyncController] onError QuickSDK : QuickSDK Auth failed",
                     "[PlayerNetAsyncController] removeCurrntOpFromQ QuickSDKBindAccount op",
+                    "[PlayerNetAsyncController] onError QuickSDK : QuickSDK Auth failed",
                     "[PlayerNetAsyncController] runOp SetupAdvertiserId op",
-                    "[PlayerNetAsyncController] onAdvertiserIdSet True",
                     "[PlayerNetAsyncController] removeCurrntOpFromQ SetupAdvertiserId op",
+                    "[PlayerNetAsyncController] onAdvertiserIdSet True",
                 ],
                 game.Logged.Select(entry => entry.Message)
                     .Where(line => line.StartsWith("[PlayerNetAsyncController] ") && !line.Contains("AppsFlyer"))

@@ -11,6 +11,57 @@ public sealed class ConnectionTests
     static MetaController Hub => MetaController.Instance;
 
     [Fact]
+    public void The_boot_pings_at_once_and_a_resume_pings_a_breath_later()
+    {
+        using TestServer server = new();
+        using var profile = server.NewProfile();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.Launch();
+                // The menu waits for the status record, which waits for a connection: no pause may come before it.
+                game.WaitFor(() => server.Network.Requests("/serverinfo").Any(), seconds: 0.3);
+                Assert.Single(server.Network.Requests("/ping-status"));
+                game.WaitForMenu();
+
+                int before = server.Network.Requests("/ping-status").Count();
+                game.Minimise(TimeSpan.FromSeconds(5));
+                game.Wait(0.6);
+                Assert.Equal(before, server.Network.Requests("/ping-status").Count());
+                game.Wait(0.4);
+                Assert.Equal(before + 1, server.Network.Requests("/ping-status").Count());
+            }
+        );
+    }
+
+    [Fact]
+    public void An_echo_is_low_up_to_200_ms_and_the_line_unstable_for_two_echoes_after_each_change() =>
+        Journey.OnBareStage(game =>
+        {
+            IcmpPinger pinger = new("server");
+            Assert.Equal(("-1", "ok"), (pinger.PingForAnalytics, pinger.StabilityForAnalytics));
+            (int RoundTrip, string Ping, string Stability)[] echoes =
+            [
+                // The first answer goes on from a steady start.
+                (200, "low", "ok"),
+                (201, "high", "ok"),
+                (-1, "-1", "bad"),
+                (-1, "-1", "bad"),
+                (-1, "-1", "ok"),
+                (0, "low", "bad"),
+            ];
+            foreach (var (roundTrip, ping, stability) in echoes)
+            {
+                pinger.Note(roundTrip);
+                Assert.Equal(
+                    (roundTrip, ping, stability),
+                    (roundTrip, pinger.PingForAnalytics, pinger.StabilityForAnalytics)
+                );
+            }
+        });
+
+    [Fact]
     public void Maintenance_during_a_purchase_fails_it_quietly_and_the_game_returns_by_itself() =>
         Journey.Online(game =>
         {

@@ -71,6 +71,32 @@ public sealed class EventLogTests
     }
 
     [Fact]
+    public void The_install_id_is_the_time_of_the_first_event_and_outlasts_a_restart()
+    {
+        using Profile profile = new();
+        int firstEvent = 0;
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                PlayerNetEventsLogger.LogEvent("first");
+                firstEvent = PlayerNetEventsLogger.GetTimestamp();
+                Assert.Equal(firstEvent, PreferenceStore.GetInt("EVENT_LOGGER_INSTALL_ID"));
+            }
+        );
+
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                game.MoveWallClock(TimeSpan.FromHours(3));
+                PlayerNetEventsLogger.LogEvent("later");
+                Assert.Equal(firstEvent, PreferenceStore.GetInt("EVENT_LOGGER_INSTALL_ID"));
+            }
+        );
+    }
+
+    [Fact]
     public void A_damaged_stored_event_costs_only_itself()
     {
         using Profile profile = new();

@@ -353,6 +353,22 @@ public sealed class RetryPacingTests
         });
 
     [Fact]
+    public void A_status_asked_for_anew_goes_at_once_although_the_last_ones_failed() =>
+        Journey.Online(game =>
+        {
+            string path = PlayerRoutes.ServerInfo.Path;
+            Func<int> asked = () => game.Network.Requests(path).Count;
+            game.Network.Answer(path, 500, times: 4);
+            PlayerNetController.Instance.GetServerInfo();
+            game.WaitFor(() => asked() == 4, seconds: 30);
+            game.Wait(0.5);
+
+            // The fourth failure put the next try off by seconds; a resume asks for the status afresh.
+            game.Minimise(TimeSpan.FromSeconds(1));
+            game.WaitFor(() => asked() == 5, seconds: 0.5);
+        });
+
+    [Fact]
     public void Maintenance_that_overruns_its_own_end_is_asked_about_ever_more_seldom() =>
         Journey.Online(game =>
         {

@@ -58,6 +58,33 @@ public sealed class FirstRunTests
         });
 
     [Fact]
+    public void The_lessons_paths_go_to_the_games_own_event_log_and_to_no_outside_service()
+    {
+        using Profile profile = new();
+        Journey.OnBareStage(
+            profile,
+            game =>
+            {
+                Newcomer player = new(game);
+                Newcomer.Arrive(game);
+                player.Draw(player.WatchHand());
+                game.WaitFor(
+                    () => game.Profile.Backend!.Running.Events.Read().Any(logged => logged.Name == "tutor_match_done"),
+                    seconds: 30
+                );
+            }
+        );
+
+        string services = string.Concat(
+            ((string[])["attribution.log", "app-events.log"]).Select(name =>
+                File.ReadAllText(Path.Combine(profile.Folder, name))
+            )
+        );
+        Assert.Contains("tutorial_start", services);
+        Assert.DoesNotContain("tutor_match", services);
+    }
+
+    [Fact]
     public void Only_the_whole_path_from_its_start_makes_a_move() =>
         Journey.OnBareStage(game =>
         {

@@ -17,7 +17,15 @@ sealed class GetServerInfoAsyncController : Component
             (error, message) => OnFailure(new(FailureKind.UnexpectedResponse, $"{error} {message}"))
         );
 
-    public void StartGettingServerInfo() => needsUpdate = true;
+    /// <summary>
+    /// A status asked for anew, at a resume, a change of status or a timer's end, goes out at once; only the tries of one
+    /// fetch that keeps failing wait longer each time.
+    /// </summary>
+    public void StartGettingServerInfo()
+    {
+        needsUpdate = true;
+        fetch.Hurry();
+    }
 
     protected override void OnUpdate()
     {

@@ -93,11 +93,14 @@ sealed class PlayerMetaController(PlayerNetController account)
             new(
                 "MetaServerUpdateSpecific",
                 () =>
+                {
+                    bool withTexts = needToLoadFullMetaFromServer;
                     account.playerClient.MetaServerUpdateSpecific(
                         version,
-                        needToLoadFullMetaFromServer,
-                        package => Install(package, onUpdated)
-                    ),
+                        withTexts,
+                        package => Install(package, withTexts, onUpdated)
+                    );
+                },
                 isRetriable: true,
                 onError: Failed,
                 onErrorLogOnly: true
@@ -133,7 +136,7 @@ sealed class PlayerMetaController(PlayerNetController account)
         }
     }
 
-    void Install(TablePackage package, Action onUpdated)
+    void Install(TablePackage package, bool withTexts, Action onUpdated)
     {
         string version;
         try
@@ -149,6 +152,7 @@ sealed class PlayerMetaController(PlayerNetController account)
             return;
         }
 
+        Log.Info($"onMetaServerUpdated {version} {withTexts}");
         Runner.ReportOperationDone();
         retryTimer.Succeeded();
         PingController.Instance.ReportStuck(this, null);

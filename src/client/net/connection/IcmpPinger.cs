@@ -14,6 +14,7 @@ sealed class IcmpPinger(string host)
     const int StableRun = 3;
 
     int run = StableRun;
+    bool hasHeard;
 
     /// <summary>The last round trip in milliseconds; negative when no answer came.</summary>
     public int LastPing { get; private set; } = -1;
@@ -53,10 +54,12 @@ sealed class IcmpPinger(string host)
         return reply.Status == IPStatus.Success ? (int)reply.RoundtripTime : -1;
     }
 
-    void Note(int roundTrip)
+    /// <summary>Takes the result of one echo: its round trip in milliseconds, negative when no answer came.</summary>
+    public void Note(int roundTrip)
     {
         bool hasFlipped = (roundTrip < 0) != (LastPing < 0);
-        (run, LastPing) = (hasFlipped ? 1 : run + 1, roundTrip);
+        // The first result, of either kind, goes on from the steady start.
+        (run, LastPing, hasHeard) = (hasFlipped && hasHeard ? 1 : run + 1, roundTrip, true);
         if (hasFlipped)
             Log.Info($"{host} ping = {roundTrip} {StabilityForAnalytics}");
     }

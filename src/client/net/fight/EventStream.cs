@@ -28,6 +28,9 @@ sealed class EventStream
         server.WhenOpen(request.Kind, () => closing.IsCancellationRequested, () => Open(server, request, onOpen));
     }
 
+    /// <summary>Why a stream ended that the server closed in order.</summary>
+    public const string ClosedByServer = "Closed by the server";
+
     public bool IsOpen => isOpen;
 
     void Open(ServerConnection server, NetworkRequest request, Action onOpen)
@@ -116,7 +119,7 @@ sealed class EventStream
 
     async Task Listen(HttpResponseMessage response)
     {
-        string reason = "Closed by the server";
+        string reason = ClosedByServer;
         try
         {
             await using CappedStream capped = new(await response.Content.ReadAsStreamAsync(closing.Token));

@@ -116,7 +116,7 @@ sealed class GameClient(MultiplayerGameController controller, NetworkManager net
             fight = fight with { TurnSecondsRemain = (int)(fight.NextTurn - now) };
         else
             Log.Warning($"[Multiplayer] No server time in {FightRoutes.StampHeader}: the turn's own seconds stand");
-        return new(fight, Convert.FromBase64String(data.ContextData ?? ""));
+        return new(data.Status, fight, Convert.FromBase64String(data.ContextData ?? ""));
     }
 
     void Start(NetworkRequest request, BattleChallenge? challenge = null) =>

@@ -95,6 +95,7 @@ sealed partial class GameplayManager(MultiplayerGameController controller)
 
     public void onFightTurn(FightEventTurn turn)
     {
+        Log.Info("[GameplayManager] onFightTurn");
         Log.Info(turn.IsMyMadeTurn ? "[GameplayManager] onTurnMade" : "[GameplayManager] onOpponentTurn");
         if (!turn.IsValid)
             Log.Warning(turn.IsMyMadeTurn ? "MY TURN IS INVALID" : "OPPONENT TURN IS INVALID");

@@ -187,8 +187,8 @@ sealed class MultiplayerGameController : Component
     public void onOngoingFightData(ServerBattle? battle)
     {
         Log.Warning(
-            battle is { Fight: var fight }
-                ? $"[Multiplayer] onOngoingFightData Fight ${fight.TurnNo} {fight.TurnSecondsRemain}s"
+            battle is { Status: var status, Fight: var fight }
+                ? $"[Multiplayer] onOngoingFightData {status} ${fight.TurnNo} {fight.TurnSecondsRemain}s"
                 : "[Multiplayer] onOngoingFightData None"
         );
         NoteChecked();

@@ -109,6 +109,7 @@ sealed class NetworkManager
         // Maintenance has ended a battle before the failure gets here.
         if (current is not { } operation)
             return;
+        Log.Warning($"[NetworkManagerMP] {failure.Callback}: {DetailOf(failure, operation)}");
         // Nothing can be asked until it is over, and the boot then takes up any fight anew.
         if (failure.Kind == FailureKind.Maintenance)
         {
@@ -125,6 +126,16 @@ sealed class NetworkManager
         ReportError(failure.Title, failure.Message);
         GiveUp(failure.Title);
     }
+
+    static string DetailOf(NetworkFailure failure, FightOperation operation) =>
+        failure.Kind switch
+        {
+            FailureKind.Maintenance => $"{failure.Info?.MaintenanceTimer}",
+            FailureKind.AccessDenied => "",
+            FailureKind.ServerError => $"{failure.Status}",
+            FailureKind.UnexpectedResponse => $"{operation.Request} {failure.Status}",
+            _ => $"{operation.Request} {failure.Message}",
+        };
 
     void GiveUp(string reason)
     {

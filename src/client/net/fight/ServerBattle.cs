@@ -1,4 +1,4 @@
 namespace Velmora.Client;
 
 /// <summary>The battle as the server has it.</summary>
-sealed record ServerBattle(FightData Fight, byte[] Snapshot);
+sealed record ServerBattle(OngoingFightStatus Status, FightData Fight, byte[] Snapshot);

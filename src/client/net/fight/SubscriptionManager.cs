@@ -91,6 +91,7 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
 
     void OnSubscribed()
     {
+        Log.Info($"[SubscriptionManager] onSubscribed {FightRoutes.Events.Path}");
         Log.Info("[SubscriptionManager] OnSubscribed");
         reopening.Stop();
         (openedAt, heardAt, heardBytes) = (Clock.RealTime, Clock.RealTime, 0);
@@ -100,6 +101,8 @@ sealed class SubscriptionManager(MultiplayerGameController controller)
 
     void OnEnded(NetworkFailure failure)
     {
+        if (failure is { Kind: FailureKind.RequestFailed, Message: EventStream.ClosedByServer })
+            Log.Info($"[SubscriptionManager] onUnsubscribed {FightRoutes.Events.Path}   ");
         Retry(failure.ToString());
         // Maintenance, as the stream's refusal tells it: its screen ends the search, as that of any other reply does.
         if (failure.Info is { } maintenance)

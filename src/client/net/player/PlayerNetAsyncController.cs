@@ -79,13 +79,13 @@ sealed class PlayerNetAsyncController : AbstractNetAsyncController
     Action<PlayerInfo> Adopting(Func<PlayerInfo, string> line, string tag = Tag) =>
         record =>
         {
+            FinishCurrent();
             Log.Warning(tag + line(record));
             Adopt(record);
         };
 
-    void Adopt(PlayerInfo record)
+    static void Adopt(PlayerInfo record)
     {
-        FinishCurrent();
         // An answer that was on its way while the player changed accounts must not bring the old login back.
         var account = PlayerNetController.Instance;
         if (record.UID == account.player?.UID)
@@ -94,7 +94,7 @@ sealed class PlayerNetAsyncController : AbstractNetAsyncController
 
     void OnRefused(PlayerError error, string message)
     {
-        Log.Warning($"{Tag}onError {error} : {message}");
         FinishCurrent();
+        Log.Warning($"{Tag}onError {error} : {message}");
     }
 }

@@ -22,7 +22,8 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
     protected override string LogPrefix => "[EventsLogger] ";
     protected override bool IsSilent => true;
 
-    static PendingEvents Pending => field ??= new();
+    /// <summary>The first use on an installation also stamps its install id, which every batch carries from then on.</summary>
+    static PendingEvents Pending => field ??= Start();
 
     static bool IsDisabled => PreferenceStore.GetBool(DisabledKey);
 
@@ -40,8 +41,9 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
 
     public static void Add(EventLogEntry entry)
     {
+        var pending = Pending;
         if (!IsDisabled)
-            Pending.Add(entry);
+            pending.Add(entry);
     }
 
     protected override void OnWake() => MetaInventory.InventoryChanged += SwitchByRating;
@@ -57,6 +59,12 @@ sealed class PlayerNetEventsLogger : AbstractNetAsyncController
         )
             EnqueueBatch();
         base.OnUpdate();
+    }
+
+    static PendingEvents Start()
+    {
+        InstallId();
+        return new();
     }
 
     static int InstallId()

@@ -164,7 +164,7 @@ sealed partial class SelectionController
     void LogInTutorial(string eventName)
     {
         if (IsInTutorial)
-            AnalyticsController.LogEvent(eventName, ("length", selectedTokens.Count));
+            PlayerNetEventsLogger.LogEvent(eventName, ("length", selectedTokens.Count));
     }
 
     void UpdateAbilityHint(TokenObject? pressed)
