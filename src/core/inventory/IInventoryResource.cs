@@ -8,6 +8,6 @@ public interface IInventoryResource
 
     /// <summary>Whether the part carries its value of that name. Most parts have no named values.</summary>
     /// <exception cref="InventoryPropertyException">The part has named values, but not this one.</exception>
-    /// <exception cref="NotImplementedException">The part has no named values at all.</exception>
-    bool Has(string name) => throw new NotImplementedException($"{GetType().FullName} has no named values: {name}");
+    /// <exception cref="NotSupportedException">The part has no named values at all.</exception>
+    bool Has(string name) => throw new NotSupportedException($"{GetType().FullName} has no named values: {name}");
 }

@@ -44,5 +44,5 @@ public sealed class InventoryScopeTests
     [InlineData("Avatars.Current")]
     [InlineData("Ads.ChestKey")]
     public void A_part_without_named_values_cannot_be_asked_for_one(string name) =>
-        Assert.Throws<NotImplementedException>(() => scope.Has(name));
+        Assert.Throws<NotSupportedException>(() => scope.Has(name));
 }
