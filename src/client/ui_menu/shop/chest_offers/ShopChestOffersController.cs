@@ -71,7 +71,8 @@ sealed partial class ShopChestOffersController : Component
             Keep(currentOffer with { expireDate = Clock.SteadyNow + Lifetime });
             Log.Error("ShopChestOffersController: loaded time > offerHours!");
         }
-        if (currentOffer.deal is not null && !currentOffer.IsExpired)
+        // Said also of an offer whose chest the shop no longer sells, which the next step replaces.
+        if (!currentOffer.IsEmpty && !currentOffer.IsExpired)
             Log.Warning($"[ChestOffers] Offer loaded {currentOffer}");
     }
 
