@@ -11,7 +11,7 @@ public sealed class ConnectionTests
     static MetaController Hub => MetaController.Instance;
 
     [Fact]
-    public void The_boot_pings_at_once_and_a_resume_pings_a_breath_later()
+    public void The_first_ping_leaves_a_breath_after_the_game_wakes_and_after_a_resume()
     {
         using TestServer server = new();
         using var profile = server.NewProfile();
@@ -20,8 +20,10 @@ public sealed class ConnectionTests
             game =>
             {
                 game.Launch();
-                // The menu waits for the status record, which waits for a connection: no pause may come before it.
-                game.WaitFor(() => server.Network.Requests("/serverinfo").Any(), seconds: 0.3);
+                game.WaitFor(() => game.Logged.Any(entry => entry.Message == "startNetworkCommunication"));
+                game.Wait(0.6);
+                Assert.Empty(server.Network.Requests("/ping-status"));
+                game.Wait(0.4);
                 Assert.Single(server.Network.Requests("/ping-status"));
                 game.WaitForMenu();
 

@@ -9,7 +9,7 @@ abstract class ProgressBar(Picture fill, UIText? label) : Component
     const double Tolerance = 1e-6;
 
     (int Start, int End) numbers;
-    (int Value, int End, string Format, string Language)? written;
+    (int Value, int End, string Format)? written;
     float startFill;
     float seconds;
     float elapsed;
@@ -47,11 +47,10 @@ abstract class ProgressBar(Picture fill, UIText? label) : Component
         Shown = share;
         Stretch();
         double value = ShownValue + Math.CopySign(Tolerance * (numbers.End - (double)numbers.Start), ShownValue);
-        var now = ((int)value, numbers.End, formatStr, LocalizationController.currentLangCode);
-        if (label is null || written == now)
+        if (label is null || written == ((int)value, numbers.End, formatStr))
             return;
-        written = now;
-        label.text = Numbers.Fill(formatStr.Length > 0 ? formatStr : "{0}", (int)value, numbers.End);
+        written = ((int)value, numbers.End, formatStr);
+        label.Fill(formatStr.Length > 0 ? formatStr : "{0}", (int)value, numbers.End);
     }
 
     protected virtual void OnGlideStart() { }
@@ -61,21 +60,6 @@ abstract class ProgressBar(Picture fill, UIText? label) : Component
     protected override void OnResize() => Stretch();
 
     protected override void OnAttach() => Stretch();
-
-    // Thousands are grouped as the language groups them, so a new language shows at once, or on return if hidden.
-    protected override void OnEnable()
-    {
-        LocalizationController.OnLanguageChangedFinished += FollowLanguage;
-        FollowLanguage();
-    }
-
-    protected override void OnDisable() => LocalizationController.OnLanguageChangedFinished -= FollowLanguage;
-
-    void FollowLanguage()
-    {
-        if (written is not null)
-            Draw(Shown);
-    }
 
     protected override void OnUpdate()
     {

@@ -49,21 +49,6 @@ sealed class UILabelCounter(UIText text) : Component
 
     protected override Node Layout() => text;
 
-    // Thousands are grouped as the language groups them, so a new language shows at once, or on return if hidden.
-    protected override void OnEnable()
-    {
-        LocalizationController.OnLanguageChangedFinished += FollowLanguage;
-        FollowLanguage();
-    }
-
-    protected override void OnDisable() => LocalizationController.OnLanguageChangedFinished -= FollowLanguage;
-
-    void FollowLanguage()
-    {
-        if (isValueSet)
-            Show(CurrentVal);
-    }
-
     protected override void OnUpdate()
     {
         if (delayLeft > 0)
@@ -86,6 +71,6 @@ sealed class UILabelCounter(UIText text) : Component
     void Show(int value)
     {
         CurrentVal = value;
-        text.text = Numbers.Fill(StrFormat, value);
+        text.Fill(StrFormat, value);
     }
 }

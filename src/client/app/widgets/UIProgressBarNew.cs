@@ -72,9 +72,5 @@ sealed class UIProgressBarNew(Picture fill, UIText? label = null) : ProgressBar(
         endAnimationCallback?.Invoke();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        FinishSound();
-    }
+    protected override void OnDisable() => FinishSound();
 }

@@ -64,9 +64,6 @@ sealed partial class PingController : SceneSingleton<PingController>
         serverPinger = new(server.IdnHost);
         Run(serverPinger.Watch(() => HasConnection));
         StartPinging();
-        // The boot's status request waits for a connection: the game's first ping goes at once, and only the pings that
-        // follow one keep their pause, after a resume too.
-        DoPingForced();
     }
 
     public void DoPingForced()
