@@ -122,6 +122,18 @@ sealed unsafe class GlPane : Pane
 
     protected override bool ShowsInPlaces => inPlaces;
 
+    public override long DeviceBytes
+    {
+        get
+        {
+            gpu!.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
+    protected override long KeptByDevice =>
+        keeper is null ? 0 : 4L * keeper.Canvas.DeviceClipBounds.Width * keeper.Canvas.DeviceClipBounds.Height;
+
     // Skia sends its calls to GL only when it is flushed, and a software GL begins to draw them only when GL is flushed
     // in turn; otherwise its threads wait for the whole frame to be issued, and the swap for them to draw all of it.
     // Handed the world once it is drawn, they draw it while the canvases are issued, so that a frame in motion takes

@@ -108,6 +108,15 @@ abstract unsafe class Pane : IDisposable
     /// <inheritdoc cref="KeptPicture.Rests"/>
     public bool Rests => kept.Rests;
 
+    /// <summary>What the pictures kept between frames take in this process, beside the window's own surface.</summary>
+    public long KeptBytes => kept.MemoryBytes + KeptByDevice;
+
+    /// <summary>What the device holds in this process for drawing, such as textures; 0 where it is not known.</summary>
+    public virtual long DeviceBytes => 0;
+
+    /// <summary>What a picture kept by the device apart from the window's surface takes.</summary>
+    protected virtual long KeptByDevice => 0;
+
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
 
