@@ -9,27 +9,43 @@ namespace Velmora.Engine;
 /// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
 /// <param name="Loops">It or an ancestor plays a looping clip, which may move it by itself.</param>
 /// <param name="Moves">It or an ancestor plays a clip that ends, which the player is to see at the full rate.</param>
+/// <param name="ShortestLoop">The length of the shortest of those looping clips, in seconds.</param>
 readonly record struct Inherited(
     float Alpha,
     Node? Styled,
     bool Batches = false,
     bool Loops = false,
-    bool Moves = false
+    bool Moves = false,
+    float ShortestLoop = float.PositiveInfinity
 )
 {
     public Inherited Through(Node node)
     {
-        var (loops, moves) = (Loops, Moves);
+        var (loops, moves, shortest) = (Loops, Moves, ShortestLoop);
         foreach (var component in node.ComponentList)
             if (component is ClipPlayer { IsPlaying: true } player)
-                (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
+                (loops, moves, shortest) = player.PlaysLoop
+                    ? (true, moves, MathF.Min(shortest, player.PlayingLength))
+                    : (loops, true, shortest);
         long frame = node.Stage.Frame;
-        (loops, moves) = (loops || node.PosedFrames.Looping == frame, moves || node.PosedFrames.Ending == frame);
-        return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
+        if (node.PosedFrames.Looping == frame)
+            (loops, shortest) = (true, MathF.Min(shortest, node.PosingLoop));
+        moves |= node.PosedFrames.Ending == frame;
+        return new(
+            Alpha * node.Alpha,
+            node.Look is null ? Styled : node,
+            Batches || node.Batches,
+            loops,
+            moves,
+            shortest
+        );
     }
 
     /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
     public bool Idles => Loops && !Moves;
+
+    /// <summary>An idle motion whose every loop is long, and so slow enough to be shown less often still.</summary>
+    public bool IdlesSlowly => Idles && ShortestLoop >= KeptPicture.SlowLoop;
 
     /// <summary>No clip moves it or an ancestor.</summary>
     public bool StandsStill => !Loops && !Moves;
@@ -54,6 +70,7 @@ sealed class Painter : IDisposable
     StillLayer? layer;
     Blend blend;
     bool idles;
+    bool idlesSlowly;
     bool standsStill;
     Color prepared;
     SKColorFilter? preparedFilter;
@@ -138,11 +155,12 @@ sealed class Painter : IDisposable
         Node? withLook = null,
         bool batches = false,
         bool idles = false,
-        bool standsStill = false
+        bool standsStill = false,
+        bool idlesSlowly = false
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
-        this.standsStill = standsStill;
+        (this.standsStill, this.idlesSlowly) = (standsStill, idlesSlowly);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -498,7 +516,7 @@ sealed class Painter : IDisposable
     /// <inheritdoc cref="Note"/>
     SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false)
     {
-        log?.Add(fingerprint, pixels, idles, smooth);
+        log?.Add(fingerprint, pixels, idles, smooth, idles && idlesSlowly);
         if (layer is null || layer.Admits(fingerprint, pixels))
             return Canvas;
         // A test's frame drawn whole gets what the layer holds as well.

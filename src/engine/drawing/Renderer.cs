@@ -184,7 +184,8 @@ sealed class Renderer : IDisposable
             inherited.Styled,
             inherited.Batches,
             inherited.Idles,
-            inherited.StandsStill
+            inherited.StandsStill,
+            inherited.IdlesSlowly
         );
         try
         {
