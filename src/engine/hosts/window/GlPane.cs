@@ -17,7 +17,7 @@ sealed unsafe class GlPane : Pane
     /// textures of its earlier states would otherwise stay until the cache's budget is full. A battle adds to its pages
     /// several times a second, so each second that they are kept holds several pages more.
     /// </summary>
-    const long UnusedTextureMilliseconds = 1000;
+    const long UnusedTextureMilliseconds = 250;
 
     /// <summary>
     /// What Skia's textures may hold, in a window of up to <see cref="BudgetPixels"/>, before it lets the least recently
@@ -142,6 +142,13 @@ sealed unsafe class GlPane : Pane
     {
         gpu!.Flush();
         glFlush();
+    }
+
+    public override void LetGo()
+    {
+        keeper?.Dispose();
+        keeper = null;
+        gpu!.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     // Textures that nothing drawn through GL has used for a while go even while a screen at rest is put past it.

@@ -269,6 +269,11 @@ public sealed unsafe class WindowHost : Host, IDisposable
             if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
+                // Until the next frame that the device draws, it needs none of its textures; and Skia's caches of
+                // glyphs and scaled images fill again with what the next frames draw.
+                pane.LetGo();
+                SKGraphics.PurgeFontCache();
+                SKGraphics.PurgeResourceCache();
                 // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 GC.WaitForPendingFinalizers();
