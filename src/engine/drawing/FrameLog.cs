@@ -61,8 +61,8 @@ sealed class FrameLog
     /// </summary>
     public bool SlowDue { get; set; } = true;
 
-    /// <summary>The frame kept last held back slow idle motions that changed, which still show as they were.</summary>
-    public bool HoldsBack { get; private set; }
+    /// <summary>The last <see cref="Finish"/> held back slow idle motions that changed.</summary>
+    public bool HoldsBack => heldBack.Count > 0;
 
     /// <summary>The whole picture is to be drawn anew, as after a change of size or a lost picture.</summary>
     public void Forget() => isStale = true;
@@ -165,7 +165,6 @@ sealed class FrameLog
         // What was held back is still shown as it was, and is compared as such next time.
         foreach (int i in heldBack)
             before[i] = drawn[i];
-        HoldsBack = heldBack.Count > 0;
         heldBack.Clear();
         isStale = false;
     }

@@ -98,12 +98,6 @@ sealed unsafe partial class KeptPicture : IDisposable
     public long MemoryBytes =>
         memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height;
 
-    /// <summary>
-    /// The last update left slow idle motions as they were shown, so that the kept picture differs from the frame drawn
-    /// whole where they lie; for tests.
-    /// </summary>
-    public bool HoldsBack => log.HoldsBack;
-
     /// <summary>The frames put into the window from memory; for tests.</summary>
     public int FramesPut { get; private set; }
 

@@ -110,9 +110,6 @@ public sealed class HeadlessHost : Host, IDisposable
     /// <summary>The pixels that <see cref="DrawKept"/> has drawn, each as often as a frame drew it.</summary>
     public long KeptPixelsDrawn => kept?.PixelsDrawn ?? 0;
 
-    /// <inheritdoc cref="KeptPicture.HoldsBack"/>
-    public bool KeptHoldsBack => kept?.HoldsBack ?? false;
-
     /// <inheritdoc cref="KeptPicture.FramesOverStill"/>
     public int FramesOverStill => kept?.FramesOverStill ?? 0;
 

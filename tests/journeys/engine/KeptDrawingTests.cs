@@ -35,11 +35,7 @@ public sealed class KeptDrawingTests
                     if (!host.DrawKept(kept.Canvas, whole.Canvas))
                         continue;
                     shown++;
-                    // Slow idle motions held back show as they were until they are due.
-                    if (!host.KeptHoldsBack)
-                        Assert.True(Same(kept, whole), $"The kept picture differs after {frame} frames.");
-                    else
-                        Console.Error.WriteLine($"HELD {frame}");
+                    Assert.True(Same(kept, whole), $"The kept picture differs after {frame} frames.");
                 }
                 return shown;
             }
@@ -81,20 +77,15 @@ public sealed class KeptDrawingTests
             BattleDriver.Start(Plain);
 
             int shown = 0;
-            int heldBack = 0;
             for (int frame = 0; frame < 10 * host.FrameRate; frame++)
             {
                 game.Step();
                 if (!host.DrawKept(kept.Canvas, whole.Canvas))
                     continue;
                 shown++;
-                if (!host.KeptHoldsBack)
-                    Assert.True(Same(kept, whole), $"The kept picture differs after {frame} frames.");
-                else
-                    Console.Error.WriteLine($"HELD {frame}");
+                Assert.True(Same(kept, whole), $"The kept picture differs after {frame} frames.");
             }
             Assert.InRange(shown, 100, 600);
-            Assert.InRange(heldBack, 0, shown / 2);
         });
 
     [Fact]
