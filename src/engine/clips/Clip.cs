@@ -117,7 +117,7 @@ public sealed class Clip
         foreach (var track in tracks)
         {
             track.Pose(own, time);
-            track.Target?.PosedByClip(Loops, Length);
+            track.Target?.PosedByClip(Loops);
         }
     }
 

@@ -53,9 +53,6 @@ public sealed class ClipPlayer : Component, IAnimated
     /// <summary>A clip that loops is playing: a motion that goes on by itself, such as breathing.</summary>
     internal bool PlaysLoop => playing?.Clip.Loops == true;
 
-    /// <summary>How long one round of the playing clip takes, in the game's seconds.</summary>
-    internal float PlayingLength => playing?.Clip.Length ?? 0;
-
     public ClipState this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"{Node.Path} has no clip \"{name}\".");
 

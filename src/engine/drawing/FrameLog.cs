@@ -31,9 +31,6 @@ sealed class FrameLog
 
     List<Entry> drawn = [];
     List<Entry> before = [];
-
-    /// <summary>The calls of slow idle motions that changed but are left as they were shown, by their place in the frame.</summary>
-    readonly List<int> heldBack = [];
     SKSizeI size;
     bool isStale = true;
 
@@ -55,15 +52,6 @@ sealed class FrameLog
     /// <summary>The last <see cref="Finish"/> found the picture changed nearly everywhere.</summary>
     public bool IsWhole => Damage is [var only] && only == new SKRectI(0, 0, size.Width, size.Height);
 
-    /// <summary>
-    /// Slow idle motions are shown in the next <see cref="Finish"/>. While not, those that changed are held back as they
-    /// were shown, unless they overlap a place that is drawn again, and shown once they are due.
-    /// </summary>
-    public bool SlowDue { get; set; } = true;
-
-    /// <summary>The last <see cref="Finish"/> held back slow idle motions that changed.</summary>
-    public bool HoldsBack => heldBack.Count > 0;
-
     /// <summary>The whole picture is to be drawn anew, as after a change of size or a lost picture.</summary>
     public void Forget() => isStale = true;
 
@@ -79,9 +67,8 @@ sealed class FrameLog
     /// Its edges are smoothed, which Skia does a little differently where a clip cuts through them, so a place drawn
     /// again takes it whole or not at all.
     /// </param>
-    /// <param name="slow">It is an idle motion slow enough for <see cref="SlowDue"/>.</param>
-    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false, bool slow = false) =>
-        drawn.Add(new(fingerprint, pixels, idles, smooth, slow && idles));
+    public void Add(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false) =>
+        drawn.Add(new(fingerprint, pixels, idles, smooth));
 
     /// <summary>
     /// Compares this frame's calls with those of the last frame that was kept, and fills <see cref="Damage"/>.
@@ -89,7 +76,6 @@ sealed class FrameLog
     public void Finish()
     {
         Damage.Clear();
-        heldBack.Clear();
         (OnlyIdles, IsCalm) = (false, false);
         if (isStale)
         {
@@ -107,11 +93,6 @@ sealed class FrameLog
             for (int i = 0; i < now.Length; i++)
                 if (now[i] != then[i])
                 {
-                    if (!SlowDue && now[i].Slow && then[i].Slow)
-                    {
-                        heldBack.Add(i);
-                        continue;
-                    }
                     Mark(now[i].Pixels);
                     Mark(then[i].Pixels);
                     if (!(now[i].Idles && then[i].Idles))
@@ -138,12 +119,8 @@ sealed class FrameLog
                 Mark(entry.Pixels);
         }
 
+        TakeSmoothWhole(now);
         IsCalm = moved <= CalmShare * size.Width * size.Height;
-        // Only a calm frame holds anything back, as a busy one joins its places into large ones.
-        if (!IsCalm)
-            ReleaseHeldBack(then, all: true);
-        do TakeSmoothWhole(now);
-        while (ReleaseHeldBack(then, all: false));
         if (!IsCalm)
             while (Damage.Count > MostPlacesInMotion)
                 JoinNearest();
@@ -154,7 +131,6 @@ sealed class FrameLog
         {
             Damage.Clear();
             Damage.Add(new(0, 0, size.Width, size.Height));
-            heldBack.Clear();
         }
     }
 
@@ -162,45 +138,7 @@ sealed class FrameLog
     public void Keep()
     {
         (before, drawn) = (drawn, before);
-        // What was held back is still shown as it was, and is compared as such next time.
-        foreach (int i in heldBack)
-            before[i] = drawn[i];
-        heldBack.Clear();
         isStale = false;
-    }
-
-    /// <summary>
-    /// Marks the calls held back that overlap a place drawn again, where they are drawn as they are now anyway; or, with
-    /// <paramref name="all"/>, every one of them.
-    /// </summary>
-    /// <returns>Some were marked.</returns>
-    bool ReleaseHeldBack(ReadOnlySpan<Entry> then, bool all)
-    {
-        var now = CollectionsMarshal.AsSpan(drawn);
-        bool marked = false;
-        for (bool again = true; again; )
-        {
-            again = false;
-            for (int k = heldBack.Count - 1; k >= 0; k--)
-            {
-                int i = heldBack[k];
-                if (!all && !Overlaps(now[i].Pixels) && !Overlaps(then[i].Pixels))
-                    continue;
-                heldBack.RemoveAt(k);
-                Mark(now[i].Pixels);
-                Mark(then[i].Pixels);
-                (again, marked) = (!all, true);
-            }
-        }
-        return marked;
-    }
-
-    bool Overlaps(SKRectI pixels)
-    {
-        foreach (var place in Damage)
-            if (place.IntersectsWith(pixels))
-                return true;
-        return false;
     }
 
     /// <summary>Grows the places until none cuts through a smoothed call of this frame.</summary>
@@ -274,5 +212,5 @@ sealed class FrameLog
 
     static long Area(SKRectI place) => (long)place.Width * place.Height;
 
-    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles, bool Smooth, bool Slow);
+    readonly record struct Entry(ulong Fingerprint, SKRectI Pixels, bool Idles, bool Smooth);
 }

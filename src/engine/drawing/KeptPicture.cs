@@ -14,15 +14,6 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>How often a frame is shown in which only idle motions changed: smooth enough for breathing.</summary>
     public const float IdleSteps = 12;
 
-    /// <summary>
-    /// A looping motion that takes at least this long, in seconds, such as an island that floats up and down or rays
-    /// that turn, moves so little from one idle step to the next that it is shown only <see cref="SlowSteps"/> times a
-    /// second while the player does nothing; faster ones beside it keep their own steps.
-    /// </summary>
-    public const float SlowLoop = 4;
-
-    public const float SlowSteps = 6;
-
     /// <summary>For so long after the player did something, every change is shown at once.</summary>
     public const float Attentive = 1;
 
@@ -37,7 +28,6 @@ sealed unsafe partial class KeptPicture : IDisposable
     readonly nint places = sk_rtree_factory_new();
 
     double nextIdleStep;
-    double nextSlowStep;
 
     /// <summary>Where a calm frame is drawn for <see cref="PutInWindow"/>.</summary>
     SKSurface? memory;
@@ -127,8 +117,6 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// </summary>
     public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
     {
-        bool idle = stage.RealTime - stage.LastInput > Attentive;
-        log.SlowDue = inMotion || !idle || stage.RealTime >= nextSlowStep - Early;
         if (inMotion)
             return DrawStraight(stage, kept, window, pixels, whole);
         still.Release();
@@ -237,8 +225,6 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     void Shown(Stage stage)
     {
-        if (log.SlowDue)
-            nextSlowStep = stage.RealTime + 1 / SlowSteps;
         log.Keep();
         inMotion = log.IsWhole;
         // Counted from the last frame shown, whatever showed it, so that a change is never held back twice over.

@@ -9,43 +9,27 @@ namespace Velmora.Engine;
 /// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
 /// <param name="Loops">It or an ancestor plays a looping clip, which may move it by itself.</param>
 /// <param name="Moves">It or an ancestor plays a clip that ends, which the player is to see at the full rate.</param>
-/// <param name="ShortestLoop">The length of the shortest of those looping clips, in seconds.</param>
 readonly record struct Inherited(
     float Alpha,
     Node? Styled,
     bool Batches = false,
     bool Loops = false,
-    bool Moves = false,
-    float ShortestLoop = float.PositiveInfinity
+    bool Moves = false
 )
 {
     public Inherited Through(Node node)
     {
-        var (loops, moves, shortest) = (Loops, Moves, ShortestLoop);
+        var (loops, moves) = (Loops, Moves);
         foreach (var component in node.ComponentList)
             if (component is ClipPlayer { IsPlaying: true } player)
-                (loops, moves, shortest) = player.PlaysLoop
-                    ? (true, moves, MathF.Min(shortest, player.PlayingLength))
-                    : (loops, true, shortest);
+                (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
         long frame = node.Stage.Frame;
-        if (node.PosedFrames.Looping == frame)
-            (loops, shortest) = (true, MathF.Min(shortest, node.PosingLoop));
-        moves |= node.PosedFrames.Ending == frame;
-        return new(
-            Alpha * node.Alpha,
-            node.Look is null ? Styled : node,
-            Batches || node.Batches,
-            loops,
-            moves,
-            shortest
-        );
+        (loops, moves) = (loops || node.PosedFrames.Looping == frame, moves || node.PosedFrames.Ending == frame);
+        return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
     }
 
     /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
     public bool Idles => Loops && !Moves;
-
-    /// <summary>An idle motion whose every loop is long, and so slow enough to be shown less often still.</summary>
-    public bool IdlesSlowly => Idles && ShortestLoop >= KeptPicture.SlowLoop;
 
     /// <summary>No clip moves it or an ancestor.</summary>
     public bool StandsStill => !Loops && !Moves;
@@ -70,7 +54,6 @@ sealed class Painter : IDisposable
     StillLayer? layer;
     Blend blend;
     bool idles;
-    bool idlesSlowly;
     bool standsStill;
     Color prepared;
     SKColorFilter? preparedFilter;
@@ -155,12 +138,11 @@ sealed class Painter : IDisposable
         Node? withLook = null,
         bool batches = false,
         bool idles = false,
-        bool standsStill = false,
-        bool idlesSlowly = false
+        bool standsStill = false
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
-        (this.standsStill, this.idlesSlowly) = (standsStill, idlesSlowly);
+        this.standsStill = standsStill;
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -516,7 +498,7 @@ sealed class Painter : IDisposable
     /// <inheritdoc cref="Note"/>
     SKCanvas? Heard(ulong fingerprint, SKRectI pixels, bool idles = false, bool smooth = false)
     {
-        log?.Add(fingerprint, pixels, idles, smooth, idles && idlesSlowly);
+        log?.Add(fingerprint, pixels, idles, smooth);
         if (layer is null || layer.Admits(fingerprint, pixels))
             return Canvas;
         // A test's frame drawn whole gets what the layer holds as well.

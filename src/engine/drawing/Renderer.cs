@@ -184,8 +184,7 @@ sealed class Renderer : IDisposable
             inherited.Styled,
             inherited.Batches,
             inherited.Idles,
-            inherited.StandsStill,
-            inherited.IdlesSlowly
+            inherited.StandsStill
         );
         try
         {

@@ -59,16 +59,11 @@ public sealed partial class Node : IPlaceable
     /// A clip played elsewhere moves this node, so that what lies below it counts as moved by that clip, as it would
     /// below a player of its own: idle motion when the clip loops, motion to be seen at the full rate when it ends.
     /// </summary>
-    internal void PosedByClip(bool loops, float length)
+    internal void PosedByClip(bool loops)
     {
         long frame = Stage.Frame;
-        if (loops)
-            PosingLoop = PosedFrames.Looping == frame ? MathF.Min(PosingLoop, length) : length;
         PosedFrames = loops ? PosedFrames with { Looping = frame } : PosedFrames with { Ending = frame };
     }
-
-    /// <summary>The length of the shortest looping clip that posed this node from another node, in the frame of <see cref="PosedFrames"/>.</summary>
-    internal float PosingLoop { get; private set; }
 
     /// <summary>
     /// What is drawn on and below this node, once it has kept its size and tint for a while, is baked as it is drawn

@@ -221,53 +221,6 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         Assert.Equal(rests, kept.Rests);
     }
 
-    [Theory]
-    [InlineData("apart from a quick one", 10, 13)]
-    [InlineData("beneath a quick one", 20, 26)]
-    // At the full rate, it floats 16 pixels in the 2 s, and shows in each frame that moves it across a pixel's edge.
-    [InlineData("while the player moves the pointer", 30, 120)]
-    public void A_slow_looping_motion_at_rest_is_shown_six_times_a_second(string how, int least, int most)
-    {
-        // A square that floats up and down over five seconds on the left, and one that pulses each second.
-        OnCanvas(
-            new Picture(Square)
-                .Sized(200)
-                .At(-300, 0)
-                .With(
-                    ClipPlayer.Auto(
-                        Clip.Named("Afloat").MoveTo(0, 200, 2.5f, Ease.Linear).Then().MoveTo(0, 0, 2.5f).Loop()
-                    )
-                )
-        );
-        OnCanvas(
-            new Picture(BlueSquare) { Tint = Color.White.WithAlpha(0.5f) }
-                .Sized(300)
-                .At(how == "beneath a quick one" ? -300 : 300, 0)
-                .With(ClipPlayer.Auto(Clip.Named("Pulse").Scale(1, 1.2f, 1, Ease.ThereAndBack).Loop()))
-        );
-        Host.Stage.RunFrame(1 / 60.0);
-        Update();
-
-        int leftChanged = 0;
-        var left = LeftHalf(keptSurface);
-        for (int frame = 0; frame < 120; frame++)
-        {
-            if (how == "while the player moves the pointer")
-                Host.Stage.Input.Move(new(100 + frame, 100));
-            Host.Stage.RunFrame(1 / 60.0);
-            if (!Update())
-                continue;
-            var now = LeftHalf(keptSurface);
-            if (now.AsSpan().SequenceEqual(left))
-                continue;
-            // Whenever the slow motion is shown, all of the picture is as it is now.
-            leftChanged++;
-            left = now;
-            Assert.Equal(Whole(), Pixels(keptSurface));
-        }
-        Assert.InRange(leftChanged, least, most);
-    }
-
     [Fact]
     public void A_frame_drawn_straight_is_handed_over_once_its_world_is_drawn_and_before_its_canvases()
     {
@@ -412,18 +365,6 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     {
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelColor(Width / 2, Height / 2);
-    }
-
-    static byte[] LeftHalf(SKSurface surface)
-    {
-        using var pixels = surface.PeekPixels();
-        var half = new byte[pixels.RowBytes / 2 * Height];
-        for (int row = 0; row < Height; row++)
-            pixels
-                .GetPixelSpan()
-                .Slice(row * pixels.RowBytes, pixels.RowBytes / 2)
-                .CopyTo(half.AsSpan(row * pixels.RowBytes / 2));
-        return half;
     }
 
     static byte[] Pixels(SKSurface surface)
