@@ -23,9 +23,16 @@ static class Bench
             Description = "Sit through the menus and battles of a played profile, and print the most memory held.",
             Hidden = true,
         };
-        Command command = new("bench", "Measure speed and memory.") { name, alone, sitting };
+        Option<string?> arrange = new("--arrange-played")
+        {
+            Description = "Arrange a played account on a server in this folder, and print its credential.",
+            Hidden = true,
+        };
+        Command command = new("bench", "Measure speed and memory.") { name, alone, sitting, arrange };
         command.SetAction(result =>
-            result.GetValue(sitting) ? Sit() : Run(result.GetRequiredValue(name), result.GetValue(alone))
+            result.GetValue(arrange) is { } folder ? Arrange(folder)
+            : result.GetValue(sitting) ? Sit()
+            : Run(result.GetRequiredValue(name), result.GetValue(alone))
         );
         return command;
     }
@@ -53,6 +60,12 @@ static class Bench
         foreach (var figure in benchmarks[0].Measure())
             if (Wanted(figure.Name))
                 Console.WriteLine(figure);
+        return 0;
+    }
+
+    static int Arrange(string folder)
+    {
+        Console.WriteLine(PlayedSitting.ArrangeAccount(folder));
         return 0;
     }
 

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Velmora.Client;
+using Velmora.Server;
 
 namespace Velmora.Tools;
 
 /// <summary>
 /// A sitting like a player's hour, in fast motion through the game's own screens in a real window, on the profile of a
-/// player an hour into the game whose server runs in the same process: the home screen, the shop, the heroes, a chest,
-/// the pass, the missions, the base and battles, round after round.
+/// player an hour into the game: the home screen, the shop, the heroes, a chest,
+/// the pass, the missions, the base and battles, round after round. Its server runs in a process of its own, as the
+/// game's local server does.
 /// </summary>
 static class PlayedSitting
 {
@@ -20,19 +22,32 @@ static class PlayedSitting
     /// <summary>In real time: a screen that does not come within it fails the sitting, which then measures nothing.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>Arranges the played account on a server whose data lie in this folder, and gives its credential.</summary>
+    public static string ArrangeAccount(string data)
+    {
+        var server = TestServer.In(data);
+        server.AdvanceTo(DateTime.UtcNow);
+        string credential = server.CreateAccount(HourOldAccount.Arrange).Credential;
+        server.Stop();
+        return credential;
+    }
+
     /// <returns>The highest working set of the process over the sitting, in bytes.</returns>
     public static long Run()
     {
         using Profile profile = new();
-        var server = profile.EnsureBackend();
-        server.AdvanceTo(DateTime.UtcNow);
+        // The account is arranged in a process of its own too, so that none of the server's code runs in this one.
+        string data = Path.Combine(profile.Folder, "server");
+        string credential = Self.Output("bench", "--arrange-played", data).Trim();
+        using ServerProcess server = new(data);
+        var address = server.WaitForAddress();
         using WindowHost host = new(
             new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false }
         );
         Journey.SkipTutorials();
         PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
-        PlayerNetController.Instance.playerAuth.SetPlayerID(server.CreateAccount(HourOldAccount.Arrange).Credential);
-        VelmoraApp.Start(new(profile.Server));
+        PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
+        VelmoraApp.Start(new(address));
         Player player = new(host);
         player.WaitFor("the menu", () => GameController.IsBootedUp && !LoadingScreenController.Instance.IsShowing);
 
