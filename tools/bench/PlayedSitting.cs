@@ -6,9 +6,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// A sitting like a player's hour, in fast motion through the game's own screens in a real window, on the profile of a
-/// player an hour into the game: the home screen, the shop, the heroes, a chest,
-/// the pass, the missions, the base and battles, round after round. Its server runs in a process of its own, as the
-/// game's local server does.
+/// player an hour into the game: the home screen, the shop, the heroes, a chest, the pass, the missions, the base and
+/// battles, round after round. Its server runs in a process of its own, as the game's local server does.
 /// </summary>
 static class PlayedSitting
 {
