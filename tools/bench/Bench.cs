@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Velmora.Tools;
 
@@ -17,8 +18,22 @@ static class Bench
             Description = "Run only the benchmark of this class, in this process.",
             Hidden = true,
         };
-        Command command = new("bench", "Measure speed and memory.") { name, alone };
-        command.SetAction(result => Run(result.GetRequiredValue(name), result.GetValue(alone)));
+        Option<bool> sitting = new("--sitting")
+        {
+            Description = "Sit through the menus and battles of a played profile, and print the most memory held.",
+            Hidden = true,
+        };
+        Option<string?> arrange = new("--arrange-played")
+        {
+            Description = "Arrange a played account on a server in this folder, and print its credential.",
+            Hidden = true,
+        };
+        Command command = new("bench", "Measure speed and memory.") { name, alone, sitting, arrange };
+        command.SetAction(result =>
+            result.GetValue(arrange) is { } folder ? Arrange(folder)
+            : result.GetValue(sitting) ? Sit()
+            : Run(result.GetRequiredValue(name), result.GetValue(alone))
+        );
         return command;
     }
 
@@ -45,6 +60,18 @@ static class Bench
         foreach (var figure in benchmarks[0].Measure())
             if (Wanted(figure.Name))
                 Console.WriteLine(figure);
+        return 0;
+    }
+
+    static int Arrange(string folder)
+    {
+        Console.WriteLine(PlayedSitting.ArrangeAccount(folder));
+        return 0;
+    }
+
+    static int Sit()
+    {
+        Console.WriteLine(PlayedSitting.Run().ToString(CultureInfo.InvariantCulture));
         return 0;
     }
 

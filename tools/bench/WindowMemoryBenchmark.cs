@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Velmora.Client;
 using Velmora.Engine;
 
@@ -5,7 +7,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// The client's memory in a real window after a hundred battles between bots, played one after another in fast motion
-/// and drawn in every frame, as the process holds it once the player has sat on the menu for a while.
+/// and drawn in every frame, as the process holds it once the player has sat on the menu for a while; and the most it
+/// held at any moment, over those battles and over a sitting through the menus' screens on a played profile.
 /// </summary>
 sealed class WindowMemoryBenchmark : IBenchmark
 {
@@ -21,23 +24,28 @@ sealed class WindowMemoryBenchmark : IBenchmark
     /// </summary>
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(135);
 
-    public string[] Figures => ["memory.client"];
+    public string[] Figures => ["memory.client", "memory.client.peak"];
 
     public IEnumerable<Figure> Measure()
     {
-        using Profile profile = new();
+        long atRest;
         try
         {
+            using Profile profile = new();
             using WindowHost host = new(
                 new("Velmora", profile.Folder) { Size = FrameScene.Window, WaitsForDisplay = false }
             );
-            return [Figure.Memory(Figures[0], Play(host))];
+            atRest = Play(host);
         }
         catch (WindowException error)
         {
             Console.Error.WriteLine($"{Figures[0]} is left out. {error.Message}");
             return [];
         }
+        using var self = Process.GetCurrentProcess();
+        // The sitting needs a client of its own, and so a process of its own.
+        long sitting = long.Parse(Self.Output("bench", "--sitting"), CultureInfo.InvariantCulture);
+        return [Figure.Memory(Figures[0], atRest), Figure.Memory(Figures[1], Math.Max(self.PeakWorkingSet64, sitting))];
     }
 
     static long Play(WindowHost host)
@@ -59,6 +67,9 @@ sealed class WindowMemoryBenchmark : IBenchmark
         }
         Clock.Scale = 1;
         host.Run(Settle);
-        return Environment.WorkingSet;
+        long workingSet = Environment.WorkingSet;
+        foreach (var (part, bytes) in host.CountMemory())
+            Console.Error.WriteLine($"At rest, {part}: {bytes / (1024.0 * 1024.0):0.0} MB");
+        return workingSet;
     }
 }

@@ -84,6 +84,10 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// </summary>
     public Func<SKPixmap, IReadOnlyList<SKRectI>, bool>? PutInWindow { get; set; }
 
+    /// <summary>What the picture kept in memory for putting calm frames takes.</summary>
+    public long MemoryBytes =>
+        memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height;
+
     /// <summary>The frames put into the window from memory; for tests.</summary>
     public int FramesPut { get; private set; }
 

@@ -125,6 +125,9 @@ sealed class Painter : IDisposable
     /// <inheritdoc cref="Bakery.LetGoUnused"/>
     public void LetGoUnused() => bakery.LetGoUnused();
 
+    /// <summary>What the baked art takes in memory, pages whole.</summary>
+    public long BakedBytes => bakery.Bytes;
+
     /// <summary>What is drawn now may be baked as it is drawn; see <see cref="Node.Batches"/>.</summary>
     public bool Batches { get; private set; }
 

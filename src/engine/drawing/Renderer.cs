@@ -63,6 +63,9 @@ sealed class Renderer : IDisposable
     /// <inheritdoc cref="Bakery.LetGoUnused"/>
     public void LetGoUnused() => painter.LetGoUnused();
 
+    /// <inheritdoc cref="Painter.BakedBytes"/>
+    public long BakedBytes => painter.BakedBytes;
+
     public void Dispose()
     {
         isDisposed = true;

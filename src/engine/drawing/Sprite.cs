@@ -9,6 +9,8 @@ public sealed partial class Sprite
 {
     readonly Lazy<SKPicture> picture;
 
+    static long parsedBytes;
+
     /// <param name="name">For messages and tests.</param>
     /// <param name="svg">A document with a <c>viewBox</c>.</param>
     public Sprite(string name, string svg)
@@ -36,6 +38,9 @@ public sealed partial class Sprite
     public Padding Border { get; init; }
 
     public override string ToString() => Name;
+
+    /// <summary>About what the recordings of every sprite parsed so far take, which they keep for good.</summary>
+    internal static long ParsedBytes => Interlocked.Read(ref parsedBytes);
 
     /// <summary>Safe from any thread.</summary>
     internal void Parse() => _ = picture.Value;
@@ -68,7 +73,9 @@ public sealed partial class Sprite
         // A recording of its own outlives the document, whose object model is many times larger.
         using SKPictureRecorder recorder = new();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-        return recorder.EndRecording();
+        var recording = recorder.EndRecording();
+        Interlocked.Add(ref parsedBytes, recording.ApproximateBytesUsed);
+        return recording;
     }
 
     [GeneratedRegex("""viewBox=["']\s*[-\d.]+[\s,]+[-\d.]+[\s,]+([\d.]+)[\s,]+([\d.]+)""")]

@@ -202,6 +202,9 @@ public sealed class Stage : IDisposable
     /// <summary>Lets go of the baked art that no frame has drawn since this was last called.</summary>
     internal void LetGoUnusedArt() => renderer.LetGoUnused();
 
+    /// <inheritdoc cref="Renderer.BakedBytes"/>
+    internal long BakedBytes => renderer.BakedBytes;
+
     /// <summary>Moves real time on while no frames run.</summary>
     internal void PassPausedTime(double seconds)
     {

@@ -17,7 +17,7 @@ sealed unsafe class GlPane : Pane
     /// textures of its earlier states would otherwise stay until the cache's budget is full. A battle adds to its pages
     /// several times a second, so each second that they are kept holds several pages more.
     /// </summary>
-    const long UnusedTextureMilliseconds = 1000;
+    const long UnusedTextureMilliseconds = 250;
 
     /// <summary>
     /// What Skia's textures may hold, in a window of up to <see cref="BudgetPixels"/>, before it lets the least recently
@@ -122,6 +122,18 @@ sealed unsafe class GlPane : Pane
 
     protected override bool ShowsInPlaces => inPlaces;
 
+    public override long DeviceBytes
+    {
+        get
+        {
+            gpu!.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
+    protected override long KeptByDevice =>
+        keeper is null ? 0 : 4L * keeper.Canvas.DeviceClipBounds.Width * keeper.Canvas.DeviceClipBounds.Height;
+
     // Skia sends its calls to GL only when it is flushed, and a software GL begins to draw them only when GL is flushed
     // in turn; otherwise its threads wait for the whole frame to be issued, and the swap for them to draw all of it.
     // Handed the world once it is drawn, they draw it while the canvases are issued, so that a frame in motion takes
@@ -130,6 +142,13 @@ sealed unsafe class GlPane : Pane
     {
         gpu!.Flush();
         glFlush();
+    }
+
+    public override void LetGo()
+    {
+        keeper?.Dispose();
+        keeper = null;
+        gpu!.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     // Textures that nothing drawn through GL has used for a while go even while a screen at rest is put past it.

@@ -108,6 +108,21 @@ abstract unsafe class Pane : IDisposable
     /// <inheritdoc cref="KeptPicture.Rests"/>
     public bool Rests => kept.Rests;
 
+    /// <summary>What the pictures kept between frames take in this process, beside the window's own surface.</summary>
+    public long KeptBytes => kept.MemoryBytes + KeptByDevice;
+
+    /// <summary>What the device holds in this process for drawing, such as textures; 0 where it is not known.</summary>
+    public virtual long DeviceBytes => 0;
+
+    /// <summary>What a picture kept by the device apart from the window's surface takes.</summary>
+    protected virtual long KeptByDevice => 0;
+
+    /// <summary>
+    /// The screen is at rest: the device lets go of all it holds for drawing that the next frame it draws can make
+    /// again. A picture kept elsewhere than before is drawn whole, so a kept picture that goes costs one such frame.
+    /// </summary>
+    public virtual void LetGo() { }
+
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
 

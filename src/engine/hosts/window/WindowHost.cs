@@ -78,6 +78,23 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>What the parts of the game that this process can count hold in memory now, in bytes; for measuring.</summary>
+    public IReadOnlyList<(string Part, long Bytes)> CountMemory()
+    {
+        var heap = GC.GetGCMemoryInfo();
+        return
+        [
+            ("managed heap, committed", heap.TotalCommittedBytes),
+            ("managed heap, alive", heap.HeapSizeBytes - heap.FragmentedBytes),
+            ("baked art", Stage.BakedBytes),
+            ("parsed art", Sprite.ParsedBytes),
+            ("textures", pane.DeviceBytes),
+            ("kept pictures", pane.KeptBytes),
+            ("Skia's cache of decoded and scaled images", SKGraphics.GetResourceCacheTotalBytesUsed()),
+            ("Skia's cache of glyphs", SKGraphics.GetFontCacheUsed()),
+        ];
+    }
+
     /// <summary>Runs frames at the frame rate, and at rest less often, until the window is closed or the game quits.</summary>
     public void Run() => RunUntil(() => false);
 
@@ -252,6 +269,11 @@ public sealed unsafe class WindowHost : Host, IDisposable
             if (clock.Elapsed - letGo >= LetGoEvery)
             {
                 Stage.LetGoUnusedArt();
+                // Until the next frame that the device draws, it needs none of its textures; and Skia's caches of
+                // glyphs and scaled images fill again with what the next frames draw.
+                pane.LetGo();
+                SKGraphics.PurgeFontCache();
+                SKGraphics.PurgeResourceCache();
                 // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 GC.WaitForPendingFinalizers();
