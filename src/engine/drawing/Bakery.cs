@@ -44,11 +44,17 @@ sealed class Bakery : IDisposable
     /// <summary>The frame in which <see cref="LetGoUnused"/> last ran.</summary>
     long lookedOver;
 
+    /// <summary>This frame is recorded, to be played back once it is drawn, rather than drawn at once.</summary>
+    bool recorded;
+
+    /// <inheritdoc cref="BeginFrame"/>
+    Action? handOver;
+
     /// <summary>What the bakes take, pages whole.</summary>
     internal long Bytes => bytes;
 
     /// <summary>The sprite at about this many pixels to a unit of its view box, in an image of its own.</summary>
-    public SKImage Get(Sprite sprite, float scale) => Find(sprite, scale, shared: false, Untinted, null).Image;
+    public SKImage Get(Sprite sprite, float scale) => ImageOf(Find(sprite, scale, shared: false, Untinted, null));
 
     /// <summary>
     /// The same, but a small bake lies on a page with others, so that the draws of many sprites in a row can be
@@ -58,7 +64,7 @@ sealed class Bakery : IDisposable
     public Baked GetShared(Sprite sprite, float scale, uint tint = Untinted, SKColorFilter? tinting = null)
     {
         var bake = Find(sprite, scale, shared: true, tint, tinting);
-        return new(bake.Image, bake.Source);
+        return new(ImageOf(bake), bake.Source);
     }
 
     /// <summary>
@@ -96,7 +102,7 @@ sealed class Bakery : IDisposable
             }
         }
         bake.LastFrame = bake.Page!.LastFrame = frame;
-        return new(bake.Image, bake.Source);
+        return new(ImageOf(bake), bake.Source);
     }
 
     /// <summary>
@@ -116,11 +122,23 @@ sealed class Bakery : IDisposable
         if (entry.Copy is not { } copy)
             return null;
         copy.Page!.LastFrame = frame;
-        return new(copy.Image, copy.Source);
+        return new(ImageOf(copy), copy.Source);
     }
+
+    /// <param name="recorded">
+    /// The frame is recorded and played back once it is drawn, so that the pages it bakes onto can be read whole then.
+    /// </param>
+    /// <param name="handOver">
+    /// Has the device draw what it has been given of a frame drawn at once. Called when a bake goes onto a page that the
+    /// frame has drawn from already, so that the device can let go of its copy of the page as it was, rather than
+    /// hold a copy of every state of the page until the frame ends.
+    /// </param>
+    public void BeginFrame(bool recorded, Action? handOver = null) =>
+        (this.recorded, this.handOver) = (recorded, handOver);
 
     public void EndFrame()
     {
+        (recorded, handOver) = (false, null);
         if (bytes > Budget)
             Trim();
         if (frame % SteadyFrames == 0)
@@ -180,14 +198,26 @@ sealed class Bakery : IDisposable
         using (keeps ? null : image)
         {
             SKRectI source = default;
-            var page = pages.Find(page => page.ForWholes == forWholes && page.TryAdd(image, out source));
+            BakePage? page = null;
+            bool wasRead = false;
+            foreach (var candidate in pages)
+            {
+                wasRead = candidate.IsReadIn(frame);
+                if (candidate.ForWholes == forWholes && candidate.TryAdd(image, frame, out source))
+                {
+                    page = candidate;
+                    break;
+                }
+            }
             if (page is null)
             {
                 pages.Add(page = new() { ForWholes = forWholes });
                 bytes += BakePage.Bytes;
-                if (!page.TryAdd(image, out source))
+                if (!page.TryAdd(image, frame, out source))
                     throw new InvalidOperationException("A shared bake is larger than a page.");
             }
+            else if (wasRead)
+                handOver?.Invoke();
             return new(scale, null, page, source);
         }
     }
@@ -279,11 +309,11 @@ sealed class Bakery : IDisposable
     /// <summary>A picture with a border, baked whole: its sprite, the size of the bake of it that gave its border, its own size and its tint.</summary>
     readonly record struct Whole(Sprite Sprite, SKSizeI Source, SKSizeI Pixels, uint Tint);
 
+    SKImage ImageOf(Bake bake) => bake.Own ?? bake.Page!.Image(frame, readAtOnce: !recorded);
+
     /// <param name="Own">Its own image, or none when it lies on a page.</param>
     sealed record Bake(float Scale, SKImage? Own, BakePage? Page, SKRect Source)
     {
-        public SKImage Image => Own ?? Page!.Image;
-
         public long Bytes { get; } = Own is null ? 0 : 4L * Own.Width * Own.Height;
 
         public long LastFrame { get; set; }

@@ -70,8 +70,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>
     /// Has the device start on what a frame in motion has been given so far, once its world is drawn, while the
-    /// canvases over it are prepared. It is not called while the still layer is drawn, only for the frame itself; a
-    /// frame whose layer breaks is drawn again whole, and hands its world over again.
+    /// canvases over it are prepared, and whenever a bake goes onto a page that the frame has drawn from already. It is
+    /// not called while the still layer is drawn, only for the frame itself; a frame whose layer breaks is drawn again
+    /// whole, and hands its world over again.
     /// </summary>
     public Action? HandOver { get; init; }
 
@@ -123,7 +124,7 @@ sealed unsafe partial class KeptPicture : IDisposable
 
         var picture = SKRect.Create(pixels.Width, pixels.Height);
         sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
-        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log);
+        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log, recorded: true);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
         try
         {

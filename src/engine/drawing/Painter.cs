@@ -101,8 +101,20 @@ sealed class Painter : IDisposable
 
     /// <param name="log">Hears of every call, to find what differs from the frame before.</param>
     /// <param name="layer">Hears of every call too, and leaves out those that it holds already.</param>
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 worldToPixels, FrameLog? log = null, StillLayer? layer = null) =>
+    /// <param name="recorded">The canvas records the calls, to be played back once the frame is drawn.</param>
+    /// <param name="handOver">See <see cref="Bakery.BeginFrame"/>.</param>
+    public void BeginFrame(
+        SKCanvas canvas,
+        Matrix3x2 worldToPixels,
+        FrameLog? log = null,
+        StillLayer? layer = null,
+        bool recorded = false,
+        Action? handOver = null
+    )
+    {
         (Canvas, WorldToPixels, this.log, this.layer) = (canvas, worldToPixels, log, layer);
+        bakery.BeginFrame(recorded, handOver);
+    }
 
     /// <summary>Calls are fingerprinted, for the log or the still layer.</summary>
     bool IsWatched => log is not null || layer is not null;

@@ -17,15 +17,17 @@ sealed class Renderer : IDisposable
     /// <param name="layer">Holds what held still, and leaves those calls out.</param>
     /// <param name="handOver">
     /// Called once the world is drawn, before the canvases over it, so that the device may start on what it has been
-    /// given while the rest of the frame is prepared.
+    /// given while the rest of the frame is prepared; and whenever a bake goes onto a page that the frame has drawn from.
     /// </param>
+    /// <param name="recorded">The canvas records the calls, to be played back once the frame is drawn.</param>
     public void Draw(
         Stage stage,
         SKCanvas canvas,
         Vector2 pixels,
         FrameLog? log = null,
         StillLayer? layer = null,
-        Action? handOver = null
+        Action? handOver = null,
+        bool recorded = false
     )
     {
         // Skia takes a disposed paint or shader for none at all, and crashes the process.
@@ -33,7 +35,7 @@ sealed class Renderer : IDisposable
         var letterbox = Display.Letterbox(pixels);
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
         log?.Begin(new((int)pixels.X, (int)pixels.Y));
-        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log, layer);
+        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log, layer, recorded, handOver);
         painter.Clear(SKColors.Black);
         canvas.Save();
         if (stage.IsDisplayCovered)

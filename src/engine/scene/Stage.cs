@@ -192,11 +192,12 @@ public sealed class Stage : IDisposable
         Vector2 pixels,
         FrameLog? log = null,
         StillLayer? layer = null,
-        Action? handOver = null
+        Action? handOver = null,
+        bool recorded = false
     )
     {
         Layouts.Settle();
-        renderer.Draw(this, canvas, pixels, log, layer, handOver);
+        renderer.Draw(this, canvas, pixels, log, layer, handOver, recorded);
     }
 
     /// <summary>Lets go of the baked art that no frame has drawn since this was last called.</summary>

@@ -6,6 +6,7 @@ public sealed class BakeryTests : StageTest
 {
     static readonly Sprite Red = Square("red", "#f00");
     static readonly Sprite Blue = Square("blue", "#00f");
+    static readonly Sprite Green = Square("green", "#0f0");
 
     [Fact]
     public void Small_bakes_share_a_page_where_each_keeps_its_own_pixels_and_a_large_one_stands_alone()
@@ -40,6 +41,40 @@ public sealed class BakeryTests : StageTest
                     ]
             ).Select(point => Hex(page.GetPixel(point.X, point.Y)))
         );
+    }
+
+    [Theory]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 1)]
+    public void A_recorded_frame_draws_what_it_bakes_onto_a_page_from_one_image_and_one_drawn_at_once_hands_over_for_another(
+        bool recorded,
+        bool oneImage,
+        int handOvers
+    )
+    {
+        using Bakery bakery = new();
+        int handedOver = 0;
+        bakery.BeginFrame(recorded, () => handedOver++);
+        var red = bakery.GetShared(Red, 10);
+        var blue = bakery.GetShared(Blue, 5);
+
+        Assert.Equal((oneImage, handOvers), (ReferenceEquals(red.Image, blue.Image), handedOver));
+        Assert.Same(blue.Image, bakery.GetShared(Red, 10).Image);
+        // The image that the frame draws from last shows both bakes, the one added after it was handed out included.
+        using (var page = SKBitmap.FromImage(blue.Image))
+            Assert.Equal(
+                ["#FF0000", "#0000FF"],
+                ((SKRect[])[red.Source, blue.Source]).Select(source =>
+                    Hex(page.GetPixel((int)source.MidX, (int)source.MidY))
+                )
+            );
+        bakery.EndFrame();
+
+        // A frame over may have been played back into a texture, which would not see a later bake.
+        bakery.BeginFrame(recorded: true);
+        Assert.Same(blue.Image, bakery.GetShared(Red, 10).Image);
+        Assert.NotSame(blue.Image, bakery.GetShared(Green, 5).Image);
+        Assert.Equal(handOvers, handedOver);
     }
 
     [Theory]
