@@ -72,6 +72,8 @@ static class PlayedSitting
                 player.Battle(round * BattlesPerRound + battle);
         }
         Clock.Scale = 1;
+        foreach (var (part, bytes) in host.CountMemory())
+            Console.Error.WriteLine($"After the sitting, {part}: {bytes / (1024.0 * 1024.0):0.0} MB");
         using var self = Process.GetCurrentProcess();
         return self.PeakWorkingSet64;
     }
