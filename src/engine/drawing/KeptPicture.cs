@@ -24,6 +24,13 @@ sealed unsafe partial class KeptPicture : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly StillLayer still = new();
 
+    /// <summary>
+    /// What holds still beneath the idle motions of a screen at rest, such as the backdrop and the panels beneath a
+    /// floating island, drawn once for the calm frames that are put from memory: each of their places then starts from
+    /// a copy of it, and only what moves is drawn over it again.
+    /// </summary>
+    readonly StillLayer calm = new();
+
     /// <summary>Indexes a recording by place, so that playing it back within a place skips the calls outside it.</summary>
     readonly nint places = sk_rtree_factory_new();
 
@@ -34,6 +41,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>What <see cref="DrawFrame"/> draws, which is kept as one delegate so that no frame allocates.</summary>
     Action<SKCanvas, StillLayer>? drawFrame;
+
+    /// <inheritdoc cref="drawFrame"/>
+    Action<SKCanvas, StillLayer>? drawCalm;
     Stage? drawnStage;
     Vector2 drawnSize;
 
@@ -86,7 +96,8 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>What the picture kept in memory for putting calm frames takes.</summary>
     public long MemoryBytes =>
-        memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height;
+        (memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height)
+        + calm.MemoryBytes;
 
     /// <summary>The frames put into the window from memory; for tests.</summary>
     public int FramesPut { get; private set; }
@@ -96,6 +107,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
     public int FramesOverStill => still.FramesServed;
+
+    /// <summary>The calm frames that were recorded over a layer of what held still; for tests.</summary>
+    public int CalmFramesOverStill => calm.FramesServed;
 
     /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
     public void Forget() => log.Forget();
@@ -118,17 +132,15 @@ sealed unsafe partial class KeptPicture : IDisposable
     public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
     {
         if (inMotion)
+        {
+            calm.Release();
             return DrawStraight(stage, kept, window, pixels, whole);
+        }
         still.Release();
 
-        var picture = SKRect.Create(pixels.Width, pixels.Height);
-        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
-        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log);
-        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        nint frame = Record(stage, pixels, whole);
         try
         {
-            if (whole is not null)
-                sk_canvas_draw_picture(whole.Handle, frame, null, 0);
             bool shows = Shows(stage);
             if (shows && PutsFromMemory(stage) && Put(frame, pixels))
             {
@@ -164,10 +176,40 @@ sealed unsafe partial class KeptPicture : IDisposable
     public void Dispose()
     {
         memory?.Dispose();
+        calm.Dispose();
         still.Dispose();
         recorder.Dispose();
         sk_rtree_factory_delete(places);
     }
+
+    /// <summary>
+    /// Records the frame, indexed by place. While the player does nothing and calm frames may be put from memory, what
+    /// held still is left out of the recording for a copy of the layer that holds it; see <see cref="calm"/>.
+    /// </summary>
+    /// <param name="whole">Gets the same frame drawn whole.</param>
+    nint Record(Stage stage, SKSizeI pixels, SKCanvas? whole)
+    {
+        var picture = SKRect.Create(pixels.Width, pixels.Height);
+        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+        var canvas = recorder.RecordingCanvas;
+        if (PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive)
+        {
+            (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
+            using var tee = whole is null ? null : new StillLayer.Tee(canvas, whole, pixels);
+            // A frame whose layer breaks is recorded whole after what it recorded so far, which it covers, as every
+            // frame begins by clearing the picture.
+            calm.Draw(drawCalm ??= DrawCalm, canvas, pixels, tee);
+            return sk_picture_recorder_end_recording(recorder.Handle);
+        }
+        calm.Release();
+        stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
+        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        if (whole is not null)
+            sk_canvas_draw_picture(whole.Handle, frame, null, 0);
+        return frame;
+    }
+
+    void DrawCalm(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
 
     bool PutsFromMemory(Stage stage) =>
         PutInWindow is not null && log.IsCalm && !log.IsWhole && stage.RealTime - stage.LastInput > Attentive;

@@ -50,6 +50,10 @@ sealed class StillLayer : IDisposable
     /// <summary>What is being drawn goes into the layer, not the frame.</summary>
     public bool Captures => mode == Mode.Capture;
 
+    /// <summary>What its surface takes in memory, or in the device.</summary>
+    public long MemoryBytes =>
+        surface is null ? 0 : 4L * surface.Canvas.DeviceClipBounds.Width * surface.Canvas.DeviceClipBounds.Height;
+
     /// <summary>The frames drawn over the layer since it was made, for tests to see that it serves.</summary>
     public int FramesServed { get; private set; }
 
