@@ -53,6 +53,9 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>Frames went straight to the window, and the kept picture lags behind them.</summary>
     bool isBehind;
 
+    /// <summary>The last frame shown was put from memory, as the next is likely to be.</summary>
+    bool putLast;
+
     /// <summary>Where a frame's picture went.</summary>
     public enum Drawn
     {
@@ -133,6 +136,7 @@ sealed unsafe partial class KeptPicture : IDisposable
     {
         if (inMotion)
         {
+            putLast = false;
             calm.Release();
             return DrawStraight(stage, kept, window, pixels, whole);
         }
@@ -145,6 +149,7 @@ sealed unsafe partial class KeptPicture : IDisposable
             if (shows && PutsFromMemory(stage) && Put(frame, pixels))
             {
                 Shown(stage);
+                putLast = true;
                 return Drawn.Put;
             }
             if (isBehind)
@@ -164,6 +169,7 @@ sealed unsafe partial class KeptPicture : IDisposable
             isBehind = false;
             if (!shows)
                 return Drawn.Nothing;
+            putLast = false;
         }
         finally
         {
@@ -183,8 +189,8 @@ sealed unsafe partial class KeptPicture : IDisposable
     }
 
     /// <summary>
-    /// Records the frame, indexed by place. While the player does nothing and calm frames may be put from memory, what
-    /// held still is left out of the recording for a copy of the layer that holds it; see <see cref="calm"/>.
+    /// Records the frame, indexed by place. While the player does nothing and calm frames are put from memory, what held
+    /// still is left out of the recording for a copy of the layer that holds it; see <see cref="calm"/>.
     /// </summary>
     /// <param name="whole">Gets the same frame drawn whole.</param>
     nint Record(Stage stage, SKSizeI pixels, SKCanvas? whole)
@@ -192,7 +198,11 @@ sealed unsafe partial class KeptPicture : IDisposable
         var picture = SKRect.Create(pixels.Width, pixels.Height);
         sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
         var canvas = recorder.RecordingCanvas;
-        if (PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive)
+        bool idle = PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive;
+        if (!idle)
+            calm.Release();
+        // Only once frames are put from memory: a frame drawn by the device would take the layer as one more texture.
+        if (idle && putLast)
         {
             (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
             using var tee = whole is null ? null : new StillLayer.Tee(canvas, whole, pixels);
@@ -201,7 +211,6 @@ sealed unsafe partial class KeptPicture : IDisposable
             calm.Draw(drawCalm ??= DrawCalm, canvas, pixels, tee);
             return sk_picture_recorder_end_recording(recorder.Handle);
         }
-        calm.Release();
         stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
         nint frame = sk_picture_recorder_end_recording(recorder.Handle);
         if (whole is not null)
