@@ -53,8 +53,11 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <summary>Frames went straight to the window, and the kept picture lags behind them.</summary>
     bool isBehind;
 
-    /// <summary>The last frame shown was put from memory, as the next is likely to be.</summary>
-    bool putLast;
+    /// <summary>
+    /// The frames shown in a row that were put from memory: once they have gone on for a second, as on a screen at
+    /// rest, the next are likely to be put too.
+    /// </summary>
+    int putInRow;
 
     /// <summary>Where a frame's picture went.</summary>
     public enum Drawn
@@ -136,7 +139,7 @@ sealed unsafe partial class KeptPicture : IDisposable
     {
         if (inMotion)
         {
-            putLast = false;
+            putInRow = 0;
             calm.Release();
             return DrawStraight(stage, kept, window, pixels, whole);
         }
@@ -149,7 +152,7 @@ sealed unsafe partial class KeptPicture : IDisposable
             if (shows && PutsFromMemory(stage) && Put(frame, pixels))
             {
                 Shown(stage);
-                putLast = true;
+                putInRow++;
                 return Drawn.Put;
             }
             if (isBehind)
@@ -169,7 +172,7 @@ sealed unsafe partial class KeptPicture : IDisposable
             isBehind = false;
             if (!shows)
                 return Drawn.Nothing;
-            putLast = false;
+            putInRow = 0;
         }
         finally
         {
@@ -201,8 +204,8 @@ sealed unsafe partial class KeptPicture : IDisposable
         bool idle = PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive;
         if (!idle)
             calm.Release();
-        // Only once frames are put from memory: a frame drawn by the device would take the layer as one more texture.
-        if (idle && putLast)
+        // Only while frames are put from memory: a frame drawn by the device would take the layer as one more texture.
+        if (idle && putInRow >= IdleSteps)
         {
             (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
             using var tee = whole is null ? null : new StillLayer.Tee(canvas, whole, pixels);

@@ -394,10 +394,11 @@ public sealed class KeptPictureTests : StageTest, IDisposable
             if (kept.CalmFramesOverStill > before)
                 served[frame / 150]++;
         }
-        // The layer is drawn once what it holds has held still for a second, and serves every frame after; once the
-        // panel changed, a layer without it serves again almost at once.
-        Assert.InRange(served[0], 90, 120);
-        Assert.InRange(served[1], 120, 145);
+        // Once frames have been put for a second, the layer is drawn when what it holds has held still for another, and
+        // serves every frame after. The panel's change is no calm frame; once frames are put again, a layer without
+        // the panel serves at once.
+        Assert.InRange(served[0], 60, 100);
+        Assert.InRange(served[1], 90, 125);
         Assert.True(kept.FramesPut > 60, $"Only {kept.FramesPut} frames were put.");
     }
 
