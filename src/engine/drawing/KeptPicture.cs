@@ -44,6 +44,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <inheritdoc cref="drawFrame"/>
     Action<SKCanvas, StillLayer>? drawCalm;
+
+    /// <summary>What <see cref="RecordAgain"/> does, kept as one delegate so that no frame allocates.</summary>
+    Action? recordAgain;
     Stage? drawnStage;
     Vector2 drawnSize;
 
@@ -198,8 +201,8 @@ sealed unsafe partial class KeptPicture : IDisposable
     /// <param name="whole">Gets the same frame drawn whole.</param>
     nint Record(Stage stage, SKSizeI pixels, SKCanvas? whole)
     {
-        var picture = SKRect.Create(pixels.Width, pixels.Height);
-        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+        (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
+        BeginRecording();
         var canvas = recorder.RecordingCanvas;
         bool idle = PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive;
         if (!idle)
@@ -207,11 +210,8 @@ sealed unsafe partial class KeptPicture : IDisposable
         // Only while frames are put from memory: a frame drawn by the device would take the layer as one more texture.
         if (idle && putInRow >= IdleSteps)
         {
-            (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
             using var tee = whole is null ? null : new StillLayer.Tee(canvas, whole, pixels);
-            // A frame whose layer breaks is recorded whole after what it recorded so far, which it covers, as every
-            // frame begins by clearing the picture.
-            calm.Draw(drawCalm ??= DrawCalm, canvas, pixels, tee);
+            calm.Draw(drawCalm ??= DrawCalm, canvas, pixels, tee, recordAgain ??= RecordAgain);
             return sk_picture_recorder_end_recording(recorder.Handle);
         }
         stage.Draw(canvas, new(pixels.Width, pixels.Height), log);
@@ -222,6 +222,23 @@ sealed unsafe partial class KeptPicture : IDisposable
     }
 
     void DrawCalm(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
+
+    void BeginRecording()
+    {
+        var picture = SKRect.Create(drawnSize.X, drawnSize.Y);
+        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+    }
+
+    /// <summary>
+    /// Leaves out what was recorded of a frame whose layer broke, which would otherwise be played back beneath the
+    /// frame drawn whole. The recorder keeps its canvas from one recording to the next.
+    /// </summary>
+    void RecordAgain()
+    {
+        if (drawnSize.X > 0)
+            sk_picture_unref(sk_picture_recorder_end_recording(recorder.Handle));
+        BeginRecording();
+    }
 
     bool PutsFromMemory(Stage stage) =>
         PutInWindow is not null && log.IsCalm && !log.IsWhole && stage.RealTime - stage.LastInput > Attentive;

@@ -88,7 +88,17 @@ sealed class StillLayer : IDisposable
     /// </summary>
     /// <param name="draw">Draws the stage as it stands onto a canvas, letting this hear of each call.</param>
     /// <param name="whole">Where a test is to get the same frame drawn whole; see <see cref="Tee"/>.</param>
-    public void Draw(Action<SKCanvas, StillLayer> draw, SKCanvas target, SKSizeI pixels, Tee? whole = null)
+    /// <param name="again">
+    /// Called before a frame whose layer broke is drawn whole over what was drawn of it, for a target that keeps every
+    /// call, such as a recording, which it may then begin anew.
+    /// </param>
+    public void Draw(
+        Action<SKCanvas, StillLayer> draw,
+        SKCanvas target,
+        SKSizeI pixels,
+        Tee? whole = null,
+        Action? again = null
+    )
     {
         if (WantsNew())
             Capture(draw, target, pixels);
@@ -110,6 +120,7 @@ sealed class StillLayer : IDisposable
             }
             Drop();
             seen.Clear();
+            again?.Invoke();
         }
         draw(whole?.Both ?? target, this);
         Age();
