@@ -24,6 +24,13 @@ sealed unsafe partial class KeptPicture : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly StillLayer still = new();
 
+    /// <summary>
+    /// What holds still beneath the idle motions of a screen at rest, such as the backdrop and the panels beneath a
+    /// floating island, drawn once for the calm frames that are put from memory: each of their places then starts from
+    /// a copy of it, and only what moves is drawn over it again.
+    /// </summary>
+    readonly StillLayer calm = new();
+
     /// <summary>Indexes a recording by place, so that playing it back within a place skips the calls outside it.</summary>
     readonly nint places = sk_rtree_factory_new();
 
@@ -34,6 +41,12 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>What <see cref="DrawFrame"/> draws, which is kept as one delegate so that no frame allocates.</summary>
     Action<SKCanvas, StillLayer>? drawFrame;
+
+    /// <inheritdoc cref="drawFrame"/>
+    Action<SKCanvas, StillLayer>? drawCalm;
+
+    /// <summary>What <see cref="RecordAgain"/> does, kept as one delegate so that no frame allocates.</summary>
+    Action? recordAgain;
     Stage? drawnStage;
     Vector2 drawnSize;
 
@@ -42,6 +55,12 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>Frames went straight to the window, and the kept picture lags behind them.</summary>
     bool isBehind;
+
+    /// <summary>
+    /// The frames shown in a row that were put from memory: once they have gone on for a second, as on a screen at
+    /// rest, the next are likely to be put too.
+    /// </summary>
+    int putInRow;
 
     /// <summary>Where a frame's picture went.</summary>
     public enum Drawn
@@ -87,7 +106,8 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>What the picture kept in memory for putting calm frames takes.</summary>
     public long MemoryBytes =>
-        memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height;
+        (memory is null ? 0 : 4L * memory.Canvas.DeviceClipBounds.Width * memory.Canvas.DeviceClipBounds.Height)
+        + calm.MemoryBytes;
 
     /// <summary>The frames put into the window from memory; for tests.</summary>
     public int FramesPut { get; private set; }
@@ -97,6 +117,9 @@ sealed unsafe partial class KeptPicture : IDisposable
 
     /// <summary>The frames in motion that were drawn over a layer of what held still; for tests.</summary>
     public int FramesOverStill => still.FramesServed;
+
+    /// <summary>The calm frames that were recorded over a layer of what held still; for tests.</summary>
+    public int CalmFramesOverStill => calm.FramesServed;
 
     /// <summary>The kept picture was lost or drawn over: the next update draws it whole.</summary>
     public void Forget() => log.Forget();
@@ -119,21 +142,21 @@ sealed unsafe partial class KeptPicture : IDisposable
     public Drawn Update(Stage stage, SKCanvas kept, SKCanvas? window, SKSizeI pixels, SKCanvas? whole = null)
     {
         if (inMotion)
+        {
+            putInRow = 0;
+            calm.Release();
             return DrawStraight(stage, kept, window, pixels, whole);
+        }
         still.Release();
 
-        var picture = SKRect.Create(pixels.Width, pixels.Height);
-        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
-        stage.Draw(recorder.RecordingCanvas, new(pixels.Width, pixels.Height), log, recorded: true);
-        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        nint frame = Record(stage, pixels, whole);
         try
         {
-            if (whole is not null)
-                sk_canvas_draw_picture(whole.Handle, frame, null, 0);
             bool shows = Shows(stage);
             if (shows && PutsFromMemory(stage) && Put(frame, pixels))
             {
                 Shown(stage);
+                putInRow++;
                 return Drawn.Put;
             }
             if (isBehind)
@@ -153,6 +176,7 @@ sealed unsafe partial class KeptPicture : IDisposable
             isBehind = false;
             if (!shows)
                 return Drawn.Nothing;
+            putInRow = 0;
         }
         finally
         {
@@ -165,9 +189,56 @@ sealed unsafe partial class KeptPicture : IDisposable
     public void Dispose()
     {
         memory?.Dispose();
+        calm.Dispose();
         still.Dispose();
         recorder.Dispose();
         sk_rtree_factory_delete(places);
+    }
+
+    /// <summary>
+    /// Records the frame, indexed by place. While the player does nothing and calm frames are put from memory, what held
+    /// still is left out of the recording for a copy of the layer that holds it; see <see cref="calm"/>.
+    /// </summary>
+    /// <param name="whole">Gets the same frame drawn whole.</param>
+    nint Record(Stage stage, SKSizeI pixels, SKCanvas? whole)
+    {
+        (drawnStage, drawnSize) = (stage, new(pixels.Width, pixels.Height));
+        BeginRecording();
+        var canvas = recorder.RecordingCanvas;
+        bool idle = PutInWindow is not null && stage.RealTime - stage.LastInput > Attentive;
+        if (!idle)
+            calm.Release();
+        // Only while frames are put from memory: a frame drawn by the device would take the layer as one more texture.
+        if (idle && putInRow >= IdleSteps)
+        {
+            using var tee = whole is null ? null : new StillLayer.Tee(canvas, whole, pixels);
+            calm.Draw(drawCalm ??= DrawCalm, canvas, pixels, tee, recordAgain ??= RecordAgain);
+            return sk_picture_recorder_end_recording(recorder.Handle);
+        }
+        stage.Draw(canvas, new(pixels.Width, pixels.Height), log, recorded: true);
+        nint frame = sk_picture_recorder_end_recording(recorder.Handle);
+        if (whole is not null)
+            sk_canvas_draw_picture(whole.Handle, frame, null, 0);
+        return frame;
+    }
+
+    void DrawCalm(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
+
+    void BeginRecording()
+    {
+        var picture = SKRect.Create(drawnSize.X, drawnSize.Y);
+        sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &picture, places);
+    }
+
+    /// <summary>
+    /// Leaves out what was recorded of a frame whose layer broke, which would otherwise be played back beneath the
+    /// frame drawn whole. The recorder keeps its canvas from one recording to the next.
+    /// </summary>
+    void RecordAgain()
+    {
+        if (drawnSize.X > 0)
+            sk_picture_unref(sk_picture_recorder_end_recording(recorder.Handle));
+        BeginRecording();
     }
 
     bool PutsFromMemory(Stage stage) =>

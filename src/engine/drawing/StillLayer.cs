@@ -50,6 +50,10 @@ sealed class StillLayer : IDisposable
     /// <summary>What is being drawn goes into the layer, not the frame.</summary>
     public bool Captures => mode == Mode.Capture;
 
+    /// <summary>What its surface takes in memory, or in the device.</summary>
+    public long MemoryBytes =>
+        surface is null ? 0 : 4L * surface.Canvas.DeviceClipBounds.Width * surface.Canvas.DeviceClipBounds.Height;
+
     /// <summary>The frames drawn over the layer since it was made, for tests to see that it serves.</summary>
     public int FramesServed { get; private set; }
 
@@ -84,7 +88,17 @@ sealed class StillLayer : IDisposable
     /// </summary>
     /// <param name="draw">Draws the stage as it stands onto a canvas, letting this hear of each call.</param>
     /// <param name="whole">Where a test is to get the same frame drawn whole; see <see cref="Tee"/>.</param>
-    public void Draw(Action<SKCanvas, StillLayer> draw, SKCanvas target, SKSizeI pixels, Tee? whole = null)
+    /// <param name="again">
+    /// Called before a frame whose layer broke is drawn whole over what was drawn of it, for a target that keeps every
+    /// call, such as a recording, which it may then begin anew.
+    /// </param>
+    public void Draw(
+        Action<SKCanvas, StillLayer> draw,
+        SKCanvas target,
+        SKSizeI pixels,
+        Tee? whole = null,
+        Action? again = null
+    )
     {
         if (WantsNew())
             Capture(draw, target, pixels);
@@ -106,6 +120,7 @@ sealed class StillLayer : IDisposable
             }
             Drop();
             seen.Clear();
+            again?.Invoke();
         }
         draw(whole?.Both ?? target, this);
         Age();

@@ -345,6 +345,63 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         Assert.Equal(Whole(), Pixels(keptSurface));
     }
 
+    [Fact]
+    public void Calm_frames_at_rest_are_put_over_what_held_still_beneath_them_until_it_changes()
+    {
+        // A floating island over a see-through panel over a backdrop, with a label that holds still over the island,
+        // and a row of badges.
+        OnCanvas(new Picture(Square) { Fit = PictureFit.Stretch }.Sized(1536, 2800));
+        for (int i = -1; i <= 1; i++)
+            OnCanvas(new Picture(Pill).Sized(200, 100).At(i * 300, -800));
+        var panel = OnCanvas(
+            new Picture(BlueSquare) { Fit = PictureFit.Stretch, Tint = Color.White.WithAlpha(0.5f) }.Sized(900, 700)
+        );
+        var island = OnCanvas(new Picture(Pill) { Tint = Color.White.WithAlpha(0.7f) }.Sized(500, 250));
+        island.Node.With(
+            ClipPlayer.Auto(
+                Clip.Named("Afloat").MoveTo(0, 33, 2, Ease.Linear).Then().MoveTo(0, 0, 2, Ease.Linear).Loop()
+            )
+        );
+        OnCanvas(new Label(new(60), "Home"));
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        kept.PutInWindow = (memory, places) =>
+        {
+            using var drawn = SKImage.FromPixels(memory);
+            foreach (var place in places)
+                window.Canvas.DrawImage(drawn, place, place, SKSamplingOptions.Default);
+            return true;
+        };
+        var served = new int[2];
+        for (int frame = 0; frame < 300; frame++)
+        {
+            // The panel beneath the island changes once, halfway.
+            if (frame == 150)
+                panel.Tint = Color.White.WithAlpha(0.6f);
+            Host.Stage.RunFrame(1 / 30.0);
+            int before = kept.CalmFramesOverStill;
+            var drawn = kept.Update(Host.Stage, keptSurface.Canvas, null, new(Width, Height), wholeSurface.Canvas);
+            if (drawn == KeptPicture.Drawn.Kept)
+            {
+                using var shown = keptSurface.Snapshot();
+                foreach (var place in kept.Damage)
+                    window.Canvas.DrawImage(shown, place, place, SKSamplingOptions.Default);
+            }
+            if (drawn != KeptPicture.Drawn.Nothing)
+            {
+                Assert.True(Pixels(wholeSurface).AsSpan().SequenceEqual(Pixels(window)), $"Frame {frame} differs.");
+                Assert.True(Whole().AsSpan().SequenceEqual(Pixels(window)), $"Frame {frame} is not the stage.");
+            }
+            if (kept.CalmFramesOverStill > before)
+                served[frame / 150]++;
+        }
+        // Once frames have been put for a second, the layer is drawn when what it holds has held still for another, and
+        // serves every frame after. The panel's change is no calm frame; once frames are put again, a layer without
+        // the panel serves at once.
+        Assert.InRange(served[0], 60, 100);
+        Assert.InRange(served[1], 90, 125);
+        Assert.True(kept.FramesPut > 60, $"Only {kept.FramesPut} frames were put.");
+    }
+
     void IDisposable.Dispose()
     {
         kept.Dispose();
