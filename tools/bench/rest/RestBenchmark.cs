@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using Velmora.Client;
+using Velmora.Server;
 
 namespace Velmora.Tools;
 
 /// <summary>
 /// The cores that the game takes while nobody touches it, from the process's own CPU time: on the home screen of a player
-/// an hour into the game, whose server runs in the same process, in a battle whose other side never moves, and in one
+/// an hour into the game, whose server runs in a process of its own as the game's local server does, in a battle whose other side never moves, and in one
 /// where the player has the turn and thinks. It runs the window's own loop, paced as the game is.
 /// </summary>
 sealed class RestBenchmark : IBenchmark
@@ -24,17 +25,19 @@ sealed class RestBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using Profile profile = new();
-        var server = profile.EnsureBackend();
-        server.AdvanceTo(DateTime.UtcNow);
+        // The server's work, the pings' answers among it, is no part of what the game's process takes; the account is
+        // arranged in a process of its own too, so that none of the server's code runs in this one.
+        string data = Path.Combine(profile.Folder, "server");
+        string credential = Self.Output("bench", "--arrange-played", data).Trim();
+        using ServerProcess server = new(data);
+        var address = server.WaitForAddress();
         try
         {
             using WindowHost host = new(new("Velmora", profile.Folder) { Size = FrameScene.Window });
             Journey.SkipTutorials();
             PreferenceStore.SetString(NotificationsController.PREFS_ASKED, NotificationsController.No);
-            PlayerNetController.Instance.playerAuth.SetPlayerID(
-                server.CreateAccount(HourOldAccount.Arrange).Credential
-            );
-            VelmoraApp.Start(new(profile.Server));
+            PlayerNetController.Instance.playerAuth.SetPlayerID(credential);
+            VelmoraApp.Start(new(address));
             while (!GameController.IsBootedUp || LoadingScreenController.Instance.IsShowing)
                 host.Step();
             var menu = Cores(host);
