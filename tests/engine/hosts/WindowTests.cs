@@ -100,6 +100,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, drawnWhole.Pixels.Zip(shownInPlaces.Pixels, (a, b) => a == b ? 0 : 1).Sum());
     }
 
+    [Fact(Explicit = true)]
+    public void A_window_at_rest_lets_go_of_every_texture_it_made_and_then_draws_as_before()
+    {
+        using var window = Open(openGl: true, null);
+        window.Stage.Root.Add(new Sign());
+        RealPlayer player = new(window);
+        using var before = player.Picture(Path.Combine(folder, "before.png"));
+
+        // What is left is the window's own surface, which the driver keeps: its words' atlas has gone too.
+        window.LetGoAtRest();
+        Assert.Equal(4 * 540 * 960, window.CountMemory().Single(part => part.Part == "textures").Bytes);
+
+        // A new size has the window drawn whole through GL, which makes its textures again.
+        player.Resize(600, 960);
+        player.Resize(540, 960);
+        using var after = player.Picture(Path.Combine(folder, "after.png"));
+        Assert.Equal(0, after.Pixels.Zip(before.Pixels, (a, b) => a == b ? 0 : 1).Sum());
+    }
+
     [Theory(Explicit = true)]
     [InlineData("mousedown 1 mouseup 1", 1)]
     [InlineData("click 1", 1)]
@@ -222,6 +241,16 @@ public sealed class WindowTests : IDisposable
             if (IsSweeping)
                 Sweeps++;
         }
+    }
+
+    /// <summary>Words over a band of colour, which the device draws from its textures.</summary>
+    sealed class Sign : Component
+    {
+        protected override Node Layout() =>
+            new Canvas().Holding(
+                new Shade(Color.Hex(0x3A2F82)).Sized(1200, 400).Node,
+                new Label(new(120), "Velmora 0123").Sized(1200, 300).Node
+            );
     }
 
     /// <summary>Reports each action straight to the headless host's input queue.</summary>

@@ -144,11 +144,14 @@ sealed unsafe class GlPane : Pane
         glFlush();
     }
 
+    // Skia's own atlases, such as that of the glyphs, go too, which only letting go of every resource frees: after a
+    // hundred battles they kept 7 to 9 MB of textures through a rest. The next frame drawn through GL makes again what
+    // it draws with; what stays is the window's own surface.
     public override void LetGo()
     {
         keeper?.Dispose();
         keeper = null;
-        gpu!.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu!.PurgeResources();
     }
 
     // Textures that nothing drawn through GL has used for a while go even while a screen at rest is put past it.

@@ -255,6 +255,25 @@ public sealed unsafe class WindowHost : Host, IDisposable
         return (lastFrame - before).TotalSeconds;
     }
 
+    /// <summary>
+    /// Lets go of what a screen at rest does not draw with: the baked art that no frame has drawn since the time before,
+    /// all the device holds, Skia's caches, and the free memory of the managed heap and the C library's heaps.
+    /// </summary>
+    internal void LetGoAtRest()
+    {
+        Stage.LetGoUnusedArt();
+        // Until the next frame that the device draws, it needs none of its textures; and Skia's caches of glyphs and
+        // scaled images fill again with what the next frames draw.
+        pane.LetGo();
+        SKGraphics.PurgeFontCache();
+        SKGraphics.PurgeResourceCache();
+        // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        Platform.GiveBackFreeMemory();
+        letGo = clock.Elapsed;
+    }
+
     void AwaitNextFrame()
     {
         if (IsMinimised)
@@ -267,19 +286,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
             // Nothing but idle motion to show, and nothing to hand over: wait for the next step of that motion, or for
             // the player, whichever comes first.
             if (clock.Elapsed - letGo >= LetGoEvery)
-            {
-                Stage.LetGoUnusedArt();
-                // Until the next frame that the device draws, it needs none of its textures; and Skia's caches of
-                // glyphs and scaled images fill again with what the next frames draw.
-                pane.LetGo();
-                SKGraphics.PurgeFontCache();
-                SKGraphics.PurgeResourceCache();
-                // What the managed heap holds free goes back too, with what the finalisers of its dead objects free.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                GC.WaitForPendingFinalizers();
-                Platform.GiveBackFreeMemory();
-                letGo = clock.Elapsed;
-            }
+                LetGoAtRest();
             SDL_WaitEventTimeout(null, (int)(1000 / KeptPicture.IdleSteps));
             nextFrame = clock.Elapsed;
             return;
