@@ -222,7 +222,9 @@ sealed unsafe partial class KeptPicture : IDisposable
         return frame;
     }
 
-    void DrawCalm(SKCanvas canvas, StillLayer layer) => drawnStage!.Draw(canvas, drawnSize, log, layer);
+    // Calls that the layer captures are drawn into it at once; the rest are recorded, and read when played back.
+    void DrawCalm(SKCanvas canvas, StillLayer layer) =>
+        drawnStage!.Draw(canvas, drawnSize, log, layer, recorded: !layer.Captures);
 
     void BeginRecording()
     {
