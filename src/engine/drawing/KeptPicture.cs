@@ -125,6 +125,17 @@ sealed unsafe partial class KeptPicture : IDisposable
     public void Forget() => log.Forget();
 
     /// <summary>
+    /// The device let go of the kept picture, and of the layer of a frame in motion, while the window still shows what
+    /// was shown last: frames that are put from memory go on, and the next frame drawn into the kept picture draws it
+    /// whole.
+    /// </summary>
+    public void LoseKept()
+    {
+        still.Release();
+        isBehind = true;
+    }
+
+    /// <summary>
     /// Brings the kept picture on <paramref name="target"/> up to date with the stage. A frame in which only idle
     /// motions changed is shown <see cref="IdleSteps"/> times a second while the player does nothing, and else left out.
     /// </summary>

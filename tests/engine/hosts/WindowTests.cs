@@ -108,15 +108,44 @@ public sealed class WindowTests : IDisposable
         RealPlayer player = new(window);
         using var before = player.Picture(Path.Combine(folder, "before.png"));
 
-        // What is left is the window's own surface, which the driver keeps: its words' atlas has gone too.
+        // Its words' atlas has gone, and the window's own surface too, until the next frame makes it again.
         window.LetGoAtRest();
-        Assert.Equal(4 * 540 * 960, window.CountMemory().Single(part => part.Part == "textures").Bytes);
+        Assert.Equal(0, Textures(window));
 
         // A new size has the window drawn whole through GL, which makes its textures again.
         player.Resize(600, 960);
         player.Resize(540, 960);
         using var after = player.Picture(Path.Combine(folder, "after.png"));
         Assert.Equal(0, after.Pixels.Zip(before.Pixels, (a, b) => a == b ? 0 : 1).Sum());
+    }
+
+    [Fact(Explicit = true)]
+    public void A_window_at_rest_makes_its_gl_anew_and_goes_on_putting_its_calm_frames_from_memory()
+    {
+        using var window = Open(openGl: true, null);
+        var scene = window.Stage.Root.Add(new Stripes());
+        RealPlayer player = new(window);
+        player.RunUntil(() => scene.Sweeps > 30);
+        scene.IsSweeping = false;
+        player.Rest();
+        Assert.True(window.FramesPutFromMemory > 0, "No frame at rest was put from memory.");
+
+        window.LetGoAtRest();
+        var (put, shownInPlaces) = (window.FramesPutFromMemory, window.FramesShownInPlaces);
+        player.Rest();
+        // The floater bobs on from memory. A frame drawn through GL would have made its programs and textures again.
+        Assert.True(window.FramesPutFromMemory > put, "No frame was put from memory after the let-go.");
+        Assert.Equal(shownInPlaces, window.FramesShownInPlaces);
+        Assert.Equal(4 * 540 * 960, Textures(window));
+
+        scene.Floater.Active = false;
+        player.Rest();
+        using var shown = player.Picture(Path.Combine(folder, "shown.png"));
+        // A new size has the window drawn whole through the new context.
+        player.Resize(600, 960);
+        player.Resize(540, 960);
+        using var drawnWhole = player.Picture(Path.Combine(folder, "whole.png"));
+        Assert.Equal(0, drawnWhole.Pixels.Zip(shown.Pixels, (a, b) => a == b ? 0 : 1).Sum());
     }
 
     [Theory(Explicit = true)]
@@ -144,6 +173,8 @@ public sealed class WindowTests : IDisposable
         Play(new ScriptedPlayer(host));
         return SKBitmap.Decode(host.Picture(900, 640));
     }
+
+    static long Textures(WindowHost window) => window.CountMemory().Single(part => part.Part == "textures").Bytes;
 
     static void Play(IPlayer player)
     {

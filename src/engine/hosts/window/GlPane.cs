@@ -35,6 +35,16 @@ sealed unsafe class GlPane : Pane
     GRGlInterface? functions;
     GRContext? gpu;
     SKSurface? keeper;
+    int swapInterval;
+
+    /// <summary>The size of the window's last surface, which a surface made again at rest keeps.</summary>
+    (int Width, int Height) surfaceSize;
+
+    /// <summary>A frame has been drawn through GL since its context was made.</summary>
+    bool drawnSinceMade;
+
+    /// <summary>The GL draws on the processor, and holds what it draws with in this process's memory.</summary>
+    bool onProcessor;
 
     const uint GlRenderer = 0x1F01;
 
@@ -80,10 +90,10 @@ sealed unsafe class GlPane : Pane
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
-        GlPane pane = new(title, size);
+        GlPane pane = new(title, size) { swapInterval = waitsForDisplay ? 1 : 0 };
         if (pane.Connect())
         {
-            pane.IsSynchronised = SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0) && waitsForDisplay;
+            pane.IsSynchronised = SDL_GL_SetSwapInterval(pane.swapInterval) && waitsForDisplay;
             return pane;
         }
         pane.Dispose();
@@ -94,7 +104,9 @@ sealed unsafe class GlPane : Pane
 
     protected override SKSurface? CreateSurface(int width, int height)
     {
-        Resized();
+        if (surfaceSize != (width, height))
+            Resized();
+        surfaceSize = (width, height);
         gpu!.SetResourceCacheLimit((long)(TextureBudgetBytes * Math.Max(1, (double)width * height / BudgetPixels)));
         using GRBackendRenderTarget target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -145,13 +157,38 @@ sealed unsafe class GlPane : Pane
     }
 
     // Skia's own atlases, such as that of the glyphs, go too, which only letting go of every resource frees: after a
-    // hundred battles they kept 7 to 9 MB of textures through a rest. The next frame drawn through GL makes again what
-    // it draws with; what stays is the window's own surface.
+    // hundred battles they kept 7 to 9 MB of textures through a rest. A software GL keeps besides, for as long as its
+    // context lives, each program that Skia drew with, compiled for each way that it was drawn, and the buffers of
+    // its drawing threads: after a hundred battles about 60 MB, which only a new context frees. So there a context that
+    // has drawn since it was made is made anew, which costs the next frame drawn through GL no measurable time where
+    // the driver keeps its compiled programs on disk, as it does unless told not to. The next frame drawn through GL
+    // makes again what it draws with.
     public override void LetGo()
     {
         keeper?.Dispose();
         keeper = null;
         gpu!.PurgeResources();
+        if (onProcessor && drawnSinceMade)
+            MakeContextAgain();
+    }
+
+    void MakeContextAgain()
+    {
+        // What Skia made goes while the context that it made them in is current.
+        LetGoOfSurface();
+        ReleaseDevice();
+        var made = SDL_GL_CreateContext(Window);
+        if (made != null)
+        {
+            SDL_GL_DestroyContext(context);
+            context = made;
+        }
+        else
+            Log.Warning($"The window's GL could not be made anew, and goes on as it was: {SDL_GetError()}");
+        if (!SDL_GL_MakeCurrent(Window, context) || !MakeDevice())
+            throw new WindowException($"The window's GL could not be made ready again: {SDL_GetError()}");
+        SDL_GL_SetSwapInterval(swapInterval);
+        drawnSinceMade = false;
     }
 
     // Textures that nothing drawn through GL has used for a while go even while a screen at rest is put past it.
@@ -159,6 +196,7 @@ sealed unsafe class GlPane : Pane
 
     protected override void Show(SKSurface drawn, IReadOnlyList<SKRectI>? changed)
     {
+        drawnSinceMade = true;
         gpu!.Flush();
         gpu.PurgeUnusedResources(UnusedTextureMilliseconds);
         SwappedLast = changed is null || !inPlaces;
@@ -179,32 +217,45 @@ sealed unsafe class GlPane : Pane
     {
         put?.Dispose();
         put = null;
-        keeper?.Dispose();
-        keeper = null;
-        gpu?.AbandonContext(releaseResources: true);
-        gpu?.Dispose();
-        functions?.Dispose();
+        ReleaseDevice();
         if (context != null)
             SDL_GL_DestroyContext(context);
     }
 
+    void ReleaseDevice()
+    {
+        keeper?.Dispose();
+        keeper = null;
+        gpu?.AbandonContext(releaseResources: true);
+        gpu?.Dispose();
+        gpu = null;
+        functions?.Dispose();
+        functions = null;
+    }
+
     bool Connect()
     {
-        if (Window == null || (context = SDL_GL_CreateContext(Window)) == null)
+        if (Window == null || (context = SDL_GL_CreateContext(Window)) == null || !MakeDevice())
             return false;
-        // GLX answers every name with a stub, and Skia would crash calling those that belong to EGL.
-        functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
-        );
-        gpu = functions is null ? null : GRContext.CreateGl(functions);
-        using var trial = gpu is null ? null : CreateSurface(1, 1);
-        if (trial is null)
-            return false;
+        using (var trial = CreateSurface(1, 1))
+            if (trial is null)
+                return false;
         // Skia loads glFlush the same way, and makes no context without it.
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         FindCopyOfPlaces();
         FindPutFromMemory();
         return true;
+    }
+
+    /// <summary>Skia's device over the current context; false where Skia cannot draw with it.</summary>
+    bool MakeDevice()
+    {
+        // GLX answers every name with a stub, and Skia would crash calling those that belong to EGL.
+        functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
+        gpu = functions is null ? null : GRContext.CreateGl(functions);
+        return gpu is not null;
     }
 
     /// <summary>
@@ -215,7 +266,8 @@ sealed unsafe class GlPane : Pane
     {
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
         string renderer = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
-        if (copyPlace == null || !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.Ordinal)))
+        onProcessor = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.Ordinal));
+        if (copyPlace == null || !onProcessor)
             return;
         put = X11Put.For(display, drawable);
         if (put is not null)

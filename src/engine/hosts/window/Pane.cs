@@ -18,6 +18,9 @@ abstract unsafe class Pane : IDisposable
     bool mustShow = true;
     SKSurface? lastKeeper;
 
+    /// <summary>The device let go of the window's surface at rest, and the next is made for the same picture.</summary>
+    bool surfaceLetGo;
+
     protected Pane(string title, WindowSize size, SDL_WindowFlags moreFlags = 0)
     {
         kept = new() { HandOver = HandOver };
@@ -83,8 +86,9 @@ abstract unsafe class Pane : IDisposable
         var keeper = Keeper(target);
         if (keeper is null)
             return;
-        // A picture kept elsewhere than before is drawn there whole.
-        if (mustShow || keeper != lastKeeper)
+        // A picture kept elsewhere than before is drawn there whole. One that the device let go of is drawn whole once a
+        // frame is drawn into it again, while what the window shows goes on as it was.
+        if (mustShow || (keeper != lastKeeper && lastKeeper is not null))
             kept.Forget();
         lastKeeper = keeper;
         bool apart = keeper != target;
@@ -122,6 +126,19 @@ abstract unsafe class Pane : IDisposable
     /// again. A picture kept elsewhere than before is drawn whole, so a kept picture that goes costs one such frame.
     /// </summary>
     public virtual void LetGo() { }
+
+    /// <summary>
+    /// The device lets go of the window's surface and of the picture it kept, to make them again when the next frame
+    /// comes; what the window shows stays, and frames at rest go on being put from memory.
+    /// </summary>
+    protected void LetGoOfSurface()
+    {
+        surface?.Dispose();
+        surface = null;
+        lastKeeper = null;
+        surfaceLetGo = true;
+        kept.LoseKept();
+    }
 
     /// <summary>The system has lost what the window showed, and the next frame must show it again.</summary>
     public void ShowAgain() => mustShow = true;
@@ -174,11 +191,16 @@ abstract unsafe class Pane : IDisposable
             return null;
         if (surface is null || pixels != (width, height))
         {
+            bool sameSize = surfaceLetGo && pixels == (width, height);
             surface?.Dispose();
             pixels = (width, height);
             surface = CreateSurface(width, height);
-            kept.Forget();
-            mustShow = true;
+            surfaceLetGo = false;
+            if (!sameSize)
+            {
+                kept.Forget();
+                mustShow = true;
+            }
         }
         return surface;
     }
