@@ -145,6 +145,7 @@ sealed partial class GameController
         if (UIController.Instance.Screen is UIScreenIngame or UiScreenMatchmaking)
             UIController.Instance.ChangeScreen(screens.scrMain);
         MetaController.Instance.LoadInventory();
+        App.SceneEnded();
     }
 
     protected override Node Layout() => new(mpController, stickerBot, serverInfoAsync);

@@ -39,6 +39,12 @@ public static class App
     /// <summary>Asks for the player's attention while the window is not in front.</summary>
     public static void FlashWindow() => Host.Flash();
 
+    /// <summary>
+    /// A scene that draws much, such as a battle, has ended, and what comes next is unlikely to draw with what it drew
+    /// with: after this frame, the window lets go of that as it does at rest.
+    /// </summary>
+    public static void SceneEnded() => Host.SceneEnded();
+
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => Host.Quit();
 }

@@ -49,4 +49,7 @@ public abstract class Host
     internal abstract void KeepAwake(bool awake);
 
     internal abstract void Flash();
+
+    /// <inheritdoc cref="App.SceneEnded"/>
+    internal virtual void SceneEnded() { }
 }

@@ -120,6 +120,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact(Explicit = true)]
+    public void A_scene_that_ends_has_the_window_let_go_after_the_frame_in_which_it_ended()
+    {
+        using var window = Open(openGl: true, null);
+        window.Stage.Root.Add(new Sign());
+        RealPlayer player = new(window);
+        using var before = player.Picture(Path.Combine(folder, "before.png"));
+
+        App.SceneEnded();
+        window.Step();
+        Assert.Equal(0, Textures(window));
+
+        player.Resize(600, 960);
+        player.Resize(540, 960);
+        using var after = player.Picture(Path.Combine(folder, "after.png"));
+        Assert.Equal(0, after.Pixels.Zip(before.Pixels, (a, b) => a == b ? 0 : 1).Sum());
+    }
+
+    [Fact(Explicit = true)]
     public void A_window_at_rest_makes_its_gl_anew_and_goes_on_putting_its_calm_frames_from_memory()
     {
         using var window = Open(openGl: true, null);

@@ -33,6 +33,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     double lastWork;
     TimeSpan nextFrame;
     TimeSpan letGo;
+    bool letGoDue;
     bool showsHand;
 
     /// <exception cref="WindowException">There is no display, or it gives no window.</exception>
@@ -138,6 +139,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
         if (unsetIcon is not null)
             Platform.SetIcon(pane.Window, unsetIcon);
         unsetIcon = null;
+        // Between frames, so that what the last one drew is no longer in use.
+        if (letGoDue)
+            LetGoAtRest();
         lastWork = (clock.Elapsed - began).TotalSeconds;
     }
 
@@ -192,6 +196,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
     }
 
     internal override void KeepAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    // A battle's art, and what the device compiled and kept to draw it, would otherwise stay until the next rest of a
+    // minute: a sitting of battles and menus one after another held about 40 MB more at its height without this.
+    internal override void SceneEnded() => letGoDue = true;
 
     internal override void Flash() => SDL_FlashWindow(pane.Window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
@@ -256,7 +264,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
     }
 
     /// <summary>
-    /// Lets go of what a screen at rest does not draw with: the baked art that no frame has drawn since the time before,
+    /// Lets go of what a screen at rest, or one after a scene that has ended, does not draw with: the baked art that no frame has drawn since the time before,
     /// all the device holds, Skia's caches, and the free memory of the managed heap and the C library's heaps.
     /// </summary>
     internal void LetGoAtRest()
@@ -272,6 +280,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
         GC.WaitForPendingFinalizers();
         Platform.GiveBackFreeMemory();
         letGo = clock.Elapsed;
+        letGoDue = false;
     }
 
     void AwaitNextFrame()
