@@ -13,10 +13,10 @@ readonly record struct Baked(SKImage Image, SKRect Source);
 sealed class Bakery : IDisposable
 {
     /// <summary>
-    /// What the bakes may take in a picture of up to <see cref="BudgetPixels"/>. A battle draws from seven to eight
-    /// pages at a time, and each page that it draws is held twice: here, and in the texture that the device makes of
-    /// it, which a software GL keeps in this process too. What is left over the pages in use is art of the screens
-    /// before, which is baked again when it is next drawn.
+    /// What the bakes may take in a picture of up to <see cref="BudgetPixels"/>. Each page that a frame draws from is
+    /// held twice: here, and in the texture that the device makes of it, which a software GL keeps in this process too.
+    /// The battles of a long sitting kept textures of seven or eight pages at a time, so what a larger budget holds
+    /// beyond that is mostly art of the screens before, which is baked again when it is next drawn.
     /// </summary>
     internal const long SmallestBudget = 36 << 20;
 
