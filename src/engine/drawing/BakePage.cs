@@ -17,7 +17,14 @@ sealed class BakePage : IDisposable
     /// </summary>
     const int Margin = 4;
 
-    readonly SKBitmap pixels = new(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+    /// <summary>
+    /// Allocated cleared, which is transparent, so that the system gives the page memory only for the rows that its
+    /// bakes have reached: the newest page of each kind, which the budget also counts whole, is mostly empty.
+    /// </summary>
+    readonly SKBitmap pixels = new(
+        new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul),
+        SKBitmapAllocFlags.ZeroPixels
+    );
     readonly SKCanvas canvas;
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     SKImage? image;
@@ -31,11 +38,7 @@ sealed class BakePage : IDisposable
     int y;
     int rowHeight;
 
-    public BakePage()
-    {
-        pixels.Erase(SKColors.Transparent);
-        canvas = new(pixels);
-    }
+    public BakePage() => canvas = new(pixels);
 
     /// <summary>
     /// The page as it stands, for drawing in a frame: the same image through the frame, for as long as nothing has read

@@ -12,7 +12,20 @@ readonly record struct Baked(SKImage Image, SKRect Source);
 /// </summary>
 sealed class Bakery : IDisposable
 {
-    internal const long Budget = 48 << 20;
+    /// <summary>
+    /// What the bakes may take in a picture of up to <see cref="BudgetPixels"/>. Each page that a frame draws from is
+    /// held twice: here, and in the texture that the device makes of it, which a software GL keeps in this process too.
+    /// The battles of a long sitting kept textures of seven or eight pages at a time, so what a larger budget holds
+    /// beyond that is mostly art of the screens before, which is baked again when it is next drawn.
+    /// </summary>
+    internal const long SmallestBudget = 36 << 20;
+
+    /// <summary>
+    /// What the bakes may take in the largest pictures. A larger picture bakes each sprite at more pixels, so its
+    /// budget grows with its pixels, up to this.
+    /// </summary>
+    internal const long LargestBudget = 48 << 20;
+    const int BudgetPixels = 540 * 960;
     const int LongestSide = 4096;
 
     /// <summary>A bake serves sizes from this much smaller to this much larger than itself.</summary>
@@ -52,6 +65,9 @@ sealed class Bakery : IDisposable
 
     /// <summary>What the bakes take, pages whole.</summary>
     internal long Bytes => bytes;
+
+    /// <summary>What the bakes may take before the longest unused are dropped, for the last frame's picture.</summary>
+    internal long Budget { get; private set; } = SmallestBudget;
 
     /// <summary>The sprite at about this many pixels to a unit of its view box, in an image of its own.</summary>
     public SKImage Get(Sprite sprite, float scale) => ImageOf(Find(sprite, scale, shared: false, Untinted, null));
@@ -133,8 +149,16 @@ sealed class Bakery : IDisposable
     /// frame has drawn from already, so that the device can let go of its copy of the page as it was, rather than
     /// hold a copy of every state of the page until the frame ends.
     /// </param>
-    public void BeginFrame(bool recorded, Action? handOver = null) =>
+    /// <param name="picturePixels">The pixels of the picture that the frame draws; 0 where it is not known.</param>
+    public void BeginFrame(bool recorded, Action? handOver = null, float picturePixels = 0)
+    {
         (this.recorded, this.handOver) = (recorded, handOver);
+        Budget = Math.Clamp(
+            (long)(SmallestBudget * (double)picturePixels / BudgetPixels),
+            SmallestBudget,
+            LargestBudget
+        );
+    }
 
     public void EndFrame()
     {

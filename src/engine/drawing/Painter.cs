@@ -103,17 +103,19 @@ sealed class Painter : IDisposable
     /// <param name="layer">Hears of every call too, and leaves out those that it holds already.</param>
     /// <param name="recorded">The canvas records the calls, to be played back once the frame is drawn.</param>
     /// <param name="handOver">See <see cref="Bakery.BeginFrame"/>.</param>
+    /// <param name="picturePixels">See <see cref="Bakery.BeginFrame"/>.</param>
     public void BeginFrame(
         SKCanvas canvas,
         Matrix3x2 worldToPixels,
         FrameLog? log = null,
         StillLayer? layer = null,
         bool recorded = false,
-        Action? handOver = null
+        Action? handOver = null,
+        float picturePixels = 0
     )
     {
         (Canvas, WorldToPixels, this.log, this.layer) = (canvas, worldToPixels, log, layer);
-        bakery.BeginFrame(recorded, handOver);
+        bakery.BeginFrame(recorded, handOver, picturePixels);
     }
 
     /// <summary>Calls are fingerprinted, for the log or the still layer.</summary>

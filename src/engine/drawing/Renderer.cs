@@ -35,7 +35,15 @@ sealed class Renderer : IDisposable
         var letterbox = Display.Letterbox(pixels);
         var picture = new Rect(default, Display.Size).Transformed(letterbox);
         log?.Begin(new((int)pixels.X, (int)pixels.Y));
-        painter.BeginFrame(canvas, stage.Camera.WorldToDisplayMatrix * letterbox, log, layer, recorded, handOver);
+        painter.BeginFrame(
+            canvas,
+            stage.Camera.WorldToDisplayMatrix * letterbox,
+            log,
+            layer,
+            recorded,
+            handOver,
+            picture.Width * picture.Height
+        );
         painter.Clear(SKColors.Black);
         canvas.Save();
         if (stage.IsDisplayCovered)

@@ -77,10 +77,20 @@ public sealed class BakeryTests : StageTest
         Assert.Equal(handOvers, handedOver);
     }
 
+    // The budget is 36 MB up to a picture of 540 x 960, grows with the picture's pixels (1.1 x 1.1 of them here), and
+    // stops at 48 MB.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Bakes_that_nothing_drew_of_late_are_dropped_once_they_take_too_much_memory(bool shared)
+    [InlineData(true, 540 * 960, 36.0)]
+    [InlineData(false, 540 * 960, 36.0)]
+    [InlineData(true, 0, 36.0)]
+    [InlineData(true, 594 * 1056, 43.56)]
+    [InlineData(false, 594 * 1056, 43.56)]
+    [InlineData(true, 1080 * 1920, 48.0)]
+    public void Bakes_that_nothing_drew_of_late_are_dropped_once_they_take_too_much_memory(
+        bool shared,
+        float picturePixels,
+        double budgetMegabytes
+    )
     {
         using Bakery bakery = new();
         // Shared, nine bakes of 250 pixels fill a page of 4 MB; alone, one takes 0.25 MB.
@@ -88,11 +98,13 @@ public sealed class BakeryTests : StageTest
         Baked kept = default;
         foreach (var sprite in sprites)
         {
+            bakery.BeginFrame(recorded: false, picturePixels: picturePixels);
             kept = Bake(sprites[0]);
             Bake(sprite);
             bakery.EndFrame();
         }
-        Assert.InRange(bakery.Bytes, Bakery.Budget - (shared ? BakePage.Bytes : 1 << 20), Bakery.Budget);
+        long budget = (long)(budgetMegabytes * (1 << 20));
+        Assert.InRange(bakery.Bytes, budget - (shared ? BakePage.Bytes : 1 << 20), budget);
         // Drawn in every frame, so it is where it was.
         Assert.Equal(kept, Bake(sprites[0]));
 
