@@ -100,37 +100,30 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, drawnWhole.Pixels.Zip(shownInPlaces.Pixels, (a, b) => a == b ? 0 : 1).Sum());
     }
 
-    [Fact(Explicit = true)]
-    public void A_window_at_rest_lets_go_of_every_texture_it_made_and_then_draws_as_before()
+    [Theory(Explicit = true)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_that_lets_go_at_rest_or_as_a_scene_ends_lets_go_of_every_texture_and_then_draws_as_before(
+        bool sceneEnds
+    )
     {
         using var window = Open(openGl: true, null);
         window.Stage.Root.Add(new Sign());
         RealPlayer player = new(window);
         using var before = player.Picture(Path.Combine(folder, "before.png"));
 
-        // Its words' atlas has gone, and the window's own surface too, until the next frame makes it again.
-        window.LetGoAtRest();
+        // Its words' atlas has gone, and the window's own surface too, until the next frame makes it again. A scene that
+        // ends has the window let go after the frame in which it ended.
+        if (sceneEnds)
+        {
+            App.SceneEnded();
+            window.Step();
+        }
+        else
+            window.LetGoAtRest();
         Assert.Equal(0, Textures(window));
 
         // A new size has the window drawn whole through GL, which makes its textures again.
-        player.Resize(600, 960);
-        player.Resize(540, 960);
-        using var after = player.Picture(Path.Combine(folder, "after.png"));
-        Assert.Equal(0, after.Pixels.Zip(before.Pixels, (a, b) => a == b ? 0 : 1).Sum());
-    }
-
-    [Fact(Explicit = true)]
-    public void A_scene_that_ends_has_the_window_let_go_after_the_frame_in_which_it_ended()
-    {
-        using var window = Open(openGl: true, null);
-        window.Stage.Root.Add(new Sign());
-        RealPlayer player = new(window);
-        using var before = player.Picture(Path.Combine(folder, "before.png"));
-
-        App.SceneEnded();
-        window.Step();
-        Assert.Equal(0, Textures(window));
-
         player.Resize(600, 960);
         player.Resize(540, 960);
         using var after = player.Picture(Path.Combine(folder, "after.png"));
