@@ -105,10 +105,18 @@ sealed class MainFile
     /// Whether it is all copied over. Should another connection keep some of it back, the file on disk goes on saying
     /// that it is behind.
     /// </returns>
+    /// <remarks>
+    /// A copy writes its pages in their order, the header first. Were the even counter copied with the rest, a server
+    /// killed halfway through would leave a main file that says it is whole and is not. So the rest goes first, and the
+    /// counter after it, alone.
+    /// </remarks>
     public bool CatchUp()
     {
-        if (IsBehind)
-            Count();
+        if (!IsBehind)
+            return CopyOver(wait: true);
+        if (!CopyOver(wait: true))
+            return false;
+        Count();
         return CopyOver(wait: true);
     }
 

@@ -96,7 +96,11 @@ public sealed class DataFolderDamageTests : IDisposable
             if (stop is Stop.Clean)
                 child.Dispose();
             else
+            {
+                // A kill is delivered in its own time: until the process has gone, it may still write.
                 child.Process.Kill();
+                child.Process.WaitForExit();
+            }
             // A server may write of its own accord after the quiet second, which a lost journal then takes with it: its
             // main file then says so before the write.
             if (caughtUp is not null && caughtUp != MainFileCounter())
@@ -130,7 +134,7 @@ public sealed class DataFolderDamageTests : IDisposable
         }
         catch (ServerStartException refused)
         {
-            Assert.NotNull(refusal);
+            Assert.True(refusal is not null, $"Refused where it should serve: {refused.Message}");
             Assert.StartsWith(Expand(refusal), refused.Message);
             Assert.EndsWith(".", refused.Message);
             Assert.DoesNotContain("..", refused.Message);
