@@ -147,6 +147,10 @@ sealed class Database : IDisposable
         writing.Join();
         lock (reading)
             reader.Dispose();
+        // A read that kept the copy back as the writer closed keeps it back no longer. Were the main file left saying
+        // that it is behind, SQLite would still copy the journal over and empty it as the writer closes, and the next
+        // start would find the main file behind a journal that it no longer has.
+        CopyOver(main.CatchUp);
         writer.Dispose();
     }
 

@@ -20,12 +20,20 @@ sealed class MainFile
     const int CounterAt = 68;
 
     readonly SqliteConnection writer;
+
+    /// <summary>The counter as SQLite reads it, journal and all.</summary>
     int counter;
 
-    MainFile(SqliteConnection writer, int counter) => (this.writer, this.counter) = (writer, counter);
+    /// <summary>
+    /// The main file on disk says that it is behind: its odd counter has been copied over, and the even one since has
+    /// not. Only then may a write go to the journal alone.
+    /// </summary>
+    bool saysBehind;
 
-    /// <summary>The main file is behind its journal, or may be.</summary>
-    public bool IsBehind => counter % 2 != 0;
+    MainFile(SqliteConnection writer, int counter, bool saysBehind) =>
+        (this.writer, this.counter, this.saysBehind) = (writer, counter, saysBehind);
+
+    bool IsOdd => counter % 2 != 0;
 
     /// <summary>What the main file says of itself on disk, before SQLite has read the journal.</summary>
     public readonly record struct Found(int Counter, long Journal, int PageSize)
@@ -69,7 +77,7 @@ sealed class MainFile
         string file = writer.DataSource;
         string journal = Path.GetFileName(file) + "-wal";
         string serveWhatItHolds = ServeWhatItHolds(file);
-        MainFile main = new(writer, Convert.ToInt32(Run(writer, "PRAGMA application_id")));
+        MainFile main = new(writer, Convert.ToInt32(Run(writer, "PRAGMA application_id")), found.Counter % 2 != 0);
         Run(writer, "PRAGMA busy_timeout = 10000");
         if (found.Counter % 2 != 0 && made is not null && !found.HasJournal)
             throw new ServerStartException(
@@ -90,11 +98,14 @@ sealed class MainFile
     /// <exception cref="SqliteException">The main file cannot say so, and the write must not go ahead.</exception>
     public void FallBehind()
     {
-        if (IsBehind)
+        if (saysBehind)
             return;
-        Count();
+        // An odd counter that a copy held back is copied over at the next try, not counted again.
+        if (!IsOdd)
+            Count();
         if (!CopyOver(wait: true))
             throw new SqliteException("The journal could not be copied into the main file.", 5);
+        saysBehind = true;
     }
 
     /// <summary>Copies what it can of the journal into the main file, waiting for nobody, while writes go on.</summary>
@@ -112,12 +123,16 @@ sealed class MainFile
     /// </remarks>
     public bool CatchUp()
     {
-        if (!IsBehind)
-            return CopyOver(wait: true);
+        if (IsOdd)
+        {
+            if (!CopyOver(wait: true))
+                return false;
+            Count();
+        }
         if (!CopyOver(wait: true))
             return false;
-        Count();
-        return CopyOver(wait: true);
+        saysBehind = false;
+        return true;
     }
 
     /// <summary>Also where a copy of the new database is made whole before it is put in place.</summary>
