@@ -135,6 +135,7 @@ public sealed class GameServer : IDisposable
             StorageFault.Full => $"the disk that holds {dataFolder} is full",
             StorageFault.ReadOnly => $"{dataFolder} is read-only",
             StorageFault.Failing => $"the disk that holds {dataFolder} fails",
+            StorageFault.HeldBack => $"another connection holds the database in {dataFolder}",
             // The framework's own words end in a full stop of their own.
             _ => error.Message.TrimEnd('.'),
         };

@@ -8,12 +8,19 @@ enum StorageFault
     Full,
     ReadOnly,
     Failing,
+
+    /// <summary>
+    /// Another connection holds the database, as a program that reads it may, so that the main file cannot say that
+    /// it is behind before a write goes to the journal alone.
+    /// </summary>
+    HeldBack,
 }
 
 /// <summary>A write that the disk refused. Nothing of it was stored, so nothing of it may be acknowledged.</summary>
 sealed class StorageFailedException(StorageFault fault, Exception cause)
     : Exception($"The disk refused a write: {fault}.", cause)
 {
+    const int Busy = 5;
     const int ReadOnly = 8;
     const int IoError = 10;
     const int Full = 13;
@@ -28,6 +35,7 @@ sealed class StorageFailedException(StorageFault fault, Exception cause)
             Full => StorageFault.Full,
             ReadOnly => StorageFault.ReadOnly,
             IoError or CannotOpen => StorageFault.Failing,
+            Busy => StorageFault.HeldBack,
             _ => null,
         };
 }

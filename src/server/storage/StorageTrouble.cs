@@ -44,6 +44,7 @@ sealed class StorageTrouble(TimeProvider time, Action<string> log)
         {
             StorageFault.Full => "the disk is full",
             StorageFault.ReadOnly => "the data folder is read-only",
+            StorageFault.HeldBack => "another connection holds the database",
             _ => "the disk fails",
         };
 }

@@ -24,8 +24,12 @@ public sealed class MainFileTests : IDisposable
         var reader = Connect(path);
         Run(reader, "BEGIN");
         Run(reader, "SELECT count(*) FROM t");
-        Assert.Throws<SqliteException>(main.FallBehind);
-        Assert.Throws<SqliteException>(main.FallBehind);
+        // Each try is refused as the disk's troubles are, in words of its own.
+        for (int tries = 0; tries < 2; tries++)
+            Assert.Equal(
+                StorageFault.HeldBack,
+                StorageFailedException.FaultOf(Assert.Throws<SqliteException>(main.FallBehind))
+            );
         Assert.Equal(2, MainFile.Found.In(path).Counter);
 
         Run(reader, "COMMIT");
