@@ -9,23 +9,37 @@ namespace Velmora.Engine;
 /// <param name="Batches">It or an ancestor <see cref="Node.Batches"/>.</param>
 /// <param name="Loops">It or an ancestor plays a looping clip, which may move it by itself.</param>
 /// <param name="Moves">It or an ancestor plays a clip that ends, which the player is to see at the full rate.</param>
+/// <param name="Shift">
+/// Where it or an ancestor <see cref="Node.MovesOnWholePixels"/>: what puts that ancestor on whole pixels, in pixels.
+/// </param>
+/// <param name="Snapped">Nothing but that ancestor's own motion on whole pixels moves it.</param>
 readonly record struct Inherited(
     float Alpha,
     Node? Styled,
     bool Batches = false,
     bool Loops = false,
-    bool Moves = false
+    bool Moves = false,
+    Vector2? Shift = null,
+    bool Snapped = false
 )
 {
     public Inherited Through(Node node)
     {
-        var (loops, moves) = (Loops, Moves);
+        var (loops, moves) = (false, false);
         foreach (var component in node.ComponentList)
             if (component is ClipPlayer { IsPlaying: true } player)
                 (loops, moves) = player.PlaysLoop ? (true, moves) : (loops, true);
         long frame = node.Stage.Frame;
         (loops, moves) = (loops || node.PosedFrames.Looping == frame, moves || node.PosedFrames.Ending == frame);
-        return new(Alpha * node.Alpha, node.Look is null ? Styled : node, Batches || node.Batches, loops, moves);
+        return this with
+        {
+            Alpha = Alpha * node.Alpha,
+            Styled = node.Look is null ? Styled : node,
+            Batches = Batches || node.Batches,
+            Loops = Loops || loops,
+            Moves = Moves || moves,
+            Snapped = Snapped && !loops && !moves,
+        };
     }
 
     /// <summary>What changes here from frame to frame is likely an idle motion, which may step less often.</summary>
@@ -33,6 +47,20 @@ readonly record struct Inherited(
 
     /// <summary>No clip moves it or an ancestor.</summary>
     public bool StandsStill => !Loops && !Moves;
+
+    /// <summary>
+    /// Its pictures may be put on whole pixels: nothing moves it, or nothing but an ancestor that moves by whole pixels.
+    /// What moves of itself within such an ancestor, such as a figure that breathes, is filtered as ever.
+    /// </summary>
+    public bool LandsOnWholePixels => StandsStill || Snapped;
+
+    /// <summary>The same, for a node that lies <paramref name="origin"/> in pixels, once it moves by whole pixels.</summary>
+    public Inherited OnWholePixels(Vector2 origin)
+    {
+        var shift = Shift ?? default;
+        var shifted = origin + shift;
+        return this with { Shift = shift + Vector2.Round(shifted) - shifted, Snapped = true };
+    }
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -54,7 +82,7 @@ sealed class Painter : IDisposable
     StillLayer? layer;
     Blend blend;
     bool idles;
-    bool standsStill;
+    bool landsOnWholePixels;
     Color prepared;
     SKColorFilter? preparedFilter;
 
@@ -152,11 +180,11 @@ sealed class Painter : IDisposable
         Node? withLook = null,
         bool batches = false,
         bool idles = false,
-        bool standsStill = false
+        bool landsOnWholePixels = false
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
-        this.standsStill = standsStill;
+        this.landsOnWholePixels = landsOnWholePixels;
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -192,7 +220,7 @@ sealed class Painter : IDisposable
         var stretch = target.Size / new Vector2(source.Width, -source.Height);
         var shift = new Vector2(target.Min.X, target.Max.Y) - new Vector2(source.Left, source.Top) * stretch;
         var imageToPixels = new Matrix3x2(stretch.X, 0, 0, stretch.Y, shift.X, shift.Y) * ToPixels;
-        if (mayLandOnWholePixels && standsStill)
+        if (mayLandOnWholePixels && landsOnWholePixels)
             imageToPixels = OnWholePixels(imageToPixels, source);
         var sampling = MathF.Max(stretch.X, -stretch.Y) * PixelScale < 0.55f ? Shrunk : Smooth;
 

@@ -127,7 +127,7 @@ sealed class Renderer : IDisposable
 
     void GatherWorld(Node node, Inherited inherited)
     {
-        inherited = inherited.Through(node);
+        inherited = Through(node, inherited);
         if (!node.Active || node.Canvas is not null || inherited.Alpha < Invisible)
             return;
         foreach (var component in node.ComponentList)
@@ -139,7 +139,7 @@ sealed class Renderer : IDisposable
 
     void DrawInOrder(Node node, Inherited inherited, Rect visible)
     {
-        inherited = inherited.Through(node);
+        inherited = Through(node, inherited);
         if (!node.Active || inherited.Alpha < Invisible)
             return;
         foreach (var component in node.ComponentList)
@@ -154,6 +154,7 @@ sealed class Renderer : IDisposable
             return;
         }
         var window = PixelsOf(node);
+        window = window with { Min = window.Min + (inherited.Shift ?? default) };
         if (!window.Overlaps(visible))
             return;
         Crop(window);
@@ -181,10 +182,20 @@ sealed class Renderer : IDisposable
                 DrawInOrder(children[i], inherited, visible);
     }
 
+    Inherited Through(Node node, Inherited inherited)
+    {
+        inherited = inherited.Through(node);
+        return node.MovesOnWholePixels
+            ? inherited.OnWholePixels(Vector2.Transform(Vector2.Zero, node.World.Flat() * painter.WorldToPixels))
+            : inherited;
+    }
+
     void DrawGraphic(Graphic graphic, Inherited inherited, Rect visible)
     {
         var tint = graphic.Tint.WithAlpha(graphic.Tint.A * inherited.Alpha);
         var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
+        if (inherited.Shift is { } shift)
+            toPixels.Translation += shift;
         if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
             return;
         painter.Begin(
@@ -194,7 +205,7 @@ sealed class Renderer : IDisposable
             inherited.Styled,
             inherited.Batches,
             inherited.Idles,
-            inherited.StandsStill
+            inherited.LandsOnWholePixels
         );
         try
         {

@@ -73,6 +73,13 @@ public sealed partial class Node : IPlaceable
     /// </summary>
     public bool Batches { get; set; }
 
+    /// <summary>
+    /// What is drawn on and below this node moves by whole pixels, as a slow float may: its pictures are then copied
+    /// onto the window's pixels rather than filtered between them, and between the steps of such a motion nothing of it
+    /// is drawn again. What moves within it, such as a figure that breathes, is drawn as ever, along with it.
+    /// </summary>
+    public bool MovesOnWholePixels { get; set; }
+
     /// <summary>Its rectangle stops the pointer from reaching what is drawn beneath it.</summary>
     public bool CatchesPointer { get; set; }
 

@@ -122,6 +122,13 @@ public static class Placing
             return item;
         }
 
+        /// <inheritdoc cref="Node.MovesOnWholePixels"/>
+        public T OnWholePixels()
+        {
+            item.Node.MovesOnWholePixels = true;
+            return item;
+        }
+
         /// <summary>Gives its node further children.</summary>
         public T Holding(params ReadOnlySpan<Node> children)
         {

@@ -143,6 +143,38 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole)
+    {
+        OnCanvas(new Picture(BlueSquare) { Fit = PictureFit.Stretch }.Sized(1600, 3000));
+        // On a parent that floats, as an island does, with a child of its own: a unit is 270 / 1536 of a pixel.
+        var island = OnCanvas(
+            new Node(new Picture(Square).Sized(300).At(0, 40))
+                .Sized(300)
+                .With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop()))
+        );
+        island.MovesOnWholePixels = onWhole;
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+        Host.Stage.RunFrame(1 / 60.0);
+        Update();
+
+        int drawn = 0;
+        // At the pace of idle motion, each frame due.
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            Host.Stage.RunFrame(1 / 12.0);
+            if (Update())
+                drawn++;
+            Assert.Equal(Whole(), Pixels(keptSurface));
+        }
+
+        // Twelve steps of a sixth of a pixel cross two pixels.
+        Assert.InRange(drawn, onWhole ? 1 : 12, onWhole ? 3 : 12);
+    }
+
     [Fact]
     public void What_appears_and_goes_is_drawn_and_wiped()
     {

@@ -25,7 +25,11 @@ public sealed class WindowTests : IDisposable
         void Rest();
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        X11Put.MayShareMemory = true;
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Theory(Explicit = true)]
     [InlineData(true)]
@@ -70,9 +74,12 @@ public sealed class WindowTests : IDisposable
         player.RunUntil(() => !form.IsPaused && Clock.Frame > frame);
     }
 
-    [Fact(Explicit = true)]
-    public void A_picture_shown_in_places_after_frames_shown_whole_is_the_picture_drawn_whole()
+    [Theory(Explicit = true)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_shown_in_places_after_frames_shown_whole_is_the_picture_drawn_whole(bool sharesMemory)
     {
+        X11Put.MayShareMemory = sharesMemory;
         using var window = Open(openGl: true, null);
         var scene = window.Stage.Root.Add(new Stripes());
         RealPlayer player = new(window);
@@ -89,6 +96,8 @@ public sealed class WindowTests : IDisposable
         Assert.True(window.FramesShownInPlaces > 0, "The window has no way to show places only.");
         // A software GL, as here, leaves the floater's calm frames at rest to be drawn in memory and put in the window.
         Assert.True(window.FramesPutFromMemory > 0, "No frame at rest was put from memory.");
+        // This display's server shares memory with the game, as one on the same machine does.
+        Assert.Equal(sharesMemory ? window.FramesPutFromMemory : 0, window.FramesPutShared);
         using var shownInPlaces = player.Picture(Path.Combine(folder, "places.png"));
 
         // A new size has the window drawn whole, and so does going back.

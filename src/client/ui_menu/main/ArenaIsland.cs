@@ -31,7 +31,7 @@ sealed class ArenaIsland : Component
     protected override Node Layout() =>
         new Node(
             Kit.Glow(1300, Tone.Violet).Faded(0.6f).At(0, 60),
-            img_arena_ico.Pin(Anchor.Top).Holding(stands).With(ClipPlayer.Auto(Afloat)),
+            img_arena_ico.Pin(Anchor.Top).Holding(stands).With(ClipPlayer.Auto(Afloat)).OnWholePixels(),
             Kit.Column(0, lbl_arenaNum, lbl_arenaName.Within(IslandSize)).Pin(Anchor.Bottom)
         ).Sized(IslandSize, IslandSize + 104);
 

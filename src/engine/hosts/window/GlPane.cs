@@ -54,6 +54,9 @@ sealed unsafe class GlPane : Pane
     /// <summary>Puts a screen at rest into the window from memory; null where it is drawn through GL.</summary>
     X11Put? put;
 
+    /// <inheritdoc/>
+    public override int FramesPutShared => put?.PutShared ?? 0;
+
     const string CopyOfPlaces = "GLX_MESA_copy_sub_buffer";
 
     /// <summary>Copies a place of the back buffer into the window; null where there is no such copy.</summary>

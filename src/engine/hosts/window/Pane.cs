@@ -54,6 +54,9 @@ abstract unsafe class Pane : IDisposable
     /// <inheritdoc cref="KeptPicture.FramesPut"/>
     public int FramesPutFromMemory => kept.FramesPut;
 
+    /// <summary>Of those, the frames put through memory shared with the display's server; for tests.</summary>
+    public virtual int FramesPutShared => 0;
+
     /// <summary>Showing a picture waits for the display's next refresh, or so the driver says.</summary>
     public bool IsSynchronised { get; protected set; }
 

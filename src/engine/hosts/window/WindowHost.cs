@@ -77,6 +77,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     /// <inheritdoc cref="Pane.FramesPutFromMemory"/>
     internal int FramesPutFromMemory => pane.FramesPutFromMemory;
 
+    /// <inheritdoc cref="Pane.FramesPutShared"/>
+    internal int FramesPutShared => pane.FramesPutShared;
+
     public bool IsMinimised { get; private set; }
 
     /// <summary>What the parts of the game that this process can count hold in memory now, in bytes; for measuring.</summary>

@@ -16,7 +16,7 @@ sealed unsafe class X11Put : IDisposable
 
     /// <summary>Xlib's own description of a picture in memory, of which only these first fields are filled in.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    struct Image
+    internal struct Image
     {
         public int Width,
             Height,
@@ -42,6 +42,19 @@ sealed unsafe class X11Put : IDisposable
     readonly nint display;
     readonly nuint window;
     readonly nint context;
+    readonly nint library;
+
+    /// <summary>Memory shared with the X server, for pictures of its size; none where the server takes none.</summary>
+    X11SharedPut? shared;
+
+    /// <summary>The server took no shared memory once, and will not later.</summary>
+    bool sharesNone;
+
+    /// <summary>False has every picture go through the server's socket, as it does where the server shares no memory.</summary>
+    internal static bool MayShareMemory { get; set; } = true;
+
+    /// <summary>The pictures put through memory shared with the server.</summary>
+    public int PutShared { get; private set; }
     readonly delegate* unmanaged<nint, nuint, nint, Image*, int, int, int, int, uint, uint, int> putImage;
     readonly delegate* unmanaged<Image*, int> initImage;
     readonly delegate* unmanaged<nint, int> flush;
@@ -50,7 +63,7 @@ sealed unsafe class X11Put : IDisposable
 
     X11Put(nint display, nuint window, nint library)
     {
-        (this.display, this.window) = (display, window);
+        (this.display, this.window, this.library) = (display, window, library);
         putImage = (delegate* unmanaged<nint, nuint, nint, Image*, int, int, int, int, uint, uint, int>)
             NativeLibrary.GetExport(library, "XPutImage");
         initImage = (delegate* unmanaged<Image*, int>)NativeLibrary.GetExport(library, "XInitImage");
@@ -100,6 +113,12 @@ sealed unsafe class X11Put : IDisposable
     /// <returns>False when Xlib would not take the picture, and nothing was put.</returns>
     public bool Put(SKPixmap picture, IReadOnlyList<SKRectI> places)
     {
+        if (Shared(picture) is { } memory)
+        {
+            memory.Put(picture, places);
+            PutShared++;
+            return true;
+        }
         if (!Describe(picture))
             return false;
         foreach (var place in places)
@@ -121,31 +140,54 @@ sealed unsafe class X11Put : IDisposable
 
     public void Dispose()
     {
+        shared?.Dispose();
         freeContext(display, context);
         NativeMemory.Free(image);
+    }
+
+    /// <summary>A picture of these pixels, as this machine keeps them in memory.</summary>
+    internal static Image Describe(int width, int height, nint pixels, int rowBytes) =>
+        new()
+        {
+            Width = width,
+            Height = height,
+            Format = ZPixmap,
+            Data = pixels,
+            ByteOrder = LsbFirst,
+            BitmapUnit = 32,
+            BitmapBitOrder = LsbFirst,
+            BitmapPad = 32,
+            Depth = Depth,
+            BytesPerLine = rowBytes,
+            BitsPerPixel = 32,
+            RedMask = 0xFF0000,
+            GreenMask = 0xFF00,
+            BlueMask = 0xFF,
+        };
+
+    /// <summary>Memory shared with the server for pictures of this one's size, made anew for a new size.</summary>
+    X11SharedPut? Shared(SKPixmap picture)
+    {
+        SKSizeI size = new(picture.Width, picture.Height);
+        if (sharesNone || !MayShareMemory || shared?.Size == size)
+            return MayShareMemory ? shared : null;
+        shared?.Dispose();
+        shared = X11SharedPut.For(display, window, context, library, size);
+        if (shared is null)
+        {
+            sharesNone = true;
+            Log.Info(
+                "Putting pictures into the window through the X server's socket: it shares no memory with the game."
+            );
+        }
+        return shared;
     }
 
     bool Describe(SKPixmap picture)
     {
         if (image->Data == picture.GetPixels() && image->Width == picture.Width && image->Height == picture.Height)
             return true;
-        *image = new()
-        {
-            Width = picture.Width,
-            Height = picture.Height,
-            Format = ZPixmap,
-            Data = picture.GetPixels(),
-            ByteOrder = LsbFirst,
-            BitmapUnit = 32,
-            BitmapBitOrder = LsbFirst,
-            BitmapPad = 32,
-            Depth = Depth,
-            BytesPerLine = picture.RowBytes,
-            BitsPerPixel = 32,
-            RedMask = 0xFF0000,
-            GreenMask = 0xFF00,
-            BlueMask = 0xFF,
-        };
+        *image = Describe(picture.Width, picture.Height, picture.GetPixels(), picture.RowBytes);
         if (initImage(image) != 0)
             return true;
         image->Data = 0;
