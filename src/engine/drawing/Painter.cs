@@ -12,7 +12,10 @@ namespace Velmora.Engine;
 /// <param name="Shift">
 /// Where it or an ancestor <see cref="Node.MovesOnWholePixels"/>: what puts that ancestor on whole pixels, in pixels.
 /// </param>
-/// <param name="Snapped">Nothing but that ancestor's own motion on whole pixels moves it.</param>
+/// <param name="Snapped">
+/// It lies on or below a node that <see cref="Node.MovesOnWholePixels"/>, and nothing between them moves of itself: so
+/// it lands on whole pixels with that node, however that node moves, by its own clip or by an ancestor's.
+/// </param>
 readonly record struct Inherited(
     float Alpha,
     Node? Styled,
@@ -49,7 +52,7 @@ readonly record struct Inherited(
     public bool StandsStill => !Loops && !Moves;
 
     /// <summary>
-    /// Its pictures may be put on whole pixels: nothing moves it, or nothing but an ancestor that moves by whole pixels.
+    /// Its pictures may be put on whole pixels: nothing moves it, or it is <see cref="Snapped"/>.
     /// What moves of itself within such an ancestor, such as a figure that breathes, is filtered as ever.
     /// </summary>
     public bool LandsOnWholePixels => StandsStill || Snapped;
@@ -61,6 +64,19 @@ readonly record struct Inherited(
         var shifted = origin + shift;
         return this with { Shift = shift + Vector2.Round(shifted) - shifted, Snapped = true };
     }
+
+    /// <summary>
+    /// A place in pixels, moved by <see cref="Shift"/> where there is one. That lands on a grid finer than the eye can
+    /// tell apart, so that a place which only the shift moves lands on the very same spot in each frame, where the
+    /// sum's rounding would move it by a hair now and then, and have it drawn again.
+    /// </summary>
+    public Vector2 Shifted(Vector2 pixels) => Shifted(pixels, Shift);
+
+    /// <inheritdoc cref="Shifted(Vector2)"/>
+    public static Vector2 Shifted(Vector2 pixels, Vector2? shift) =>
+        shift is { } by ? Vector2.Round((pixels + by) * Grid) / Grid : pixels;
+
+    const float Grid = 256;
 }
 
 /// <summary>Draws for one graphic at a time, in its node's space and with its tint, blend and look.</summary>
@@ -83,6 +99,9 @@ sealed class Painter : IDisposable
     Blend blend;
     bool idles;
     bool landsOnWholePixels;
+
+    /// <summary>What puts the graphic's place on whole pixels, with all that moves with it; see <see cref="Inherited.Shift"/>.</summary>
+    Vector2? shift;
     Color prepared;
     SKColorFilter? preparedFilter;
 
@@ -180,11 +199,12 @@ sealed class Painter : IDisposable
         Node? withLook = null,
         bool batches = false,
         bool idles = false,
-        bool landsOnWholePixels = false
+        bool landsOnWholePixels = false,
+        Vector2? shift = null
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
-        this.landsOnWholePixels = landsOnWholePixels;
+        (this.landsOnWholePixels, this.shift) = (landsOnWholePixels, shift);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -490,6 +510,8 @@ sealed class Painter : IDisposable
         var area = styled!.Size is { X: > 0, Y: > 0 } ? styled.Rect : Rect.Around(default, Vector2.One);
         var placeToPixels =
             new Matrix3x2(area.Width, 0, 0, area.Height, area.Min.X, area.Min.Y) * styled.World.Flat() * WorldToPixels;
+        // The look's place moves with what it is drawn on.
+        placeToPixels.Translation = Inherited.Shifted(placeToPixels.Translation, shift);
         if (!Matrix3x2.Invert(placeToPixels, out var pixelsToPlace))
             return;
         var canvas = Canvas;

@@ -154,7 +154,7 @@ sealed class Renderer : IDisposable
             return;
         }
         var window = PixelsOf(node);
-        window = window with { Min = window.Min + (inherited.Shift ?? default) };
+        window = window with { Min = inherited.Shifted(window.Min) };
         if (!window.Overlaps(visible))
             return;
         Crop(window);
@@ -194,8 +194,7 @@ sealed class Renderer : IDisposable
     {
         var tint = graphic.Tint.WithAlpha(graphic.Tint.A * inherited.Alpha);
         var toPixels = graphic.Node.World.Flat() * painter.WorldToPixels;
-        if (inherited.Shift is { } shift)
-            toPixels.Translation += shift;
+        toPixels.Translation = inherited.Shifted(toPixels.Translation);
         if (tint.A < Invisible || graphic.Bounds?.Transformed(toPixels).Overlaps(visible) == false)
             return;
         painter.Begin(
@@ -205,7 +204,8 @@ sealed class Renderer : IDisposable
             inherited.Styled,
             inherited.Batches,
             inherited.Idles,
-            inherited.LandsOnWholePixels
+            inherited.LandsOnWholePixels,
+            inherited.Shift
         );
         try
         {

@@ -17,6 +17,11 @@ public sealed class KeptPictureTests : StageTest, IDisposable
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#00f"/></svg>"""
     );
 
+    static readonly Sprite Stripes = new(
+        "stripes",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#ff0"/><path d="M1 0h1v10h-1zM3 0h1v10h-1zM6 0h1v10h-1zM8 0h1v10h-1z"/></svg>"""
+    );
+
     static readonly Sprite Pill = new(
         "pill",
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" data-border="5 0 5 0"><rect width="20" height="10" rx="5" fill="#00f"/></svg>"""
@@ -149,12 +154,15 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole)
     {
         OnCanvas(new Picture(BlueSquare) { Fit = PictureFit.Stretch }.Sized(1600, 3000));
-        // On a parent that floats, as an island does, with a child of its own: a unit is 270 / 1536 of a pixel.
-        var island = OnCanvas(
-            new Node(new Picture(Square).Sized(300).At(0, 40))
-                .Sized(300)
-                .With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop()))
-        );
+        // On a parent that floats, as an island does, with children of its own: a picture, a shade, and a picture with
+        // a look that a shader draws. A unit is 270 / 1536 of a pixel.
+        var island = OnCanvas(new Node(
+                new Picture(Square).Sized(300).At(0, 40),
+                new Shade(Color.Hex(0x00FF00)).Sized(123, 77).At(-250, -150),
+                new Node(new Picture(Square).Fill()) { Look = Look.Shine(0.3f) }
+                    .Sized(150)
+                    .At(250, -150)
+            ).Sized(300).With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop())));
         island.MovesOnWholePixels = onWhole;
         Host.Stage.RunFrame(1 / 60.0);
         Update();
@@ -173,6 +181,38 @@ public sealed class KeptPictureTests : StageTest, IDisposable
 
         // Twelve steps of a sixth of a pixel cross two pixels.
         Assert.InRange(drawn, onWhole ? 1 : 12, onWhole ? 3 : 12);
+    }
+
+    [Fact]
+    public void On_a_float_on_whole_pixels_what_moves_of_itself_still_moves_by_less_than_a_pixel()
+    {
+        OnCanvas(new Picture(BlueSquare) { Fit = PictureFit.Stretch }.Sized(1600, 3000));
+        // Yellow stripes on the island that breathe, as a hero's parts do, by less than half a pixel each way.
+        Node breathing = new Picture(Stripes).Sized(1000).At(0, -500);
+        breathing.With(ClipPlayer.Auto(Clip.Named("Breathe").ScaleTo(1.0025f, 1).Then().ScaleTo(1, 1).Loop()));
+        var island = OnCanvas(
+            new Node(new Picture(Square).Sized(300).At(0, 400), breathing)
+                .Sized(300)
+                .With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop()))
+        );
+        island.MovesOnWholePixels = true;
+
+        // Only the stripes have any green, and its sum changes with their size, not with their place.
+        HashSet<long> greens = [];
+        for (int frame = 1; frame <= 24; frame++)
+        {
+            Host.Stage.RunFrame(1 / 12.0);
+            Update();
+            using var pixels = keptSurface.PeekPixels();
+            long green = 0;
+            foreach (var pixel in pixels.GetPixelSpan<SKColor>())
+                green += pixel.Green;
+            greens.Add(green);
+            Assert.Equal(Whole(), Pixels(keptSurface));
+        }
+
+        // Put on whole pixels, they would be copied at their own size, and hold still.
+        Assert.True(greens.Count > 1, "What breathes was drawn alike in every frame.");
     }
 
     [Fact]

@@ -146,8 +146,10 @@ sealed unsafe class GlPane : Pane
         }
     }
 
+    // The memory shared with the X server holds a copy of the picture too.
     protected override long KeptByDevice =>
-        keeper is null ? 0 : 4L * keeper.Canvas.DeviceClipBounds.Width * keeper.Canvas.DeviceClipBounds.Height;
+        (keeper is null ? 0 : 4L * keeper.Canvas.DeviceClipBounds.Width * keeper.Canvas.DeviceClipBounds.Height)
+        + (put?.SharedBytes ?? 0);
 
     // Skia sends its calls to GL only when it is flushed, and a software GL begins to draw them only when GL is flushed
     // in turn; otherwise its threads wait for the whole frame to be issued, and the swap for them to draw all of it.

@@ -43,11 +43,19 @@ sealed unsafe class X11Put : IDisposable
     readonly nuint window;
     readonly nint context;
     readonly nint library;
+    readonly delegate* unmanaged<nint, nuint, nint, Image*, int, int, int, int, uint, uint, int> putImage;
+    readonly delegate* unmanaged<Image*, int> initImage;
+    readonly delegate* unmanaged<nint, int> flush;
+    readonly delegate* unmanaged<nint, nint, int> freeContext;
+    readonly Image* image = (Image*)NativeMemory.AllocZeroed((nuint)sizeof(Image));
 
     /// <summary>Memory shared with the X server, for pictures of its size; none where the server takes none.</summary>
     X11SharedPut? shared;
 
-    /// <summary>The server took no shared memory once, and will not later.</summary>
+    /// <summary>The last size of picture for which no memory could be shared; it is not tried again.</summary>
+    SKSizeI? refusedSize;
+
+    /// <summary>The server would share no memory for any size of picture.</summary>
     bool sharesNone;
 
     /// <summary>False has every picture go through the server's socket, as it does where the server shares no memory.</summary>
@@ -55,11 +63,9 @@ sealed unsafe class X11Put : IDisposable
 
     /// <summary>The pictures put through memory shared with the server.</summary>
     public int PutShared { get; private set; }
-    readonly delegate* unmanaged<nint, nuint, nint, Image*, int, int, int, int, uint, uint, int> putImage;
-    readonly delegate* unmanaged<Image*, int> initImage;
-    readonly delegate* unmanaged<nint, int> flush;
-    readonly delegate* unmanaged<nint, nint, int> freeContext;
-    readonly Image* image = (Image*)NativeMemory.AllocZeroed((nuint)sizeof(Image));
+
+    /// <summary>What the memory shared with the server takes in this process.</summary>
+    public long SharedBytes => shared?.Bytes ?? 0;
 
     X11Put(nint display, nuint window, nint library)
     {
@@ -169,16 +175,17 @@ sealed unsafe class X11Put : IDisposable
     X11SharedPut? Shared(SKPixmap picture)
     {
         SKSizeI size = new(picture.Width, picture.Height);
-        if (sharesNone || !MayShareMemory || shared?.Size == size)
-            return MayShareMemory ? shared : null;
+        if (sharesNone || !MayShareMemory)
+            return null;
+        if (shared?.Size == size || refusedSize == size)
+            return shared;
         shared?.Dispose();
-        shared = X11SharedPut.For(display, window, context, library, size);
+        shared = X11SharedPut.For(display, window, context, library, size, out var refusal);
+        refusedSize = shared is null ? size : null;
         if (shared is null)
         {
-            sharesNone = true;
-            Log.Info(
-                "Putting pictures into the window through the X server's socket: it shares no memory with the game."
-            );
+            sharesNone = refusal.ForGood;
+            Log.Info($"Putting pictures into the window through the X server's socket: {refusal.Why}.");
         }
         return shared;
     }
