@@ -12,6 +12,7 @@ namespace Velmora.Engine;
 /// <param name="Shift">
 /// Where it or an ancestor <see cref="Node.MovesOnWholePixels"/>: what puts that ancestor on whole pixels, in pixels.
 /// </param>
+/// <param name="StyledShift">The <paramref name="Shift"/> of <paramref name="Styled"/>.</param>
 /// <param name="Snapped">
 /// It lies on or below a node that <see cref="Node.MovesOnWholePixels"/>, and nothing between them moves of itself: so
 /// it lands on whole pixels with that node, however that node moves, by its own clip or by an ancestor's.
@@ -23,6 +24,7 @@ readonly record struct Inherited(
     bool Loops = false,
     bool Moves = false,
     Vector2? Shift = null,
+    Vector2? StyledShift = null,
     bool Snapped = false
 )
 {
@@ -57,18 +59,26 @@ readonly record struct Inherited(
     /// </summary>
     public bool LandsOnWholePixels => StandsStill || Snapped;
 
-    /// <summary>The same, for a node that lies <paramref name="origin"/> in pixels, once it moves by whole pixels.</summary>
-    public Inherited OnWholePixels(Vector2 origin)
+    /// <summary>
+    /// What <paramref name="node"/> hands down, having passed through it, once it moves by whole pixels where it does.
+    /// </summary>
+    public Inherited Through(Node node, in Matrix3x2 worldToPixels)
     {
-        var shift = Shift ?? default;
-        var shifted = origin + shift;
-        return this with { Shift = shift + Vector2.Round(shifted) - shifted, Snapped = true };
+        var inherited = Through(node);
+        if (node.MovesOnWholePixels)
+        {
+            var shift = inherited.Shift ?? default;
+            var shifted = Vector2.Transform(Vector2.Zero, node.World.Flat() * worldToPixels) + shift;
+            inherited = inherited with { Shift = shift + Vector2.Round(shifted) - shifted, Snapped = true };
+        }
+        return node.Look is null ? inherited : inherited with { StyledShift = inherited.Shift };
     }
 
     /// <summary>
     /// A place in pixels, moved by <see cref="Shift"/> where there is one. That lands on a grid finer than the eye can
-    /// tell apart, so that a place which only the shift moves lands on the very same spot in each frame, where the
-    /// sum's rounding would move it by a hair now and then, and have it drawn again.
+    /// tell apart, so that a place which only the shift moves lands on the same spot in each frame, nearly always,
+    /// where the sum's rounding would move it by a hair now and then, and have it drawn again. (A place that lies within
+    /// a hair of the grid's half steps may still flip between two of them.)
     /// </summary>
     public Vector2 Shifted(Vector2 pixels) => Shifted(pixels, Shift);
 
@@ -100,8 +110,8 @@ sealed class Painter : IDisposable
     bool idles;
     bool landsOnWholePixels;
 
-    /// <summary>What puts the graphic's place on whole pixels, with all that moves with it; see <see cref="Inherited.Shift"/>.</summary>
-    Vector2? shift;
+    /// <summary>What puts the place of the node with the look on whole pixels; see <see cref="Inherited.StyledShift"/>.</summary>
+    Vector2? styledShift;
     Color prepared;
     SKColorFilter? preparedFilter;
 
@@ -200,11 +210,11 @@ sealed class Painter : IDisposable
         bool batches = false,
         bool idles = false,
         bool landsOnWholePixels = false,
-        Vector2? shift = null
+        Vector2? styledShift = null
     )
     {
         (ToPixels, Tint, styled, Batches, this.blend, this.idles) = (toPixels, tint, withLook, batches, blend, idles);
-        (this.landsOnWholePixels, this.shift) = (landsOnWholePixels, shift);
+        (this.landsOnWholePixels, this.styledShift) = (landsOnWholePixels, styledShift);
         paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -510,8 +520,8 @@ sealed class Painter : IDisposable
         var area = styled!.Size is { X: > 0, Y: > 0 } ? styled.Rect : Rect.Around(default, Vector2.One);
         var placeToPixels =
             new Matrix3x2(area.Width, 0, 0, area.Height, area.Min.X, area.Min.Y) * styled.World.Flat() * WorldToPixels;
-        // The look's place moves with what it is drawn on.
-        placeToPixels.Translation = Inherited.Shifted(placeToPixels.Translation, shift);
+        // The look's place moves as its node does.
+        placeToPixels.Translation = Inherited.Shifted(placeToPixels.Translation, styledShift);
         if (!Matrix3x2.Invert(placeToPixels, out var pixelsToPlace))
             return;
         var canvas = Canvas;

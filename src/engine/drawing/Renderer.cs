@@ -127,7 +127,7 @@ sealed class Renderer : IDisposable
 
     void GatherWorld(Node node, Inherited inherited)
     {
-        inherited = Through(node, inherited);
+        inherited = inherited.Through(node, painter.WorldToPixels);
         if (!node.Active || node.Canvas is not null || inherited.Alpha < Invisible)
             return;
         foreach (var component in node.ComponentList)
@@ -139,7 +139,7 @@ sealed class Renderer : IDisposable
 
     void DrawInOrder(Node node, Inherited inherited, Rect visible)
     {
-        inherited = Through(node, inherited);
+        inherited = inherited.Through(node, painter.WorldToPixels);
         if (!node.Active || inherited.Alpha < Invisible)
             return;
         foreach (var component in node.ComponentList)
@@ -182,14 +182,6 @@ sealed class Renderer : IDisposable
                 DrawInOrder(children[i], inherited, visible);
     }
 
-    Inherited Through(Node node, Inherited inherited)
-    {
-        inherited = inherited.Through(node);
-        return node.MovesOnWholePixels
-            ? inherited.OnWholePixels(Vector2.Transform(Vector2.Zero, node.World.Flat() * painter.WorldToPixels))
-            : inherited;
-    }
-
     void DrawGraphic(Graphic graphic, Inherited inherited, Rect visible)
     {
         var tint = graphic.Tint.WithAlpha(graphic.Tint.A * inherited.Alpha);
@@ -205,7 +197,7 @@ sealed class Renderer : IDisposable
             inherited.Batches,
             inherited.Idles,
             inherited.LandsOnWholePixels,
-            inherited.Shift
+            inherited.StyledShift
         );
         try
         {

@@ -149,20 +149,22 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole, bool lookAbove)
     {
         OnCanvas(new Picture(BlueSquare) { Fit = PictureFit.Stretch }.Sized(1600, 3000));
         // On a parent that floats, as an island does, with children of its own: a picture, a shade, and a picture with
-        // a look that a shader draws. A unit is 270 / 1536 of a pixel.
-        var island = OnCanvas(new Node(
-                new Picture(Square).Sized(300).At(0, 40),
-                new Shade(Color.Hex(0x00FF00)).Sized(123, 77).At(-250, -150),
-                new Node(new Picture(Square).Fill()) { Look = Look.Shine(0.3f) }
-                    .Sized(150)
-                    .At(250, -150)
-            ).Sized(300).With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop())));
+        // a look that a shader draws; perhaps all under a look too. A unit is 270 / 1536 of a pixel.
+        Node island = new Node(
+            new Picture(Square).Sized(300).At(0, 40),
+            new Shade(Color.Hex(0x00FF00)).Sized(123, 77).At(-250, -150),
+            new Node(new Picture(Square).Fill()) { Look = Look.Shine(0.3f) }
+                .Sized(150)
+                .At(250, -150)
+        ).Sized(300).With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop()));
+        OnCanvas(lookAbove ? new Node(island) { Look = Look.Shine(0.2f) }.Sized(1000) : island);
         island.MovesOnWholePixels = onWhole;
         Host.Stage.RunFrame(1 / 60.0);
         Update();

@@ -7,10 +7,15 @@ namespace Velmora.Engine.Tests;
 /// Pictures put into a window of a display of their own, through memory shared with its X server. These need an X
 /// display, so only <c>.ci/run</c> asks for them.
 /// </summary>
+[Collection(nameof(OnXDisplay))]
 public sealed unsafe partial class SharedMemoryTests : IDisposable
 {
     const string Xlib = "libX11.so.6";
     const string C = "libc.so.6";
+    const int PrivateKey = 0;
+    const int Create = 0x200;
+    const int OwnerOnly = 0x180;
+    const int Remove = 0;
     static readonly SKSizeI Size = new(64, 48);
 
     /// <summary>The errors that reached the handler that was there before the game's.</summary>
@@ -20,28 +25,23 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
     readonly nuint window;
     readonly nint context;
     readonly nint xlib = NativeLibrary.Load(Xlib);
+    readonly nint handlerBefore;
 
     public SharedMemoryTests()
     {
         Assert.NotEqual(0, display);
-        window = XCreateSimpleWindow(
-            display,
-            XDefaultRootWindow(display),
-            0,
-            0,
-            (uint)Size.Width,
-            (uint)Size.Height,
-            0,
-            0,
-            0
-        );
+        // The window takes pictures of the depth that the game puts.
+        Assert.Equal(24, XDefaultDepth(display, XDefaultScreen(display)));
+        var root = XDefaultRootWindow(display);
+        window = XCreateSimpleWindow(display, root, 0, 0, (uint)Size.Width, (uint)Size.Height, 0, 0, 0);
         context = XCreateGC(display, window, 0, 0);
-        XSetErrorHandler(&CountedBefore);
+        handlerBefore = XSetErrorHandler(&CountedBefore);
         errorsBefore = 0;
     }
 
     public void Dispose()
     {
+        XSetErrorHandler((delegate* unmanaged<nint, nint, int>)handlerBefore);
         XFreeGC(display, context);
         XDestroyWindow(display, window);
         XCloseDisplay(display);
@@ -55,40 +55,45 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
 
         // Memory of the same id but another content, as a server that keeps shared memory apart from the game's would
         // find under the id it is told.
-        int other = shmget(0, 4 * 64 * 48, 0x380);
+        int other = shmget(PrivateKey, (nuint)(4 * Size.Width * Size.Height), Create | OwnerOnly);
         Assert.True(other >= 0);
+        int made = MadeHere(other);
         try
         {
             Assert.Null(X11SharedPut.For(display, window, context, xlib, Size, out var refusal, toldId: other));
             Assert.Equal(
                 new(
                     "the memory that the server attached is not the game's, as where it keeps shared memory apart",
-                    true
+                    ForGood: true
                 ),
                 refusal
             );
         }
         finally
         {
-            shmctl(other, 0, 0);
+            shmctl(other, Remove, 0);
         }
 
         // Memory that the server cannot find at all.
         Assert.Null(X11SharedPut.For(display, window, context, xlib, Size, out var none, toldId: int.MaxValue));
-        Assert.Equal(new("the server could not attach the game's shared memory, as from another machine", true), none);
-        Assert.Equal(0, errorsBefore);
+        Assert.StartsWith(
+            "the server could not attach the game's shared memory or read from it, as from another machine (X error ",
+            none.Why
+        );
+        Assert.True(none.ForGood);
 
         // The connection goes on sound, and the memory made for each try has gone.
         XSync(display, 0);
         Assert.Equal(0, errorsBefore);
+        Assert.Equal(made, MadeHere(other));
     }
 
     [Fact(Explicit = true)]
     public void An_error_of_an_earlier_request_that_arrives_during_the_attach_goes_to_the_handler_before_and_sharing_goes_on()
     {
-        // Once Xlib knows the extension, as for a new size of window, nothing is asked of the server before the attach.
+        // Once Xlib knows the extension, as for a new size of window, nothing is asked of the server before the attach:
+        // so the error of a request sent just before it, and not yet answered, arrives while the game asks it to attach.
         X11SharedPut.For(display, window, context, xlib, Size, out _)?.Dispose();
-        // Sent, not yet answered: the server's error arrives while the game asks it to attach.
         XFreePixmap(display, 0x7fffff);
 
         using var put = X11SharedPut.For(display, window, context, xlib, new(Size.Width, Size.Height - 1), out _);
@@ -107,9 +112,11 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
         Assert.NotNull(put);
         using SKBitmap empty = new(new SKImageInfo(0, 0));
         using SKBitmap picture = new(new SKImageInfo(Size.Width, Size.Height));
+        using var nothing = empty.PeekPixels() ?? new SKPixmap(empty.Info, 0);
 
-        // No memory of no bytes can be made.
-        Assert.True(put.Put(empty.PeekPixels() ?? new SKPixmap(empty.Info, 0), []));
+        // No memory of no bytes can be made, and it is not tried again for the same size.
+        Assert.True(put.Put(nothing, []));
+        Assert.True(put.Put(nothing, []));
         Assert.True(put.Put(picture.PeekPixels(), [new(0, 0, Size.Width, Size.Height)]));
 
         Assert.Equal(1, put.PutShared);
@@ -119,6 +126,13 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
             Assert.Single(told)
         );
     }
+
+    /// <summary>The shared memory that this process made and that has not yet gone, but for <paramref name="except"/>.</summary>
+    static int MadeHere(int except) =>
+        File.ReadLines("/proc/sysvipc/shm")
+            .Skip(1)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Count(columns => columns[4] == $"{Environment.ProcessId}" && columns[1] != $"{except}");
 
     [UnmanagedCallersOnly]
     static int CountedBefore(nint display, nint error)
@@ -132,6 +146,12 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
 
     [LibraryImport(Xlib)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultDepth(nint display, int screen);
 
     [LibraryImport(Xlib)]
     private static partial nuint XDefaultRootWindow(nint display);

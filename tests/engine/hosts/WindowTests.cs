@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Velmora.Engine.Tests;
 
 /// <summary>These need an X display with a window manager, xdotool and ImageMagick, so only <c>.ci/run</c> asks for them.</summary>
+[Collection(nameof(OnXDisplay))]
 public sealed class WindowTests : IDisposable
 {
     static readonly Vector2 OnButton = new(768, 2266);

@@ -51,13 +51,19 @@ sealed unsafe partial class X11SharedPut : IDisposable
             MinorCode;
     }
 
+    /// <summary>One attach at a time: Xlib's handler of errors is the whole process's.</summary>
+    static readonly Lock attaching = new();
+
+    /// <summary>While the server is first asked to attach: the display asked.</summary>
+    static nint asked;
+
     /// <summary>While the server is first asked to attach: the serial of the first request asked.</summary>
     static nuint firstSerial;
 
-    /// <summary>Set by the handler of errors when one of those requests failed.</summary>
-    static bool refused;
+    /// <summary>The first of those requests that failed, by the handler of errors: the error's code and the request's.</summary>
+    static (byte Error, byte Request, byte Minor)? refused;
 
-    /// <summary>Xlib's handler of errors before, which takes those of earlier requests.</summary>
+    /// <summary>Xlib's handler of errors before, which takes those of earlier requests and of other displays.</summary>
     static delegate* unmanaged<nint, ErrorEvent*, int> before;
 
     readonly nint display;
@@ -113,18 +119,22 @@ sealed unsafe partial class X11SharedPut : IDisposable
         int? toldId = null
     )
     {
-        refusal = new("the server offers no shared memory", ForGood: true);
-        if (!NativeLibrary.TryLoad(Library, out var library))
-            return null;
+        refusal = new($"this machine has no {Library}, through which Xlib shares memory", ForGood: true);
         if (
-            !NativeLibrary.TryGetExport(library, "XShmQueryExtension", out var query)
+            !NativeLibrary.TryLoad(Library, out var library)
+            || !NativeLibrary.TryGetExport(library, "XShmQueryExtension", out var query)
             || !NativeLibrary.TryGetExport(library, "XShmAttach", out var attach)
             || !NativeLibrary.TryGetExport(library, "XShmPutImage", out _)
             || !NativeLibrary.TryGetExport(library, "XShmDetach", out _)
             || !NativeLibrary.TryGetExport(xlib, "XSetErrorHandler", out var setHandler)
             || !NativeLibrary.TryGetExport(xlib, "XNextRequest", out var nextRequest)
-            || ((delegate* unmanaged<nint, int>)query)(display) == 0
+            || !new[] { "XSync", "XFlush", "XInitImage", "XCreatePixmap", "XFreePixmap", "XGetSubImage" }.All(name =>
+                NativeLibrary.TryGetExport(xlib, name, out _)
+            )
         )
+            return null;
+        refusal = new("the server offers no shared memory", ForGood: true);
+        if (((delegate* unmanaged<nint, int>)query)(display) == 0)
             return null;
         X11SharedPut put = new(display, window, context, library, xlib, size);
         if (put.Attach(xlib, attach, setHandler, nextRequest, toldId) is { } refused)
@@ -210,29 +220,48 @@ sealed unsafe partial class X11SharedPut : IDisposable
         image->ObjectData = (nint)segment;
 
         // An error from these requests would be answered by Xlib's own handler, which ends the process; those of
-        // requests before them still go to the handler that was there.
+        // requests before them, and of other displays, still go to the handler that was there.
         var handle = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)setHandler;
-        firstSerial = ((delegate* unmanaged<nint, nuint>)nextRequest)(display);
-        refused = false;
-        before = (delegate* unmanaged<nint, ErrorEvent*, int>)handle(&Refused);
-        bool attached = ((delegate* unmanaged<nint, Segment*, int>)attach)(display, segment) != 0;
-        bool reads = attached && ReadsBack(xlib);
-        sync(display, 0);
-        bool sound = attached && reads && !refused;
-        if (attached && !sound)
+        bool attached,
+            reads;
+        (byte Error, byte Request, byte Minor)? failed;
+        lock (attaching)
         {
-            detach(display, segment);
-            sync(display, 0);
+            (asked, firstSerial, refused) = (display, ((delegate* unmanaged<nint, nuint>)nextRequest)(display), null);
+            before = (delegate* unmanaged<nint, ErrorEvent*, int>)handle(&Refused);
+            try
+            {
+                attached = ((delegate* unmanaged<nint, Segment*, int>)attach)(display, segment) != 0;
+                reads = attached && ReadsBack(xlib);
+                sync(display, 0);
+                if (attached && !(reads && refused is null))
+                {
+                    detach(display, segment);
+                    sync(display, 0);
+                }
+            }
+            finally
+            {
+                handle(before);
+                before = null;
+                (asked, failed) = (0, refused);
+            }
         }
-        handle(before);
-        before = null;
-        if (sound)
+        if (attached && reads && failed is null)
             return null;
         // Nothing the server has to let go of.
         segment->Id = 0;
-        return attached && !refused
-            ? new("the memory that the server attached is not the game's, as where it keeps shared memory apart", true)
-            : new("the server could not attach the game's shared memory, as from another machine", ForGood: true);
+        if (failed is { } error)
+            return new(
+                $"the server could not attach the game's shared memory or read from it, as from another machine (X error {error.Error} on request {error.Request}.{error.Minor})",
+                ForGood: true
+            );
+        return attached
+            ? new(
+                "the memory that the server attached is not the game's, as where it keeps shared memory apart",
+                ForGood: true
+            )
+            : new("Xlib could not ask the server to attach the game's shared memory", ForGood: true);
     }
 
     /// <summary>
@@ -287,12 +316,10 @@ sealed unsafe partial class X11SharedPut : IDisposable
     [UnmanagedCallersOnly]
     static int Refused(nint display, ErrorEvent* error)
     {
-        if (error->Serial >= firstSerial)
-        {
-            refused = true;
-            return 0;
-        }
-        return before(display, error);
+        if (display != asked || error->Serial < firstSerial)
+            return before(display, error);
+        refused ??= (error->ErrorCode, error->RequestCode, error->MinorCode);
+        return 0;
     }
 
     [LibraryImport(C, SetLastError = true)]
