@@ -149,10 +149,11 @@ public sealed class KeptPictureTests : StageTest, IDisposable
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole, bool lookAbove)
+    [InlineData(false, "")]
+    [InlineData(true, "")]
+    [InlineData(true, "above it")]
+    [InlineData(true, "on it")]
+    public void A_float_on_whole_pixels_is_drawn_again_only_as_it_reaches_the_next_pixel(bool onWhole, string look)
     {
         OnCanvas(new Picture(BlueSquare) { Fit = PictureFit.Stretch }.Sized(1600, 3000));
         // On a parent that floats, as an island does, with children of its own: a picture, a shade, and a picture with
@@ -164,7 +165,9 @@ public sealed class KeptPictureTests : StageTest, IDisposable
                 .Sized(150)
                 .At(250, -150)
         ).Sized(300).With(ClipPlayer.Auto(Clip.Named("Afloat").MoveTo(0, 25, 2, Ease.Linear).Loop()));
-        OnCanvas(lookAbove ? new Node(island) { Look = Look.Shine(0.2f) }.Sized(1000) : island);
+        if (look == "on it")
+            island.Look = Look.Shine(0.2f);
+        OnCanvas(look == "above it" ? new Node(island) { Look = Look.Shine(0.2f) }.Sized(1000) : island);
         island.MovesOnWholePixels = onWhole;
         Host.Stage.RunFrame(1 / 60.0);
         Update();

@@ -50,6 +50,7 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
     [Fact(Explicit = true)]
     public void Memory_is_shared_only_where_the_server_reads_back_what_the_game_wrote_into_it()
     {
+        int made = MadeHere();
         using (var put = X11SharedPut.For(display, window, context, xlib, Size, out _))
             Assert.NotNull(put);
 
@@ -57,7 +58,6 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
         // find under the id it is told.
         int other = shmget(PrivateKey, (nuint)(4 * Size.Width * Size.Height), Create | OwnerOnly);
         Assert.True(other >= 0);
-        int made = MadeHere(other);
         try
         {
             Assert.Null(X11SharedPut.For(display, window, context, xlib, Size, out var refusal, toldId: other));
@@ -85,7 +85,7 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
         // The connection goes on sound, and the memory made for each try has gone.
         XSync(display, 0);
         Assert.Equal(0, errorsBefore);
-        Assert.Equal(made, MadeHere(other));
+        Assert.Equal(made, MadeHere());
     }
 
     [Fact(Explicit = true)]
@@ -127,12 +127,11 @@ public sealed unsafe partial class SharedMemoryTests : IDisposable
         );
     }
 
-    /// <summary>The shared memory that this process made and that has not yet gone, but for <paramref name="except"/>.</summary>
-    static int MadeHere(int except) =>
+    /// <summary>The shared memory that this process made and that has not yet gone.</summary>
+    static int MadeHere() =>
         File.ReadLines("/proc/sysvipc/shm")
             .Skip(1)
-            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Count(columns => columns[4] == $"{Environment.ProcessId}" && columns[1] != $"{except}");
+            .Count(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[4] == $"{Environment.ProcessId}");
 
     [UnmanagedCallersOnly]
     static int CountedBefore(nint display, nint error)

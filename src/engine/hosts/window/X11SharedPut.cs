@@ -243,7 +243,6 @@ sealed unsafe partial class X11SharedPut : IDisposable
             finally
             {
                 handle(before);
-                before = null;
                 (asked, failed) = (0, refused);
             }
         }
@@ -317,7 +316,7 @@ sealed unsafe partial class X11SharedPut : IDisposable
     static int Refused(nint display, ErrorEvent* error)
     {
         if (display != asked || error->Serial < firstSerial)
-            return before(display, error);
+            return before == null ? 0 : before(display, error);
         refused ??= (error->ErrorCode, error->RequestCode, error->MinorCode);
         return 0;
     }
